@@ -1,0 +1,137 @@
+using static Zelvo.Core.MiniJson;
+
+namespace Zelvo.Core;
+
+/// <summary>Fills an episode from a parsed episode file. Every key is optional; only faults of structure fail.</summary>
+internal static class EpisodeReader
+{
+    public static Episode Read(JsonObject root, JsonObject? strings)
+    {
+        var episode = new Episode
+        {
+            Id = Str(root, "id") ?? Str(root, "episode"),
+            Start = Str(root, "start"),
+            ClockStart = Str(root, "clock_start", Episode.DefaultClock),
+            TitleKey = Str(root, "title_key"),
+        };
+        episode.Episodes.Add(episode.Id);
+
+        // Strings come first: they translate the authored texts of artefacts and puzzles.
+        ReadStrings(episode, strings ?? []);
+        foreach (var person in Records(root, "cast", ReadPerson))
+            episode.Cast[person.Id] = person;
+        foreach (var thread in Records(root, "threads", ReadThread))
+        {
+            episode.Threads[thread.Id] = thread;
+            episode.ThreadOrder.Add(thread.Id);
+        }
+        foreach (var artefact in Records(root, "artefacts", d => ReadArtefact(d, episode)))
+            episode.Artefacts[artefact.Id] = artefact;
+        ReadTables(episode, root);
+        foreach (var puzzle in Records(root, "puzzles", d => PuzzleReader.Read(d, episode)))
+            episode.Puzzles[puzzle.Id] = puzzle;
+        AddNodes(episode, Records(root, "nodes", NodeReader.Read));
+        return episode;
+    }
+
+    public static string IdOf(JsonObject? d, string what) =>
+        Str(d, "id") ?? throw new FormatException($"{what} without an id");
+
+    public static List<string> TextsWithoutGaps(JsonObject? d, string key) =>
+        List(d, key).ConvertAll(item => Text(item) ?? throw new FormatException($"null entry in \"{key}\""));
+
+    private static void ReadStrings(Episode episode, JsonObject strings)
+    {
+        episode.Strings.EnsureCapacity(strings.Count);
+        foreach (var (key, value) in strings)
+            if (value is not null)
+                episode.Strings[key] = Text(value);
+    }
+
+    private static void ReadTables(Episode episode, JsonObject root)
+    {
+        foreach (var (name, value) in Obj(root, "vars") ?? [])
+            episode.Vars[name] = ReadVar(value as JsonObject);
+        foreach (var (node, value) in Obj(root, "calls") ?? [])
+            if (value is JsonObject call)
+                episode.Calls[node] = call;
+        foreach (var (name, value) in Obj(root, "placeholders") ?? [])
+            if (value is JsonObject d)
+                episode.Placeholders[name] = new(Str(d, "var"), Str(d, "format", "number"));
+    }
+
+    private static void AddNodes(Episode episode, List<Node> nodes)
+    {
+        episode.Nodes.EnsureCapacity(nodes.Count);
+        episode.Order.EnsureCapacity(nodes.Count);
+        foreach (var node in nodes)
+        {
+            if (!episode.Nodes.TryAdd(node.Id, node))
+                throw new FormatException($"duplicate node id {node.Id}");
+            episode.Order.Add(node.Id);
+        }
+    }
+
+    private static Person ReadPerson(JsonObject? d) =>
+        new()
+        {
+            Id = IdOf(d, "cast member"),
+            NameKey = Str(d, "name_key"),
+            Color = Str(d, "color", Person.DefaultColor),
+            Avatar = Str(d, "avatar"),
+            Initial = Str(d, "initial"),
+            Kind = Str(d, "kind"),
+        };
+
+    private static Thread ReadThread(JsonObject? d) =>
+        new()
+        {
+            Id = IdOf(d, "thread"),
+            Kind = Str(d, "kind"),
+            TitleKey = Str(d, "title_key"),
+            With = Str(d, "with"),
+            Listed = Bool(d, "listed", true),
+            Members = TextsWithoutGaps(d, "members"),
+        };
+
+    private static Artefact ReadArtefact(JsonObject? d, Episode episode)
+    {
+        var id = IdOf(d, "artefact");
+        return new()
+        {
+            Id = id,
+            Kind = Str(d, "kind"),
+            Name = Translated("name"),
+            Media = Str(d, "media"),
+            Puzzle = Str(d, "puzzle"),
+            LockedBy = Str(d, "locked_by"),
+            LockedKey = Str(d, "locked_key"),
+            Meta = Str(d, "meta"),
+            CaptionKey = Str(d, "caption_key"),
+            Poster = Str(d, "poster"),
+            Dur = Str(d, "dur"),
+            Title = Translated("title"),
+            Sub = Translated("sub"),
+            About = Translated("about"),
+            Opens = Str(d, "opens"),
+            Game = Str(d, "game"),
+            Items = TextsWithoutGaps(d, "items"),
+            Captions = Records(
+                d,
+                "captions",
+                c => new Caption(Num(c, "t0"), Num(c, "t1"), Str(c, "who"), Str(c, "text"))
+            ),
+        };
+
+        string? Translated(string key) => episode.Over($"@art.{id}.{key}", Str(d, key));
+    }
+
+    private static VarDef ReadVar(JsonObject? d) =>
+        new()
+        {
+            Start = Num(d, "start"),
+            Min = Num(d, "min", double.MinValue),
+            Max = Num(d, "max", double.MaxValue),
+            Kind = Str(d, "kind", "int"),
+        };
+}

@@ -1,0 +1,85 @@
+using static Zelvo.Core.MiniJson;
+
+namespace Zelvo.Core;
+
+/// <summary>Reads one entry of an episode file's "puzzles".</summary>
+internal static class PuzzleReader
+{
+    public static Puzzle Read(JsonObject? d, Episode episode)
+    {
+        var puzzle = new Puzzle
+        {
+            Id = EpisodeReader.IdOf(d, "puzzle"),
+            Kind = Str(d, "kind"),
+            Artefact = Str(d, "artefact"),
+            HintKey = Str(d, "hint_key"),
+            OkKey = Str(d, "ok_key"),
+            Camera = Str(d, "camera"),
+            BurnedIn = Bool(d, "burned_in"),
+            Cards = Bool(d, "cards"),
+            Lav = Str(d, "lav"),
+            Mode = Str(d, "mode"),
+            ModeData = Obj(d, "mode_data"),
+            Game = Str(d, "game"),
+            GameData = Obj(d, "game_data"),
+            Ask = Str(d, "ask"),
+            UnlockedBy = Str(d, "unlocked_by"),
+            Frames = Records(d, "frames", ReadFrame),
+            Hints = EpisodeReader.TextsWithoutGaps(d, "hints"),
+            Targets = List(d, "targets").ConvertAll<string?>(Text),
+            Media = List(d, "media").ConvertAll<string?>(Text),
+            Play =
+            [
+                .. List(d, "play")
+                    .OfType<JsonObject>()
+                    .Select(play => (Str(play, "artefact"), Str(play, "label"))),
+            ],
+        };
+        foreach (var (verdict, message) in Obj(d, "fail") ?? [])
+            puzzle.Fail[verdict] = Text(message);
+        puzzle.HintFrom.AddRange(new string?[puzzle.Hints.Count]);
+        foreach (var row in List(d, "rows").OfType<JsonObject>())
+            AddRow(puzzle, row);
+        Translate(puzzle, episode);
+        return puzzle;
+    }
+
+    private static Frame ReadFrame(JsonObject? d) =>
+        new()
+        {
+            Media = Str(d, "media"),
+            Tc = Str(d, "tc"),
+            Verdict = Str(d, "verdict"),
+            Desc = Str(d, "desc"),
+            LavT = Num(d, "lav_t", -1),
+        };
+
+    private static void AddRow(Puzzle puzzle, JsonObject row)
+    {
+        var text = Str(row, "text");
+        switch (Str(row, "role"))
+        {
+            case "hint" when text is not null:
+                puzzle.Hints.Add(text);
+                puzzle.HintFrom.Add(Str(row, "from"));
+                break;
+            case "goal":
+                puzzle.GoalKey = text;
+                break;
+        }
+    }
+
+    private static void Translate(Puzzle puzzle, Episode episode)
+    {
+        foreach (var (n, frame) in puzzle.Frames.Index())
+        {
+            frame.Tc = episode.Over($"@pz.{puzzle.Id}.f{n}.tc", frame.Tc);
+            frame.Desc = episode.Over($"@pz.{puzzle.Id}.f{n}.desc", frame.Desc);
+        }
+        for (var n = 0; n < puzzle.Play.Count; n++)
+            puzzle.Play[n] = puzzle.Play[n] with
+            {
+                Label = episode.Over($"@pz.{puzzle.Id}.play{n}", puzzle.Play[n].Label),
+            };
+    }
+}

@@ -1,0 +1,44 @@
+namespace Zelvo.Core;
+
+/// <summary>One episode, or a whole season merged into one: its graph of nodes and everything they name.</summary>
+public sealed partial class Episode
+{
+    internal const string DefaultClock = "23:14";
+
+    public string? Id { get; set; }
+    public string? Start { get; set; }
+    public string ClockStart { get; set; } = DefaultClock;
+    public string? TitleKey { get; set; }
+    public Dictionary<string, Node> Nodes { get; init; } = [];
+
+    /// <summary>Node ids in file order.</summary>
+    public List<string> Order { get; init; } = [];
+    public Dictionary<string, Person> Cast { get; init; } = [];
+    public Dictionary<string, Thread> Threads { get; init; } = [];
+    public List<string> ThreadOrder { get; init; } = [];
+    public Dictionary<string, Artefact> Artefacts { get; init; } = [];
+    public Dictionary<string, Puzzle> Puzzles { get; init; } = [];
+
+    /// <summary>Call definitions as parsed, by the node at which the call begins.</summary>
+    public Dictionary<string, JsonObject> Calls { get; init; } = [];
+    public Dictionary<string, string> Strings { get; init; } = [];
+    public Dictionary<string, VarDef> Vars { get; init; } = [];
+    public Dictionary<string, Placeholder> Placeholders { get; init; } = [];
+
+    /// <summary>The ids of the episodes merged into this one, its own first.</summary>
+    public List<string?> Episodes { get; init; } = [];
+
+    public Node? Node(string? id) => id is null ? null : Nodes.GetValueOrDefault(id);
+
+    public Person? P(string? id) => id is null ? null : Cast.GetValueOrDefault(id);
+
+    /// <summary>The story string for a key; a missing one shows as "[key]".</summary>
+    public string T(string? key) =>
+        string.IsNullOrEmpty(key) ? ""
+        : Strings.TryGetValue(key, out var text) ? EmojiText.Fix(text)
+        : $"[{key}]";
+
+    /// <summary>The translation of an authored text. It can replace a text but never add one.</summary>
+    public string? Over(string key, string? fallback) =>
+        fallback is not null && Strings.TryGetValue(key, out var text) && text != "" ? text : fallback;
+}

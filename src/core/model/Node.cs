@@ -1,0 +1,50 @@
+namespace Zelvo.Core;
+
+/// <summary>One step of the story. Its texts are string keys, and nothing promises that its ids resolve.</summary>
+public sealed class Node
+{
+    public required string Id { get; init; }
+
+    /// <summary>One of the <see cref="NodeType"/> words.</summary>
+    public string? Type { get; set; }
+    public string? Thread { get; set; }
+    public string? From { get; set; }
+    public string? Text { get; set; }
+    public string? Next { get; set; }
+    public string? Attach { get; set; }
+
+    /// <summary>The next-step hint set on arrival; "-" clears it.</summary>
+    public string? Step { get; set; }
+
+    /// <summary>Where that hint leads, such as "puzzle:p1".</summary>
+    public string? Go { get; set; }
+    public string? Clock { get; set; }
+
+    /// <summary>The condition of a gate or branch.</summary>
+    public string? When { get; set; }
+    public string? Artefact { get; set; }
+    public string? CoverTitle { get; set; }
+    public string? CoverSub { get; set; }
+    public string? Prompt { get; set; }
+    public string? Notify { get; set; }
+    public string? Style { get; set; }
+
+    /// <summary>The line added to the player's notes; for a choice, "." and the option's id follow it.</summary>
+    public string? Note { get; set; }
+    public string? NextEp { get; set; }
+    public string? Else { get; set; }
+    public string? PushThread { get; set; }
+    public string? PushFrom { get; set; }
+    public string? PushText { get; set; }
+    public List<TypingSeg> Typing { get; init; } = [];
+    public List<string> Effects { get; init; } = [];
+    public List<string> Unlocks { get; init; } = [];
+    public List<Option> Options { get; init; } = [];
+
+    public Option? Opt(string? id) => Options.Find(option => option.Id == id);
+
+    public override string ToString() => $"{Type}:{Id}";
+}
+
+/// <summary>A stretch of someone typing, or of silence when nobody is named.</summary>
+public sealed record TypingSeg(string? Who, int Ms);

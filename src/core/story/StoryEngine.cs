@@ -1,0 +1,208 @@
+namespace Zelvo.Core;
+
+/// <summary>Walks a season's nodes over one player's state. It knows what happens next, never when.</summary>
+/// <param name="designation">The sender id under which the story also lets the player speak, besides "you".</param>
+public sealed partial class StoryEngine(Episode ep, string? designation = null) : Expr.IScope
+{
+    private StoryState? _state;
+
+    /// <summary>True while lines are rebuilt instead of told: no line or move is announced.</summary>
+    private bool _silent;
+
+    /// <summary>A line was told.</summary>
+    public event Action<Entry>? OnEntry;
+
+    /// <summary>There is something new to save.</summary>
+    public event Action? OnChanged;
+
+    public Episode Ep { get; } = ep;
+
+    /// <summary>The state, replaced by every new game, restore and jump; there is none before the first.</summary>
+    public StoryState S => _state ?? throw new InvalidOperationException("The story has not been started.");
+
+    public bool Started => _state is not null;
+
+    public Node? Current => Ep.Node(_state?.Cursor);
+
+    public List<Entry> Transcript { get; } = [];
+
+    /// <summary>Faults in the content that did not stop the story.</summary>
+    public List<string> Warnings { get; } = [];
+
+    /// <summary>The time that choices are stamped with, in UTC ticks.</summary>
+    public Func<long> Clock { get; set; } = () => TimeProvider.System.GetUtcNow().UtcTicks;
+
+    public void NewGame() => Begin(new StoryState());
+
+    /// <summary>Steps past a node that needs neither an answer nor a key, and returns the line it told, if any.</summary>
+    public Entry? Advance()
+    {
+        if (Current is not { } node)
+            return null;
+        if (node.Type == NodeType.Branch)
+        {
+            TakeBranch(node, SafeEval(node.When, node.Id));
+            return null;
+        }
+
+        ApplyEffects(node.Effects);
+        var entry = node.Type switch
+        {
+            NodeType.Msg => TellMessage(node),
+            NodeType.Unlock => TellUnlock(node),
+            NodeType.Set or NodeType.Wait or NodeType.Chapter => null,
+            _ => throw new InvalidOperationException($"Advance() on {node}"),
+        };
+        Move(node.Next);
+        return entry;
+    }
+
+    /// <exception cref="FormatException">The gate's condition is malformed.</exception>
+    public bool TryPassGate()
+    {
+        if (Current is not { } gate || !GateOpen(gate))
+            return false;
+        Move(gate.Next);
+        return true;
+    }
+
+    public bool GateOpen(Node? node) => node is { Type: NodeType.Gate } && Eval(node.When);
+
+    public bool Visible(Option? option) => option is not null && SafeEval(option.When, option.Id);
+
+    /// <summary>Where a branch would lead right now.</summary>
+    public string? BranchTarget(Node branch) => Target(branch, SafeEval(branch.When, branch.Id));
+
+    /// <exception cref="FormatException">The condition is malformed.</exception>
+    public bool Eval(string? when) => Expr.True(when, this);
+
+    private bool SafeEval(string? when, string where)
+    {
+        try
+        {
+            return Eval(when);
+        }
+        catch (FormatException error)
+        {
+            Warnings.Add($"{where}: {error.Message}");
+            return false;
+        }
+    }
+
+    private static string? Target(Node branch, bool holds) =>
+        holds ? branch.Next : branch.Else ?? branch.Next;
+
+    private void TakeBranch(Node branch, bool holds)
+    {
+        if (!S.Branches.TryGetValue(branch.Id, out var outcomes))
+            S.Branches[branch.Id] = outcomes = [];
+        outcomes.Add(holds);
+        Move(Target(branch, holds));
+    }
+
+    private Entry TellMessage(Node node)
+    {
+        if (
+            node.Attach is { } id
+            && Ep.Artefacts.TryGetValue(id, out var artefact)
+            && IsFiled(artefact, node)
+        )
+            Unlock(id);
+        return Emit(
+            new Entry
+            {
+                NodeId = node.Id,
+                Thread = node.Thread,
+                From = node.From,
+                Text = Fill(Ep.T(node.Text)),
+                Attach = node.Attach,
+                Style = node.Style,
+                Kind = node.From switch
+                {
+                    "system" => "sys",
+                    "you" => "you",
+                    _ => "msg",
+                },
+            }
+        );
+    }
+
+    private bool IsFiled(Artefact attachment, Node message) =>
+        attachment.Kind is "clip" or "still" or "stills" or "doc"
+        || Ep.Threads.GetValueOrDefault(message.Thread ?? "")?.Kind == "files";
+
+    private Entry? TellUnlock(Node node)
+    {
+        if (node.Artefact is { Length: > 0 } id && !Unlocked(id))
+            S.Artefacts.Add(id);
+        if (string.IsNullOrEmpty(node.Text))
+            return null;
+        return Emit(
+            new Entry
+            {
+                NodeId = node.Id,
+                Thread = node.Thread,
+                From = "system",
+                Text = Ep.T(node.Text),
+                Attach = node.Artefact,
+                Kind = "sys",
+            }
+        );
+    }
+
+    private Entry Emit(Entry entry)
+    {
+        entry.Live = !_silent;
+        entry.Clock = S.Clock;
+        Transcript.Add(entry);
+        if (!_silent)
+            OnEntry?.Invoke(entry);
+        return entry;
+    }
+
+    private void Begin(StoryState state)
+    {
+        (state.Episode, state.Cursor, state.Clock) = (Ep.Id, Ep.Start, Ep.ClockStart);
+        _state = state;
+        Transcript.Clear();
+        Arrive();
+    }
+
+    private void Move(string? id)
+    {
+        S.Cursor = id;
+        Arrive();
+        if (!_silent)
+            OnChanged?.Invoke();
+    }
+
+    private void Arrive()
+    {
+        const string PuzzleLink = "puzzle:";
+        if (Current is not { } node)
+            return;
+        if (!string.IsNullOrEmpty(node.Clock))
+            S.Clock = node.Clock;
+        if (!string.IsNullOrEmpty(node.Step))
+            (S.StepKey, S.StepGo) = (node.Step == "-" ? null : node.Step, node.Go);
+        if (node.Type == NodeType.End)
+            S.Ended = true;
+        foreach (var id in node.Unlocks)
+            Unlock(id);
+        if (
+            node is { Type: NodeType.Gate, Go: { } go }
+            && go.StartsWith(PuzzleLink, StringComparison.Ordinal)
+        )
+            Unlock(Ep.Puzzles.GetValueOrDefault(go[PuzzleLink.Length..])?.Artefact);
+    }
+
+    private void Unlock(string? artefactId)
+    {
+        if (
+            !string.IsNullOrEmpty(artefactId)
+            && Ep.Artefacts.ContainsKey(artefactId)
+            && !Unlocked(artefactId)
+        )
+            S.Artefacts.Add(artefactId);
+    }
+}
