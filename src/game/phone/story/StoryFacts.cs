@@ -1,0 +1,69 @@
+namespace Zelvo;
+
+/// <summary>The few things the code must know of the story; art/story/outline.md tells the rest.</summary>
+internal static class StoryFacts
+{
+    /// <summary>The guest who vanished. Her camera is not found and calls to her ring out.</summary>
+    public const string Missing = "nell";
+
+    /// <summary>Stands in the media id of her booth recording, the one clip that can be sent to the group.</summary>
+    public const string BoothMarker = "conf_" + Missing;
+
+    /// <summary>The artefact id of her recorded call, and the id of its caption set.</summary>
+    public const string RecordedCall = "rec_" + Missing;
+
+    public const string RecordedCallAudio = RecordedCall + "_audio";
+
+    /// <summary>What the show calls the player. It is a name, so it is never translated.</summary>
+    public const string Designation = "Viewer " + DesignationNumber;
+
+    /// <summary>The bare number, which is also the short handle on the player's avatar.</summary>
+    public const string DesignationNumber = "83";
+
+    /// <summary>The sender id of the player's own lines in a call.</summary>
+    public const string DesignationSender = "v" + DesignationNumber;
+
+    public const string DesignationKey = "ui.designation";
+
+    /// <summary>The UI key of the player's line in the preview of a chat's look.</summary>
+    public const string SelfIntroductionKey = "ui.self_intro";
+
+    /// <summary>The UI key of the label on anything that costs nothing.</summary>
+    public const string FreeKey = "ui.free";
+
+    /// <summary>The eight guests by room number; the missing one is last.</summary>
+    public static readonly IReadOnlyList<string> RoomOrder =
+    [
+        "joss",
+        "bex",
+        "lulu",
+        "caspar",
+        "dov",
+        "tam",
+        "hattie",
+        Missing,
+    ];
+
+    /// <summary>The guests, then the crew.</summary>
+    public static readonly IReadOnlyList<string> CastIds = [.. RoomOrder, "gideon", "ruth"];
+
+    /// <summary>The three faces on the group chat's header.</summary>
+    public static readonly IReadOnlyList<string> AvatarStack = ["joss", "bex", "lulu"];
+
+    /// <summary>What the guests call the player until they learn a name. No ordinary word may contain one.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Nickname = new Dictionary<string, string>
+    {
+        ["en"] = "Couchcop",
+        ["fr"] = "Canaflic",
+        ["de"] = "Sofacop",
+        ["es"] = "Sofapoli",
+        ["it"] = "Divanosbirro",
+        ["pt"] = "Sofatira",
+        ["ru"] = "Диванкоп",
+        ["pl"] = "Kanapoglina",
+        ["tr"] = "Kanepolis",
+        ["ja"] = "ソファ刑事",
+        ["ko"] = "소파형사",
+        ["zh-Hans"] = "沙发神探",
+    };
+}
