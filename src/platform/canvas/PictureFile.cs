@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Zelvo.Platform;
+
+/// <summary>Decodes picture files, which may be damaged, enormous or not pictures at all.</summary>
+internal static class PictureFile
+{
+    private const long MaxPixels = 120_000_000;
+
+    public static SKSizeI? Measure(byte[] file)
+    {
+        using var codec = Open(file);
+        return codec?.Info.Size;
+    }
+
+    public static SKImage? Read(byte[] file)
+    {
+        using var codec = Open(file);
+        return codec is null ? null : Read(codec, codec.Info.Size);
+    }
+
+    public static SKImage? ReadUpright(byte[] file, int maxSide)
+    {
+        using var codec = Open(file);
+        if (codec is null)
+            return null;
+
+        var scale = Math.Min(1, (float)maxSide / Math.Max(codec.Info.Width, codec.Info.Height));
+        using var stored = Read(codec, codec.GetScaledDimensions(Math.Min(1, scale * 2)));
+        if (stored is null)
+            return null;
+
+        var width = Math.Max(1, Maths.Round(codec.Info.Width * scale));
+        var height = Math.Max(1, Maths.Round(codec.Info.Height * scale));
+        var turn = Turn(codec.EncodedOrigin, width, height);
+        var upright = turn.MapRect(SKRect.Create(width, height));
+        return Texture.Compose(
+            (int)upright.Width,
+            (int)upright.Height,
+            canvas =>
+            {
+                canvas.SetMatrix(turn);
+                canvas.DrawImage(stored, SKRect.Create(width, height), Sampling.Smooth);
+            }
+        );
+    }
+
+    private static SKCodec? Open(byte[] file)
+    {
+        if (file.Length == 0)
+            return null;
+        using var data = SKData.CreateCopy(file);
+        var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height <= MaxPixels)
+            return codec;
+        codec.Dispose();
+        return null;
+    }
+
+    private static SKImage? Read(SKCodec codec, SKSizeI size)
+    {
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>From the stored picture, of this size, to the upright one.</summary>
+    private static SKMatrix Turn(SKEncodedOrigin origin, int width, int height) =>
+        origin switch
+        {
+            SKEncodedOrigin.TopRight => new(-1, 0, width, 0, 1, 0, 0, 0, 1),
+            SKEncodedOrigin.BottomRight => new(-1, 0, width, 0, -1, height, 0, 0, 1),
+            SKEncodedOrigin.BottomLeft => new(1, 0, 0, 0, -1, height, 0, 0, 1),
+            SKEncodedOrigin.LeftTop => new(0, 1, 0, 1, 0, 0, 0, 0, 1),
+            SKEncodedOrigin.RightTop => new(0, -1, height, 1, 0, 0, 0, 0, 1),
+            SKEncodedOrigin.RightBottom => new(0, -1, height, -1, 0, width, 0, 0, 1),
+            SKEncodedOrigin.LeftBottom => new(0, 1, 0, -1, 0, width, 0, 0, 1),
+            _ => SKMatrix.Identity,
+        };
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Zelvo.Platform;
+
+/// <summary>Draws the scene, at whatever resolution it is shown.</summary>
+public static class Renderer
+{
+    private const float Invisible = 0.5f / 255;
+
+    private static readonly PriorityQueue<(Widget Widget, Place Parent), (int Order, int Met)> Lifted = new();
+    private static readonly SKPaint KeepWhereOpaque = new() { BlendMode = SKBlendMode.DstIn };
+
+    /// <summary>Draws the whole screen into an area of a canvas, in its pixels.</summary>
+    public static void Draw(SKCanvas canvas, SKRectI area)
+    {
+        Scene.NeedsDraw = false;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+
+        // Here, and only here, y is turned over.
+        var scale = new Vector2(area.Width, area.Height) / Display.SizeInPoints;
+        var screen = new Place(Scene.Root.LocalRect, new(scale.X, 0, 0, -scale.Y, area.Left, area.Bottom), 1);
+        DrawChildren(canvas, Scene.Root, screen);
+        while (Lifted.TryDequeue(out var lifted, out _))
+            DrawWidget(canvas, lifted.Widget, lifted.Parent);
+        canvas.Restore();
+    }
+
+    /// <summary>The screen as an opaque picture, of this many pixels a point.</summary>
+    public static Texture Snapshot(float scale = Display.Scale)
+    {
+        var (width, height) = (
+            Maths.Round(Display.SizeInPoints.X * scale),
+            Maths.Round(Display.SizeInPoints.Y * scale)
+        );
+        var image = Texture.Compose(
+            width,
+            height,
+            canvas => Draw(canvas, SKRectI.Create(width, height)),
+            opaque: true
+        );
+        // The window has not seen this frame.
+        Scene.Invalidate();
+        return Texture.Holding(image);
+    }
+
+    /// <summary>The screen as the bytes of an RGB PNG.</summary>
+    public static byte[] Png(float scale = Display.Scale)
+    {
+        using var image = Snapshot(scale).Image;
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 2))!;
+        return png.ToArray();
+    }
+
+    private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.Active)
+                continue;
+            if (child.SortOrder > 0)
+                Lifted.Enqueue((child, place), (child.SortOrder, Lifted.Count));
+            else
+                DrawWidget(canvas, child, place);
+        }
+    }
+
+    private static void DrawWidget(SKCanvas canvas, Widget widget, in Place parent)
+    {
+        var opacity = parent.Opacity * (Enabled<Fade>(widget)?.Alpha ?? 1);
+        if (opacity < Invisible)
+            return;
+
+        var place = new Place(
+            widget.RectWithin(parent.Box),
+            widget.LocalToParent(parent.Box) * parent.ToDevice,
+            opacity
+        );
+        var (graphic, clip) = (Enabled<Graphic>(widget), Enabled<Clip>(widget));
+        if (graphic is not null && clip is not ShapeClip { ShowShape: false })
+            DrawGraphic(canvas, graphic, place);
+
+        if (clip is null)
+            DrawChildren(canvas, widget, place);
+        else
+            DrawClipped(canvas, widget, clip is ShapeClip ? graphic as Image : null, place);
+    }
+
+    private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in Place place)
+    {
+        var color = graphic.Color.WithAlpha(graphic.Alpha * place.Opacity);
+        if (color.A < Invisible)
+            return;
+        if (Enabled<Shadow>(graphic.Widget) is { } shadow)
+        {
+            var shifted = place with
+            {
+                ToDevice = Matrix3x2.CreateTranslation(shadow.Offset) * place.ToDevice,
+            };
+            graphic.Paint(
+                Enter(canvas, shifted) with
+                {
+                    IsShadow = true,
+                },
+                shadow.Color.WithAlpha(shadow.Color.A * color.A)
+            );
+        }
+        graphic.Paint(Enter(canvas, place), color);
+    }
+
+    private static void DrawClipped(SKCanvas canvas, Widget widget, Image? shape, in Place place)
+    {
+        var context = Enter(canvas, place);
+        if (context.Size.X <= 0 || context.Size.Y <= 0 || canvas.QuickReject(context.Box))
+            return;
+
+        var outline = shape is null ? new Outline(context.Box, default) : shape.Outline(context.Size);
+        var saved = canvas.Save();
+        ShapePainter.Clip(context, outline ?? new(context.Box, default));
+        if (outline is null)
+            canvas.SaveLayer();
+        DrawChildren(canvas, widget, place);
+        if (outline is null)
+        {
+            canvas.SaveLayer(KeepWhereOpaque);
+            shape!.Paint(Enter(canvas, place), Color.White);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Sets the canvas to a widget's box, with the origin at its top left and y down.</summary>
+    private static PaintContext Enter(SKCanvas canvas, in Place place)
+    {
+        var m = new Matrix3x2(1, 0, 0, -1, place.Box.X, place.Box.Max.Y) * place.ToDevice;
+        var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        canvas.SetMatrix(matrix);
+        return new(canvas, place.Box.Size, matrix, place.Opacity);
+    }
+
+    private static T? Enabled<T>(Widget widget)
+        where T : Component => widget.Get<T>() is { Enabled: true } component ? component : null;
+
+    /// <summary>A widget's box in its own space, the way from there to device pixels, and its inherited opacity.</summary>
+    private readonly record struct Place(Rect Box, Matrix3x2 ToDevice, float Opacity);
+}

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Zelvo.Platform;
+
+/// <summary>An area of a texture, in pixels from its top left, and how it is spread over a box.</summary>
+internal readonly record struct Stamp(Texture Texture, SKRect Source)
+{
+    public Insets Border { get; init; }
+
+    /// <summary>The box's units in one pixel of a border or a tile; 0 when the area is stretched whole.</summary>
+    public float BorderScale { get; init; }
+
+    public bool Tiled { get; init; }
+
+    /// <param name="wholeUnits">The box is in device pixels: slices meet on their edges and leave no seam.</param>
+    public void Draw(SKCanvas canvas, SKRect box, SKPaint paint, bool wholeUnits)
+    {
+        var image = Texture.Image;
+        if (BorderScale == 0)
+        {
+            canvas.DrawImage(image, Source, box, Texture.IsLive ? Sampling.Quick : Sampling.Smooth, paint);
+            return;
+        }
+
+        ReadOnlySpan<float> fromX = [0, Border.Left, image.Width - Border.Right, image.Width];
+        ReadOnlySpan<float> fromY = [0, Border.Top, image.Height - Border.Bottom, image.Height];
+        var (left, right) = Cuts(box.Left, box.Right, Border.Left, Border.Right, wholeUnits);
+        var (top, bottom) = Cuts(box.Top, box.Bottom, Border.Top, Border.Bottom, wholeUnits);
+        ReadOnlySpan<float> toX = [box.Left, left, right, box.Right];
+        ReadOnlySpan<float> toY = [box.Top, top, bottom, box.Bottom];
+
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var from = AtLeastAPixel(new(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]));
+            var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+            if (to.Width <= 0 || to.Height <= 0)
+                continue;
+            var tile = new SKSize(
+                Tiled && column == 1 ? TileLength(from.Width, wholeUnits) : to.Width,
+                Tiled && row == 1 ? TileLength(from.Height, wholeUnits) : to.Height
+            );
+            DrawTiles(canvas, image, from, to, tile, paint);
+        }
+    }
+
+    // Borders that meet leave no centre; the pixel at the seam stands in for it.
+    private static SKRect AtLeastAPixel(SKRect area) =>
+        SKRect.Inflate(area, area.Width < 1 ? 0.5f : 0, area.Height < 1 ? 0.5f : 0);
+
+    private static void DrawTiles(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect from,
+        SKRect to,
+        SKSize tile,
+        SKPaint paint
+    )
+    {
+        const float Sliver = 0.01f;
+        for (var y = to.Top; y < to.Bottom - Sliver; y += tile.Height)
+        for (var x = to.Left; x < to.Right - Sliver; x += tile.Width)
+        {
+            var part = SKRect.Intersect(SKRect.Create(x, y, tile.Width, tile.Height), to);
+            var source = SKRect.Create(
+                from.Left,
+                from.Top,
+                from.Width * part.Width / tile.Width,
+                from.Height * part.Height / tile.Height
+            );
+            canvas.DrawImage(image, source, part, Sampling.Smooth, paint);
+        }
+    }
+
+    private float TileLength(float pixels, bool wholeUnits) =>
+        Math.Max(1, wholeUnits ? MathF.Round(pixels * BorderScale) : pixels * BorderScale);
+
+    private (float Near, float Far) Cuts(
+        float start,
+        float end,
+        float nearBorder,
+        float farBorder,
+        bool wholeUnits
+    )
+    {
+        var (near, far) = (start + nearBorder * BorderScale, end - farBorder * BorderScale);
+        if (wholeUnits)
+            (near, far) = (MathF.Round(near), MathF.Round(far));
+        return (near, Math.Max(near, far));
+    }
+}

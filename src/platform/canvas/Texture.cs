@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Zelvo.Platform;
+
+/// <summary>
+/// A picture. One read from a file keeps the file's bytes and lets its pixels go when they are not in use, so it is
+/// cheap to hold and never needs freeing. Rows count from the bottom.
+/// </summary>
+public sealed class Texture
+{
+    private static readonly ImageCache<Texture> Decoded = new(budgetBytes: 32 << 20);
+
+    private readonly byte[]? _file;
+    private SKImage? _pixels;
+
+    private Texture(int width, int height, byte[]? file, SKImage? pixels) =>
+        (Width, Height, _file, _pixels) = (width, height, file, pixels);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public string Name { get; set; } = "";
+
+    /// <summary>Whether a <see cref="TextureView"/> repeats it beyond its edges, rather than stretching them.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Its pixels keep being replaced, so no scaled copy is worth making.</summary>
+    internal bool IsLive { get; private init; }
+
+    /// <summary>The pixels, good until another texture is decoded.</summary>
+    internal SKImage Image => _pixels ?? Decoded.Find(this) ?? Decoded.Add(this, DecodeFile());
+
+    /// <summary>From the bytes of a PNG or JPEG; null when they are not a picture.</summary>
+    public static Texture? Decode(byte[] file) =>
+        PictureFile.Measure(file) is { } size ? new(size.Width, size.Height, file, null) : null;
+
+    /// <summary>
+    /// From a file the user chose: turned as its camera meant, and no larger than <paramref name="maxSide"/>. Null
+    /// unless all of it decodes.
+    /// </summary>
+    public static Texture? Import(byte[] file, int maxSide = 2048) =>
+        PictureFile.ReadUpright(file, maxSide) is { } image ? Holding(image) : null;
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<Pixel> bottomUp)
+    {
+        var topDown = bottomUp.ToArray();
+        FlipRows(topDown, width);
+        using var straight = SKImage.FromPixelCopy(
+            StraightRgba(width, height),
+            MemoryMarshal.AsBytes(topDown.AsSpan())
+        );
+        return Holding(
+            Compose(width, height, canvas => canvas.DrawImage(straight, 0, 0, SKSamplingOptions.Default))
+        );
+    }
+
+    /// <summary>From a function of column and row.</summary>
+    public static Texture Generate(int width, int height, Func<int, int, Pixel> pixelAt)
+    {
+        var pixels = new Pixel[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = pixelAt(i % width, i / width);
+        return FromPixels(width, height, pixels);
+    }
+
+    /// <summary>Black until <see cref="Replace"/> gives it a frame.</summary>
+    public static Texture Live(int width, int height) =>
+        new(width, height, null, Compose(width, height, canvas => canvas.Clear(SKColors.Black)))
+        {
+            IsLive = true,
+        };
+
+    /// <summary>Gives a live texture its next frame: opaque BGRA, top row first, as decoders deliver it.</summary>
+    public void Replace(ReadOnlySpan<byte> frame)
+    {
+        if (!IsLive)
+            throw new InvalidOperationException("Only a live texture can change.");
+        _pixels?.Dispose();
+        _pixels = SKImage.FromPixelCopy(new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame);
+        Scene.Invalidate();
+    }
+
+    /// <summary>Bottom row first, with straight alpha.</summary>
+    public unsafe Pixel[] ReadPixels()
+    {
+        var pixels = new Pixel[Width * Height];
+        fixed (Pixel* first = pixels)
+            Image.ReadPixels(StraightRgba(Width, Height), (nint)first);
+        FlipRows(pixels, Width);
+        return pixels;
+    }
+
+    public Texture Copy() => Crop(new(Vector2.Zero, Size), Width, Height);
+
+    /// <summary>A new texture of the given size that shows one area of this, in pixels from the bottom left.</summary>
+    public Texture Crop(Rect area, int width, int height)
+    {
+        var source = SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height);
+        return Holding(
+            Compose(
+                width,
+                height,
+                canvas => canvas.DrawImage(Image, source, SKRect.Create(width, height), Sampling.Smooth)
+            )
+        );
+    }
+
+    public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    internal static SKImage Compose(int width, int height, Action<SKCanvas> draw, bool opaque = false)
+    {
+        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha)
+        );
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    internal static Texture Holding(SKImage image) => new(image.Width, image.Height, null, image);
+
+    private static SKImageInfo StraightRgba(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static void FlipRows(Span<Pixel> pixels, int width)
+    {
+        pixels.Reverse();
+        for (var start = 0; start < pixels.Length; start += width)
+            pixels.Slice(start, width).Reverse();
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    private SKImage DecodeFile()
+    {
+        if (PictureFile.Read(_file!) is { } image)
+            return image;
+        Log.Warn($"[ZV] picture: {Name} is damaged");
+        return Compose(Width, Height, canvas => canvas.Clear());
+    }
+}

@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Zelvo.Platform;
+
+/// <summary>Fills its box with a window onto a texture; with none, with its colour.</summary>
+public sealed class TextureView : Graphic
+{
+    private const float Rounding = 1e-4f;
+
+    public Texture? Texture
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>The window, in fractions of the texture from its bottom left. It may reach beyond the texture.</summary>
+    public Rect Uv
+    {
+        get;
+        set => Set(ref field, value);
+    } = Rect.Unit;
+
+    private bool StaysInside =>
+        Uv is { X: > -Rounding, Y: > -Rounding, Max: { X: < 1 + Rounding, Y: < 1 + Rounding } };
+
+    internal override void Paint(in PaintContext context, Color color)
+    {
+        if (
+            context.Size.X <= 0
+            || context.Size.Y <= 0
+            || Uv.Width <= 0
+            || Uv.Height <= 0
+            || context.Canvas.QuickReject(context.Box)
+        )
+            return;
+        if (Texture is not { } texture)
+        {
+            ShapePainter.Fill(context, context.Box, color);
+            return;
+        }
+
+        var window = SKRect.Create(
+            Uv.X * texture.Width,
+            (1 - Uv.Max.Y) * texture.Height,
+            Uv.Width * texture.Width,
+            Uv.Height * texture.Height
+        );
+        if (StaysInside && !texture.Repeats)
+            StampPainter.Draw(context, context.Box, new(texture, window), color);
+        else
+            StampPainter.DrawPattern(context, texture, window, color);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Zelvo.Platform;
+
+/// <summary>A host with no window and no user: its answers are set beforehand.</summary>
+public class HeadlessHost : IHost
+{
+    public bool HasWindow => false;
+
+    public string Locale { get; set; } = "en-US";
+
+    public string Clipboard { get; set; } = "";
+
+    /// <summary>What the picture dialog answers.</summary>
+    public string? Picture { get; set; }
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public virtual void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    public void PickPicture(Action<string?> answer) => answer(Picture);
+
+    public void StartTextInput(Rect caret) { }
+
+    public void StopTextInput() { }
+}

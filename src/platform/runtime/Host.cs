@@ -1,0 +1,51 @@
+namespace Zelvo.Platform;
+
+/// <summary>The process the game runs in.</summary>
+public static class Host
+{
+    static Host() =>
+        MainLoop.OnReset(() =>
+        {
+            (Current, ExitStatus, QuitGuard) = (new HeadlessHost(), null, null);
+            Variables = Environment.GetEnvironmentVariable;
+        });
+
+    public static IHost Current { get; set; } = new HeadlessHost();
+
+    /// <summary>Where <see cref="Variable"/> looks; the process environment unless a test says otherwise.</summary>
+    public static Func<string, string?> Variables { get; set; } = Environment.GetEnvironmentVariable;
+
+    /// <summary>While set, a request to quit is honoured only when it answers true.</summary>
+    public static Func<bool>? QuitGuard { get; set; }
+
+    /// <summary>Set once the game has asked to end; the host's loop stops there.</summary>
+    public static int? ExitStatus { get; private set; }
+
+    public static string Version { get; } = typeof(Host).Assembly.GetName().Version!.ToString(3);
+
+    public static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    /// <summary>An environment variable; null when unset or empty.</summary>
+    public static string? Variable(string name) => Variables(name) is { Length: > 0 } value ? value : null;
+
+    /// <summary>Asks to end after this frame. No guard can refuse a failure.</summary>
+    public static void Quit(int status = 0)
+    {
+        if (status != 0 || (QuitGuard?.Invoke() ?? true))
+            ExitStatus = Math.Max(status, ExitStatus ?? 0);
+    }
+
+    /// <summary>Opens a web address in the browser. Anything else could start a program, and is refused.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            return false;
+        Current.OpenUrl(uri);
+        return true;
+    }
+}

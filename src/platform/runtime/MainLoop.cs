@@ -1,0 +1,66 @@
+namespace Zelvo.Platform;
+
+/// <summary>One frame after another. A window, a capture run and a test all turn this same crank.</summary>
+public static class MainLoop
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private static readonly List<Action> Resets = [];
+
+    /// <summary>Raised first in each frame, for services that live outside the scene.</summary>
+    public static event Action? Stepped;
+
+    public static bool Paused { get; private set; }
+
+    /// <summary>Runs a frame, short of drawing it.</summary>
+    public static void Step(double seconds = FrameSeconds)
+    {
+        FrameClock.Advance(seconds);
+        if (Stepped is not null)
+            Log.Guard(Stepped);
+        MainThread.RunPosted();
+        Pointer.Dispatch();
+        Keyboard.Dispatch();
+        Scene.Broadcast(static component => component.StartOnce());
+        Scene.Broadcast(static component =>
+        {
+            if (component.Started)
+                component.Update();
+        });
+        Routine.ResumeDue(frameEnd: false);
+        Scene.Broadcast(static component => (component as ScrollView)?.Glide());
+        Scene.Broadcast(static component =>
+        {
+            if (component.Started)
+                component.LateUpdate();
+        });
+        Routine.ResumeDue(frameEnd: true);
+        Scene.FinishFrame();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+            return;
+        Paused = paused;
+        Scene.Broadcast(component => component.OnAppPause(paused));
+    }
+
+    public static void LoseFocus() => Scene.Broadcast(static component => component.OnFocusLost());
+
+    /// <summary>Registers how a class puts its static state back to that of a new process.</summary>
+    public static void OnReset(Action reset) => Resets.Add(reset);
+
+    /// <summary>Ends the scene and puts all static state back, so that one process can play many launches.</summary>
+    public static void Reset()
+    {
+        Scene.Reset();
+        // By index, since a reset may wake another class, which then registers its own.
+        for (var i = 0; i < Resets.Count; i++)
+            Resets[i]();
+        MainThread.Reset();
+        FrameClock.Reset();
+        Chance.Seed(0);
+        Paused = false;
+    }
+}
