@@ -30,7 +30,10 @@ internal sealed class EmojiAtlas : IAssetStep
     {
         using var font = EmojiFont.Open();
         var singles = Blocks.SelectMany(block => font.Singles(block.First, block.Last)).ToList();
-        var glyphs = singles.ToDictionary(single => single, single => font.GlyphOf(char.ConvertFromUtf32(single)) ?? 0);
+        var glyphs = singles.ToDictionary(
+            single => single,
+            single => font.GlyphOf(char.ConvertFromUtf32(single)) ?? 0
+        );
         var sequences = new Dictionary<string, int>();
         foreach (var spelling in Spellings(singles))
         {
@@ -46,10 +49,25 @@ internal sealed class EmojiAtlas : IAssetStep
         var placed = glyphs.Select(pair =>
         {
             var corner = CornerOf(cells.IndexOf(pair.Value));
-            return new { u = pair.Key, x = corner.X, y = height - corner.Y - Cell };
+            return new
+            {
+                u = pair.Key,
+                x = corner.X,
+                y = height - corner.Y - Cell,
+            };
         });
         workshop.Write("zv/kit/emoji_atlas.png", Draw(font.Path, cells, height));
-        workshop.Write("zv/kit/emoji_map.json", JsonSerializer.Serialize(new { cell = Cell, glyphs = placed, seq = sequences }));
+        workshop.Write(
+            "zv/kit/emoji_map.json",
+            JsonSerializer.Serialize(
+                new
+                {
+                    cell = Cell,
+                    glyphs = placed,
+                    seq = sequences,
+                }
+            )
+        );
     }
 
     /// <summary>Candidates for a code point of their own; the font says which exist.</summary>
@@ -59,7 +77,24 @@ internal sealed class EmojiAtlas : IAssetStep
         // A text face would draw these in one colour, though the selector asks for the emoji.
         var symbols = texts.Where(text => text.Length == 1).Select(text => text + InColour);
         var keycaps = "#*0123456789".Select(key => $"{key}{InColour}\u20E3");
-        string[] leaders = ["🧑", "👩", "👨", "😶", "😮", "😵", "🙂", "❤️", "🐈", "🐕", "🐦", "🐻", "🏳️", "🏴", "⛓️"];
+        string[] leaders =
+        [
+            "🧑",
+            "👩",
+            "👨",
+            "😶",
+            "😮",
+            "😵",
+            "🙂",
+            "❤️",
+            "🐈",
+            "🐕",
+            "🐦",
+            "🐻",
+            "🏳️",
+            "🏴",
+            "⛓️",
+        ];
         string[] signs = ["♀", "♂"];
         var led = leaders.SelectMany(leader => texts.Select(text => (First: leader, Second: text)));
         var gendered = texts

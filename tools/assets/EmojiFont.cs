@@ -36,7 +36,14 @@ internal sealed class EmojiFont : IDisposable
     public IEnumerable<int> Singles(int first, int last) =>
         Enumerable
             .Range(first, last - first + 1)
-            .Where(codePoint => CharUnicodeInfo.GetUnicodeCategory(codePoint) is not (UnicodeCategory.Format or UnicodeCategory.EnclosingMark or UnicodeCategory.ModifierSymbol))
+            .Where(codePoint =>
+                CharUnicodeInfo.GetUnicodeCategory(codePoint)
+                    is not (
+                        UnicodeCategory.Format
+                        or UnicodeCategory.EnclosingMark
+                        or UnicodeCategory.ModifierSymbol
+                    )
+            )
             .Where(codePoint => _font.TryGetNominalGlyph(codePoint, out _));
 
     /// <summary>The one glyph that draws a spelling, or null when it falls apart.</summary>

@@ -17,8 +17,12 @@ public sealed class EmojiSet
     private readonly Dictionary<int, SKImage?> _decoded = [];
 
     /// <param name="corners">Each code point's cell, by its lower-left corner in pixels, y up.</param>
-    public EmojiSet(string name, byte[] atlasPng, int cell, IReadOnlyDictionary<int, (int X, int Y)> corners) =>
-        (Name, _atlas, _cell, _corners) = (name, SKData.CreateCopy(atlasPng), cell, corners);
+    public EmojiSet(
+        string name,
+        byte[] atlasPng,
+        int cell,
+        IReadOnlyDictionary<int, (int X, int Y)> corners
+    ) => (Name, _atlas, _cell, _corners) = (name, SKData.CreateCopy(atlasPng), cell, corners);
 
     /// <summary>The set that all text uses.</summary>
     public static EmojiSet? Current
@@ -60,7 +64,8 @@ public sealed class EmojiSet
         using var band = new SKBitmap(whole.WithSize(whole.Width, _cell));
         var rows = new SKCodecOptions(new SKRectI(0, cell.Top, whole.Width, cell.Bottom));
         if (
-            codec.StartIncrementalDecode(whole, band.GetPixels(), band.RowBytes, rows) != SKCodecResult.Success
+            codec.StartIncrementalDecode(whole, band.GetPixels(), band.RowBytes, rows)
+                != SKCodecResult.Success
             || codec.IncrementalDecode() != SKCodecResult.Success
         )
             return Unreadable(codePoint);

@@ -44,9 +44,7 @@ public sealed class Font
 
     /// <summary>One face of an installed collection, under a name of the caller's.</summary>
     public static Font? Find(string name, string file, int index) =>
-        InstalledFonts.PathOf(file) is { } path
-            ? new Font(name, () => FontFile.Open(path, index))
-            : null;
+        InstalledFonts.PathOf(file) is { } path ? new Font(name, () => FontFile.Open(path, index)) : null;
 
     public override string ToString() => Name;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Zelvo.Platform;
@@ -13,7 +14,7 @@ public sealed class Label : Graphic
     private (float Min, float Max)? _autoSize;
 
     /// <summary>Null is taken as empty.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get;
@@ -78,8 +79,7 @@ public sealed class Label : Graphic
         set => Set(ref field, value);
     }
 
-    /// <summary>Left, top, right, bottom.</summary>
-    public Vector4 Margin
+    public Insets Margin
     {
         get;
         set => Set(ref field, value);
@@ -124,7 +124,7 @@ public sealed class Label : Graphic
     }
 
     private ShapedText Shaped => _shaped ??= Shape(Text);
-    private Vector2 Margins => new(Margin.X + Margin.Z, Margin.Y + Margin.W);
+    private Vector2 Margins => new(Margin.Left + Margin.Right, Margin.Top + Margin.Bottom);
     private TextFormat Format =>
         new(FontSize, CharacterSpacing / 100, LineSpacing / 100, Wrap, Align, Overflow, _autoSize);
 
@@ -155,15 +155,13 @@ public sealed class Label : Graphic
         _picture ??= new(layout);
         var canvas = context.Canvas;
         canvas.Save();
-        canvas.Translate(Margin.X, Margin.Y);
+        canvas.Translate(Margin.Left, Margin.Top);
         if (Gradient is null || context.IsShadow)
             _picture.Draw(canvas, color.ToSkia(), silhouette: context.IsShadow);
         else
         {
             using var shader = Shade(layout, Gradient);
-            // The gradient brings its own opacity; only the fades above the label remain.
-            var fade = Math.Clamp(color.A / Color.A, 0, 1);
-            _picture.Draw(canvas, SKColors.White.WithAlpha((byte)(fade * 255)), shader);
+            _picture.Draw(canvas, SKColors.White.WithAlpha((byte)(context.Opacity * 255)), shader);
         }
         canvas.Restore();
     }
@@ -182,8 +180,7 @@ public sealed class Label : Graphic
 
     private void Reshape<T>(ref T property, T value)
     {
-        if (!EqualityComparer<T>.Default.Equals(property, value))
+        if (Set(ref property, value))
             (_shaped, _layout) = (null, null);
-        Set(ref property, value);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class LineBreaks
     public const float Tolerance = 1e-3f;
 
     private const int MostNarrowings = 12;
-    private const string NeverStartsLine = "、。，．・：；？！ー〜…‥）」』】〕〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;?!)]%";
+    private const string NeverStartsLine =
+        "、。，．・：；？！ー〜…‥）」』】〕〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;?!)]%";
     private const string NeverEndsLine = "（「『【〔〈《“‘([";
 
     /// <summary>The smallest limit at which some line would take more.</summary>

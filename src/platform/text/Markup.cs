@@ -13,11 +13,7 @@ internal readonly record struct StyledSpan(int Start, int End, SpanStyle Style);
 /// <summary>Reads the colour, size, italic and bold tags out of a text. Anything else stays as it is written.</summary>
 internal static partial class Markup
 {
-    public static (string Plain, List<StyledSpan> Spans) Parse(
-        string text,
-        FontStyles flags,
-        bool rich
-    )
+    public static (string Plain, List<StyledSpan> Spans) Parse(string text, FontStyles flags, bool rich)
     {
         var plain = new StringBuilder(text.Length);
         var spans = new List<StyledSpan>();

@@ -31,7 +31,7 @@ internal sealed class TextLayout
     public float Size => _block.Size;
     public float LineHeight => _block.LineHeight;
     public float Ascent => _text.Font.File.Ascent * Size;
-    public Vector2 Extent => _block.Extent;
+    public float Pitch => _block.Pitch;
 
     /// <summary>The top of a caret that stands before the character at this index.</summary>
     public Vector2 CaretAt(int index)
@@ -58,6 +58,14 @@ internal sealed class TextLayout
         // The index after a line's last character already belongs to the next line.
         return row < Lines.Length - 1 ? glyphs[^1].Index : _text.Plain.Length;
     }
+
+    /// <summary>The boxes, one a line, around the characters from start up to end.</summary>
+    public IEnumerable<Rect> Bands(int start, int end) =>
+        from line in Lines
+        let left = line.Glyphs.TakeWhile(glyph => glyph.Index < start).Sum(StepOf)
+        let right = line.Glyphs.TakeWhile(glyph => glyph.Index < end).Sum(StepOf)
+        where right > left
+        select new Rect(line.Origin.X + left, line.Origin.Y - Ascent, right - left, LineHeight);
 
     public float StepOf(Glyph glyph) => glyph.Step(Format.Tracking) * Size;
 

@@ -52,7 +52,10 @@ internal sealed class TextPicture : IDisposable
         Paint.Shader = shader;
         foreach (var (blob, tagged) in _blobs)
         {
-            Paint.Color = tagged is { } own && !silhouette ? own.WithAlpha((byte)(own.Alpha * color.Alpha / 255)) : color;
+            Paint.Color =
+                tagged is { } own && !silhouette
+                    ? own.WithAlpha((byte)(own.Alpha * color.Alpha / 255))
+                    : color;
             canvas.DrawText(blob, 0, 0, Paint);
         }
         Paint.Color = color;
@@ -90,7 +93,11 @@ internal sealed class TextPicture : IDisposable
         Pen.Typeface = run.Face.Typeface;
         Pen.Size = size * run.Style.Scale;
         Pen.SkewX = run.Style.Flags.HasFlag(FontStyles.Italic) ? Slant : 0;
-        Builder.AddPositionedRun(CollectionsMarshal.AsSpan(run.Ids), Pen, CollectionsMarshal.AsSpan(run.Places));
+        Builder.AddPositionedRun(
+            CollectionsMarshal.AsSpan(run.Ids),
+            Pen,
+            CollectionsMarshal.AsSpan(run.Places)
+        );
         if (endsBlob && Builder.Build() is { } blob)
             _blobs.Add((blob, run.Style.Color));
     }
