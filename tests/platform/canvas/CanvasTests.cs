@@ -1,0 +1,145 @@
+using static Zelvo.Platform.Tests.Boxes;
+
+namespace Zelvo.Platform.Tests;
+
+public sealed class CanvasTests : IDisposable
+{
+    private static readonly Pixel Red = new(255, 0, 0);
+    private static readonly Pixel Blue = new(0, 0, 255);
+    private static readonly Pixel Black = new(0, 0, 0);
+    private static readonly Pixel White = new(255, 255, 255);
+
+    private readonly UiDriver _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void A_stretched_box_follows_its_parent_even_while_hidden()
+    {
+        var parent = Box("Parent", null, 10, 20, 200, 100).Widget;
+        var child = new Widget("Child", parent) { Active = false };
+        child.Anchor(Vector2.Zero, Vector2.One, new(0.5f));
+        child.SetOffsets(new(5, 10), new(-15, -30));
+        parent.Width = 300;
+
+        Assert.Equal(new(280, 60), child.Size);
+        Assert.Equal(new Rect(UiDriver.At(15, 110), new(840, 180)), child.ScreenRect);
+
+        child.Rotation = 90;
+        Assert.True(Vector2.Distance(new(0, -10), child.ToLocal(child.ScreenRect.Center + new Vector2(30, 0))) < 0.01);
+    }
+
+    [Fact]
+    public void Textures_count_rows_from_the_bottom_and_windows_crop_or_repeat()
+    {
+        var texture = Texture.Generate(8, 8, (_, row) => row < 4 ? Red : Blue);
+        var box = Box("Box", null, 0, 0, 40, 40);
+        var view = box.Widget.Add(new TextureView { Texture = Texture.Decode(texture.EncodePng()) });
+        box.Remove();
+        Assert.Equal([Blue, Red], Drawn((20, 5), (20, 35)));
+
+        view.Uv = new(0, 0, 1, 0.4f);
+        Assert.Equal([Red, Red], Drawn((20, 5), (20, 35)));
+
+        view.Texture!.Repeats = true;
+        view.Uv = new(0, 0.5f, 1, 2);
+        Assert.Equal([Red, Blue, Red, Blue], Drawn((20, 5), (20, 15), (20, 25), (20, 35)));
+        Assert.Equal(Red, texture.Crop(new(0, 0, 8, 3), 4, 4).ReadPixels()[^1]);
+    }
+
+    [Theory]
+    [InlineData(ImageMode.Sliced)]
+    [InlineData(ImageMode.Tiled)]
+    public void Slices_keep_their_border_and_meet_without_a_seam_at_any_scale(ImageMode mode)
+    {
+        var texture = Texture.Generate(36, 36, (x, y) => Math.Min(x, y) < 12 || Math.Max(x, y) >= 24 ? Red : Blue);
+        var image = Box("Box", null, 0.3f, 0.3f, 100, 50);
+        (image.Sprite, image.Mode) = (new(texture, new(12)), mode);
+
+        Assert.Equal([Red, Blue, Blue, Red], Drawn((2, 25), (6, 25), (94, 25), (98, 25)));
+        var shot = Renderer.Snapshot(1.37f);
+        Assert.All(shot.ReadPixels().Skip((shot.Height - 30) * shot.Width + 2).Take(130), pixel => Assert.InRange(pixel.R + pixel.B, 250, 260));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shape_clips_its_children_as_a_path_or_by_its_pixels(bool tagged)
+    {
+        var disc = Texture.Generate(64, 64, (x, y) => Vector2.Distance(new(x, y), new(31.5f)) < 32 ? White : default);
+        var mask = Box("Mask", null, 0, 0, 40, 40);
+        mask.Sprite = new(disc) { Shape = tagged ? SpriteShape.Disc : null };
+        mask.Widget.Add<ShapeClip>();
+        Box("Inside", mask, 0, 0, 100, 20, new(1, 0, 0));
+
+        Assert.Equal([Red, Black, Black, Black], Drawn((20, 10), (2, 2), (60, 10), (20, 30)));
+    }
+
+    [Fact]
+    public void Fades_multiply_and_a_sort_order_lifts_a_widget_over_later_ones()
+    {
+        var outer = new Widget("Outer").Add(new Fade { Alpha = 0.5f });
+        outer.Widget.Size = Display.SizeInPoints;
+        Box("Faded", outer, 0, 0, 10, 10).Widget.Add(new Fade { Alpha = 0.4f });
+        Box("Lifted", null, 20, 0, 10, 10, new(1, 0, 0)).Widget.SortOrder = 1;
+        Box("Later", null, 20, 0, 10, 10);
+
+        Assert.Equal([new(51, 51, 51), Red], Drawn((5, 5), (25, 5)));
+        Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
+    }
+
+    [Fact]
+    public void Only_a_change_that_shows_asks_for_a_drawing()
+    {
+        var (shown, hidden) = (Box("Shown", null, 0, 0, 9, 9), Box("Hidden", null, 0, 0, 9, 9));
+        hidden.Widget.Active = false;
+        Scene.NeedsDraw = false;
+
+        (shown.Color, hidden.Color, hidden.Widget.X) = (shown.Color, Color.Black, 5);
+        _ui.Frames();
+        Assert.False(Scene.NeedsDraw);
+
+        shown.Alpha = 0.5f;
+        Assert.True(Scene.NeedsDraw);
+    }
+
+    [Fact]
+    public void An_import_is_turned_upright_and_shrunk_and_refuses_what_is_damaged()
+    {
+        var jpeg = Texture.Generate(400, 200, (x, _) => x < 200 ? Red : Blue).EncodeJpeg(95);
+        byte[] turnClockwise = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
+
+        var photo = Texture.Import([.. jpeg[..2], .. turnClockwise, .. jpeg[2..]], maxSide: 100)!;
+
+        Assert.Equal(new(50, 100), photo.Size);
+        Assert.True(photo.ReadPixels() is [{ B: > 200 }, .., { R: > 200 }]);
+        Assert.Null(Texture.Import(jpeg[..(jpeg.Length / 2)]));
+        Assert.Null(Texture.Import([.. "no picture"u8]));
+    }
+
+    [Theory]
+    [InlineData("#F00", "255 0 0 255")]
+    [InlineData("#f008", "255 0 0 136")]
+    [InlineData("#1B2230", "27 34 48 255")]
+    [InlineData("#1B223080", "27 34 48 128")]
+    [InlineData("1B2230", null)]
+    [InlineData("#12345", null)]
+    [InlineData("#GGG", null)]
+    public void Colours_are_read_from_hex(string text, string? channels) =>
+        Assert.Equal(channels, Color.Parse(text)?.ToPixel() is var (r, g, b, a) ? $"{r} {g} {b} {a}" : null);
+
+    /// <summary>Pixels by points from the top left, which must not change once the scaled copies are in use.</summary>
+    private static Pixel[] Drawn(params (int X, int Y)[] points)
+    {
+        var first = Read();
+        Assert.Equal(first, Read());
+        return first;
+
+        Pixel[] Read()
+        {
+            var shot = Renderer.Snapshot(1);
+            var pixels = shot.ReadPixels();
+            return [.. points.Select(point => pixels[(shot.Height - 1 - point.Y) * shot.Width + point.X])];
+        }
+    }
+}
