@@ -11,7 +11,14 @@ public partial class UiDriver
 
     /// <summary>The same for a label that holds this text.</summary>
     public void TapText(string text) =>
-        TapOneOf([.. Labels().Where(label => label.Text.Contains(text, StringComparison.Ordinal)).Select(label => label.Widget)], text);
+        TapOneOf(
+            [
+                .. Labels()
+                    .Where(label => label.Text.Contains(text, StringComparison.Ordinal))
+                    .Select(label => label.Widget),
+            ],
+            text
+        );
 
     public void Tap(Widget widget) => TapOneOf([widget], widget.Path);
 
@@ -96,6 +103,8 @@ public partial class UiDriver
                 $"A tap on {covered} lands on {HitTest.At(covered.ScreenRect.Center)?.Path ?? "nothing"}."
             );
         else
-            throw new InvalidOperationException($"No \"{name}\" is showing. On screen: {string.Join(" | ", Texts())}");
+            throw new InvalidOperationException(
+                $"No \"{name}\" is showing. On screen: {string.Join(" | ", Texts())}"
+            );
     }
 }

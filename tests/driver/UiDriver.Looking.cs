@@ -11,7 +11,10 @@ public partial class UiDriver
     public IReadOnlyList<Widget> FindAll(string path)
     {
         var names = path.Split('/');
-        return [.. Showing(Scene.Root).Where(widget => widget.Name == names[^1] && IsUnder(widget, names[..^1]))];
+        return
+        [
+            .. Showing(Scene.Root).Where(widget => widget.Name == names[^1] && IsUnder(widget, names[..^1])),
+        ];
     }
 
     public bool Has(string path) => FindAll(path).Count > 0;
@@ -23,7 +26,10 @@ public partial class UiDriver
     public IEnumerable<string> Texts() => Labels().Select(label => label.Text);
 
     private static IEnumerable<Label> Labels() =>
-        Showing(Scene.Root).Select(widget => widget.Get<Label>()).OfType<Label>().Where(label => label is { Enabled: true, Text.Length: > 0, Alpha: > 0 });
+        Showing(Scene.Root)
+            .Select(widget => widget.Get<Label>())
+            .OfType<Label>()
+            .Where(label => label is { Enabled: true, Text.Length: > 0, Alpha: > 0 });
 
     private static List<Widget> Showing(Widget root, List<Widget>? found = null)
     {

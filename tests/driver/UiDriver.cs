@@ -58,7 +58,9 @@ public partial class UiDriver : IDisposable
         while (!condition())
         {
             if (FrameClock.Since(start) > limitSeconds)
-                throw new TimeoutException($"Not after {limitSeconds} s: {what}\nOn screen: {string.Join(" | ", Texts())}");
+                throw new TimeoutException(
+                    $"Not after {limitSeconds} s: {what}\nOn screen: {string.Join(" | ", Texts())}"
+                );
             Frames();
         }
         return FrameClock.Now - start;

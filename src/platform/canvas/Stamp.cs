@@ -36,6 +36,8 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
             var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
             if (to.Width <= 0 || to.Height <= 0)
                 continue;
+            if (!Tiled)
+                from.Inflate(column == 1 ? -Bleed(from.Width) : 0, row == 1 ? -Bleed(from.Height) : 0);
             var tile = new SKSize(
                 Tiled && column == 1 ? TileLength(from.Width, wholeUnits) : to.Width,
                 Tiled && row == 1 ? TileLength(from.Height, wholeUnits) : to.Height
@@ -47,6 +49,9 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
     // Borders that meet leave no centre; the pixel at the seam stands in for it.
     private static SKRect AtLeastAPixel(SKRect area) =>
         SKRect.Inflate(area, area.Width < 1 ? 0.5f : 0, area.Height < 1 ? 0.5f : 0);
+
+    // Filtering reaches a few pixels into the border, and stretching would smear those across the centre.
+    private static float Bleed(float length) => Math.Min(4, (length - 0.5f) / 2);
 
     private static void DrawTiles(
         SKCanvas canvas,

@@ -26,7 +26,9 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(new Rect(UiDriver.At(15, 110), new(840, 180)), child.ScreenRect);
 
         child.Rotation = 90;
-        Assert.True(Vector2.Distance(new(0, -10), child.ToLocal(child.ScreenRect.Center + new Vector2(30, 0))) < 0.01);
+        Assert.True(
+            Vector2.Distance(new(0, -10), child.ToLocal(child.ScreenRect.Center + new Vector2(30, 0))) < 0.01
+        );
     }
 
     [Fact]
@@ -52,13 +54,20 @@ public sealed class CanvasTests : IDisposable
     [InlineData(ImageMode.Tiled)]
     public void Slices_keep_their_border_and_meet_without_a_seam_at_any_scale(ImageMode mode)
     {
-        var texture = Texture.Generate(36, 36, (x, y) => Math.Min(x, y) < 12 || Math.Max(x, y) >= 24 ? Red : Blue);
+        var texture = Texture.Generate(
+            36,
+            36,
+            (x, y) => Math.Min(x, y) < 12 || Math.Max(x, y) >= 24 ? Red : Blue
+        );
         var image = Box("Box", null, 0.3f, 0.3f, 100, 50);
         (image.Sprite, image.Mode) = (new(texture, new(12)), mode);
 
         Assert.Equal([Red, Blue, Blue, Red], Drawn((2, 25), (6, 25), (94, 25), (98, 25)));
         var shot = Renderer.Snapshot(1.37f);
-        Assert.All(shot.ReadPixels().Skip((shot.Height - 30) * shot.Width + 2).Take(130), pixel => Assert.InRange(pixel.R + pixel.B, 250, 260));
+        Assert.All(
+            shot.ReadPixels().Skip((shot.Height - 30) * shot.Width + 2).Take(130),
+            pixel => Assert.InRange(pixel.R + pixel.B, 250, 260)
+        );
     }
 
     [Theory]
@@ -66,7 +75,11 @@ public sealed class CanvasTests : IDisposable
     [InlineData(false)]
     public void A_shape_clips_its_children_as_a_path_or_by_its_pixels(bool tagged)
     {
-        var disc = Texture.Generate(64, 64, (x, y) => Vector2.Distance(new(x, y), new(31.5f)) < 32 ? White : default);
+        var disc = Texture.Generate(
+            64,
+            64,
+            (x, y) => Vector2.Distance(new(x, y), new(31.5f)) < 32 ? White : default
+        );
         var mask = Box("Mask", null, 0, 0, 40, 40);
         mask.Sprite = new(disc) { Shape = tagged ? SpriteShape.Disc : null };
         mask.Widget.Add<ShapeClip>();
@@ -107,7 +120,36 @@ public sealed class CanvasTests : IDisposable
     public void An_import_is_turned_upright_and_shrunk_and_refuses_what_is_damaged()
     {
         var jpeg = Texture.Generate(400, 200, (x, _) => x < 200 ? Red : Blue).EncodeJpeg(95);
-        byte[] turnClockwise = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
+        byte[] turnClockwise =
+        [
+            0xFF,
+            0xE1,
+            0,
+            34,
+            .. "Exif\0\0MM\0*"u8,
+            0,
+            0,
+            0,
+            8,
+            0,
+            1,
+            1,
+            0x12,
+            0,
+            3,
+            0,
+            0,
+            0,
+            1,
+            0,
+            6,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+        ];
 
         var photo = Texture.Import([.. jpeg[..2], .. turnClockwise, .. jpeg[2..]], maxSide: 100)!;
 

@@ -22,7 +22,10 @@ public sealed class SceneTests : IDisposable
         _calls.Add("|");
         _ui.Frames();
 
-        Assert.Equal("created enabled start update late disabled enabled | disabled destroyed", string.Join(' ', _calls));
+        Assert.Equal(
+            "created enabled start update late disabled enabled | disabled destroyed",
+            string.Join(' ', _calls)
+        );
     }
 
     [Fact]
@@ -39,7 +42,10 @@ public sealed class SceneTests : IDisposable
         Assert.True(first.Alive);
         _ui.Frames(2);
 
-        Assert.Equal("update late disabled destroyed created enabled loaded start update late", string.Join(' ', _calls));
+        Assert.Equal(
+            "update late disabled destroyed created enabled loaded start update late",
+            string.Join(' ', _calls)
+        );
         Assert.True(kept.Alive);
         Assert.False(first.Alive);
     }
