@@ -7,7 +7,7 @@ public sealed partial class TextField
 
     private readonly Image _caret = Mark("Caret", label.Widget);
     private readonly List<Image> _selection = [];
-    private Vector2 _restPosition;
+    private readonly Vector2 _restPosition = label.Widget.Position;
     private Vector2 _scroll;
     private double _movedAt;
 
@@ -26,7 +26,8 @@ public sealed partial class TextField
 
     private void Show()
     {
-        (label.Text, label.Wrap) = (Text.Insert(_editor.Caret, _composing), MultiLine);
+        (label.RichText, label.Wrap) = (false, MultiLine);
+        label.Text = Text.Insert(_editor.Caret, _composing);
         placeholder?.Widget.Active = label.Text.Length == 0;
         var layout = label.Layout;
         var caret = layout.CaretAt(_editor.Caret + _composing.Length);

@@ -106,13 +106,7 @@ public sealed partial class TextField(Widget viewport, Label label, Label? place
     // Taken so that it does not reach a button behind the field.
     void IClickHandler.OnClick(PointerEvent e) { }
 
-    protected override void OnCreated()
-    {
-        label.RichText = false;
-        _restPosition = label.Widget.Position;
-    }
-
-    protected override void OnStart() => Show();
+    protected override void OnCreated() => Show();
 
     protected override void OnDisabled() => Blur();
 
