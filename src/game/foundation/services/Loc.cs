@@ -93,10 +93,10 @@ internal static class Loc
 
     public static string CodeLabel(string code) => code == "zh-Hans" ? "ZH" : code.ToUpperInvariant();
 
-    public static string DeviceLang() => LangOfLocale(Host.Language);
+    public static string DeviceLang() => LangOfLocale(Host.Current.Locale);
 
     /// <summary>The game's language for a system locale such as "pt-BR".</summary>
-    public static string LangOfLocale(string locale) =>
+    private static string LangOfLocale(string locale) =>
         locale.Split('-', '_') switch
         {
             ["zh", "Hant" or "TW" or "HK" or "MO", ..] => English,

@@ -33,13 +33,11 @@ internal sealed class DesignTokens
     /// <summary>An array's elements, with 0 for any that is not a number.</summary>
     public static float[] Floats(List<object?> array) => [.. array.Select(item => item is double number ? (float)number : 0)];
 
-    public static Vector4? Quad(List<object?> array) => array.Count == 4 ? new(Floats(array)) : null;
-
     public float? Number(string path) => _values.GetValueOrDefault(path) is double number ? (float)number : null;
 
     public float[]? Numbers(string path) => _values.GetValueOrDefault(path) is List<object?> array ? Floats(array) : null;
 
-    public Vector4? Quad(string path) => _values.GetValueOrDefault(path) is List<object?> array ? Quad(array) : null;
+    public Vector4? Quad(string path) => Numbers(path) is { Length: 4 } numbers ? new(numbers) : null;
 
     public Color? Color(string path)
     {

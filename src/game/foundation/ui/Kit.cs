@@ -56,7 +56,7 @@ internal static partial class Kit
         if (_capSkinDone)
             return;
         _capSkinDone = true;
-        if (Environment.GetEnvironmentVariable("ZV_CAP_SKIN") is var skin and ("light" or "dark"))
+        if (Host.Variable("ZV_CAP_SKIN") is var skin and ("light" or "dark"))
             Prefs.SetString(ThemeKey, skin == "light" ? "daylight" : "dark");
     }
 
