@@ -8,11 +8,39 @@ internal static class Loc
     public const string Key = "zv.lang";
     private const string English = "en";
 
-    private static readonly string[] BaseCodes = [English, "es", "de", "pt", "fr", "ru", "it", "pl", "ko", "zh-Hans", "ja"];
+    private static readonly string[] BaseCodes =
+    [
+        English,
+        "es",
+        "de",
+        "pt",
+        "fr",
+        "ru",
+        "it",
+        "pl",
+        "ko",
+        "zh-Hans",
+        "ja",
+    ];
 
     private static readonly Dictionary<string, string> Endonyms = new()
     {
-        [English] = "English", ["es"] = "Español", ["de"] = "Deutsch", ["pt"] = "Português (Brasil)", ["fr"] = "Français", ["ru"] = "Русский", ["it"] = "Italiano", ["pl"] = "Polski", ["ko"] = "한국어", ["zh-Hans"] = "简体中文", ["ja"] = "日本語", ["tr"] = "Türkçe", ["nl"] = "Nederlands", ["sv"] = "Svenska", ["id"] = "Bahasa Indonesia", ["vi"] = "Tiếng Việt",
+        [English] = "English",
+        ["es"] = "Español",
+        ["de"] = "Deutsch",
+        ["pt"] = "Português (Brasil)",
+        ["fr"] = "Français",
+        ["ru"] = "Русский",
+        ["it"] = "Italiano",
+        ["pl"] = "Polski",
+        ["ko"] = "한국어",
+        ["zh-Hans"] = "简体中文",
+        ["ja"] = "日本語",
+        ["tr"] = "Türkçe",
+        ["nl"] = "Nederlands",
+        ["sv"] = "Svenska",
+        ["id"] = "Bahasa Indonesia",
+        ["vi"] = "Tiếng Việt",
     };
 
     private static readonly Dictionary<string, string> Texts = [];
@@ -30,7 +58,8 @@ internal static class Loc
     public static IReadOnlyList<string> Codes { get; private set; } = BaseCodes;
 
     /// <summary>Each of <see cref="Codes"/> by its own name.</summary>
-    public static IReadOnlyList<string> Names => [.. Codes.Select(code => Endonyms.GetValueOrDefault(code, code))];
+    public static IReadOnlyList<string> Names =>
+        [.. Codes.Select(code => Endonyms.GetValueOrDefault(code, code))];
 
     /// <summary>Whether the player has picked a language.</summary>
     public static bool Chosen => Store.HasKey(Key);
@@ -119,7 +148,8 @@ internal static class Loc
         return Media.ReadBytes(translated) is null ? Path.Combine(dir, "strings.en.json") : translated;
     }
 
-    private static string FewOrMany(int n) => n % 10 is 2 or 3 or 4 && n % 100 is not (12 or 13 or 14) ? "few" : "many";
+    private static string FewOrMany(int n) =>
+        n % 10 is 2 or 3 or 4 && n % 100 is not (12 or 13 or 14) ? "few" : "many";
 
     private static StringTable? ReadMainTable()
     {

@@ -12,7 +12,9 @@ internal static partial class Media
         if (string.IsNullOrEmpty(id))
             return null;
         if (!SpritesById.TryGetValue(id, out var sprite))
-            SpritesById[id] = sprite = LoadTexture(Resolve(id, ImageExtensions)) is { } texture ? new(texture) : null;
+            SpritesById[id] = sprite = LoadTexture(Resolve(id, ImageExtensions)) is { } texture
+                ? new(texture)
+                : null;
         return sprite;
     }
 

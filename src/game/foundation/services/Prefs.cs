@@ -10,7 +10,34 @@ internal static class Prefs
 
     private static readonly string[] Seed =
     [
-        "zv.story.ep00", "zv.ui.screen", "zv.economy", "zv.charges", "zv.lang", "zv.gender", "zv.pace", "zv.fast_unlocked", "zv.intro_seen", "zv.onboarded", "zv.splash_seen", "zv.first_seen", "zv.sound", "zv.haptics", "zv.theme.id", "zv.wallpaper", "zv.theme.chatbg", "zv.theme.clock", "zv.theme.clockfont", "zv.theme.skin", "zv.cos.owned", "zv.notes_json", "zv.calls_json", "zv.seen.calls", "zv.seen.gallery", "zv.seen.news", "zv.seen.notes", "zv.seen.viewer",
+        "zv.story.ep00",
+        "zv.ui.screen",
+        "zv.economy",
+        "zv.charges",
+        "zv.lang",
+        "zv.gender",
+        "zv.pace",
+        "zv.fast_unlocked",
+        "zv.intro_seen",
+        "zv.onboarded",
+        "zv.splash_seen",
+        "zv.first_seen",
+        "zv.sound",
+        "zv.haptics",
+        "zv.theme.id",
+        "zv.wallpaper",
+        "zv.theme.chatbg",
+        "zv.theme.clock",
+        "zv.theme.clockfont",
+        "zv.theme.skin",
+        "zv.cos.owned",
+        "zv.notes_json",
+        "zv.calls_json",
+        "zv.seen.calls",
+        "zv.seen.gallery",
+        "zv.seen.news",
+        "zv.seen.notes",
+        "zv.seen.viewer",
     ];
 
     private static HashSet<string>? _idx;

@@ -10,7 +10,8 @@ internal static class AppsShapes
 
     private static readonly Dictionary<string, Sprite> Cache = [];
 
-    public static Sprite RoundFill(float radiusPt) => Cached($"fill_{radiusPt}", name => RoundBox(name, radiusPt, strokePt: null));
+    public static Sprite RoundFill(float radiusPt) =>
+        Cached($"fill_{radiusPt}", name => RoundBox(name, radiusPt, strokePt: null));
 
     /// <summary>The outline of <see cref="RoundFill"/>, drawn inside its edge.</summary>
     public static Sprite RoundStroke(float radiusPt, float strokePt) =>
@@ -31,7 +32,13 @@ internal static class AppsShapes
         return Cached($"radial_{key}", name => new(Texture.Generate(side, side, PixelAt)) { Name = name });
 
         Pixel PixelAt(int x, int y) =>
-            Color.Lerp(centre, edge, Maths.Smooth(float.Hypot(x - side * 0.5f, y - side * 0.62f) / (side * 0.72f))).ToPixel();
+            Color
+                .Lerp(
+                    centre,
+                    edge,
+                    Maths.Smooth(float.Hypot(x - side * 0.5f, y - side * 0.62f) / (side * 0.72f))
+                )
+                .ToPixel();
     }
 
     private static Sprite Cached(string key, Func<string, Sprite> make)
@@ -46,7 +53,11 @@ internal static class AppsShapes
         var (radius, stroke) = (Maths.Round(radiusPt * Px), Maths.Round(strokePt * Px ?? 0));
         var side = 2 * radius + StraightPx;
         var border = new Insets((side - StretchPx) / 2);
-        return new(Texture.Generate(side, side, PixelAt), border) { Name = name, Shape = new(radius, stroke) };
+        return new(Texture.Generate(side, side, PixelAt), border)
+        {
+            Name = name,
+            Shape = new(radius, stroke),
+        };
 
         Pixel PixelAt(int x, int y)
         {

@@ -22,7 +22,8 @@ internal static partial class Kit
     public static float TypingMinMs => Number("motion.typing_indicator.min_visible_ms", 450);
     public static float DotPeriodMs => Number("motion.typing_indicator.dot_period_ms", 1200);
     public static float DotStaggerMs => Number("motion.typing_indicator.dot_stagger_ms", 160);
-    public static float DotAlphaLo => _tokens.Numbers("motion.typing_indicator.dot_alpha") is [var low, _] ? low : 0.35f;
+    public static float DotAlphaLo =>
+        _tokens.Numbers("motion.typing_indicator.dot_alpha") is [var low, _] ? low : 0.35f;
     public static float DotRisePt => Number("motion.typing_indicator.dot_rise_pt", 2);
 
     public static float HintFadeMs => Number("motion.choice_tray_in.hint_fade_ms", 180);

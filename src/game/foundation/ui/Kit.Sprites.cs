@@ -8,13 +8,52 @@ internal static partial class Kit
     /// <summary>The sprites whose greys the light skin inverts.</summary>
     private static readonly HashSet<string> SurfaceSprites =
     [
-"group_card", "appbar_bg", "tabbar_bg", "sheet_bg", "input_field", "input_field_focus", "choice_chip_normal", "choice_chip_disabled", "notif_card", "notif_card_evidence", "dock_bg", "pill_system", "typing_pill", "segment_track", "segment_track_sm", "switch_track_off", "scrub_track", "episode_card", "files_tile", "files_tile_new", "files_tile_damaged", "clipcard", "slate_bar", "id_card", "gallery_view", "video_frame_overlay", "button_primary", "button_secondary", "pack_card_hot", "segment_thumb", "segment_thumb_sm", "bubble_dm_in_first", "bubble_dm_in_last", "bubble_dm_in_middle", "bubble_dm_in_single", "bubble_group_in_first", "bubble_group_in_last", "bubble_group_in_middle", "bubble_group_in_single",
+        "group_card",
+        "appbar_bg",
+        "tabbar_bg",
+        "sheet_bg",
+        "input_field",
+        "input_field_focus",
+        "choice_chip_normal",
+        "choice_chip_disabled",
+        "notif_card",
+        "notif_card_evidence",
+        "dock_bg",
+        "pill_system",
+        "typing_pill",
+        "segment_track",
+        "segment_track_sm",
+        "switch_track_off",
+        "scrub_track",
+        "episode_card",
+        "files_tile",
+        "files_tile_new",
+        "files_tile_damaged",
+        "clipcard",
+        "slate_bar",
+        "id_card",
+        "gallery_view",
+        "video_frame_overlay",
+        "button_primary",
+        "button_secondary",
+        "pack_card_hot",
+        "segment_thumb",
+        "segment_thumb_sm",
+        "bubble_dm_in_first",
+        "bubble_dm_in_last",
+        "bubble_dm_in_middle",
+        "bubble_dm_in_single",
+        "bubble_group_in_first",
+        "bubble_group_in_last",
+        "bubble_group_in_middle",
+        "bubble_group_in_single",
     ];
 
     private static readonly Dictionary<string, Sprite?> Sprites = [];
 
     /// <summary>Null for a name that the token file does not list.</summary>
-    public static SpriteInfo? Info(string? name) => name is null ? null : _tokens.Sprites.GetValueOrDefault(name);
+    public static SpriteInfo? Info(string? name) =>
+        name is null ? null : _tokens.Sprites.GetValueOrDefault(name);
 
     /// <summary>A kit sprite in the current skin; null, with one warning, when its picture is missing.</summary>
     public static Sprite? S(string? name)
@@ -47,7 +86,11 @@ internal static partial class Kit
             return null;
         }
         if (Light && SurfaceSprites.Contains(name))
-            texture = Texture.FromPixels(texture.Width, texture.Height, Array.ConvertAll(texture.ReadPixels(), Lighten));
+            texture = Texture.FromPixels(
+                texture.Width,
+                texture.Height,
+                Array.ConvertAll(texture.ReadPixels(), Lighten)
+            );
         var info = Info(name);
         texture.Repeats |= info is { Tiled: true };
         return new(texture, info?.Border ?? default) { Name = name };

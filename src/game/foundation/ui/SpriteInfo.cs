@@ -4,7 +4,10 @@ namespace Zelvo;
 internal sealed class SpriteInfo(JsonObject record)
 {
     /// <summary>The part that does not stretch, in pixels. The file lists it from the left edge by way of the bottom.</summary>
-    public Insets Border { get; } = Floats(record, "border") is [var left, var bottom, var right, var top] ? new(left, top, right, bottom) : default;
+    public Insets Border { get; } =
+        Floats(record, "border") is [var left, var bottom, var right, var top]
+            ? new(left, top, right, bottom)
+            : default;
 
     /// <summary>How far a plate reaches beyond the box it backs, in points.</summary>
     public Insets Pad { get; } = Points(record, "pad");
@@ -20,8 +23,12 @@ internal sealed class SpriteInfo(JsonObject record)
 
     public bool Tiled => Type == "Tiled";
 
-    private static float[] Floats(JsonObject record, string key) => DesignTokens.Floats(MiniJson.List(record, key));
+    private static float[] Floats(JsonObject record, string key) =>
+        DesignTokens.Floats(MiniJson.List(record, key));
 
     private static Insets Points(JsonObject record, string key) =>
-        Array.ConvertAll(Floats(record, key), px => px / Kit.PxPerPt) is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+        Array.ConvertAll(Floats(record, key), px => px / Kit.PxPerPt)
+            is [var left, var top, var right, var bottom]
+            ? new(left, top, right, bottom)
+            : default;
 }

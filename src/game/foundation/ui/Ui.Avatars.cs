@@ -7,7 +7,16 @@ internal static partial class Ui
     /// <summary>Dresses an existing disc and its letter as an avatar; it may have been someone else's before.</summary>
     /// <param name="kind">"cast", "group" or "unknown".</param>
     /// <param name="who">The cast member whose portrait is shown when no photo is given.</param>
-    public static void Avatar(Image disc, Label initial, string kind, float sizePt, Color cast, string? letter, string? who = null, Sprite? photo = null)
+    public static void Avatar(
+        Image disc,
+        Label initial,
+        string kind,
+        float sizePt,
+        Color cast,
+        string? letter,
+        string? who = null,
+        Sprite? photo = null
+    )
     {
         if (kind == "cast" && !string.IsNullOrEmpty(who))
             photo ??= Media.Image($"av_{who}");

@@ -7,7 +7,12 @@ internal static partial class Ui
     /// <summary>Makes a graphic a button. A second call adds its action to the first.</summary>
     /// <param name="haptic">Given before the action; null for none.</param>
     /// <param name="dip">Whether it shrinks and dims while pressed.</param>
-    public static Button Click(Graphic graphic, Action? onClick, HapticKind? haptic = HapticKind.Selection, bool dip = true)
+    public static Button Click(
+        Graphic graphic,
+        Action? onClick,
+        HapticKind? haptic = HapticKind.Selection,
+        bool dip = true
+    )
     {
         graphic.Hittable = true;
         if (dip)
@@ -23,14 +28,27 @@ internal static partial class Ui
     }
 
     /// <summary>The same as <see cref="Click"/>, for the end of a chain.</summary>
-    public static T OnTap<T>(this T graphic, Action? onClick, HapticKind? haptic = HapticKind.Selection, bool dip = true)
+    public static T OnTap<T>(
+        this T graphic,
+        Action? onClick,
+        HapticKind? haptic = HapticKind.Selection,
+        bool dip = true
+    )
         where T : Graphic
     {
         Click(graphic, onClick, haptic, dip);
         return graphic;
     }
 
-    public static Image RoundButton(Widget parent, string name, string icon, Action? onClick, float x, float y, float iconDx = 0)
+    public static Image RoundButton(
+        Widget parent,
+        string name,
+        string icon,
+        Action? onClick,
+        float x,
+        float y,
+        float iconDx = 0
+    )
     {
         var disc = Img(parent, name, Kit.Ink.WithAlpha(0.1f), Shapes.Circle).TL(x, y, 40, 40).OnTap(onClick);
         K(disc, "I", icon, Kit.Ink).Center(iconDx, 0, 22, 22);

@@ -3,8 +3,14 @@ namespace Zelvo;
 internal static partial class Ui
 {
     /// <summary>Wrapping text in a named style, and in the style's colour unless one is given.</summary>
-    public static Label Label(Widget parent, string name, string? text, string style, Color? color = null, TextAlign align = TextAlign.TopLeft) =>
-        Style(Rect(parent, name).Add(new Label { Text = text, Align = align }), style, color);
+    public static Label Label(
+        Widget parent,
+        string name,
+        string? text,
+        string style,
+        Color? color = null,
+        TextAlign align = TextAlign.TopLeft
+    ) => Style(Rect(parent, name).Add(new Label { Text = text, Align = align }), style, color);
 
     public static Label Style(Label label, string style, Color? color = null)
     {
@@ -19,7 +25,17 @@ internal static partial class Ui
     }
 
     /// <summary>One line of text whose glyphs are centred on <paramref name="cy"/>, below the parent's top.</summary>
-    public static Label LineAt(Widget parent, string name, string? text, string style, float x, float cy, float w, TextAlign align = TextAlign.Left, Color? color = null)
+    public static Label LineAt(
+        Widget parent,
+        string name,
+        string? text,
+        string style,
+        float x,
+        float cy,
+        float w,
+        TextAlign align = TextAlign.Left,
+        Color? color = null
+    )
     {
         var midline = align switch
         {
@@ -33,8 +49,14 @@ internal static partial class Ui
     }
 
     /// <summary>One line of text in the middle of its parent, as on a button or a pill.</summary>
-    public static Label Centered(Widget parent, string name, string? text, string style, Color? color = null, float inset = 0) =>
-        Label(parent, name, text, style, color, TextAlign.Midline).Fill(inset, 0, inset, 0).OneLine();
+    public static Label Centered(
+        Widget parent,
+        string name,
+        string? text,
+        string style,
+        Color? color = null,
+        float inset = 0
+    ) => Label(parent, name, text, style, color, TextAlign.Midline).Fill(inset, 0, inset, 0).OneLine();
 
     /// <summary>Never wraps; what does not fit ends in an ellipsis unless told otherwise.</summary>
     public static Label OneLine(this Label label, TextOverflow overflow = TextOverflow.Ellipsis)

@@ -16,8 +16,13 @@ internal static partial class Ui
 
     /// <summary>A flat colour, or a sprite tinted by it; a sprite with a border is sliced.</summary>
     /// <param name="ray">Whether the pointer lands on it.</param>
-    public static Image Img(Widget parent, string name, Color color, Sprite? sprite = null, bool ray = false) =>
-        Rect(parent, name).Add(new Image { Color = color, Hittable = ray }).SetSprite(sprite);
+    public static Image Img(
+        Widget parent,
+        string name,
+        Color color,
+        Sprite? sprite = null,
+        bool ray = false
+    ) => Rect(parent, name).Add(new Image { Color = color, Hittable = ray }).SetSprite(sprite);
 
     /// <summary>Shows a sprite, sliced when it has a border.</summary>
     public static Image SetSprite(this Image image, Sprite? sprite)
@@ -78,7 +83,9 @@ internal static partial class Ui
 
     /// <summary>Television snow over the whole of a box.</summary>
     public static TextureView Static(Widget parent, string name, float alpha) =>
-        Rect(parent, name).Add(new TextureView { Texture = Kit.S("static_tile")?.Texture, Alpha = alpha }).Fill();
+        Rect(parent, name)
+            .Add(new TextureView { Texture = Kit.S("static_tile")?.Texture, Alpha = alpha })
+            .Fill();
 
     /// <summary>The hard shadow that keeps a label or an icon legible over a picture.</summary>
     public static T Shadowed<T>(this T graphic, float alpha = 0.6f, float offset = 0.6f)

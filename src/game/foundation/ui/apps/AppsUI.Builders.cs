@@ -6,7 +6,14 @@ internal sealed partial class AppsUI
     private static Label? _meas;
 
     /// <summary>The app bar. With a way back and a title it also carries the charges chip.</summary>
-    public static Widget Header(Widget content, string? title, string? sub, Action? back, out Label titleT, out Label? subT)
+    public static Widget Header(
+        Widget content,
+        string? title,
+        string? sub,
+        Action? back,
+        out Label titleT,
+        out Label? subT
+    )
     {
         var bar = Ui.Rect(content, "AppBar").Top(0, Kit.AppBarH);
         Ui.K(bar, "Bg", "appbar_bg").Fill();
@@ -51,10 +58,23 @@ internal sealed partial class AppsUI
         Ui.LineAt(parent, name, text, "section_title", x, cy, Kit.W - x - 16);
 
     /// <summary>A plate "Bg" with a label "T", an icon "I", or both.</summary>
-    public static Widget Button(Widget parent, string name, float x, float y, float w, float h, string? label, bool primary, Action? tap, string? icon = null)
+    public static Widget Button(
+        Widget parent,
+        string name,
+        float x,
+        float y,
+        float w,
+        float h,
+        string? label,
+        bool primary,
+        Action? tap,
+        string? icon = null
+    )
     {
         var button = Ui.Rect(parent, name).TL(x, y, w, h);
-        Ui.K(button, "Bg", primary ? "button_primary" : "button_secondary").Fill().OnTap(tap, Native.HapticKind.Medium);
+        Ui.K(button, "Bg", primary ? "button_primary" : "button_secondary")
+            .Fill()
+            .OnTap(tap, Native.HapticKind.Medium);
 
         var (ink, style) = (primary ? Kit.OnPrimary : Kit.Ink, h >= 52 ? "button_big" : "button");
         var text = Ui.Centered(button, "T", label, style, ink, inset: 12);
@@ -69,7 +89,8 @@ internal sealed partial class AppsUI
     }
 
     /// <summary>The width of a text on one line. A size of 0 means the style's.</summary>
-    public static float MeasureW(string style, string? text, float sizePt = 0) => Measurer(style, sizePt).Measure(text, 2000).X;
+    public static float MeasureW(string style, string? text, float sizePt = 0) =>
+        Measurer(style, sizePt).Measure(text, 2000).X;
 
     /// <summary>The height of a text wrapped at a width. A line height or size of 0 means the style's.</summary>
     public static float MeasureH(string style, string? text, float w, float linePt = 0, float sizePt = 0)
@@ -87,7 +108,8 @@ internal sealed partial class AppsUI
             t.LineSpacing = (linePt - t.FontSize * font.LineHeight) / Math.Max(t.FontSize, 1) * 100;
     }
 
-    public static IEnumerable<Wait> Tween(float ms, Bezier curve, Action<float> step) => Ui.Tween(ms, curve, step);
+    public static IEnumerable<Wait> Tween(float ms, Bezier curve, Action<float> step) =>
+        Ui.Tween(ms, curve, step);
 
     private static Label Measurer(string style, float sizePt)
     {

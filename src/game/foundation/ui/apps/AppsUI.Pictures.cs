@@ -15,9 +15,10 @@ internal sealed partial class AppsUI
     /// <summary>Sizes a centred image so that it covers a box.</summary>
     public static void FitCover(Image img, Vector2 box, float biasY = 0)
     {
-        var size = img.Sprite is { } sprite && box is { X: > 0, Y: > 0 }
-            ? sprite.Size * Math.Max(box.X / sprite.Width, box.Y / sprite.Height)
-            : box;
+        var size =
+            img.Sprite is { } sprite && box is { X: > 0, Y: > 0 }
+                ? sprite.Size * Math.Max(box.X / sprite.Width, box.Y / sprite.Height)
+                : box;
         (img.Widget.Size, img.Widget.Position) = (size, new(0, -(size.Y - box.Y) * biasY));
     }
 
@@ -42,7 +43,14 @@ internal sealed partial class AppsUI
     }
 
     /// <summary>A disc with a letter in a cast member's colour, for the caller to place.</summary>
-    public static Widget AvatarDisc(Widget parent, string name, float d, Color cast, string? letter, bool unknown = false)
+    public static Widget AvatarDisc(
+        Widget parent,
+        string name,
+        float d,
+        Color cast,
+        string? letter,
+        bool unknown = false
+    )
     {
         var avatar = Ui.Rect(parent, name).Center(0, 0, d, d);
         if (unknown)
@@ -53,7 +61,8 @@ internal sealed partial class AppsUI
         var px = d >= 100 ? 360 : Ui.AvatarPx(d);
         Ui.K(avatar, "Glow", $"avatar_glow_{px}", cast).Fill();
         Ui.K(avatar, "Disc", $"avatar_disc_{px}").Fill();
-        Ui.Centered(avatar, "I", letter, "badge", cast).Face("Inter-Bold").Sized(0.42f * d).CharacterSpacing = 0;
+        Ui.Centered(avatar, "I", letter, "badge", cast).Face("Inter-Bold").Sized(0.42f * d).CharacterSpacing =
+            0;
         return avatar;
     }
 

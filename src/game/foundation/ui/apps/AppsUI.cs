@@ -10,14 +10,14 @@ internal sealed partial class AppsUI : Component
 
     private static AppsUI? _i;
 
-    private readonly PhoneUI _phone;
+    private readonly IAppHost _phone;
     private readonly Widget _root;
     private readonly Widget? _osScreens;
     private readonly Dictionary<string, AppPage> _pages = [];
     private readonly List<AppPage> _stack = [];
     private string? _osPageAtOpen;
 
-    private AppsUI(PhoneUI phone, Widget canvas)
+    private AppsUI(IAppHost phone, Widget canvas)
     {
         _phone = phone;
         _osScreens = canvas.Find("Screens");
@@ -41,14 +41,16 @@ internal sealed partial class AppsUI : Component
     public static string? TopId => Current?._stack is [.., var top] ? top.Id : null;
 
     private static AppsUI? Current => _i is { Widget.Alive: true } ? _i : null;
-    private static AppsUI Required => Ensure() ?? throw new InvalidOperationException("App pages need the phone's canvas.");
+    private static AppsUI Required =>
+        Ensure() ?? throw new InvalidOperationException("App pages need the phone's canvas.");
 
-    public static AppsUI? Ensure()
-    {
-        if (Current is null && PhoneUI.I is { Alive: true, OverlayRoot.Parent: { } canvas } phone)
-            _i = Ui.Rect(phone, "AppsUI").Add(new AppsUI(phone, canvas));
-        return Current;
-    }
+    public static AppsUI? Ensure() => Current ?? (PhoneUI.I is { Alive: true } phone ? Attach(phone) : null);
+
+    /// <summary>Starts the stack on a phone; null while that has no canvas.</summary>
+    public static AppsUI? Attach(IAppHost phone) =>
+        phone is { OverlayRoot.Parent: { } canvas }
+            ? _i = Ui.Rect(canvas, "AppsUI").Add(new AppsUI(phone, canvas))
+            : null;
 
     /// <summary>The page of that id, made hidden and with this background the first time it is asked for.</summary>
     public static AppPage Page(string id, Color bg)
@@ -56,7 +58,11 @@ internal sealed partial class AppsUI : Component
         if (Required._pages.TryGetValue(id, out var page))
             return page;
         Widget root = Ui.Img(Root, $"App_{id}", bg, ray: true).Fill().Shown(false);
-        return Required._pages[id] = new(id, root, Ui.Rect(root, "Content").Fill(0, InsetTop, 0, InsetBottom));
+        return Required._pages[id] = new(
+            id,
+            root,
+            Ui.Rect(root, "Content").Fill(0, InsetTop, 0, InsetBottom)
+        );
     }
 
     public static bool Has(string id) => Current?._pages.ContainsKey(id) ?? false;
@@ -101,7 +107,9 @@ internal sealed partial class AppsUI : Component
     public static string? OsScreen()
     {
         var name = OsPage();
-        return name?.StartsWith(ScreenPrefix, StringComparison.Ordinal) == true ? name[ScreenPrefix.Length..] : name;
+        return name?.StartsWith(ScreenPrefix, StringComparison.Ordinal) == true
+            ? name[ScreenPrefix.Length..]
+            : name;
     }
 
     protected override void Update()

@@ -11,7 +11,8 @@ internal sealed class LockDrag : Component, IDragHandler
     public Action<float>? OnMove { get; set; }
     public Action<float>? OnRelease { get; set; }
 
-    public void OnDragBegin(PointerEvent e) => (_offset, _following) = (0, e.Delta.Y >= MinSlope * Math.Abs(e.Delta.X));
+    public void OnDragBegin(PointerEvent e) =>
+        (_offset, _following) = (0, e.Delta.Y >= MinSlope * Math.Abs(e.Delta.X));
 
     public void OnDrag(PointerEvent e)
     {

@@ -16,7 +16,8 @@ internal sealed class PressHold : Component, IPressHandler
     public void OnRelease(PointerEvent e)
     {
         // A scroll view takes the press away before it has wandered as far as the slop.
-        var tapped = _press is { } press && !e.Dragging && Vector2.Distance(e.Position, press.Position) < SlopPx;
+        var tapped =
+            _press is { } press && !e.Dragging && Vector2.Distance(e.Position, press.Position) < SlopPx;
         _press = null;
         if (tapped)
             OnTap?.Invoke();

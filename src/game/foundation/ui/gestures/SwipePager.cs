@@ -47,7 +47,9 @@ internal sealed class SwipePager(Widget strip) : Component, IDragHandler
         _settling = true;
         try
         {
-            yield return Wait.For(Ui.Tween(SettleMs, Kit.OutQuint, t => strip.X = Maths.Mix(from, -direction * Width, t)));
+            yield return Wait.For(
+                Ui.Tween(SettleMs, Kit.OutQuint, t => strip.X = Maths.Mix(from, -direction * Width, t))
+            );
             if (direction != 0)
                 OnPage?.Invoke(direction);
         }

@@ -1,0 +1,6 @@
+namespace Zelvo;
+
+internal static class Push
+{
+    public static void SubscribeLang(int attempt) { }
+}

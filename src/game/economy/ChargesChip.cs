@@ -1,0 +1,6 @@
+namespace Zelvo;
+
+internal static class ChargesChip
+{
+    public static void Attach(Widget header) { }
+}
