@@ -6,6 +6,8 @@ public static class Folders
     private static string? _content;
     private static string? _data;
 
+    static Folders() => MainLoop.OnReset(() => (_content, _data) = (null, null));
+
     /// <summary>The read-only folder: ZV_CONTENT_DIR, else the nearest data/ above the program.</summary>
     public static string Content
     {
@@ -43,7 +45,7 @@ public static class Folders
 
     /// <summary>The folder that an environment variable names, or null when it names none.</summary>
     public static string? FromEnvironment(string variable) =>
-        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } folder
+        Host.Variable(variable) is { } folder
             ? Path.GetFullPath(folder)
             : null;
 

@@ -10,6 +10,8 @@ public static class Store
     private static readonly HashSet<string> Unsaved = [];
     private static StoreFile? _file;
 
+    static Store() => MainLoop.OnReset(Close);
+
     /// <summary>Replaces the contents with what the folder holds, and flushes there from now on.</summary>
     public static void Open(string folder)
     {

@@ -1,7 +1,18 @@
 namespace Zelvo;
 
+/// <summary>What a phone's hardware would do. A desktop has no motor, camera or push, so most of it is only noted.</summary>
 internal static class Native
 {
+    private static readonly Dictionary<HapticKind, double> _last = [];
+    private static Action<string?>? _pendingPick;
+
+    static Native() =>
+        MainLoop.OnReset(() =>
+        {
+            _last.Clear();
+            (HapticsOn, HapticCount, _pendingPick) = (true, 0, null);
+        });
+
     public enum HapticKind
     {
         TrayLight,
@@ -16,5 +27,58 @@ internal static class Native
         Light,
     }
 
-    public static void Haptic(HapticKind kind, float rateLimitMs = 0) { }
+    public static bool HapticsOn { get; set; } = true;
+
+    public static int HapticCount { get; private set; }
+
+    public static bool CameraAvailable => false;
+
+    /// <summary>Ignored when the same kind was accepted less than <paramref name="rateLimitMs"/> ago.</summary>
+    public static void Haptic(HapticKind kind, float rateLimitMs = 0)
+    {
+        if (!HapticsOn || (_last.TryGetValue(kind, out var last) && FrameClock.Since(last) * 1000 < rateLimitMs))
+            return;
+        _last[kind] = FrameClock.Now;
+        HapticCount++;
+    }
+
+    /// <summary>2 when notifications are permitted, which on a desktop they never are.</summary>
+    public static int PushStatus() => 0;
+
+    public static void PushAsk() { }
+
+    public static void PushRegister() { }
+
+    public static void ScheduleNotification(string id, string title, string body, double seconds) { }
+
+    public static void PlaybackAudio(bool on) => Log.Info($"[ZV] audio session playback={on} (iOS only)");
+
+    /// <summary>
+    /// Opens the file dialog. <paramref name="done"/> gets the path of an upright temporary copy, which it may
+    /// delete, or null. A new request replaces one that has not been answered.
+    /// </summary>
+    public static void PickPhoto(bool camera, string mode, Action<string?> done)
+    {
+        _pendingPick = done;
+        Host.Current.PickPicture(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+    }
+
+    private static string? UprightCopy(string? picked)
+    {
+        if (string.IsNullOrEmpty(picked))
+            return null;
+        var photo = Texture.Import(File.ReadAllBytes(picked)) ?? throw new InvalidDataException("not a picture");
+        var copy = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "picked.jpg");
+        File.WriteAllBytes(copy, photo.EncodeJpeg(quality: 95));
+        return copy;
+    }
+
+    private static void OnPicked(Outcome<string?> copy)
+    {
+        if (copy.Fault is { } fault)
+            Log.Warn($"[ZV] picker: {fault.Message}");
+        var done = _pendingPick;
+        _pendingPick = null;
+        done?.Invoke(copy.Value);
+    }
 }

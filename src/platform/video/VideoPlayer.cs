@@ -1,0 +1,153 @@
+namespace Zelvo.Platform;
+
+/// <summary>Plays one local video file into a texture, on the frame clock. Its events come on the main thread.</summary>
+public sealed class VideoPlayer(string path, bool loop = false) : Component
+{
+    /// <summary>Seconds that the picture may stray from a real sound device, which has a clock of its own.</summary>
+    private const double LipSync = 0.06;
+
+    private readonly CancellationTokenSource _closed = new();
+    private Footage? _footage;
+    private double _earlierLoops;
+
+    /// <summary>The size and length are known, and the first frame is decoded.</summary>
+    public event Action? Prepared;
+
+    public event Action? FrameReady;
+
+    /// <summary>The end was reached, whether or not the clip goes round again.</summary>
+    public event Action? LoopPointReached;
+
+    public event Action<string>? Failed;
+
+    /// <summary>Carries the sound track: set its volume, mute and filter.</summary>
+    public SoundSource Sound => field ??= Widget.Add<SoundSource>();
+
+    /// <summary>At least 16 pixels a side; null until prepared. It keeps its last frame when the player is gone.</summary>
+    public Texture? Picture => _footage?.Picture;
+
+    /// <summary>In seconds; 0 until prepared.</summary>
+    public double Length => (loop ? _footage?.Video.PictureLength : _footage?.Video.Length) ?? 0;
+
+    public double Time { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    public void Play()
+    {
+        if (_footage is null || IsPlaying || Time >= Length)
+            return;
+        IsPlaying = true;
+        PlaySound();
+    }
+
+    public void Pause()
+    {
+        IsPlaying = false;
+        Sound.Stop();
+    }
+
+    /// <summary>Plays from the start.</summary>
+    public void Restart()
+    {
+        if (_footage is null)
+            return;
+        Pause();
+        _footage.Frames.Dispose();
+        _footage = _footage with { Frames = new(path, _footage.Video, loop, _closed.Token) };
+        (Time, _earlierLoops) = (0, 0);
+        Work.Track(_footage.Frames.WaitForFrame());
+        Play();
+    }
+
+    protected override void OnCreated() => MainThread.Continue(Task.Run(Prepare), OnPrepared);
+
+    // A hidden player gets no updates, so its sound waits with its picture.
+    protected override void OnDisabled() => Sound.Stop();
+
+    protected override void OnEnabled()
+    {
+        if (IsPlaying)
+            PlaySound();
+    }
+
+    protected override void OnDestroyed() => _closed.Cancel();
+
+    protected internal override void Update()
+    {
+        if (!IsPlaying || _footage is not { Frames: var frames } footage)
+            return;
+        AdvanceTime();
+        if (frames.Take(_earlierLoops + Time) is { } frame)
+        {
+            footage.Picture.Replace(frame);
+            FrameReady?.Invoke();
+        }
+        if (FrameClock.IsStepped && !frames.HasFrame)
+            Work.Track(frames.WaitForFrame());
+
+        if (frames.Fault is { } fault)
+        {
+            Pause();
+            Failed?.Invoke(fault.Message);
+        }
+        else if (Alive && Time >= Length)
+            ReachEnd();
+    }
+
+    private async Task<Footage> Prepare()
+    {
+        var video = await VideoInfo.Read(path, _closed.Token);
+        var frames = new FrameStream(path, video, loop, _closed.Token);
+        var track = video.HasSound ? await SoundClip.Load(path, _closed.Token) : null;
+        return await frames.WaitForFrame()
+            ? new(video, frames, track, Texture.Live(video.Width, video.Height))
+            : throw new InvalidDataException($"no picture in {Path.GetFileName(path)}");
+    }
+
+    private void OnPrepared(Outcome<Footage> outcome)
+    {
+        if (!Alive)
+            return;
+        if (outcome.Fault is { } fault)
+        {
+            _closed.Cancel();
+            Failed?.Invoke(fault.Message);
+            return;
+        }
+        _footage = outcome.Value;
+        Sound.Clip = _footage?.Track;
+        Prepared?.Invoke();
+    }
+
+    private void PlaySound()
+    {
+        if (!IsActive)
+            return;
+        Sound.Stop();
+        Sound.Time = (float)Time;
+        Sound.Play();
+    }
+
+    private void AdvanceTime()
+    {
+        Time += FrameClock.Delta;
+        if (Mixer.HasDevice && Sound.IsPlaying && Math.Abs(Sound.Time - Time) > LipSync)
+            Time = Sound.Time;
+    }
+
+    private void ReachEnd()
+    {
+        if (loop)
+        {
+            _earlierLoops += Time - Time % Length;
+            Time %= Length;
+            PlaySound();
+        }
+        else
+            (Time, IsPlaying) = (Length, false);
+        LoopPointReached?.Invoke();
+    }
+
+    private sealed record Footage(VideoInfo Video, FrameStream Frames, SoundClip? Track, Texture Picture);
+}
