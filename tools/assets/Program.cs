@@ -1,7 +1,14 @@
 using Zelvo.Assets;
 
 // In the order they run: the media index lists what the steps before it wrote.
-IAssetStep[] steps = [new EmojiAtlas(), new StringTables(), new KitSprites(), new MediaIndex()];
+IAssetStep[] steps =
+[
+    new EmojiAtlas(),
+    new StringTables(),
+    new KitSprites(),
+    new MusicTracks(),
+    new MediaIndex(),
+];
 
 if (args.Length > 0 && steps.All(step => step.Name != args[0]))
 {

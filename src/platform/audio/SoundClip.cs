@@ -27,11 +27,20 @@ public sealed class SoundClip
     /// played, and starts as soon as it is decoded.
     /// </summary>
     public static SoundClip? FromResource(string name) =>
-        Folders.Resource(name) is { } file ? new(Path.GetFileName(name), null) { _undecodedFile = file } : null;
+        Folders.Resource(name) is { } file
+            ? new(Path.GetFileName(name), null) { _undecodedFile = file }
+            : null;
 
     /// <summary>Decodes a local WAV, Ogg, MP3 or M4A file in the background.</summary>
     public static Task<SoundClip> Load(string path, CancellationToken cancel = default) =>
-        Task.Run(async () => new SoundClip(Path.GetFileNameWithoutExtension(path), await DecodedSamples.Decode(path, cancel)), cancel);
+        Task.Run(
+            async () =>
+                new SoundClip(
+                    Path.GetFileNameWithoutExtension(path),
+                    await DecodedSamples.Decode(path, cancel)
+                ),
+            cancel
+        );
 
     internal void EnsureDecoded()
     {

@@ -45,9 +45,7 @@ public static class Folders
 
     /// <summary>The folder that an environment variable names, or null when it names none.</summary>
     public static string? FromEnvironment(string variable) =>
-        Host.Variable(variable) is { } folder
-            ? Path.GetFullPath(folder)
-            : null;
+        Host.Variable(variable) is { } folder ? Path.GetFullPath(folder) : null;
 
     private static string FindContent()
     {

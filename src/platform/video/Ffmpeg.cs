@@ -77,5 +77,6 @@ internal sealed class Ffmpeg : IDisposable
         }
     }
 
-    private static string[] Words(string options) => options.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    private static string[] Words(string options) =>
+        options.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -13,7 +13,18 @@ internal static class Music
     private const float SilencePerSecond = 4;
     private const float Inaudible = 0.001f;
 
-    public static readonly string[] Tracks = ["hush", "vigil", "hollow", "dread", "stalker", "witness", "grave", "chase", "warm"];
+    public static readonly string[] Tracks =
+    [
+        "hush",
+        "vigil",
+        "hollow",
+        "dread",
+        "stalker",
+        "witness",
+        "grave",
+        "chase",
+        "warm",
+    ];
 
     private static SoundSource? _src;
     private static float? _vol;
@@ -68,7 +79,10 @@ internal static class Music
     {
         if (_src is not { Alive: true })
             return;
-        var target = silent ? 0 : busy ? Ducked : Normal;
+        var target =
+            silent ? 0
+            : busy ? Ducked
+            : Normal;
         var step = (silent ? SilencePerSecond : DuckPerSecond) * FrameClock.Delta;
         _vol = _src.Volume = _vol is { } last ? Maths.MoveToward(last, target, step) : target;
 

@@ -36,7 +36,10 @@ internal static class Native
     /// <summary>Ignored when the same kind was accepted less than <paramref name="rateLimitMs"/> ago.</summary>
     public static void Haptic(HapticKind kind, float rateLimitMs = 0)
     {
-        if (!HapticsOn || (_last.TryGetValue(kind, out var last) && FrameClock.Since(last) * 1000 < rateLimitMs))
+        if (
+            !HapticsOn
+            || (_last.TryGetValue(kind, out var last) && FrameClock.Since(last) * 1000 < rateLimitMs)
+        )
             return;
         _last[kind] = FrameClock.Now;
         HapticCount++;
@@ -60,14 +63,17 @@ internal static class Native
     public static void PickPhoto(bool camera, string mode, Action<string?> done)
     {
         _pendingPick = done;
-        Host.Current.PickPicture(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+        Host.Current.PickPicture(picked =>
+            MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked)
+        );
     }
 
     private static string? UprightCopy(string? picked)
     {
         if (string.IsNullOrEmpty(picked))
             return null;
-        var photo = Texture.Import(File.ReadAllBytes(picked)) ?? throw new InvalidDataException("not a picture");
+        var photo =
+            Texture.Import(File.ReadAllBytes(picked)) ?? throw new InvalidDataException("not a picture");
         var copy = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "picked.jpg");
         File.WriteAllBytes(copy, photo.EncodeJpeg(quality: 95));
         return copy;

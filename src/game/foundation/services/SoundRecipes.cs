@@ -48,7 +48,13 @@ internal static class SoundRecipes
             Note(1175, 2.4),
             Note(1319, 2.6, length: 0.6, gain: 0.34),
         ];
-        var octaveBelow = melody.Select(note => note with { Hertz = note.Hertz / 2, Gain = note.Gain * 0.35 });
+        var octaveBelow = melody.Select(note =>
+            note with
+            {
+                Hertz = note.Hertz / 2,
+                Gain = note.Gain * 0.35,
+            }
+        );
         return Tones([.. melody, .. octaveBelow, PauseUntil(4)]);
 
         static Tone Note(double hertz, double start, double length = 0.26, double gain = 0.3) =>
