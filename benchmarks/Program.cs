@@ -1,6 +1,10 @@
 using Zelvo.Bench;
 
-(string Name, IBenchmark Benchmark)[] benchmarks = [("story", new StoryBenchmark())];
+(string Name, IBenchmark Benchmark)[] benchmarks =
+[
+    ("story", new StoryBenchmark()),
+    ("chat", new ChatBenchmark()),
+];
 
 Console.WriteLine($"{"", -56}{"measured", 12}{"floor", 12}{"reach", 12}");
 foreach (var (name, benchmark) in benchmarks.Where(entry => args.Length == 0 || args.Contains(entry.Name)))
