@@ -1,0 +1,692 @@
+# Episode 1, Checked Out. Night 21.
+
+artefact e01_goodbye
+  kind = clip | media = e01_goodbye | poster = e01_goodbye_poster | dur = 0:10 | name: AIRED_D11_GOODBYE
+  title: Nell says goodbye | sub: As aired | meta: As aired
+artefact e01_checkout
+  kind = clip | media = e01_checkout | poster = e01_checkout_poster | dur = 0:07 | name: AIRED_D11_0312
+  title: Nell checks out | sub: The lobby, as aired | meta: As aired
+artefact e01_night11
+  kind = folder | name: NIGHT_11 | meta: 3 files
+  items = [e01_corridor, e01_booth, e01_cellar]
+artefact e01_corridor
+  kind = stills | puzzle = e01_pz_corridor | media = cam04_2 | poster = cam04_2 | name: CAM04_D11_0241
+  title: The corridor, 02:41 | sub: Eight stills from CAM 04 | meta: 8 stills
+artefact e01_booth
+  kind = clip | media = conf_nell | poster = conf_nell_poster | dur = 0:29 | name: BOOTH_B_D11_2352
+  title: Nell's last booth | sub: Booth B, 23:52 | meta: Never aired
+  locked_by = e01_pz_corridor | locked_key: Find her on CAM 04 first
+artefact e01_cellar
+  kind = corrupt | name: DESK_LINE_D11_0257 | meta: wiped
+artefact rec_nell
+  kind = audio | media = rec_nell_audio | poster = rec_nell_audio_poster | dur = 0:19 | name: DESK_LINE_D11_2103
+  title: Nell rings the desk | sub: Night 11, 21:03
+artefact e01_take
+  kind = stills | puzzle = e01_pz_goodbye | media = e01_take_c1 | poster = e01_take_c1 | name: BOOTH_A_D07_RAW
+  title: The raw tape | sub: Booth A, day 7
+artefact e01_scraps
+  kind = puzzle | puzzle = e01_pz_form | name: BIN_LOBBY | title: A torn-up form | sub: From the bin behind the desk
+  poster = e01_checkout_poster
+artefact e01_r2_13
+  kind = doc | media = e01_form | name: FORM_ROOM8_D11 | title: The check-out form | sub: Signed and witnessed, 03:10
+  locked_by = e01_pz_form | locked_key: Piece it together first
+artefact e01_handset
+  kind = puzzle | puzzle = e01_pz_phone | name: HANDSET_08 | title: Nell's house phone | sub: Locked with a pattern
+  poster = cam04_1
+artefact e01_phone
+  kind = ui | media = e01_phone | name: HANDSET_08_NOTE | title: Her only note | sub: Last edited day 11, 02:36
+  locked_by = e01_pz_phone | locked_key: Unlock her phone first
+artefact e01_radio
+  kind = puzzle | puzzle = e01_pz_radio | name: CREW_RADIO | title: A crew radio | sub: Somewhere in the static
+  poster = rec_nell_audio_poster
+artefact e01_photo
+  kind = stills | puzzle = e01_pz_photo | media = e01_photo | poster = e01_photo | name: INSTANT_PHOTO
+  title: A photo nobody took | sub: Found in the laundry
+
+puzzle e01_pz_corridor
+  kind = frames | artefact = e01_corridor | camera = CAM 04 · DAY 11 | lav = cam04_lav
+  hint_key: Nell never reached the stairs. Mark the frame that shows how she left the corridor.
+  ok_key: The mirror is a door. At 02:41 she went into the wall.
+  frames
+    - media = cam04_0 | tc = 02:40:50 | lav_t = 0 | verdict = empty
+    - media = cam04_1 | tc = 02:41:02 | lav_t = 1.5 | verdict = early
+    - media = cam04_2 | tc = 02:41:09 | lav_t = 3 | verdict = early
+    - media = cam04_3 | tc = 02:41:17 | lav_t = 4.5 | verdict = close
+    - media = cam04_4 | tc = 02:41:24 | lav_t = 6 | verdict = close
+    - media = cam04_5 | tc = 02:41:31 | lav_t = 7.5 | verdict = ok
+    - media = cam04_6 | tc = 02:41:40 | lav_t = 9 | verdict = late
+    - media = cam04_7 | tc = 02:44:05 | lav_t = 10.5 | verdict = late
+  fail
+    empty: Nobody yet.
+    early: That's Nell, but she is still in the corridor.
+    close: She has stopped at the mirror. Why?
+    late: Already gone. Go back a little.
+  play
+    - artefact = e01_checkout | label: As aired
+  rows
+    - role = hint | from = bex | text: Find the last frame she's in. Start there.
+    - role = hint | from = tam | text: Watch the mirror, not her (mirrors shouldn't have hinges).
+    - role = hint | from = lulu | text: 02:41:31!! it's OPEN
+
+puzzle e01_pz_goodbye
+  kind = edit | artefact = e01_take | camera = BOOTH A · DAY 7 | burned_in = true | mode = retime
+  targets = [added, cut]
+  ok_key: Three scraps of a joke, one shot from her audition. She never said goodbye.
+  frames
+    - media = e01_take_c1 | tc = 00:08 | verdict = added
+    - media = e01_take_c1 | tc = 00:16 | verdict = cut
+  fail
+    added: Green wall, yellow coat. That wave is from her audition.
+    cut: “If I leave, somebody carried me.”
+  play
+    - artefact = e01_goodbye | label: As aired
+  mode_data
+    guide = goodbye | raw_len = 20 | sheet = e01_take_sheet | sheet_n = 41 | sheet_cols = 8 | sheet_step = 0.5
+    strip = e01_take_strip | audio = e01_take | cut_from = 15 | cut_play = [15, 20]
+    clips
+      - img = e01_take_c1 | from = 7.5 | to = 10 | win = [7.2, 10]
+      - img = e01_take_c2 | from = 2.5 | to = 5 | win = [2.2, 5]
+      - img = e01_take_c3 | added = true
+      - img = e01_take_c4 | from = 12.5 | to = 15 | win = [12.2, 15]
+
+puzzle e01_pz_form
+  kind = game | artefact = e01_scraps | game = slide | ok_key: Two signatures. One of them is enormous.
+puzzle e01_pz_phone
+  kind = game | artefact = e01_handset | game = pattern | ok_key: No messages, no photos. One note.
+puzzle e01_pz_radio
+  kind = game | artefact = e01_radio | game = tuning | ok_key: Voices. Security, on the night round.
+
+puzzle e01_pz_photo
+  kind = photo | artefact = e01_photo | camera = INSTANT FILM | burned_in = true | cards = true | mode = loupe
+  ok_key: Day 19. Eight days after she left the hotel, she was in it.
+  frames
+    - media = e01_photo | tc = --:-- | verdict = ok
+  fail
+    d05: There was cake on day 5, but nobody had a crown yet.
+    d09: Shells, yes. But the crowns came later.
+    d11: The party had crowns. It had no cake.
+  mode_data
+    guide = photo | image = e01_photo
+    clues
+      - id = shell | $photo.shell | label = ui.clue.shell
+      - id = crown | $photo.crown | label = ui.clue.crown
+      - id = cake | $photo.cake | label = ui.clue.cake
+    days
+      - verdict = d05 | has = [cake] | label: DAY 5 | text: Baking task. Dov's blue cake.
+      - verdict = d09 | has = [shell] | label: DAY 9 | text: Beach task. Everyone keeps a shell.
+      - verdict = d11 | has = [shell, crown] | label: DAY 11 | text: The party. Paper crowns, no food.
+      - verdict = ok | has = [shell, crown, cake] | label: DAY 19 | text: Dov bakes the blue cake again.
+
+== rate
+@viewer 23:14
+viewer: Good evening, Viewer 83. One clip tonight, for the finale's highlights reel.
+viewer sends e01_goodbye: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:05 · “NELL SAYS GOODBYE” · Watch it, then rate it.
+? How moving was her goodbye?
+  * one: ★
+    ~ rating = 1
+  * two: ★★
+    ~ rating = 2
+  * three: ★★★
+    ~ rating = 3
+  * four: ★★★★
+    ~ rating = 4
+  * five: ★★★★★
+    ~ rating = 5
+viewer: {stars} Thank you! Your comment was passed on: “Where does the coat come from in shot three?”
+@dm_unknown 23:15
+unknown: Four thousand people rated that clip. You're the only one who asked about the coat.
+unknown: Nell Varga never said goodbye. There are seven people who need to hear that from someone outside.
+@grp
+system: Unknown added you to Do Not Disturb
+until open_grp thread:grp: Open the group
+
+== meet
+@grp 23:16
+lulu: ok who made a group
+lulu: our phones don't DO groups
+joss: mine barely does the time
+caspar: Love the initiative, whoever this is. Is there an agenda?
+tam: There are nine people in here (there are seven of us)
+... 1.5
+lulu: WHO IS VIEWER 83
+joss: is it the pizza. please be the pizza
+bex: Nobody say anything.
+dov: Ok.
+bex: Dov.
+unknown: This room isn't logged. The gallery can't see it. Viewer 83 is a member of the public.
+lulu: A PERSON?? from OUTSIDE???
+lulu: what's happened in the world. am i famous. is it bad famous
+bex: Lulu. Later.
+bex: You. Eighty-three. What do you want.
+?
+  * straight trust: I rate your show from my sofa. I don't think Nell checked out.
+    ~ trust 1 bex
+    ! Bex likes it when people get to the point.
+    ... bex/2 1
+    bex: Go on.
+  * lost: No idea. I left a comment about a coat and now I'm here.
+    ~ trust 1 joss
+    ! Joss has decided that he likes you.
+    joss: honestly that's how most of us got cast
+    bex: What coat.
+  * quiet silent unsaid: Say nothing
+    ~ suspicion 1 bex
+    ! Bex does not like lurkers.
+    bex: It says you've read that.
+    bex: I'm a bailiff. I once waited nine hours outside a bouncy castle warehouse. Take your time.
+you: In her goodbye she's in a T-shirt. Then a yellow coat, for two seconds. Then the T-shirt again.
+tam: That's a continuity error
+tam: (people don't have those)
+joss: hang on. you sit at home. pausing us. looking for mistakes
+joss: you're like a police officer of the settee
+joss: couchcop
+lulu: COUCHCOP 😭
+caspar: Strong brand.
+hattie: Good evening all. I was nearly asleep. Is this a task? If so I should like to opt out. Hattie x
+bex: It's about Nell.
+... hattie/2 1.5 hattie/1
+hattie: Nell went home, dear. They showed us. Hattie x
+caspar sends e01_checkout: They did. Front door, suitcase, 03:12. People exit, guys. It's called churn.
+  + note: The official story: Nell left by the front door at 03:12 on night 11, in her yellow raincoat.
+lulu: she walked out on fifty grand without saying bye to ME
+lulu: i did her nails that MORNING. she picked the two week gel
+bex: You don't pick the two week gel if you're leaving.
+caspar: Do nails not work on the mainland?
+?
+  * face suspect: That clip never shows her face. Did any of you see her go?
+    tam: It was three in the morning
+    joss: i was in the ballroom coiling cables. rock and roll
+    dov: Asleep.
+    ... caspar/1.5 1
+    caspar: I think we should be careful about relitigating the past.
+  * police protect: If she's missing, I should ring the police.
+    ~ trust 1 lulu
+    ! Lulu wanted someone to say that.
+    unknown: Her flatmate did. They were shown that clip, a signed form, and three texts from Nell's own phone.
+    bex: Our own phones are in the producer's desk.
+    unknown: Yes. They are, aren't they.
+bex: And who are you, Unknown.
+unknown: Someone who works nights and has stopped sleeping well.
+unknown: I can get files out, but I have four hundred hours of them and no eye. Viewer 83 has the eye.
+unknown sends e01_night11: Start with the bedroom corridor, half an hour before she left.
+solve e01_pz_corridor: Find Nell on CAM 04
+
+== mirror
+@grp 23:27
+you: 02:41. She opens the big mirror at the end of your corridor and walks into the wall.
+  + note: At 02:41 Nell went through the corridor mirror, in her socks. It is a door.
+lulu: the WHAT
+lulu: i do my EYEBROWS in that mirror
+tam: It'll be a camera run. Passages behind the walls, so crew can film through the glass
+tam: (I've been trying not to think about it for three weeks)
+lulu: I HAVE DONE SO MUCH IN THAT MIRROR
+bex: What's she wearing.
+you: T-shirt and socks. No coat. No suitcase.
+joss: god. in her socks, on those stairs
+joss: she'd have been freezing
+bex: So at 02:41 she's in the wall with no shoes. And at 03:12 she's packed, dressed and filmed a farewell.
+caspar: Thirty-one minutes. That's actually very achievable with the right systems.
+bex: Caspar, it takes you forty to do your hair.
+dov: Fifty.
+tam: How did she even know it opened
+unknown sends rec_nell: She rang the front desk that evening. I played this down the line to you earlier, Viewer 83.
+lulu: i can't play it, there's a camera right over my bed. what does she say
+you: That there's a draught coming from the mirror. And someone behind it keeps coughing.
+joss: that's so her
+joss: she does subtitles for a living. she used to go round describing us. [caspar laughs at own joke]
+tam: [Tam apologises to a chair]
+lulu: [lulu, radiant]
+... 2
+lulu: i miss her
+@dm_unknown 23:31
+unknown: Quicker than I'd hoped. Lovely.
+unknown: Finding that frame unlocked a second file. Booth B, the same night. It never aired.
+unknown: Watch it alone. Then decide who else should.
+?
+  * why suspect: Why not post it yourself?
+    ~ suspicion 1 unknown
+    unknown: Because from me it's a leak. From you it's a friend telling them the truth.
+    unknown: They'll tell a friend things.
+  * risk trust: What happens to you if you're caught?
+    ~ trust 1 unknown
+    unknown: How kind. Nobody ever asks.
+    unknown: Let's say I have a great deal riding on finding her.
+
+== share
+@files
+system sends e01_booth: Nell's last booth. She says one of the seven works for the show.
+  + note: Nell believed that one of the seven guests works for the show.
+? One of them is the plant. Who sees this?
+  + id e01_share_c
+  * group: The whole group, plant and all
+    ~ set shared_all
+    @grp 23:36
+    you sends e01_booth: Nell's last booth
+    lulu: under the duvet. watching
+  * bex: Bex, and only Bex
+    + when NOT flag shared_conf
+    ~ trust 2 bex
+    @dm_bex 23:36
+    you sends e01_booth: Nell's last booth
+    ... bex/2 2 bex/1.5
+    bex: Why me.
+    ?
+      * rude: A plant would be nicer to me.
+        bex: That's the best thing anyone's said about me on this show.
+      * gut trust: You're the only one who's angry.
+        bex: I'm always angry. But yes.
+    bex: I can't sit on it. If I go round looking at six people like this they'll think I'm repossessing them.
+    bex: I'll post it. You watch who says what.
+    @grp 23:39
+    bex sends e01_booth: Everyone watch this. All of it. Then we'll talk.
+
+== plant
+... lulu/1.5 1 tam/1.5 2
+lulu: “one of you works here”
+tam: Oh no
+tam: Oh no no
+joss: ok. nobody look at anybody
+tam: (everybody is looking at everybody)
+caspar: For the record I have never worked anywhere.
+bex: That I believe.
+lulu: the TASKS though. day 8. the letters from home
+lulu: they knew about my dad. i only ever said that in nell's room with the tap running
+bex: Who was there.
+lulu: everyone!! it was the night we had the secret toast
+hattie: I am sure nobody meant any harm. These people are very clever at getting things out of one. Hattie x
+dov: Seven of us.
+dov: One's lying.
+joss: thank you dov. really lifted the room
+bex: Couchcop. You've watched three weeks of us. Who is it.
+?
+  * caspar suspect: Caspar's very keen for us to drop this.
+    ~ suspicion 1 caspar
+    ! Caspar is wounded.
+    caspar: Wow. Okay. I'm going to take that as feedback.
+  * bex suspect: You screamed at Nell at the party, Bex. It made the trailer.
+    ~ suspicion 1 bex
+    ~ set poked_bex
+    ! Bex will not forget that.
+    bex: Yes. I did.
+    bex: Next question.
+  * none protect: I've only seen what they chose to show me. I don't know any of you.
+    ~ trust 1 hattie
+    ! Hattie thinks that was well said.
+    hattie: That is the first sensible thing anybody has said tonight. Hattie x
+tam: Can I raise a horrible possibility
+tam: She says she won't check out. But then she did record a goodbye. Maybe she went in the wall, got a fright, and changed her mind
+caspar: A pivot.
+unknown: Then you'd better see where the goodbye came from. This is a raw tape from Booth A.
+unknown: Look at the date on it.
+solve e01_pz_goodbye: Match the goodbye to the raw tape
+
+== forged
+@grp 23:52
+you: The goodbye is from day 7. She's complaining about hide and seek. They cut it up and changed the order.
+  + note: The goodbye is a forgery, cut from a joke on day 7. On the same tape: “If I leave, somebody carried me.”
+lulu: “i've had enough”???
+you: “Of Caspar, mainly.”
+joss: oh mate
+caspar: It's good to be top of mind.
+bex: What did they leave out.
+you: “Check out? Never. If I leave, somebody carried me.”
+... 3
+lulu voice: Okay, I'm not joking any more. Where is she? Where actually is she?
+tam: You don't forge a goodbye for someone who's available to say one
+tam: (sorry) (that's just logic) (I hate it)
+... joss/2 1.5 joss/1
+joss: she's probably in a hospital somewhere nice and they're scared of getting sued
+bex: Why a hospital.
+joss: i dunno bex. because the other thing i thought of was worse
+hattie: It is nearly midnight and we are frightening each other. Hattie x
+tam: Who's Caspar talking to in the corridor
+caspar: Myself. It's a technique.
+tam: I'm going to go and lie on my floor
+  + id e01_tam_rings
+system: Bex, Joss and Lulu each sent you a private message
+
+== inbox
+@inbox
+? Three people want a word. Who first?
+  * joss: Joss: “you doing ok?”
+    ~ trust 1 joss
+    ~ set first_joss
+    -> joss
+  * bex: Bex: “Not in front of them.”
+    ~ trust 1 bex
+    -> bex
+  * lulu: Lulu: “i did a crime”
+    ~ trust 1 lulu
+    ~ set first_lulu
+    @dm_lulu 00:04
+    lulu: i did a crime
+    lulu: wait no someone's outside. talk to the others. act natural
+    you: I'm on a sofa.
+    lulu: perfect keep doing that
+    -> bex
+
+== joss
+@dm_joss 00:06
+joss: you doing ok?
+joss: you sat down to give a clip some stars and now you've got seven feral strangers and a missing woman
+you: Are you checking on me? You're the one who's locked in with a spy.
+joss: i'm a wedding dj. checking on the person nobody's talking to is the whole job
+joss: ps they can't read these. one to ones are private, it's in the contract. only clause i read
+?
+  * gloves: Can I ask about the gloves? You wear them in the sea.
+    joss: the nation wants to know
+    joss: bad circulation and worse decisions. next
+  * nell: What was she like?
+    joss: day 2 i had a panic attack in the pantry. she sat outside the door and subtitled it
+    joss: [man breathes]. [man breathes again, showing off]
+    joss: never mentioned it after. never used it. you don't get that in here
+joss: can i ask you one. do you think she's alive
+?
+  * yes trust: Yes. I do.
+    ~ trust 1 joss
+    ! Joss needed that more than you know.
+    ... joss/2 2
+    joss: ok. good. ok
+    joss: sorry. had something in my eye. it was crying
+  * unsure: I think somebody hurt her.
+    ... joss/3 1 joss/1
+    joss: yeah
+    joss: maybe they didn't mean to though. people don't always
+joss: if you work out where she is, tell me first? i just want to see she's alright
+if NOT flag first_joss
+  -> lulu
+
+== bex
+@dm_bex 00:11
+bex: Not in front of them.
+if flag poked_bex
+  bex: You brought up the party. Fine. You get the rest of it.
+else
+  bex: You'll have seen the party. Everyone saw the party.
+you: You called her a snake.
+bex: That afternoon they played me a clip in the booth. Nell, saying I enjoy making children homeless.
+bex: Her voice. Her face. So I went in there and did it in front of everybody.
+bex: She didn't even argue. She said, “How many cuts were in it?”
+bex: That's the last thing I said to her. Snake.
+?
+  * used protect: They built that clip to aim you at her. It isn't your fault.
+    ~ trust 1 bex
+    ! Bex lets you see that it landed.
+    bex: I know that.
+    bex: Say it again in a couple of days.
+  * owe: Then you owe her. Let's find her.
+    ~ trust 2 bex
+    ! Debts are something Bex understands.
+    bex: Yes. Good. That's a thing I can do something with.
+bex: I go through bins. It's professional. This was behind the front desk on day 12, in bits.
+bex: I've not had a flat surface without a camera on it since. You do it.
+solve e01_pz_form e01_r2_13: Piece the form together
+@dm_bex 00:18
+you: It's her check-out form. A practice go, with a blot on it. There's a witness.
+bex: Nell writes like a spider. Is hers neat.
+you: Round as a birthday card. The witness is one enormous C.
+bex: I'm going to put him in the sea.
+? Caspar signed it. How do you play this?
+  * public suspect: Do it in the group. Let everyone watch him answer.
+    ~ suspicion 2 caspar
+    ~ set shamed_caspar
+    ! Caspar will have nowhere to hide.
+    bex: With pleasure.
+    @grp 00:20
+    bex sends e01_r2_13: Caspar. Is this your signature or did a swan have a fit.
+    caspar: I sign a lot of things.
+    bex: It says you watched her sign. Did you.
+    ... caspar/2 1 caspar/2
+    caspar: Not in the legacy sense.
+    lulu: CASPAR
+    caspar: Gideon brought it to me at breakfast. He said it was admin. He said there'd be two thousand pounds in it.
+    joss: you've got a yacht
+    caspar: I have a photograph of a yacht.
+    caspar: I owe a hundred and ninety grand. Everyone enjoy that.
+    system: Caspar muted the group
+  * private protect: Go to his room. Give him the chance to say it himself.
+    ~ trust 2 caspar
+    ~ set spared_caspar
+    ! Caspar will owe you one.
+    bex: Soft. Fine. Two minutes.
+    @grp 00:20
+    caspar: Team, I'd like to get ahead of something. Bex is standing quite close to me.
+    caspar sends e01_r2_13: I signed a form saying I watched Nell check out. I didn't. Gideon brought it to me at breakfast.
+    caspar: He offered two thousand pounds. I'm not a founder any more, as such. I'm more of a debtor.
+    caspar: I told myself she'd really gone, so it was only the paperwork that was a lie.
+    lulu: that's the first time you've talked like a human
+    caspar: It was horrible.
+tam: So is Caspar the plant
+  + note: Gideon Pryce, the showrunner, paid Caspar to witness a check-out that he never saw.
+bex: You don't bribe your own staff.
+dov: No.
+tam: So nobody saw her leave. Nobody at all
+if NOT flag first_joss
+  lulu: couchcop joss says you've left him on read and he's being brave about it
+  -> joss
+
+== lulu
+@dm_lulu 00:31
+if flag first_lulu
+  lulu: OK they've gone. it was hattie with a hot water bottle. the crime:
+else
+  lulu: finally. i've been sitting on a CRIME for half an hour
+lulu: the morning she “left” i went in her room before the crew did. to be sad
+lulu: and her house phone was inside her pillowcase. so i was sad with it. in my bra. for ten days
+you: You've had her phone this whole time?
+lulu: i didn't know who to TELL. turns out that was correct!!
+lulu: it's got a pattern lock. but she had my cuticle oil on so there's a smear
+lulu: people think i'm thick because i'm pink. i notice EVERYTHING that touches a finger
+solve e01_pz_phone e01_phone: Unlock Nell's house phone
+@dm_lulu 00:36
+you: One note. A mirror, an arrow going down, a shelf marked S1. And a D, with a heart.
+  + note: Nell's note: through the mirror, down, to a shelf marked S1. For “D”.
+lulu: a D with a HEART
+lulu: DOV???
+lulu: no. she'd have needed him to finish a sentence
+lulu: s1 is season one right? i was 19 i only watched the bit with the villain
+lulu: she didn't come here to win did she. she came to GET something
+?
+  * group trust: The others should see this.
+    ~ set note_shared
+    ~ trust 1 tam
+    lulu: ok. if i get murdered i want the lilac coffin
+  * secret protect: Keep the phone between us. One of them is the plant.
+    ~ trust 2 lulu
+    ! Lulu has never been trusted with a secret before.
+    lulu: and you've decided it's not me
+    lulu: that's either really sweet or really insulting. back in the bra it goes
+  * more premium: What else have you noticed that nobody's asked you about?
+    ~ trust 1 lulu
+    ~ set lulu_list
+    ! Lulu has been waiting three weeks for that question.
+    lulu: OH my god. ok
+    lulu: tam's bitten his nails to nothing since day 12. before that he was growing them
+    lulu: hattie's got a rope burn on her palm and says it's from knitting
+    lulu: and joss is the only one who won't let me do his hands. even DOV let me
+    lulu: and someone's nicking the paracetamol. like ALL of it
+
+== gideon
+@grp 00:44
+if flag note_shared
+  lulu sends e01_phone: don't ask how i have this. nell was after something on a shelf. downstairs. from season one
+  unknown: Was she, now.
+else
+  unknown: You've all gone very quiet. Has anybody found anything?
+  lulu: nope!! 💅
+tam: Sorry to interrupt. The lights just went on in the gallery
+tam: (you can see it from my floor)
+bex: At quarter to one.
+unknown: Viewer 83, your panel account has been flagged. Somebody may ring. Be dull.
+call gideon audio
+?
+  * accept: Answer
+    ~ set met_gideon
+    gideon: Viewer 83? Gideon Pryce. I make the little programme you're so good about watching.
+    gideon: I read all your comments, you know. The moving teapot in episode four. I had a man spoken to.
+    gideon: And now you're worried about a coat.
+    ? Be dull, Unknown said.
+      * dull: It was only a continuity thing.
+        gideon: Of course it was. We tidy people up. It's a kindness, mostly.
+      * where: Where is Nell, Mr Pryce?
+        ~ set defied_gideon
+        gideon: Do you know, I would give almost anything to tell you.
+        gideon: That's the truest thing I've said all year.
+    gideon: If you should hear from her, she has something of mine. No hard feelings. I'd just like it back.
+      + note: Gideon says that Nell has something of his. He talks as if he cannot find her.
+    gideon: Do keep watching. You have such a gift for it.
+  * decline: Decline
+    @grp
+    system: Missed call from Gideon Pryce
+    call gideon voicemail
+    gideon: Viewer 83, Gideon Pryce. I make the little programme. I gather you're worried about a coat.
+    gideon: If you should hear from Nell, she has something of mine. I'd just like it back.
+      + note: Gideon says that Nell has something of his. He talks as if he cannot find her.
+    gideon: Do keep watching. You have such a gift for it.
+
+== radio
+@grp 00:52
+bex: Well.
+you: That was Gideon. He says Nell has something of his. He asked if I'd heard from her.
+joss: he rang you? himself?
+joss: he made me cry in my audition and i THANKED him
+tam: Wait. That's the wrong question
+tam: If he'd done something to her he wouldn't ask if you'd heard from her
+bex: Unless he's covering.
+tam: Or unless he's lost her
+... 1.5
+dov: Got a radio.
+bex: You've got a what.
+dov: Crew left it. Day 3.
+joss: and you've been doing what with it
+dov: Shipping forecast.
+tam: Security will be on a scrambled channel, but it's only an offset. If I hold it to the phone, could you match the wave?
+hattie: I really must ask you all to stop. Dov, put it back. Hattie x
+?
+  * go: Hold it up, Tam.
+    ~ trust 1 tam
+    ! Tam is glad to be useful.
+    tam: Holding (shaking) (but holding)
+  * ask suspect: Why don't you want us to listen, Hattie?
+    ~ suspicion 1 hattie
+    ! Hattie has noticed you noticing.
+    hattie: Because I was a theatre nurse for thirty-five years, and I have seen what comes of opening things up for a look. Hattie x
+    bex: Noted. Tam, hold it up.
+solve e01_pz_radio: Find the security channel
+@grp 01:01
+you: That's the channel. What are they saying?
+tam: Transcribing
+tam: “Attics again. Nothing.”
+tam: “Do the boathouse.” “We did the boathouse.” “He says do it again.”
+tam: “Ten nights of this. She's not a mouse.”
+  + note: Security has searched the hotel every night for ten nights. The show does not know where Nell is.
+... 2
+lulu: SHE
+bex: They're searching the island.
+dov: Causeway was under till six that night.
+dov: Nobody walked off at three.
+joss: you've known that for TEN DAYS?
+dov: Nobody asked.
+... joss/2 1
+joss: but there'd have been an ambulance. a boat or something. they'd have got her a boat
+dov: No boat.
+joss: they would have though
+system unsent: Joss unsent a message
+joss: sorry. ignore me. long night
+tam: The sea's nine degrees. If she tried to swim it
+bex: Don't.
+
+== hattie
+@dm_hattie 01:08
+hattie: Dear Viewer 83, I hope you will forgive a private word. Hattie x
+hattie: I am sure you are a kind person. I expect you think that finding out is always the kind thing. Hattie x
+you: You don't have to sign every message.
+hattie: I know, dear. Hattie x
+hattie: When I was a girl I found a leveret in the long grass, and I was so pleased that I fetched everybody to come and look.
+hattie: The dog came too.
+... hattie/2 1.5
+hattie: Do you know who this Unknown is? Hattie x
+?
+  * friend trust: Someone on the crew with a conscience.
+    ~ trust 1 unknown
+    hattie: Ten days is a long while for a conscience to find its shoes. Hattie x
+  * no: No. That bothers me too.
+    ~ trust 2 hattie
+    ~ set doubts_unknown
+    ! Hattie thinks there may be hope for you.
+    hattie: Good. Let it keep bothering you. Hattie x
+  * push suspect: What's in the long grass, Hattie?
+    ~ suspicion 2 hattie
+    ! Hattie closes like a door.
+    hattie: It was only a story. I am an old woman and I ramble. Hattie x
+hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
+
+== photo
+@grp 01:19
+lulu: GUYS
+lulu: guys guys guys
+lulu: i was stress washing my towels
+lulu: this was in the laundry basket. inside a pillowcase. it's MY film but i didn't take it
+call lulu video
+?
+  * accept: Answer
+    lulu: Can you see me? I'm in the laundry room. I'm whispering. This is me whispering.
+    lulu: It's her. It's a photo of Nell, in a bed, and she's smiling.
+    lulu: And I have been in every room in this hotel, and I have never seen that wallpaper.
+    ? Her hand is shaking.
+      * breathe: Breathe. You did brilliantly.
+        ~ trust 1 lulu
+        lulu: I did, didn't I? I'm going to be sick.
+      * date: Is there a date on it?
+        lulu: It's instant film, babe, it's from the past. There's just loads of tiny stuff.
+    lulu: I'm sending it. Do your weird eyes.
+  * decline: Decline
+    @grp
+    lulu: did you just DECLINE me
+    lulu: it's NELL. in a bed. in a room i've never seen
+@grp 01:22
+caspar: Could be from week one. People borrowed that camera constantly.
+hattie: Yes, I expect that is it. Lulu dear, bring it to me and I will keep it safe. Hattie x
+bex: Nobody's keeping anything. Couchcop. When was it taken.
+tam: We only get props when there's a task, so everything in this building has a date. I'll list the days
+solve e01_pz_photo: Work out when the photo was taken
+@grp 01:31
+you: A shell from day 9. A crown from the party. And a fresh slice of blue cake.
+dov: Made that Tuesday.
+tam: Tuesday was day 19
+  + note: The photo was taken on day 19, in a room with fern wallpaper. Nell is alive, and in the hotel.
+... 2.5
+lulu: there's a candle in it
+lulu: it was her BIRTHDAY on tuesday. she told me in week one. i forgot
+lulu: somebody didn't
+joss: she's alive
+joss: oh thank god. oh thank christ
+bex: She's alive, she's in this building, and one of you carried her a piece of cake.
+bex: And then came down and sat at breakfast with me.
+tam: Keeping her safe, or just keeping her?
+tam: (she's in a bed) (she doesn't look like she can get out of it)
+bex: Couchcop. Last word. What do we do.
+?
+  * hunt suspect: We find that room. Tomorrow night, through the mirror.
+    ~ trust 1 bex
+    ~ set eager
+    ! Bex is already looking for a crowbar.
+    + note: You told the group to find the room, whoever is hiding her.
+    bex: Through the mirror.
+    dov: Hm.
+  * careful protect: Carefully. She's smiling. Whoever took this, she trusts them.
+    ~ trust 1 hattie
+    ! Somebody in the group breathes out.
+    + note: You told the group that Nell trusts whoever is hiding her.
+    bex: People smile at kidnappers. It's got a name.
+    bex: Tomorrow night we go through the mirror. Carefully, if you like.
+system: Hattie went offline
+@dm_unknown 01:38
+unknown: Alive. And indoors, all this time.
+unknown: I'd begun to think she was in the sea. You can't imagine what a weight that is.
+you: We still don't know where.
+unknown: No. But one of seven people does, and they're all going to want to talk to you.
+... unknown/2 1
+unknown: Green ferns.
+unknown: Lovely.
+end: CHECKED OUT | She never left.

@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Assets;
+
+/// <summary>Compiles everything of a script that is not the story's flow: people, threads, files and puzzles.</summary>
+internal sealed class Declarations(
+    EpisodeDraft episode,
+    JsonObject marks,
+    ILookup<string, CaptionSheet.Row> captions
+)
+{
+    /// <summary>Compiles the line if it is a declaration, and says whether it was.</summary>
+    public bool TryAdd(ScriptLine line)
+    {
+        switch (line.Head)
+        {
+            case ["person", var id]:
+                episode.List("cast").Add(Record(line, id, _ => $"p.{id}"));
+                return true;
+            case ["thread", var id]:
+                episode.List("threads").Add(Record(line, id, _ => $"thr.{id}"));
+                return true;
+            case ["artefact", var id]:
+                episode.List("artefacts").Add(Captioned(Record(line, id, path => ArtefactKey(id, path))));
+                return true;
+            case ["puzzle", var id]:
+                episode.List("puzzles").Add(Record(line, id, path => PuzzleKey(id, path)));
+                return true;
+            case ["vars" or "placeholders"]:
+                episode.Json[line.Text] = Fields(line, path => path);
+                return true;
+            case ["strings"]:
+                Fields(line, key => key);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string ArtefactKey(string id, string path) =>
+        path is "name" or "title" or "sub" or "about" ? $"@art.{id}.{path}" : $"art.{id}.{path}";
+
+    private static string PuzzleKey(string id, string path) =>
+        path.Split('.') is ["play", var index, "label"] ? $"@pz.{id}.play{index}" : $"{id}.{path}";
+
+    private JsonObject Record(ScriptLine line, string id, Func<string, string> keyOf)
+    {
+        var record = Fields(line, keyOf);
+        record.Insert(0, "id", id);
+        return record;
+    }
+
+    // A field with an "@" key holds its English text, which the game overrides by that key. Others hold the key.
+    private JsonObject Fields(ScriptLine declaration, Func<string, string> keyOf) =>
+        new DataBlock(
+            marks,
+            (line, path, english) =>
+            {
+                var key = episode.Text(line, keyOf(path), $"{declaration.Head[^1]} {path}", english);
+                return key.StartsWith('@') ? english : key;
+            }
+        ).Read(declaration);
+
+    private JsonObject Captioned(JsonObject artefact)
+    {
+        foreach (var row in captions[(string?)artefact["media"] ?? ""])
+        {
+            episode.Strings[row.Key] = row.Phrase;
+            (artefact["captions"] ??= new JsonArray())
+                .AsArray()
+                .Add(
+                    new JsonObject
+                    {
+                        ["t0"] = row.From,
+                        ["t1"] = row.To,
+                        ["who"] = row.Who,
+                        ["text"] = row.Key,
+                    }
+                );
+        }
+        return artefact;
+    }
+}

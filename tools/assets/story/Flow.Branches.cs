@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Assets;
+
+internal sealed partial class Flow
+{
+    private void Branch(ScriptLine line, ScriptLine? otherwise)
+    {
+        var node = Node(line, "branch");
+        node["when"] = line.Rest;
+        _chain.Loose = [.. Arm(node, "next", line.Children), .. Arm(node, "else", otherwise?.Children ?? [])];
+    }
+
+    private void Choice(ScriptLine line)
+    {
+        var node = Node(line, "choice");
+        if (line.Text != "?")
+            node["prompt"] = episode.Text(line, $"{IdOf(node)}.prompt", "prompt", line.Rest);
+        var options = new JsonArray();
+        node["options"] = options;
+        var exits = new List<Action<string>>();
+        foreach (var optionLine in line.Children.Where(child => child.Word(0) != "+"))
+        {
+            var option = Option(optionLine, node);
+            options.Add(option);
+            var body = optionLine.Children.Where(child => child.Word(0) is not ("+" or "~" or "!"));
+            exits.AddRange(Arm(option, "next", [.. body]));
+        }
+        if (options.All(option => option?["when"] is not null))
+            throw line.Fault("a choice needs an option that is always there");
+        _chain.Loose = exits;
+    }
+
+    private JsonObject Option(ScriptLine line, JsonObject choice)
+    {
+        if (line.Head is not ["*", var id, .. var traits])
+            throw line.Fault("expected an option: '* id: text'");
+        var key = episode.Text(line, $"{IdOf(choice)}.{id}", "you", line.Words);
+        var option = new JsonObject { ["id"] = id, ["text"] = key };
+        if (InChat && !traits.Contains("unsaid"))
+            option["reply"] = key;
+        foreach (var trait in traits.Where(trait => trait != "unsaid"))
+        {
+            if (trait is "trust" or "suspect" or "protect" or "silent")
+                option["stance"] = trait;
+            else
+                option[trait] = trait is "premium" ? true : throw line.Fault($"an option cannot be {trait}");
+        }
+
+        var effects = line.Children.Where(child => child.Word(0) == "~").ToList();
+        if (effects.Count > 0)
+            option["fx"] = new JsonArray([.. effects.Select(effect => effect.Rest)]);
+        if (line.Children.FirstOrDefault(child => child.Word(0) == "!") is { } notice)
+            option["notice"] = episode.Text(notice, $"{key}.notice", "notice", notice.Rest);
+        if (Detail(line, "when") is { } condition)
+            option["when"] = string.Join(' ', condition.Head[2..]);
+        if (Detail(line, "note") is { } note)
+        {
+            choice["note"] = $"{IdOf(choice)}.note";
+            episode.Text(note, $"{IdOf(choice)}.note.{id}", "note", note.Words);
+        }
+        return option;
+    }
+
+    /// <summary>Compiles one way out of a fork, and gives the links that are loose at its end.</summary>
+    private List<Action<string>> Arm(JsonObject from, string link, IReadOnlyList<ScriptLine> lines)
+    {
+        var thread = _thread;
+        _chain.LeadFrom(from, link);
+        Block(lines);
+        if (_forNextNode.Count > 0)
+            throw lines[^1].Fault("a change of thread needs a line after it");
+        _thread = thread;
+        return _chain.Loose;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Assets;
+
+/// <summary>Compiles the scenes of a script into nodes. docs/writing-an-episode.md describes each kind of line.</summary>
+/// <param name="find">Looks up a declaration of this or an earlier script by list and id.</param>
+internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, JsonNode?> find)
+{
+    private const string CallThread = "call";
+    private const string FilesThread = "files";
+
+    private readonly NodeChain _chain = new(episode);
+    private readonly List<Action<JsonObject>> _forNextNode = [];
+    private string _thread = "";
+
+    private bool InChat => (string?)find("threads", _thread)?["kind"] is "group" or "dm";
+
+    public void Compile(IReadOnlyList<ScriptLine> lines)
+    {
+        Block(lines);
+        _chain.Close(lines[^1]);
+    }
+
+    private void Block(IReadOnlyList<ScriptLine> lines)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Word(0) == "if")
+                Branch(lines[i], lines.ElementAtOrDefault(i + 1)?.Text == "else" ? lines[++i] : null);
+            else
+                Statement(lines[i]);
+        }
+    }
+
+    private void Statement(ScriptLine line)
+    {
+        switch (line.Head)
+        {
+            case ["==", var scene]:
+                _chain.StartScene(line, scene);
+                break;
+            case ["->", var scene]:
+                _chain.Jump(line, scene);
+                break;
+            case [['@', .. var thread], .. var clock]:
+                MoveTo(line, thread, clock.FirstOrDefault());
+                break;
+            case ["call", var caller, var kind, .. var traits]:
+                StartCall(line, caller, kind, traits);
+                break;
+            case ["~", ..]:
+                Step(line, "set")["fx"] = new JsonArray(line.Rest);
+                break;
+            case ["...", .. var pauses]:
+                Step(line, "wait")["typing"] = new JsonArray([
+                    .. pauses.Select(pause => Typing(line, pause)),
+                ]);
+                break;
+            case ["?", ..]:
+                Choice(line);
+                break;
+            case ["unlock", var artefact, .. var more]:
+                Unlock(line, artefact, more);
+                break;
+            case ["solve", var puzzle, .. var rewards]:
+                Unlock(line, (string?)Declared(line, "puzzles", puzzle)["artefact"] ?? "", rewards);
+                Gate(line, $"solved {puzzle}", $"puzzle:{puzzle}");
+                break;
+            case ["until", var flag, var target]:
+                Gate(line, $"flag {flag}", target);
+                break;
+            case ["end"]:
+                End(line);
+                break;
+            case [var who, .. var extras] when line.HasWords:
+                Message(line, who, extras);
+                break;
+            default:
+                throw line.Fault($"cannot read '{line.Text}'");
+        }
+    }
+
+    private void MoveTo(ScriptLine line, string thread, string? clock)
+    {
+        Declared(line, "threads", thread);
+        _thread = thread;
+        if (clock is not null)
+            _forNextNode.Add(node => node["clock"] = clock);
+        // The strip at the foot of the screen shows the way to where the story went on.
+        if (InChat)
+            _forNextNode.Add(node => (node["step"], node["go"]) = ($"step.{thread}", $"thread:{thread}"));
+        else
+            _forNextNode.Add(node => node["step"] = "-");
+    }
+
+    private void StartCall(ScriptLine line, string caller, string kind, string[] traits)
+    {
+        Declared(line, "cast", caller);
+        var call = new JsonObject { ["caller"] = caller, ["kind"] = kind };
+        foreach (var trait in traits)
+            call[trait] = trait is "hidden" or "no_photo"
+                ? true
+                : throw line.Fault($"a call cannot be {trait}");
+        _thread = CallThread;
+        _forNextNode.Add(node => episode.Table("calls")[IdOf(node)] = call);
+    }
+
+    private void Message(ScriptLine line, string who, string[] extras)
+    {
+        if (who != "you")
+            Declared(line, "cast", who);
+        var node = Step(line, "msg");
+        node["from"] = who;
+        node["text"] = episode.Text(line, IdOf(node), who, line.Words);
+        var spoken = SpokenLine.Of(IdOf(node), who, line.Words);
+        switch (extras)
+        {
+            case []:
+                if (_thread == CallThread && who is not ("you" or "system"))
+                    episode.SpokenLines.Add(spoken);
+                break;
+            case ["voice"]:
+                node["attach"] = spoken.MediaId;
+                episode.SpokenLines.Add(spoken);
+                break;
+            case ["unsent"]:
+                node["style"] = "unsent";
+                break;
+            case ["sends", var artefact, .. var inside]:
+                (node["attach"], node["style"]) = (artefact, "card");
+                Deliver(line, node, [artefact, .. inside]);
+                break;
+            default:
+                throw line.Fault($"expected 'voice', 'unsent' or 'sends' after {who}");
+        }
+    }
+
+    private static JsonObject Typing(ScriptLine line, string pause) =>
+        pause.Split('/') is [.. var who, var time] && double.TryParse(time, out var seconds)
+            ? new JsonObject { ["who"] = who.FirstOrDefault(""), ["ms"] = Math.Round(seconds * 1000) }
+            : throw line.Fault($"expected seconds, or a name, '/' and seconds, not '{pause}'");
+
+    private void Unlock(ScriptLine line, string artefact, string[] more)
+    {
+        var node = Step(line, "unlock");
+        node["thread"] = FilesThread;
+        node["artefact"] = IdOf(Declared(line, "artefacts", artefact));
+        node["text"] = episode.Text(line, IdOf(node), "task", line.Words);
+        Deliver(line, node, more);
+    }
+
+    private void Deliver(ScriptLine line, JsonObject node, string[] artefacts)
+    {
+        var ids = new JsonArray([.. artefacts.Select(id => IdOf(Declared(line, "artefacts", id)))]);
+        if (ids.Count > 0)
+            node["meta"] = new JsonObject { ["unlock"] = ids };
+    }
+
+    private void Gate(ScriptLine line, string when, string target)
+    {
+        var node = Step(line, "gate");
+        (node["when"], node["go"]) = (when, target);
+        node["step"] = episode.Text(line, IdOf(node), "task", line.Words);
+    }
+
+    private void End(ScriptLine line)
+    {
+        if (line.Words.Split(" | ") is not [var title, var subtitle])
+            throw line.Fault("expected a title, ' | ' and a subtitle");
+        var node = Node(line, "end");
+        node["step"] = "-";
+        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
+        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
+    }
+
+    /// <summary>Adds a node that leads straight on to the next line.</summary>
+    private JsonObject Step(ScriptLine line, string type)
+    {
+        if (line.Children.FirstOrDefault(child => child.Word(0) != "+") is { } stray)
+            throw stray.Fault("only '+' lines may be indented here");
+        var node = Node(line, type);
+        _chain.LeadFrom(node);
+        return node;
+    }
+
+    private JsonObject Node(ScriptLine line, string type)
+    {
+        var node = _chain.Add(line, type, Detail(line, "id")?.Word(2));
+        node["thread"] = _thread;
+        if (Detail(line, "note") is { } note)
+            node["note"] = episode.Text(note, $"{IdOf(node)}.note", "note", note.Words);
+        _forNextNode.ForEach(apply => apply(node));
+        _forNextNode.Clear();
+        return node;
+    }
+
+    private static ScriptLine? Detail(ScriptLine line, string name) =>
+        line.Children.FirstOrDefault(child => child.Word(0) == "+" && child.Word(1) == name);
+
+    private JsonNode Declared(ScriptLine line, string list, string id) =>
+        find(list, id) ?? throw line.Fault($"'{id}' is not among the {list}");
+
+    private static string IdOf(JsonNode record) => (string?)record["id"] ?? "";
+}

@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Assets;
+
+/// <summary>Every script of art/story, compiled.</summary>
+internal sealed class Season
+{
+    /// <summary>The prologue, which stands alone and ships in a form of its own.</summary>
+    public const string BaseEpisode = "ep00";
+
+    private const string FirstEpisode = "ep01";
+
+    private readonly List<EpisodeDraft> _episodes = [];
+    private readonly string _folder;
+    private readonly JsonObject _marks;
+
+    private Season(Workshop workshop)
+    {
+        _folder = workshop.Art("story");
+        _marks = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "marks.json")))?.AsObject() ?? [];
+        Captions = CaptionSheet.Read(workshop);
+        foreach (var file in Directory.GetFiles(_folder, "ep??.story").Order(StringComparer.Ordinal))
+            Compile(Path.GetFileNameWithoutExtension(file));
+    }
+
+    public IReadOnlyList<EpisodeDraft> Episodes => _episodes;
+
+    public ILookup<string, CaptionSheet.Row> Captions { get; }
+
+    public IEnumerable<SpokenLine> SpokenLines =>
+        _episodes
+            .SelectMany(episode => episode.SpokenLines)
+            .Concat(Calls(phrase => phrase.English).SpokenLines);
+
+    /// <summary>The files that the phone's apps read, by resource name.</summary>
+    public IEnumerable<(string Name, JsonObject Json)> Resources =>
+        Script("apps").Select(line => (line.Word(1), new DataBlock(_marks, (_, _, text) => text).Read(line)));
+
+    public static Season Read(Workshop workshop) => new(workshop);
+
+    public BonusCalls Calls(Func<Phrase, string> wording) => new(Script("calls"), wording);
+
+    /// <summary>Every text that a player can read, once, in the order of the scripts.</summary>
+    public IEnumerable<Phrase> Phrases()
+    {
+        var phrases = _episodes.SelectMany(episode => episode.Strings.Values).ToList();
+        Calls(phrase =>
+        {
+            phrases.Add(phrase);
+            return phrase.English;
+        });
+        return phrases.Distinct();
+    }
+
+    private IReadOnlyList<ScriptLine> Script(string name) =>
+        ScriptLine.Read(Path.Combine(_folder, $"{name}.story"));
+
+    private void Compile(string id)
+    {
+        var episode = new EpisodeDraft(id);
+        _episodes.Add(episode);
+        // Later episodes are merged into the first, so only the two that can open a game carry the common script.
+        var lines = id is BaseEpisode or FirstEpisode ? Script("common").Concat(Script(id)) : Script(id);
+        var declarations = new Declarations(episode, _marks, Captions);
+        var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
+        new Flow(episode, Find).Compile(scenes);
+    }
+
+    private JsonNode? Find(string list, string id) =>
+        _episodes.Select(episode => episode.Find(list, id)).LastOrDefault(found => found is not null);
+}
