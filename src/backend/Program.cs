@@ -1,0 +1,3 @@
+using Zelvo.Backend;
+
+return await OperatorCommands.Run(args, Console.Out, Console.Error);

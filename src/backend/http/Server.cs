@@ -1,0 +1,92 @@
+using System.Text.Encodings.Web;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Zelvo.Backend;
+
+/// <summary>The running HTTP server of one project.</summary>
+public sealed class Server : IAsyncDisposable
+{
+    public const string AnyLoopbackPort = "http://127.0.0.1:0";
+
+    private const int ForeignKeyViolation = 787;
+
+    private readonly WebApplication _app;
+
+    private Server(WebApplication app) => _app = app;
+
+    public string Url => _app.Urls.First();
+
+    public static async Task<Server> Start(Project project, string url, IdentityProvider? provider)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !(address.Scheme == Uri.UriSchemeHttps || address.IsLoopback))
+            throw Refusal.Malformed("the address must be https, or http on loopback");
+
+        var app = Configure(url).Build();
+        app.Use(AnswerRefusals);
+        app.UseRouting();
+        var routes = app.MapGroup("/v1/projects/{projectId}");
+        PublicRoutes.Map(routes, project);
+        new AccountRoutes(project, provider is null ? null : new IdTokens(provider)).Map(routes);
+        new DocumentRoutes(project).Map(routes);
+        await app.StartAsync();
+        return new Server(app);
+    }
+
+    /// <summary>Completes when the process is asked to end.</summary>
+    public Task WaitForShutdown() => _app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    private static WebApplicationBuilder Configure(string url)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Configuration.AddEnvironmentVariables("ZV_BACKEND_");
+        builder
+            .WebHost.UseKestrel(
+                (context, kestrel) =>
+                {
+                    kestrel.Configure(context.Configuration.GetSection("Kestrel"));
+                    kestrel.AddServerHeader = false;
+                    kestrel.Limits.MaxRequestBodySize = Documents.MaxLength;
+                }
+            )
+            .UseUrls(url);
+        builder.Services.AddRoutingCore();
+        builder.Services.ConfigureHttpJsonOptions(json => json.SerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+        // Anything chattier would log each request's address, key included.
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        return builder;
+    }
+
+    private static async Task AnswerRefusals(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception fault) when (AsRefusal(fault) is { } refusal && !context.Response.HasStarted)
+        {
+            context.Response.StatusCode = refusal.Status;
+            await context.Response.WriteAsJsonAsync(new { error = refusal.Message });
+        }
+    }
+
+    private static Refusal? AsRefusal(Exception fault) =>
+        fault switch
+        {
+            Refusal refusal => refusal,
+            BadHttpRequestException bad => new Refusal(bad.StatusCode, "unreadable or oversized body"),
+            // The user was deleted between the check of the token and the write.
+            SqliteException { SqliteExtendedErrorCode: ForeignKeyViolation } => Refusal.UnknownToken(),
+            _ => null,
+        };
+}

@@ -1,0 +1,100 @@
+namespace Zelvo.Backend;
+
+/// <summary>A person as the identity provider vouches for them.</summary>
+public sealed record Identity(string Issuer, string Subject, string Email);
+
+/// <summary>Who is calling, and when they last proved their identity with this token.</summary>
+public sealed record Session(string Hash, string Uid, DateTimeOffset ProvenAt);
+
+/// <summary>Users, their tokens and the one identity each may be linked to.</summary>
+public sealed class Accounts
+{
+    private static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(5);
+
+    private readonly Database _db;
+    private readonly TimeProvider _clock;
+
+    internal Accounts(Database db, TimeProvider clock) => (_db, _clock) = (db, clock);
+
+    private long Now => _clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public Session Authenticate(string token)
+    {
+        var hash = Secrets.Hash(token);
+        return _db.Rows(
+                    $"SELECT uid, proven_at FROM sessions WHERE hash = {hash}",
+                    row => new Session(hash, row.GetString(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)))
+                )
+                .FirstOrDefault()
+            ?? throw Refusal.UnknownToken();
+    }
+
+    public bool Exists(string uid) => _db.Text($"SELECT uid FROM users WHERE uid = {uid}") is not null;
+
+    /// <summary>The address of the linked identity; null for an anonymous user.</summary>
+    public string? EmailOf(string uid) => _db.Text($"SELECT email FROM identities WHERE uid = {uid}");
+
+    public (string Uid, string Token) SignInAnonymously() => _db.Transact(() => OpenSession(CreateUser()));
+
+    /// <summary>Signs in as the identity's user, who is created if there is none.</summary>
+    public (string Uid, string Token) SignIn(Identity identity) =>
+        _db.Transact(() => OpenSession(OwnerOf(identity) ?? Attach(CreateUser(), identity)));
+
+    public void Link(Session session, Identity identity) =>
+        _db.Transact(() =>
+        {
+            var owner = OwnerOf(identity);
+            if (owner is not null && owner != session.Uid)
+                throw Refusal.Conflict("this identity belongs to another user");
+            if (owner is null && EmailOf(session.Uid) is not null)
+                throw Refusal.Conflict("this user is linked to another identity");
+            if (owner is null)
+                Attach(session.Uid, identity);
+            MarkProven(session);
+        });
+
+    public void Unlink(Session session) => _db.Run($"DELETE FROM identities WHERE uid = {session.Uid}");
+
+    public void Reauthenticate(Session session, Identity identity)
+    {
+        if (OwnerOf(identity) != session.Uid)
+            throw Refusal.Conflict("this identity is not this user's");
+        MarkProven(session);
+    }
+
+    public void DeleteOwn(Session session)
+    {
+        if (EmailOf(session.Uid) is not null && _clock.GetUtcNow() - session.ProvenAt > RecentSignIn)
+            throw Refusal.Forbidden("sign in again first");
+        Delete(session.Uid);
+    }
+
+    /// <summary>The user's tokens, identity and documents go too, and their events become nobody's.</summary>
+    public void Delete(string uid) => _db.Run($"DELETE FROM users WHERE uid = {uid}");
+
+    private string? OwnerOf(Identity identity) =>
+        _db.Text($"SELECT uid FROM identities WHERE issuer = {identity.Issuer} AND subject = {identity.Subject}");
+
+    private string CreateUser()
+    {
+        var uid = Secrets.NewId();
+        _db.Run($"INSERT INTO users VALUES ({uid})");
+        return uid;
+    }
+
+    private string Attach(string uid, Identity identity)
+    {
+        _db.Run($"INSERT INTO identities VALUES ({uid}, {identity.Issuer}, {identity.Subject}, {identity.Email})");
+        return uid;
+    }
+
+    private (string Uid, string Token) OpenSession(string uid)
+    {
+        var token = Secrets.NewToken();
+        _db.Run($"INSERT INTO sessions VALUES ({Secrets.Hash(token)}, {uid}, {Now})");
+        return (uid, token);
+    }
+
+    private void MarkProven(Session session) =>
+        _db.Run($"UPDATE sessions SET proven_at = {Now} WHERE hash = {session.Hash}");
+}
