@@ -12,7 +12,11 @@ internal static class Json
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 16 };
+    private static readonly JsonDocumentOptions Strict = new()
+    {
+        AllowDuplicateProperties = false,
+        MaxDepth = 16,
+    };
 
     public static JsonObject ParseObject(ReadOnlySpan<byte> utf8)
     {
@@ -23,7 +27,8 @@ internal static class Json
             _ = root?.Write();
             return root ?? throw Refusal.Malformed("expected a JSON object");
         }
-        catch (Exception fault) when (fault is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception fault)
+            when (fault is JsonException or InvalidOperationException or ArgumentException)
         {
             throw Refusal.Malformed("malformed JSON");
         }

@@ -12,10 +12,15 @@ public sealed class Project : IDisposable
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
 
         _db = new Database(Path.Combine(folder, "backend.db"));
-        _db.Run($"INSERT INTO project (api_key) SELECT {Secrets.NewId()} WHERE NOT EXISTS (SELECT 1 FROM project)");
+        _db.Run(
+            $"INSERT INTO project (api_key) SELECT {Secrets.NewId()} WHERE NOT EXISTS (SELECT 1 FROM project)"
+        );
         ApiKey = _db.Texts($"SELECT api_key FROM project")[0];
         Accounts = new Accounts(_db, clock);
         Documents = new Documents(_db, clock);

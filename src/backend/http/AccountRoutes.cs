@@ -11,13 +11,17 @@ internal sealed class AccountRoutes(Project project, IdTokens? idTokens)
     {
         var keyed = routes.WithApiKey(project);
         keyed.MapPost("/sign-in/anonymous", () => Describe(_accounts.SignInAnonymously()));
-        keyed.MapPost("/sign-in/identity", async (HttpRequest request) => Describe(_accounts.SignIn(await IdentityIn(request))));
+        keyed.MapPost(
+            "/sign-in/identity",
+            async (HttpRequest request) => Describe(_accounts.SignIn(await IdentityIn(request)))
+        );
 
         routes.MapPut($"/account/providers/{ProviderId}", Link);
         routes.MapDelete($"/account/providers/{ProviderId}", Unlink);
         routes.MapPost(
             "/account/reauthenticate",
-            async (HttpRequest request) => _accounts.Reauthenticate(SessionOf(request), await IdentityIn(request))
+            async (HttpRequest request) =>
+                _accounts.Reauthenticate(SessionOf(request), await IdentityIn(request))
         );
         routes.MapDelete("/account", (HttpRequest request) => _accounts.DeleteOwn(SessionOf(request)));
     }
@@ -41,12 +45,16 @@ internal sealed class AccountRoutes(Project project, IdTokens? idTokens)
     private async Task<Identity> IdentityIn(HttpRequest request)
     {
         var idToken = (await request.ReadBody()).Text("idToken");
-        return await (idTokens ?? throw Refusal.Forbidden("no identity provider is configured")).Verify(idToken);
+        return await (idTokens ?? throw Refusal.Forbidden("no identity provider is configured")).Verify(
+            idToken
+        );
     }
 
     private object Describe((string Uid, string? Token) signedIn)
     {
-        object[] providers = _accounts.EmailOf(signedIn.Uid) is { } email ? [new { id = ProviderId, email }] : [];
+        object[] providers = _accounts.EmailOf(signedIn.Uid) is { } email
+            ? [new { id = ProviderId, email }]
+            : [];
         return new { user = new { id = signedIn.Uid, providers }, token = signedIn.Token };
     }
 }

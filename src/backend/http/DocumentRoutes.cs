@@ -55,7 +55,8 @@ internal sealed class DocumentRoutes(Project project)
         var body = await request.ReadBody();
         var fields = body.Object("fields");
         foreach (var name in body.List("serverTime"))
-            fields[name.AsText() ?? throw Refusal.Malformed("'serverTime' lists field names")] = _documents.Now;
+            fields[name.AsText() ?? throw Refusal.Malformed("'serverTime' lists field names")] =
+                _documents.Now;
         return fields;
     }
 }

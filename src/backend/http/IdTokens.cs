@@ -32,6 +32,10 @@ internal sealed class IdTokens(IdentityProvider provider)
         );
         if (!result.IsValid || result.SecurityToken is not JsonWebToken { Subject.Length: > 0 } token)
             throw Refusal.Forbidden("invalid ID token");
-        return new Identity(token.Issuer, token.Subject, token.TryGetPayloadValue("email", out string? email) ? email ?? "" : "");
+        return new Identity(
+            token.Issuer,
+            token.Subject,
+            token.TryGetPayloadValue("email", out string? email) ? email ?? "" : ""
+        );
     }
 }

@@ -15,11 +15,17 @@ internal static class PublicRoutes
         keyed.MapGet(
             Published + "/content_manifests/{episode}",
             (string episode, HttpRequest request) =>
-                project.Packs.Manifest(episode, $"{request.Scheme}://{request.Host}/v1/projects/{Project.Id}/files")
+                project.Packs.Manifest(
+                    episode,
+                    $"{request.Scheme}://{request.Host}/v1/projects/{Project.Id}/files"
+                )
         );
         routes.MapGet("/files/{hash}", (string hash) => Results.File(project.Packs.PathOf(hash)));
 
-        keyed.MapPost("/events", async (HttpRequest request) => project.Events.Add((await request.ReadBody()).List("events")));
+        keyed.MapPost(
+            "/events",
+            async (HttpRequest request) => project.Events.Add((await request.ReadBody()).List("events"))
+        );
 
         keyed.MapPost("/devices", () => new { token = project.Devices.Register() });
         routes.MapPut(

@@ -13,7 +13,8 @@ internal static class Requests
     }
 
     public static string Token(this HttpRequest request) =>
-        request.Headers.Authorization.ToString() is var header && header.StartsWith(Bearer, StringComparison.Ordinal)
+        request.Headers.Authorization.ToString() is var header
+        && header.StartsWith(Bearer, StringComparison.Ordinal)
             ? header[Bearer.Length..]
             : throw Refusal.UnknownToken();
 

@@ -23,7 +23,10 @@ public sealed class Server : IAsyncDisposable
 
     public static async Task<Server> Start(Project project, string url, IdentityProvider? provider)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !(address.Scheme == Uri.UriSchemeHttps || address.IsLoopback))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || !(address.Scheme == Uri.UriSchemeHttps || address.IsLoopback)
+        )
             throw Refusal.Malformed("the address must be https, or http on loopback");
 
         var app = Configure(url).Build();
@@ -61,7 +64,9 @@ public sealed class Server : IAsyncDisposable
             )
             .UseUrls(url);
         builder.Services.AddRoutingCore();
-        builder.Services.ConfigureHttpJsonOptions(json => json.SerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+        builder.Services.ConfigureHttpJsonOptions(json =>
+            json.SerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping
+        );
         // Anything chattier would log each request's address, key included.
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         return builder;

@@ -21,12 +21,17 @@ public static partial class LocalSeason
                 project.Packs.Publish(episode, root, pack);
         }
 
-        var kept = FilesIn(content).Where(file => PackOf(file) is null && file is not (MediaIndex or BackendConfig)).ToList();
+        var kept = FilesIn(content)
+            .Where(file => PackOf(file) is null && file is not (MediaIndex or BackendConfig))
+            .ToList();
         foreach (var file in kept)
             File.CreateSymbolicLink(Place(builtIn, file), Path.GetFullPath(Path.Combine(content, file)));
 
         var media = kept.Where(file => file.StartsWith(Media, StringComparison.Ordinal));
-        File.WriteAllText(Place(builtIn, MediaIndex), new JsonArray([.. media.Select(file => (JsonNode)file[Media.Length..])]).Write());
+        File.WriteAllText(
+            Place(builtIn, MediaIndex),
+            new JsonArray([.. media.Select(file => (JsonNode)file[Media.Length..])]).Write()
+        );
         File.WriteAllText(Place(builtIn, BackendConfig), clientConfig);
     }
 
@@ -37,7 +42,8 @@ public static partial class LocalSeason
             .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'));
 
     private static string? PackOf(string file) =>
-        EpisodeFile().Match(file) is { Success: true } match && match.Groups["n"].Value is not ("00" or "01") and var number
+        EpisodeFile().Match(file) is { Success: true } match
+        && match.Groups["n"].Value is not ("00" or "01") and var number
             ? "ep" + number
             : null;
 

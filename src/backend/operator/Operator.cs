@@ -23,7 +23,10 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
         {
             LocalSeason.Stage(project, content, builtIn.FullName, project.ClientConfig(server.Url, provider));
             output.WriteLine($"Backend listening on {server.Url}");
-            var start = new ProcessStartInfo(command[0], command[1..]) { Environment = { ["ZV_CONTENT_DIR"] = builtIn.FullName } };
+            var start = new ProcessStartInfo(command[0], command[1..])
+            {
+                Environment = { ["ZV_CONTENT_DIR"] = builtIn.FullName },
+            };
             using var game = Process.Start(start)!;
             await game.WaitForExitAsync();
             return game.ExitCode;
@@ -38,7 +41,9 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
         output.WriteLine($"Published {project.Config.Publish(File.ReadAllBytes(file))} document(s).");
 
     public void PublishPack(string episode, string folder) =>
-        output.WriteLine($"Published {episode}, version {project.Packs.Publish(episode, folder, LocalSeason.FilesIn(folder))}.");
+        output.WriteLine(
+            $"Published {episode}, version {project.Packs.Publish(episode, folder, LocalSeason.FilesIn(folder))}."
+        );
 
     public void FindUser(string supportId)
     {
@@ -52,9 +57,15 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
 
     public void LeaveJump(string user, string node, string? episode)
     {
-        var uid = project.Accounts.Exists(user) ? user : UsersWith(user) is [var only] ? only
+        var uid =
+            project.Accounts.Exists(user) ? user
+            : UsersWith(user) is [var only] ? only
             : throw Refusal.Conflict("several users report this support id; name one by user id");
-        project.Documents.Set(Documents.SupportJumps, uid, new JsonObject { ["nodeId"] = node, ["episode"] = episode });
+        project.Documents.Set(
+            Documents.SupportJumps,
+            uid,
+            new JsonObject { ["nodeId"] = node, ["episode"] = episode }
+        );
         output.WriteLine($"{uid} will jump to {node}.");
     }
 
@@ -71,9 +82,13 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
     public void ListEvents(int count, string? name)
     {
         foreach (var entry in project.Events.Latest(count, name))
-            output.WriteLine($"{entry.At:u} {entry.Uid ?? "-"} {entry.Name} {entry.Parameters} {entry.Properties}");
+            output.WriteLine(
+                $"{entry.At:u} {entry.Uid ?? "-"} {entry.Name} {entry.Parameters} {entry.Properties}"
+            );
     }
 
     private List<string> UsersWith(string supportId) =>
-        project.Documents.FindUsers(supportId) is { Count: > 0 } users ? users : throw Refusal.NotFound("no such user");
+        project.Documents.FindUsers(supportId) is { Count: > 0 } users
+            ? users
+            : throw Refusal.NotFound("no such user");
 }

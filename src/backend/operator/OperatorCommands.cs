@@ -15,7 +15,10 @@ public sealed class OperatorCommands
         DefaultValueFactory = _ =>
             Setting("ZV_BACKEND_DIR")
             ?? Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
                 "zelvo-backend"
             ),
     };
@@ -31,7 +34,14 @@ public sealed class OperatorCommands
     public static Task<int> Run(string[] args, TextWriter output, TextWriter error) =>
         new OperatorCommands()
             ._root.Parse(args)
-            .InvokeAsync(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
+            .InvokeAsync(
+                new InvocationConfiguration
+                {
+                    Output = output,
+                    Error = error,
+                    ProcessTerminationTimeout = null,
+                }
+            );
 
     private static string? Setting(string name) =>
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
@@ -47,13 +57,25 @@ public sealed class OperatorCommands
 
     private void AddServing()
     {
-        var url = new Option<string>("--url") { Description = "Where to listen", DefaultValueFactory = _ => "http://127.0.0.1:8470" };
+        var url = new Option<string>("--url")
+        {
+            Description = "Where to listen",
+            DefaultValueFactory = _ => "http://127.0.0.1:8470",
+        };
         Add(new("serve", "Run the server.") { url }, (op, args) => op.Serve(args.GetRequiredValue(url)));
 
         var content = new Argument<string>("content") { Description = "The game's read-only folder" };
-        var game = new Argument<string[]>("game") { Description = "The game's command line, after --", Arity = ArgumentArity.OneOrMore };
+        var game = new Argument<string[]>("game")
+        {
+            Description = "The game's command line, after --",
+            Arity = ArgumentArity.OneOrMore,
+        };
         Add(
-            new("local", "Publish the later episodes and serve them on loopback while the game runs.") { content, game },
+            new("local", "Publish the later episodes and serve them on loopback while the game runs.")
+            {
+                content,
+                game,
+            },
             (op, args) => op.ServeGame(args.GetRequiredValue(content), args.GetRequiredValue(game))
         );
     }
@@ -67,7 +89,10 @@ public sealed class OperatorCommands
         );
 
         var episode = new Argument<string>("episode") { Description = "Such as ep02" };
-        var folder = new Argument<string>("folder") { Description = "The pack's files, laid out as under data/zv" };
+        var folder = new Argument<string>("folder")
+        {
+            Description = "The pack's files, laid out as under data/zv",
+        };
         Add(
             new("publish-pack", "Publish an episode's pack.") { episode, folder },
             (op, args) => op.PublishPack(args.GetRequiredValue(episode), args.GetRequiredValue(folder))
@@ -93,8 +118,14 @@ public sealed class OperatorCommands
         var node = new Argument<string>("node");
         var episode = new Option<string?>("--episode") { Description = "The episode that holds the node" };
         Add(
-            new("jump", "Move a player's story to a node when their game next looks.") { user, node, episode },
-            (op, args) => op.LeaveJump(args.GetRequiredValue(user), args.GetRequiredValue(node), args.GetValue(episode))
+            new("jump", "Move a player's story to a node when their game next looks.")
+            {
+                user,
+                node,
+                episode,
+            },
+            (op, args) =>
+                op.LeaveJump(args.GetRequiredValue(user), args.GetRequiredValue(node), args.GetValue(episode))
         );
 
         Add(new("finish-deletions", "Delete the users who asked for it."), (op, _) => op.FinishDeletions());
@@ -119,19 +150,25 @@ public sealed class OperatorCommands
 
     private void Add(Command command, Func<Operator, ParseResult, Task<int>> run)
     {
-        command.SetAction(async (args, _) =>
-        {
-            try
+        command.SetAction(
+            async (args, _) =>
             {
-                using var project = new Project(args.GetRequiredValue(_folder), TimeProvider.System);
-                return await run(new Operator(project, ConfiguredProvider(), args.InvocationConfiguration.Output), args);
+                try
+                {
+                    using var project = new Project(args.GetRequiredValue(_folder), TimeProvider.System);
+                    return await run(
+                        new Operator(project, ConfiguredProvider(), args.InvocationConfiguration.Output),
+                        args
+                    );
+                }
+                catch (Exception fault)
+                    when (fault is Refusal or IOException or UnauthorizedAccessException or Win32Exception)
+                {
+                    args.InvocationConfiguration.Error.WriteLine(fault.Message);
+                    return 1;
+                }
             }
-            catch (Exception fault) when (fault is Refusal or IOException or UnauthorizedAccessException or Win32Exception)
-            {
-                args.InvocationConfiguration.Error.WriteLine(fault.Message);
-                return 1;
-            }
-        });
+        );
         _root.Subcommands.Add(command);
     }
 }

@@ -23,7 +23,11 @@ public sealed class Accounts
         var hash = Secrets.Hash(token);
         return _db.Rows(
                     $"SELECT uid, proven_at FROM sessions WHERE hash = {hash}",
-                    row => new Session(hash, row.GetString(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)))
+                    row => new Session(
+                        hash,
+                        row.GetString(0),
+                        DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))
+                    )
                 )
                 .FirstOrDefault()
             ?? throw Refusal.UnknownToken();
@@ -73,7 +77,9 @@ public sealed class Accounts
     public void Delete(string uid) => _db.Run($"DELETE FROM users WHERE uid = {uid}");
 
     private string? OwnerOf(Identity identity) =>
-        _db.Text($"SELECT uid FROM identities WHERE issuer = {identity.Issuer} AND subject = {identity.Subject}");
+        _db.Text(
+            $"SELECT uid FROM identities WHERE issuer = {identity.Issuer} AND subject = {identity.Subject}"
+        );
 
     private string CreateUser()
     {
@@ -84,7 +90,9 @@ public sealed class Accounts
 
     private string Attach(string uid, Identity identity)
     {
-        _db.Run($"INSERT INTO identities VALUES ({uid}, {identity.Issuer}, {identity.Subject}, {identity.Email})");
+        _db.Run(
+            $"INSERT INTO identities VALUES ({uid}, {identity.Issuer}, {identity.Subject}, {identity.Email})"
+        );
         return uid;
     }
 

@@ -55,7 +55,10 @@ public sealed class ConfigDocuments
             _ => value.GetValueKind() switch
             {
                 JsonValueKind.String => new() { ["stringValue"] = value.DeepClone() },
-                JsonValueKind.Number when value.AsValue().TryGetValue(out long _) => new() { ["integerValue"] = value.Write() },
+                JsonValueKind.Number when value.AsValue().TryGetValue(out long _) => new()
+                {
+                    ["integerValue"] = value.Write(),
+                },
                 JsonValueKind.Number => new() { ["doubleValue"] = value.DeepClone() },
                 _ => new() { ["booleanValue"] = value.DeepClone() },
             },

@@ -11,7 +11,12 @@ internal sealed class Database : IDisposable
 
     public Database(string path)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            ForeignKeys = true,
+            Pooling = false,
+        };
         _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
         Run(
@@ -109,7 +114,9 @@ internal sealed class Database : IDisposable
         var command = _connection.CreateCommand();
         var names = new object[sql.ArgumentCount];
         for (var i = 0; i < names.Length; i++)
-            names[i] = command.Parameters.AddWithValue($"@p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;
+            names[i] = command
+                .Parameters.AddWithValue($"@p{i}", sql.GetArgument(i) ?? DBNull.Value)
+                .ParameterName;
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
         return command;
     }

@@ -11,7 +11,9 @@ public sealed partial class Devices
 
     /// <summary>Returns the number of devices that the message now waits for.</summary>
     public int Send(string topic, string title) =>
-        _db.Run($"INSERT INTO messages SELECT device, {title} FROM subscriptions WHERE topic = {Checked(topic)}");
+        _db.Run(
+            $"INSERT INTO messages SELECT device, {title} FROM subscriptions WHERE topic = {Checked(topic)}"
+        );
 
     internal string Register()
     {
@@ -30,7 +32,8 @@ public sealed partial class Devices
         _db.Texts($"DELETE FROM messages WHERE device = {DeviceOf(token)} RETURNING title");
 
     private string DeviceOf(string token) =>
-        _db.Text($"SELECT hash FROM devices WHERE hash = {Secrets.Hash(token)}") ?? throw Refusal.UnknownToken();
+        _db.Text($"SELECT hash FROM devices WHERE hash = {Secrets.Hash(token)}")
+        ?? throw Refusal.UnknownToken();
 
     private static string Checked(string topic) =>
         Topic().IsMatch(topic) ? topic : throw Refusal.Malformed("a topic is 'lang_' and a language code");

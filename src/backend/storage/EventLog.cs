@@ -3,7 +3,13 @@ using System.Text.Json;
 namespace Zelvo.Backend;
 
 /// <summary>An analytics event; its parameters and the user's properties are JSON objects.</summary>
-public sealed record LoggedEvent(DateTimeOffset At, string? Uid, string Name, string Parameters, string Properties);
+public sealed record LoggedEvent(
+    DateTimeOffset At,
+    string? Uid,
+    string Name,
+    string Parameters,
+    string Properties
+);
 
 /// <summary>Analytics: anyone may add to it, only the operator reads it.</summary>
 public sealed class EventLog

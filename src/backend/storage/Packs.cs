@@ -28,7 +28,8 @@ public sealed partial class Packs
     internal JsonObject Manifest(string episode, string filesUrl)
     {
         var stored =
-            _db.Text($"SELECT files FROM packs WHERE episode = {episode}") ?? throw Refusal.NotFound("not published");
+            _db.Text($"SELECT files FROM packs WHERE episode = {episode}")
+            ?? throw Refusal.NotFound("not published");
         var manifest = Json.Stored(stored);
         foreach (var file in manifest.List("files").OfType<JsonObject>())
             file["u"] = $"{filesUrl}/{file.Text("h")}";
@@ -55,7 +56,12 @@ public sealed partial class Packs
             File.WriteAllBytes(draft, bytes);
             File.Move(draft, path, overwrite: true);
         }
-        return new JsonObject { ["p"] = file, ["s"] = bytes.Length, ["h"] = hash };
+        return new JsonObject
+        {
+            ["p"] = file,
+            ["s"] = bytes.Length,
+            ["h"] = hash,
+        };
     }
 
     [GeneratedRegex(@"^ep[0-9]{2}\z")]

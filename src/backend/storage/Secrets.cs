@@ -13,5 +13,6 @@ internal static class Secrets
 
     public static string NewToken() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
-    public static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string Hash(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

@@ -34,7 +34,8 @@ public sealed class BackendAccount
     public Task Unlink() => Call(HttpMethod.Delete, ProviderPath, body: null, UpdateUser);
 
     /// <summary>Refused with status Conflict when the identity is someone else's.</summary>
-    public Task Reauthenticate(string idToken) => Call(HttpMethod.Post, "account/reauthenticate", new { idToken });
+    public Task Reauthenticate(string idToken) =>
+        Call(HttpMethod.Post, "account/reauthenticate", new { idToken });
 
     public Task DeleteUser() => Call(HttpMethod.Delete, "account");
 
@@ -44,7 +45,12 @@ public sealed class BackendAccount
         new(this, $"documents/{Uri.EscapeDataString(collection)}/{Uri.EscapeDataString(uid)}");
 
     /// <summary>Calls as whoever is signed in now, even if someone else is by the time the call's turn comes.</summary>
-    internal Task<string> Call(HttpMethod method, string path, object? body = null, Action<string>? onAnswer = null)
+    internal Task<string> Call(
+        HttpMethod method,
+        string path,
+        object? body = null,
+        Action<string>? onAnswer = null
+    )
     {
         if (_session.Value?.Token is not { } token)
             return Task.FromException<string>(new HttpRequestException("not signed in"));

@@ -26,7 +26,15 @@ public sealed class BackendAnalytics
     {
         if (!Enabled)
             return Task.CompletedTask;
-        _waiting.Enqueue(new { name, userId = UserId, parameters, properties = _properties.ToDictionary() });
+        _waiting.Enqueue(
+            new
+            {
+                name,
+                userId = UserId,
+                parameters,
+                properties = _properties.ToDictionary(),
+            }
+        );
         return _connection.Queue(SendWaiting);
     }
 

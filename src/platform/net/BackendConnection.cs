@@ -22,7 +22,8 @@ internal sealed class BackendConnection
             RespectRequiredConstructorParameters = true,
         };
 
-    public static bool IsUnknownToken(HttpRequestException fault) => fault.StatusCode == HttpStatusCode.Unauthorized;
+    public static bool IsUnknownToken(HttpRequestException fault) =>
+        fault.StatusCode == HttpStatusCode.Unauthorized;
 
     public static Task<string> Send(HttpMethod method, Uri url, string? token = null, object? body = null)
     {
@@ -30,11 +31,16 @@ internal sealed class BackendConnection
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         if (body is not null)
-            request.Content = new StringContent(JsonSerializer.Serialize(body, Json), Encoding.UTF8, "application/json");
+            request.Content = new StringContent(
+                JsonSerializer.Serialize(body, Json),
+                Encoding.UTF8,
+                "application/json"
+            );
         return Http.Send(request, Timeout);
     }
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Json) ?? throw new JsonException("empty answer");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Json) ?? throw new JsonException("empty answer");
 
     /// <summary>Runs the call once those before it have ended, however they ended.</summary>
     public Task<T> Queue<T>(Func<Task<T>> call)

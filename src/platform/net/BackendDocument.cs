@@ -21,16 +21,22 @@ public sealed class BackendDocument
     }
 
     /// <summary>Replaces the given fields, each one whole, and keeps the others.</summary>
-    public Task Merge(IEnumerable<KeyValuePair<string, object?>> fields) => _account.Call(HttpMethod.Patch, _path, Body(fields));
+    public Task Merge(IEnumerable<KeyValuePair<string, object?>> fields) =>
+        _account.Call(HttpMethod.Patch, _path, Body(fields));
 
-    public Task Set(IEnumerable<KeyValuePair<string, object?>> fields) => _account.Call(HttpMethod.Put, _path, Body(fields));
+    public Task Set(IEnumerable<KeyValuePair<string, object?>> fields) =>
+        _account.Call(HttpMethod.Put, _path, Body(fields));
 
     public Task Delete() => _account.Call(HttpMethod.Delete, _path);
 
     private static object Body(IEnumerable<KeyValuePair<string, object?>> fields)
     {
         var isTime = fields.ToLookup(field => field.Value == ServerTime);
-        return new { fields = isTime[false].ToDictionary(), serverTime = isTime[true].Select(field => field.Key) };
+        return new
+        {
+            fields = isTime[false].ToDictionary(),
+            serverTime = isTime[true].Select(field => field.Key),
+        };
     }
 
     private sealed record Answer(JsonObject? Fields);

@@ -7,7 +7,8 @@ public sealed record SignInSettings(string Issuer, string ClientId, string? Clie
 public sealed record BackendSettings(Uri Host, string ProjectId, string ApiKey, SignInSettings? SignIn = null)
 {
     /// <summary>The address of a published collection or document, which the API key alone opens.</summary>
-    public Uri Published(string path, string query = "") => Keyed($"databases/(default)/documents/{path}", query);
+    public Uri Published(string path, string query = "") =>
+        Keyed($"databases/(default)/documents/{path}", query);
 
     internal Uri Url(string path) => new(Host, $"/v1/projects/{Uri.EscapeDataString(ProjectId)}/{path}");
 

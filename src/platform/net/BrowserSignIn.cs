@@ -14,8 +14,7 @@ public sealed record SignInReply(string? IdToken, string? Err)
 /// <summary>One sign-in in the system's browser: an authorization code with PKCE, sent back to a loopback port.</summary>
 public sealed class BrowserSignIn
 {
-    private const string ClosingPage =
-        """
+    private const string ClosingPage = """
         <!doctype html><meta charset="utf-8"><title>Sign-in</title>
         <body style="margin:0;height:100vh;display:grid;place-items:center;background:#0b0d12;color:#edeff3;font:20px system-ui">
         You can close this tab and go back to the game.
@@ -72,7 +71,10 @@ public sealed class BrowserSignIn
                 var query = await Redirected().WaitAsync(patience, abandon);
                 var result = await _client.ProcessResponseAsync(query, _state, cancellationToken: abandon);
                 return result.IsError
-                    ? new SignInReply(null, result.Error == "access_denied" ? SignInReply.Canceled : result.Error)
+                    ? new SignInReply(
+                        null,
+                        result.Error == "access_denied" ? SignInReply.Canceled : result.Error
+                    )
                     : new SignInReply(result.IdentityToken, null);
             }
             catch (Exception fault) when (fault is TimeoutException or OperationCanceledException)

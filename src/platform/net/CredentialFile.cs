@@ -16,7 +16,9 @@ internal sealed class CredentialFile<T>
         // Named after the project, so that one backend is never shown another's token.
         var project = SHA256.HashData(Encoding.UTF8.GetBytes($"{backend.ProjectId}/{backend.ApiKey}"));
         _path = Path.Combine(folder, $"{name}-{Convert.ToHexStringLower(project, 0, 6)}.json");
-        Guarded(() => _value = File.Exists(_path) ? BackendConnection.Read<T>(File.ReadAllText(_path)) : null);
+        Guarded(() =>
+            _value = File.Exists(_path) ? BackendConnection.Read<T>(File.ReadAllText(_path)) : null
+        );
     }
 
     public T? Value

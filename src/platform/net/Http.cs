@@ -32,7 +32,10 @@ public static class Http
             return !Unplugged;
         // Listing the interfaces takes milliseconds, and screens ask on every frame.
         if (FrameClock.Now >= _nextProbe)
-            (_hasNetwork, _nextProbe) = (NetworkInterface.GetIsNetworkAvailable(), FrameClock.Now + ProbeSeconds);
+            (_hasNetwork, _nextProbe) = (
+                NetworkInterface.GetIsNetworkAvailable(),
+                FrameClock.Now + ProbeSeconds
+            );
         return _hasNetwork;
     }
 
@@ -52,13 +55,22 @@ public static class Http
         );
 
     /// <summary>Hands the body to <paramref name="read"/> as it arrives.</summary>
-    internal static Task Stream(Uri url, TimeSpan timeout, CancellationToken abort, Func<Stream, CancellationToken, Task> read) =>
+    internal static Task Stream(
+        Uri url,
+        TimeSpan timeout,
+        CancellationToken abort,
+        Func<Stream, CancellationToken, Task> read
+    ) =>
         Within(
             timeout,
             abort,
             async cancel =>
             {
-                using var response = await Client.Value.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancel);
+                using var response = await Client.Value.GetAsync(
+                    url,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    cancel
+                );
                 if (!response.IsSuccessStatusCode)
                     throw Refused(response.StatusCode, "");
                 await read(await response.Content.ReadAsStreamAsync(cancel), cancel);
@@ -66,7 +78,11 @@ public static class Http
             }
         );
 
-    private static Task<T> Within<T>(TimeSpan timeout, CancellationToken abort, Func<CancellationToken, Task<T>> call) =>
+    private static Task<T> Within<T>(
+        TimeSpan timeout,
+        CancellationToken abort,
+        Func<CancellationToken, Task<T>> call
+    ) =>
         Task.Run(async () =>
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);

@@ -1,6 +1,85 @@
 namespace Zelvo;
 
+/// <summary>Episodes that are downloaded, into a folder that mirrors the content root and wins over it.</summary>
 internal static class PackStore
 {
-    public static string? Find(string rel) => null;
+    private static readonly Dictionary<string, Job> Jobs = [];
+
+    static PackStore() =>
+        MainLoop.OnReset(() =>
+        {
+            Jobs.Clear();
+            Changed = null;
+        });
+
+    public enum State
+    {
+        Idle,
+        NoInternet,
+        Fetching,
+        Downloading,
+        Ready,
+        Failed,
+        Unavailable,
+    }
+
+    /// <summary>On every change of state, and on every frame of a download.</summary>
+    public static event Action<Job>? Changed;
+
+    public static string Root => Path.Combine(Folders.Data, "zv_packs");
+
+    public static bool Online => Http.CanReach(ConfigFiles.Backend?.Host);
+
+    public static bool Has(string ep) => File.Exists(MarkerOf(ep));
+
+    public static Job? JobOf(string ep) => Jobs.GetValueOrDefault(ep);
+
+    public static bool Busy(string ep) => JobOf(ep)?.State is State.Fetching or State.Downloading;
+
+    /// <summary>In bytes, as of the last manifest that was fetched; 0 before any.</summary>
+    public static long SizeOf(string ep) => Store.GetInt(SizeKey(ep));
+
+    /// <summary>A pack's copy of a content file, or null.</summary>
+    public static string? Find(string? rel) =>
+        PackManifest.Allows(rel) && Path.Combine(Root, rel!) is var path && File.Exists(path) ? path : null;
+
+    /// <summary>Installs a missing pack, or with <paramref name="refresh"/> fetches what changed in an installed one.</summary>
+    public static IEnumerable<Wait> Download(string ep, bool refresh)
+    {
+        if ((Has(ep) && !refresh) || Busy(ep))
+            yield break;
+        var job = Jobs[ep] = new Job(ep);
+        using var install = new PackInstall(job);
+        job.Set(State.Fetching);
+        yield return Wait.For(install.Run());
+    }
+
+    internal static string MarkerOf(string ep) => Path.Combine(Root, ep + ".done");
+
+    internal static string SizeKey(string ep) => "zv.pack.size." + ep;
+
+    /// <summary>The latest attempt at one episode's pack.</summary>
+    public sealed class Job(string ep)
+    {
+        public string Ep { get; } = ep;
+        public State State { get; private set; }
+        public long Bytes { get; private set; }
+        public long Total { get; private set; }
+        public string? Error { get; private set; }
+        public float Progress => Total <= 0 ? 0 : Math.Clamp((float)Bytes / Total, 0, 1);
+
+        internal void Set(State state, string? error = null)
+        {
+            (State, Error) = (state, error);
+            if (error is not null)
+                Log.Info($"[ZV] pack {Ep}: {state} ({error})");
+            Changed?.Invoke(this);
+        }
+
+        internal void Report(long bytes, long total)
+        {
+            (Bytes, Total) = (bytes, total);
+            Set(State.Downloading);
+        }
+    }
 }

@@ -1,0 +1,62 @@
+namespace Zelvo;
+
+/// <summary>Fetches a pack's files, a few at a time, giving each three tries. Disposing it aborts what is under way.</summary>
+internal sealed class PackTransfer(IEnumerable<PackFile> files) : IDisposable
+{
+    private const int MaxRequests = 4;
+    private const int MaxTries = 3;
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    private readonly LinkedList<(PackFile File, int Tries)> _waiting = new(
+        files.OrderBy(file => file.IsEpisode).Select(file => (file, 0))
+    );
+    private readonly List<(PackFile File, int Tries, FileDownload Download)> _running = [];
+    private long _kept;
+
+    public bool Done => _waiting.Count == 0 && _running.Count == 0;
+
+    public long Bytes => _kept + _running.Sum(request => request.Download.Received);
+
+    /// <summary>Collects the requests that have ended and starts new ones. Returns the file it gave up on, if any.</summary>
+    public PackFile? Step()
+    {
+        foreach (var request in _running.FindAll(request => request.Download.Ended))
+        {
+            _running.Remove(request);
+            using var download = request.Download;
+            if (download.TryKeep())
+                _kept += request.File.Size;
+            else if (request.Tries < MaxTries && PackStore.Online)
+                _waiting.AddFirst((request.File, request.Tries));
+            else
+                return request.File;
+        }
+        Fill();
+        return null;
+    }
+
+    public void Dispose()
+    {
+        _running.ForEach(request => request.Download.Dispose());
+        _running.Clear();
+    }
+
+    private void Fill()
+    {
+        while (_running.Count < MaxRequests && _waiting.First?.Value is var (file, tries))
+        {
+            // The episode comes last and alone, so that an interrupted install is never played.
+            if (file.IsEpisode && _running.Count > 0)
+                return;
+            _waiting.RemoveFirst();
+            _running.Add(
+                (
+                    file,
+                    tries + 1,
+                    new FileDownload(file.Url, Path.Combine(PackStore.Root, file.Path), file.Size, Timeout)
+                )
+            );
+        }
+    }
+}
