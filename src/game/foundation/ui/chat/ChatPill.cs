@@ -33,7 +33,7 @@ internal sealed class ChatPill
         _icon.Widget.Active = icon is not null;
         if (icon is not null)
         {
-            _icon.SetK(icon, Kit.Ink);
+            _icon.SetK(icon);
             _icon.CTL(19, item.H / 2, 20, 20);
         }
 
