@@ -67,6 +67,7 @@ internal static class Music
     {
         Prefs.SetInt(KeyOn, on ? 1 : 0);
         Prefs.Save();
+        Svc.Analytics.Log("music_toggle", ("on", on));
         if (on)
             Play(Track, remember: false);
         else

@@ -1,0 +1,56 @@
+namespace Zelvo.Desktop;
+
+/// <summary>The folder that this run writes to, and the lock that keeps a second run out of it.</summary>
+internal sealed class DataFolder(string path, bool throwaway) : IDisposable
+{
+    private static readonly string[] CaptureVariables = ["ZV_CAP_DIR", "ZV_APPS_CAP_DIR", "ZV_CAP_SKIN"];
+
+    // What opening a locked file answers on Linux, macOS and Windows.
+    private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
+
+    private FileStream? _lock;
+
+    public string Path => path;
+
+    /// <summary>Capture runs wipe the store, so unless they are given a folder they get one that is thrown away.</summary>
+    public static DataFolder Choose(bool headless)
+    {
+        if (Folders.FromEnvironment("ZV_DATA_DIR") is { } chosen)
+            return new(chosen, throwaway: false);
+        if (headless || CaptureVariables.Any(variable => Host.Variable(variable) is not null))
+            return new(Directory.CreateTempSubdirectory("zelvo-").FullName, throwaway: true);
+        var home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        return new(System.IO.Path.Combine(home, "zelvo"), throwaway: false);
+    }
+
+    /// <summary>False when another run holds the folder.</summary>
+    public bool TryClaim()
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            _lock = File.Open(
+                System.IO.Path.Combine(path, "lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.None
+            );
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be written needs no lock; the store will say so.
+            return !LockedCodes.Contains(fault.HResult);
+        }
+    }
+
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        if (throwaway)
+            Directory.Delete(path, recursive: true);
+    }
+}

@@ -1,0 +1,21 @@
+using System.CommandLine;
+using Zelvo.Desktop;
+
+var headless = new Option<bool>("--headless")
+{
+    Description = "Run with no window and no sound, for capture runs.",
+};
+var fast = new Option<bool>("--fast")
+{
+    Description = "Headless, stepping the clock as fast as frames can be made.",
+};
+var command = new RootCommand("Zelvo, a mystery played on a phone.") { headless, fast };
+command.SetAction(given =>
+    Session.Run(
+        given.GetValue(fast) ? RunMode.Fast
+            : given.GetValue(headless) ? RunMode.Headless
+            : RunMode.Window,
+        Zelvo.Boot.Launch
+    )
+);
+return command.Parse(args).Invoke();

@@ -1,0 +1,94 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>The game on a desktop: its window, input and sound device, and what it asks of the system.</summary>
+internal sealed unsafe class DesktopHost : IHost, IDisposable
+{
+    private readonly PhoneWindow _window;
+    private readonly WindowEvents _events;
+    private SoundDevice? _sound;
+
+    private DesktopHost(PhoneWindow window)
+    {
+        (_window, _events) = (window, new(window));
+        Host.Current = this;
+    }
+
+    public bool HasWindow => true;
+
+    public string Locale { get; } = PreferredLocale();
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Null, with the reason in the log, when no window can be had.</summary>
+    public static DesktopHost? Open()
+    {
+        SDL_SetAppMetadata("Zelvo", Host.Version, "zelvo");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL falls back on a driver whose windows nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            Log.Error("There is no display to open a window on. --headless runs without one.");
+        else if (PhoneWindow.Open() is { } window)
+            return new(window);
+        else
+            Log.Error($"The window could not be opened: {SDL_GetError()}");
+        SDL_Quit();
+        return null;
+    }
+
+    public void ReadEvents() => _events.Read();
+
+    public void Present()
+    {
+        _window.Present();
+        if (_sound is not null)
+            return;
+        Log.Info($"Zelvo {Host.Version} is on screen.");
+        // A sound server can be slow to answer, so the picture comes first.
+        _sound = new();
+    }
+
+    public void OpenUrl(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warn($"The browser could not be opened: {SDL_GetError()}");
+    }
+
+    public void PickPicture(Action<string?> answer) => PictureDialog.Show(_window.Handle, answer);
+
+    public void StartTextInput(Rect caret)
+    {
+        var area = _window.ToWindow(caret);
+        SDL_SetTextInputArea(_window.Handle, &area, 0);
+        if (!SDL_TextInputActive(_window.Handle))
+            SDL_StartTextInput(_window.Handle);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(_window.Handle);
+
+    public void Dispose()
+    {
+        Host.Current = new HeadlessHost();
+        _sound?.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+    }
+
+    private static string PreferredLocale()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+            return "en";
+        var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
+        return country is null ? $"{language}" : $"{language}-{country}";
+    }
+}

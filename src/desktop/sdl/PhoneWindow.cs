@@ -1,0 +1,167 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>The window, with the phone letterboxed in it and drawn at the display's real pixels.</summary>
+internal sealed unsafe class PhoneWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const float SmallestScale = 0.25f;
+    private const int IconSide = 128;
+
+    /// <summary>Skia's BGRA, as SDL names it.</summary>
+    private const SDL_PixelFormat PictureFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    private SKBitmap _picture = new();
+    private SKCanvas? _canvas;
+    private bool _stale = true;
+
+    private PhoneWindow(SDL_Window* handle) => Handle = handle;
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>In the units of mouse events, which on a dense display are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public static PhoneWindow? Open()
+    {
+        // X11 takes pixels as they are; going through GL there costs 100 MB and, without a GPU, 2 ms a frame.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
+        var (size, smallest) = (Display.SizeInPoints * OpeningScale(), Display.SizeInPoints * SmallestScale);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var handle = SDL_CreateWindow("Zelvo", Maths.Round(size.X), Maths.Round(size.Y), flags);
+        if (handle is null)
+            return null;
+        SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
+        SetIcon(handle);
+        return new(handle);
+    }
+
+    /// <summary>From a place in the window to the phone's screen pixels, y up.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var phone = Letterbox(Size);
+        return new Vector2(x - phone.X, phone.Max.Y - y)
+            / phone.Size
+            * new Vector2(Display.Width, Display.Height);
+    }
+
+    public SDL_Rect ToWindow(Rect screen)
+    {
+        var phone = Letterbox(Size);
+        var scale = phone.Height / Display.Height;
+        return Whole(
+            new(
+                new Vector2(phone.X + screen.X * scale, phone.Max.Y - screen.Max.Y * scale),
+                screen.Size * scale
+            )
+        );
+    }
+
+    /// <summary>The window was resized or uncovered, and must be shown again though the scene is as it was.</summary>
+    public void Invalidate() => _stale = true;
+
+    public void Present()
+    {
+        if (MainLoop.Paused || !(_stale || Scene.NeedsDraw))
+            return;
+        var surface = SDL_GetWindowSurface(Handle);
+        if (surface is null)
+            return;
+
+        var phone = Whole(Letterbox(new(surface->w, surface->h)));
+        Draw(Math.Max(1, phone.w), Math.Max(1, phone.h));
+        if (_stale)
+            SDL_ClearSurface(surface, 0.04f, 0.04f, 0.05f, 1);
+        var picture = SDL_CreateSurfaceFrom(
+            _picture.Width,
+            _picture.Height,
+            PictureFormat,
+            _picture.GetPixels(),
+            _picture.RowBytes
+        );
+        SDL_BlitSurface(picture, null, surface, &phone);
+        SDL_DestroySurface(picture);
+        _stale = !SDL_UpdateWindowSurface(Handle);
+    }
+
+    public void Dispose()
+    {
+        _canvas?.Dispose();
+        _picture.Dispose();
+        SDL_DestroyWindow(Handle);
+    }
+
+    private void Draw(int width, int height)
+    {
+        if (_canvas is null || (_picture.Width, _picture.Height) != (width, height))
+        {
+            _canvas?.Dispose();
+            _picture.Dispose();
+            _picture = new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _canvas = new(_picture);
+        }
+        Renderer.Draw(_canvas, SKRectI.Create(width, height));
+    }
+
+    private static Rect Letterbox(Vector2 room)
+    {
+        var fit = room / Display.SizeInPoints;
+        var size = Vector2.Round(Display.SizeInPoints * Math.Min(fit.X, fit.Y));
+        return new(Vector2.Truncate((room - size) / 2), size);
+    }
+
+    private static SDL_Rect Whole(Rect rect) =>
+        new()
+        {
+            x = (int)rect.X,
+            y = (int)rect.Y,
+            w = (int)rect.Width,
+            h = (int)rect.Height,
+        };
+
+    /// <summary>As large as the display has room for; from full size up, in quarters, which keeps thin lines even.</summary>
+    private static float OpeningScale()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return 1;
+        var scale = usable.h * ShareOfDisplay / Display.SizeInPoints.Y;
+        return scale < 1 ? scale : MathF.Floor(scale * 4) / 4;
+    }
+
+    private static void SetIcon(SDL_Window* window)
+    {
+        using var art = SKImage.FromEncodedData(Path.Combine(Folders.Content, "zv/media/app_icon.png"));
+        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        if (
+            art?.ScalePixels(
+                icon.PeekPixels(),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            ) != true
+        )
+            return;
+        var surface = SDL_CreateSurfaceFrom(
+            IconSide,
+            IconSide,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            icon.GetPixels(),
+            icon.RowBytes
+        );
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,76 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Zelvo.Desktop;
+
+/// <summary>Turns the window's events into the phone's: pointer, keys, pause and quit.</summary>
+internal sealed unsafe class WindowEvents(PhoneWindow window)
+{
+    private readonly OrderedDictionary<SDL_FingerID, Vector2> _fingers = [];
+
+    public void Read()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(e);
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                Pointer.Move(window.ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Pointer.Press(window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Pointer.Release(window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Pointer.Wheel(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
+                _fingers[e.tfinger.fingerID] = window.ToScreen(
+                    e.tfinger.x * window.Size.X,
+                    e.tfinger.y * window.Size.Y
+                );
+                Pointer.Touches = [.. _fingers.Values];
+                break;
+            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                _fingers.Remove(e.tfinger.fingerID);
+                Pointer.Touches = [.. _fingers.Values];
+                break;
+
+            case SDL_EVENT_KEY_DOWN:
+                KeyMap.Press(e.key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                Keyboard.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                Keyboard.Compose(e.edit.GetText() ?? "");
+                break;
+
+            case SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                MainLoop.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                MainLoop.SetPaused(false);
+                window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                MainLoop.LoseFocus();
+                break;
+            case SDL_EVENT_QUIT:
+                Host.Quit();
+                break;
+        }
+    }
+}

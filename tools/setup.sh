@@ -1,0 +1,49 @@
+#!/usr/bin/env bash
+# Installs what is missing to play, and with --tests what is missing to run the tests as well.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+packages=(
+  ffmpeg
+  fonts-inter fonts-jetbrains-mono fonts-noto-cjk fonts-noto-color-emoji fonts-dejavu-core
+  libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
+)
+if [ "${1:-}" = --tests ]; then
+  packages+=(xvfb xauth xdotool)
+elif [ -n "${XDG_CURRENT_DESKTOP:-}" ] && [ ! -e /usr/share/dbus-1/services/org.freedesktop.portal.Desktop.service ]; then
+  # The file dialog, on a desktop that has no portal to show one.
+  packages+=(zenity)
+fi
+
+install_packages() {
+  local installed missing=() sudo=()
+  installed=$(dpkg-query -W -f '${Package} ${db:Status-Status}\n' "${packages[@]}" 2>/dev/null || true)
+  for package in "${packages[@]}"; do
+    [[ $'\n'$installed == *$'\n'"$package installed"* ]] || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}"
+  [ "$(id -u)" = 0 ] || sudo=(sudo)
+  "${sudo[@]}" apt-get update -qq || true
+  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+if ! command -v dotnet >/dev/null; then
+  echo "Zelvo needs the .NET 10 SDK. Install it, then run this again." >&2
+  exit 1
+fi
+
+if command -v apt-get >/dev/null; then
+  install_packages
+elif ! command -v ffmpeg >/dev/null; then
+  echo "Please install your system's equivalents of: ${packages[*]}" >&2
+fi
+
+if [ "${1:-}" = --tests ]; then
+  dotnet tool restore >/dev/null
+fi
+
+if [ ! -f data/zv/kit/emoji_atlas.png ]; then
+  ./assets emoji || echo "The emoji could not be made; the game will play without them." >&2
+fi
