@@ -21,6 +21,7 @@ internal static class Push
         if (_messaging is not null || Cloud.Client is null)
             return;
         _messaging = Cloud.Client.Messaging;
+        Native.PushRegister();
         _messaging.TokenReceived += () => MainThread.Post(OnToken);
         SubscribeLang();
     }

@@ -70,7 +70,7 @@ internal static partial class CloudSave
         var standInIsBehind = Store.HasKey(KeptStoryKey) && progress < _cloudProgress;
         if ((tooSoonOrEmpty && !force) || standInIsBehind)
             return;
-        _lastPush = FrameClock.Now;
+        (_lastPush, _cloudProgress) = (FrameClock.Now, progress);
         Cloud.WarnIfFails(
             doc.Merge([new("save", Record(progress))]),
             "[CloudSave] push failed",

@@ -1,0 +1,160 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Zelvo.Backend.Tests;
+
+public sealed class ServerTests : IDisposable
+{
+    private const string Link = "PUT account/providers/google";
+
+    private readonly LocalBackend _backend = new();
+    private readonly HttpClient _http = new() { DefaultRequestHeaders = { ExpectContinue = true } };
+    private readonly (string Uid, string Token) _ann;
+    private readonly (string Uid, string Token) _bob;
+
+    public ServerTests() =>
+        (_ann, _bob) = (_backend.Project.Accounts.SignInAnonymously(), _backend.Project.Accounts.SignInAnonymously());
+
+    private string Key => "?key=" + _backend.Project.ApiKey;
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _backend.Dispose();
+    }
+
+    [Fact]
+    public async Task A_user_reaches_only_their_own_documents_and_only_as_each_collection_allows()
+    {
+        var body = Fields($$"""{"uid":"{{_ann.Uid}}"}""");
+        var allowed = new List<string>();
+        foreach (var collection in new[] { "users", "supportJumps", "deletionRequests", "remoteConfig" })
+        foreach (var method in new[] { "GET", "PATCH", "PUT", "DELETE" })
+        {
+            var request = $"{method} documents/{collection}/{_ann.Uid}";
+            Assert.Equal(403, await Status(request, _bob.Token, body));
+            Assert.Equal(401, await Status(request + Key, token: null, body));
+            Assert.Equal(401, await Status(request, token: _ann.Uid, body));
+            if (await Status(request, _ann.Token, body) == 200)
+                allowed.Add($"{method} {collection}");
+        }
+
+        Assert.Equal(
+            ["GET users", "PATCH users", "DELETE users", "GET supportJumps", "DELETE supportJumps", "PUT deletionRequests"],
+            allowed
+        );
+        Assert.Equal(403, await Status($"PUT documents/deletionRequests/{_bob.Uid}", _bob.Token, body));
+    }
+
+    [Fact]
+    public async Task A_merge_replaces_each_field_whole_and_the_server_keeps_the_times()
+    {
+        var merge = $"PATCH documents/users/{_ann.Uid}";
+        const string Times = """["createdAt","updatedAt"]""";
+        await Status(merge, _ann.Token, Fields("""{"lang":"en","save":{"prefs":{"zv.a":"i:1"}}}""", Times));
+        _backend.Clock.Now += TimeSpan.FromDays(1);
+        await Status(merge, _ann.Token, Fields("""{"save":{"prefs":{"zv.b":"i:2"}}}""", Times));
+
+        Assert.Equal(
+            """{"lang":"en","save":{"prefs":{"zv.b":"i:2"}},"createdAt":"2027-03-12T21:00:00.0000000Z","updatedAt":"2027-03-13T21:00:00.0000000Z"}""",
+            _backend.Project.Documents.Get(Documents.Users, _ann.Uid)!.ToJsonString()
+        );
+    }
+
+    [Fact]
+    public async Task Bad_requests_are_refused_with_a_reason_and_change_nothing()
+    {
+        var merge = $"PATCH documents/users/{_ann.Uid}";
+        const string GoodEvent = """{"name":"a","parameters":{},"properties":{}}""";
+        (string Request, string? Body, int Status)[] cases =
+        [
+            (merge, "", 400),
+            (merge, "[1]", 400),
+            (merge, """{"fields":{"a":1""", 400),
+            (merge, Fields("7"), 400),
+            (merge, Fields("""{"a":1,"a":2}"""), 400),
+            (merge, Fields("""{"a":"\ud800"}"""), 400),
+            (merge, Fields("""{"\ud800":1}"""), 400),
+            (merge, Fields("{}", "[1]"), 400),
+            (merge, Fields($$"""{"a":{{new string('[', 500)}}{{new string(']', 500)}}}"""), 400),
+            (merge, Fields($$"""{"a":"{{new string('x', Documents.MaxLength)}}"}"""), 413),
+            (Link, """{"idToken":5}""", 400),
+            (Link, """{"idToken":""}""", 403),
+            (Link, """{"idToken":"ann@x.org"}""", 403),
+            ("POST events" + Key, $$"""{"events":[{{GoodEvent}},{"name":"b","parameters":{"a":[]},"properties":{} }]}""", 400),
+            ("POST events?key=wrong", $$"""{"events":[{{GoodEvent}}]}""", 403),
+            ("POST sign-in/anonymous", null, 403),
+            ("PUT device/topics/lang_en", null, 401),
+            ("GET databases/(default)/documents/content_manifests/ep02?key=wrong", null, 403),
+            ("GET databases/(default)/documents/content_manifests/ep02" + Key, null, 404),
+            ("GET files/..%2Fbackend.db", null, 404),
+        ];
+
+        foreach (var (request, body, status) in cases)
+        {
+            var answer = await Call(request, _ann.Token, body);
+            Assert.Equal((request, status), (request, answer.Status));
+            Assert.NotNull(JsonNode.Parse(answer.Body)!["error"]);
+        }
+        Assert.Null(_backend.Project.Documents.Get(Documents.Users, _ann.Uid));
+        Assert.Empty(_backend.Project.Events.Latest(10));
+    }
+
+    [Fact]
+    public async Task Only_a_sound_ID_token_signs_in()
+    {
+        using var forger = RSA.Create(2048);
+        var past = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Action<SecurityTokenDescriptor>[] flaws =
+        [
+            token => token.Issuer = "https://elsewhere.example/",
+            token => token.Audience = "another-app",
+            token => (token.NotBefore, token.Expires) = (past, past.AddHours(1)),
+            token => token.SigningCredentials = null,
+            token => token.SigningCredentials = new(new RsaSecurityKey(forger) { KeyId = "test" }, SecurityAlgorithms.RsaSha256),
+            token => token.Claims.Remove("sub"),
+        ];
+
+        foreach (var flaw in flaws)
+            Assert.Equal(403, await Status("POST sign-in/identity" + Key, null, Proof("ann@x.org", flaw)));
+        Assert.Equal(200, await Status("POST sign-in/identity" + Key, null, Proof("ann@x.org")));
+    }
+
+    [Fact]
+    public async Task Deleting_a_linked_user_needs_their_own_recent_sign_in_and_revokes_every_token()
+    {
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
+        Assert.Equal(409, await Status(Link, _bob.Token, Proof("ann@x.org")));
+        var elsewhere = JsonNode.Parse((await Call("POST sign-in/identity" + Key, null, Proof("ann@x.org"))).Body)!;
+        Assert.Equal(_ann.Uid, (string?)elsewhere["user"]!["id"]);
+        _backend.Clock.Now += TimeSpan.FromHours(1);
+
+        Assert.Equal(409, await Status("POST account/reauthenticate", _ann.Token, Proof("bob@x.org")));
+        Assert.Equal(403, await Status("DELETE account", _ann.Token));
+        Assert.Equal(200, await Status("POST account/reauthenticate", _ann.Token, Proof("ann@x.org")));
+        Assert.Equal(200, await Status("DELETE account", _ann.Token));
+
+        Assert.Equal(401, await Status($"PATCH documents/users/{_ann.Uid}", (string?)elsewhere["token"], Fields("{}")));
+        Assert.Equal(200, await Status("DELETE account", _bob.Token));
+    }
+
+    private static string Fields(string fields, string serverTime = "[]") =>
+        $$"""{"fields":{{fields}},"serverTime":{{serverTime}}}""";
+
+    private string Proof(string email, Action<SecurityTokenDescriptor>? spoil = null) =>
+        $$"""{"idToken":"{{_backend.Identity.IdToken(email, spoil)}}"}""";
+
+    private async Task<int> Status(string request, string? token, string? body = null) =>
+        (await Call(request, token, body)).Status;
+
+    private async Task<(int Status, string Body)> Call(string request, string? token, string? body)
+    {
+        var words = request.Split(' ');
+        using var message = new HttpRequestMessage(new(words[0]), $"{_backend.Url}/v1/projects/{Project.Id}/{words[1]}");
+        message.Headers.Authorization = token is null ? null : new("Bearer", token);
+        message.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+        using var response = await _http.SendAsync(message);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+
+namespace Zelvo.Servers;
+
+/// <summary>The real backend in a folder of its own, and in front of it a relay at which a test can tamper with requests.</summary>
+public sealed class LocalBackend : IDisposable
+{
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("zelvo-test-");
+    private readonly HttpClient _upstream = new();
+    private readonly Server _server;
+    private readonly WebApplication _relay;
+
+    public LocalBackend()
+    {
+        Project = new Project(Folder, Clock);
+        _server = Task.Run(() => Server.Start(Project, Server.AnyLoopbackPort, Identity.Settings)).Result;
+        _relay = Loopback.Start(_ => { }, app => app.Run(Relay));
+    }
+
+    public Project Project { get; }
+    public LocalIdentityProvider Identity { get; } = new();
+    public SettableClock Clock { get; } = new();
+    public string Folder => Scratch("backend");
+    public string Url => _server.Url;
+    public string RelayUrl => _relay.Urls.First();
+
+    /// <summary>What came through the relay, as "METHOD /path".</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    /// <summary>Given "METHOD /path", may return what answers that request in the backend's place.</summary>
+    public Func<string, RequestDelegate?> Tamper { get; set; } = _ => null;
+
+    /// <summary>Cuts the connection of every request that holds one of these texts.</summary>
+    public void Cut(params string[] requests) => Tamper = request => requests.Any(request.Contains) ? Abort : null;
+
+    public void Answer(string requests, string body) =>
+        Tamper = request => request.Contains(requests) ? context => context.Response.WriteAsync(body) : null;
+
+    public void Mend() => Tamper = _ => null;
+
+    /// <summary>A path that is deleted with this backend.</summary>
+    public string Scratch(string name) => Path.Combine(_scratch.FullName, name);
+
+    /// <summary>Writes text files under a scratch folder, and returns the folder.</summary>
+    public string Write(string folder, params (string Path, string Text)[] files)
+    {
+        foreach (var (file, text) in files)
+        {
+            var path = Path.Combine(Scratch(folder), file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+        return Scratch(folder);
+    }
+
+    /// <summary>Runs an operator's command, and returns its exit status and what it printed.</summary>
+    public (int Status, string Output) Operate(params string[] command)
+    {
+        var output = new StringWriter();
+        var status = Task.Run(() => OperatorCommands.Run(["--data", Folder, .. command], output, output)).Result;
+        return (status, output.ToString());
+    }
+
+    public void Dispose()
+    {
+        Loopback.Stop(_relay);
+        Loopback.Stop(_server);
+        Identity.Dispose();
+        Project.Dispose();
+        _upstream.Dispose();
+        _scratch.Delete(recursive: true);
+    }
+
+    private static Task Abort(HttpContext context)
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    }
+
+    private async Task Relay(HttpContext context)
+    {
+        var request = context.Request;
+        var line = $"{request.Method} {request.Path}";
+        Requests.Enqueue(line);
+        if (Tamper(line) is { } answer)
+        {
+            await answer(context);
+            return;
+        }
+
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        using var forward = new HttpRequestMessage(new HttpMethod(request.Method), Url + request.Path + request.QueryString);
+        forward.Content = new ByteArrayContent(body.ToArray());
+        forward.Headers.Host = request.Host.Value;
+        forward.Headers.TryAddWithoutValidation("Authorization", request.Headers.Authorization.ToString());
+        using var response = await _upstream.SendAsync(forward);
+        context.Response.StatusCode = (int)response.StatusCode;
+        await response.Content.CopyToAsync(context.Response.Body);
+    }
+
+    public sealed class SettableClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2027, 3, 12, 21, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
