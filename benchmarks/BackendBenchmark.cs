@@ -21,7 +21,13 @@ internal sealed class BackendBenchmark : IBenchmark
             var times = players.SelectMany(player => player.Milliseconds).Order().ToList();
             return
             [
-                new($"{Clients} clients on {SaveBytes / 1000} kB saves, requests", times.Count / Duration.TotalSeconds, null, null, "/s"),
+                new(
+                    $"{Clients} clients on {SaveBytes / 1000} kB saves, requests",
+                    times.Count / Duration.TotalSeconds,
+                    null,
+                    null,
+                    "/s"
+                ),
                 new("p99 of a request", times[times.Count * 99 / 100], null, null),
                 new("failed requests", players.Sum(player => player.Errors), null, 0, ""),
                 new("acknowledged writes lost", players.Sum(player => player.Lost), null, 0, ""),
@@ -44,7 +50,9 @@ internal sealed class BackendBenchmark : IBenchmark
                 .Select(async n =>
                 {
                     var account = new BackendClient(settings, Path.Combine(folder, $"player{n}")).Account;
-                    return new Player(account.Document(Documents.Users, (await account.SignInAnonymously()).Id));
+                    return new Player(
+                        account.Document(Documents.Users, (await account.SignInAnonymously()).Id)
+                    );
                 })
         );
         await Task.WhenAll(players.Select(player => player.Play()));
@@ -68,7 +76,10 @@ internal sealed class BackendBenchmark : IBenchmark
                     await document.Merge([new("save", new { progress, prefs })]);
                     var written = clock.Elapsed;
                     var read = await document.Get();
-                    Milliseconds.AddRange((written - start).TotalMilliseconds, (clock.Elapsed - written).TotalMilliseconds);
+                    Milliseconds.AddRange(
+                        (written - start).TotalMilliseconds,
+                        (clock.Elapsed - written).TotalMilliseconds
+                    );
                     if (read is null || (int?)JsonNode.Parse(read)?["save"]?["progress"] != progress)
                         Lost++;
                 }

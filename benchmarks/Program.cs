@@ -4,6 +4,7 @@ using Zelvo.Bench;
 [
     ("story", new StoryBenchmark()),
     ("chat", new ChatBenchmark()),
+    ("backend", new BackendBenchmark()),
 ];
 
 Console.WriteLine($"{"", -56}{"measured", 12}{"floor", 12}{"reach", 12}");

@@ -14,7 +14,10 @@ public sealed class ServerTests : IDisposable
     private readonly (string Uid, string Token) _bob;
 
     public ServerTests() =>
-        (_ann, _bob) = (_backend.Project.Accounts.SignInAnonymously(), _backend.Project.Accounts.SignInAnonymously());
+        (_ann, _bob) = (
+            _backend.Project.Accounts.SignInAnonymously(),
+            _backend.Project.Accounts.SignInAnonymously()
+        );
 
     private string Key => "?key=" + _backend.Project.ApiKey;
 
@@ -41,7 +44,14 @@ public sealed class ServerTests : IDisposable
         }
 
         Assert.Equal(
-            ["GET users", "PATCH users", "DELETE users", "GET supportJumps", "DELETE supportJumps", "PUT deletionRequests"],
+            [
+                "GET users",
+                "PATCH users",
+                "DELETE users",
+                "GET supportJumps",
+                "DELETE supportJumps",
+                "PUT deletionRequests",
+            ],
             allowed
         );
         Assert.Equal(403, await Status($"PUT documents/deletionRequests/{_bob.Uid}", _bob.Token, body));
@@ -82,7 +92,11 @@ public sealed class ServerTests : IDisposable
             (Link, """{"idToken":5}""", 400),
             (Link, """{"idToken":""}""", 403),
             (Link, """{"idToken":"ann@x.org"}""", 403),
-            ("POST events" + Key, $$"""{"events":[{{GoodEvent}},{"name":"b","parameters":{"a":[]},"properties":{} }]}""", 400),
+            (
+                "POST events" + Key,
+                $$"""{"events":[{{GoodEvent}},{"name":"b","parameters":{"a":[]},"properties":{} }]}""",
+                400
+            ),
             ("POST events?key=wrong", $$"""{"events":[{{GoodEvent}}]}""", 403),
             ("POST sign-in/anonymous", null, 403),
             ("PUT device/topics/lang_en", null, 401),
@@ -112,7 +126,11 @@ public sealed class ServerTests : IDisposable
             token => token.Audience = "another-app",
             token => (token.NotBefore, token.Expires) = (past, past.AddHours(1)),
             token => token.SigningCredentials = null,
-            token => token.SigningCredentials = new(new RsaSecurityKey(forger) { KeyId = "test" }, SecurityAlgorithms.RsaSha256),
+            token =>
+                token.SigningCredentials = new(
+                    new RsaSecurityKey(forger) { KeyId = "test" },
+                    SecurityAlgorithms.RsaSha256
+                ),
             token => token.Claims.Remove("sub"),
         ];
 
@@ -126,7 +144,9 @@ public sealed class ServerTests : IDisposable
     {
         Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
         Assert.Equal(409, await Status(Link, _bob.Token, Proof("ann@x.org")));
-        var elsewhere = JsonNode.Parse((await Call("POST sign-in/identity" + Key, null, Proof("ann@x.org"))).Body)!;
+        var elsewhere = JsonNode.Parse(
+            (await Call("POST sign-in/identity" + Key, null, Proof("ann@x.org"))).Body
+        )!;
         Assert.Equal(_ann.Uid, (string?)elsewhere["user"]!["id"]);
         _backend.Clock.Now += TimeSpan.FromHours(1);
 
@@ -135,7 +155,10 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(200, await Status("POST account/reauthenticate", _ann.Token, Proof("ann@x.org")));
         Assert.Equal(200, await Status("DELETE account", _ann.Token));
 
-        Assert.Equal(401, await Status($"PATCH documents/users/{_ann.Uid}", (string?)elsewhere["token"], Fields("{}")));
+        Assert.Equal(
+            401,
+            await Status($"PATCH documents/users/{_ann.Uid}", (string?)elsewhere["token"], Fields("{}"))
+        );
         Assert.Equal(200, await Status("DELETE account", _bob.Token));
     }
 
@@ -151,7 +174,10 @@ public sealed class ServerTests : IDisposable
     private async Task<(int Status, string Body)> Call(string request, string? token, string? body)
     {
         var words = request.Split(' ');
-        using var message = new HttpRequestMessage(new(words[0]), $"{_backend.Url}/v1/projects/{Project.Id}/{words[1]}");
+        using var message = new HttpRequestMessage(
+            new(words[0]),
+            $"{_backend.Url}/v1/projects/{Project.Id}/{words[1]}"
+        );
         message.Headers.Authorization = token is null ? null : new("Bearer", token);
         message.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
         using var response = await _http.SendAsync(message);

@@ -31,7 +31,8 @@ public sealed class LocalBackend : IDisposable
     public Func<string, RequestDelegate?> Tamper { get; set; } = _ => null;
 
     /// <summary>Cuts the connection of every request that holds one of these texts.</summary>
-    public void Cut(params string[] requests) => Tamper = request => requests.Any(request.Contains) ? Abort : null;
+    public void Cut(params string[] requests) =>
+        Tamper = request => requests.Any(request.Contains) ? Abort : null;
 
     public void Answer(string requests, string body) =>
         Tamper = request => request.Contains(requests) ? context => context.Response.WriteAsync(body) : null;
@@ -57,7 +58,9 @@ public sealed class LocalBackend : IDisposable
     public (int Status, string Output) Operate(params string[] command)
     {
         var output = new StringWriter();
-        var status = Task.Run(() => OperatorCommands.Run(["--data", Folder, .. command], output, output)).Result;
+        var status = Task.Run(() =>
+            OperatorCommands.Run(["--data", Folder, .. command], output, output)
+        ).Result;
         return (status, output.ToString());
     }
 
@@ -90,7 +93,10 @@ public sealed class LocalBackend : IDisposable
 
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
-        using var forward = new HttpRequestMessage(new HttpMethod(request.Method), Url + request.Path + request.QueryString);
+        using var forward = new HttpRequestMessage(
+            new HttpMethod(request.Method),
+            Url + request.Path + request.QueryString
+        );
         forward.Content = new ByteArrayContent(body.ToArray());
         forward.Headers.Host = request.Host.Value;
         forward.Headers.TryAddWithoutValidation("Authorization", request.Headers.Authorization.ToString());

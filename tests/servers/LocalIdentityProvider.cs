@@ -18,7 +18,10 @@ public sealed class LocalIdentityProvider : IDisposable
 
     public LocalIdentityProvider()
     {
-        _app = Loopback.Start(services => services.AddOpenIddict().AddServer(Configure), app => app.UseAuthentication());
+        _app = Loopback.Start(
+            services => services.AddOpenIddict().AddServer(Configure),
+            app => app.UseAuthentication()
+        );
         Settings = new IdentityProvider(_app.Urls.First() + "/", "zelvo-desktop");
     }
 
@@ -42,7 +45,11 @@ public sealed class LocalIdentityProvider : IDisposable
         {
             Issuer = Settings.Issuer,
             Audience = Settings.ClientId,
-            Claims = new Dictionary<string, object> { [Claims.Subject] = "id-" + email, [Claims.Email] = email },
+            Claims = new Dictionary<string, object>
+            {
+                [Claims.Subject] = "id-" + email,
+                [Claims.Email] = email,
+            },
             SigningCredentials = new SigningCredentials(Key, SecurityAlgorithms.RsaSha256),
         };
         spoil?.Invoke(token);
@@ -55,7 +62,9 @@ public sealed class LocalIdentityProvider : IDisposable
     {
         server.SetAuthorizationEndpointUris("authorize").SetTokenEndpointUris("token");
         server.AllowAuthorizationCodeFlow().RequireProofKeyForCodeExchange().RegisterScopes(Scopes.Email);
-        server.AddSigningKey(Key).AddEncryptionKey(new SymmetricSecurityKey(RandomNumberGenerator.GetBytes(32)));
+        server
+            .AddSigningKey(Key)
+            .AddEncryptionKey(new SymmetricSecurityKey(RandomNumberGenerator.GetBytes(32)));
         server.UseAspNetCore().DisableTransportSecurityRequirement();
 
         // There is no database of clients: any client and redirect address will do.

@@ -17,5 +17,6 @@ internal static class Loopback
         return app;
     }
 
-    public static void Stop(IAsyncDisposable server) => Task.Run(async () => await server.DisposeAsync()).Wait();
+    public static void Stop(IAsyncDisposable server) =>
+        Task.Run(async () => await server.DisposeAsync()).Wait();
 }

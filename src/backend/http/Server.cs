@@ -3,7 +3,6 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Zelvo.Backend;
@@ -40,8 +39,10 @@ public sealed class Server : IAsyncDisposable
         return new Server(app);
     }
 
-    /// <summary>Completes when the process is asked to end.</summary>
-    public Task WaitForShutdown() => _app.WaitForShutdownAsync();
+    /// <summary>Completes when the process is asked to end. The server goes on answering until it is disposed.</summary>
+    public Task WaitForShutdown() =>
+        Task.Delay(Timeout.Infinite, _app.Lifetime.ApplicationStopping)
+            .ContinueWith(_ => { }, TaskScheduler.Default);
 
     public async ValueTask DisposeAsync()
     {

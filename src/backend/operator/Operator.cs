@@ -5,6 +5,8 @@ namespace Zelvo.Backend;
 /// <summary>What the person who runs the backend can do. Access to its folder is the only credential.</summary>
 internal sealed class Operator(Project project, IdentityProvider? provider, TextWriter output)
 {
+    private static readonly TimeSpan LastWrites = TimeSpan.FromSeconds(5);
+
     public async Task<int> Serve(string url)
     {
         await using var server = await Server.Start(project, url, provider);
@@ -28,7 +30,11 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
                 Environment = { ["ZV_CONTENT_DIR"] = builtIn.FullName },
             };
             using var game = Process.Start(start)!;
-            await game.WaitForExitAsync();
+            var exit = game.WaitForExitAsync();
+            // Ctrl+C reaches the game too, which then has its last writes to make.
+            if (await Task.WhenAny(exit, server.WaitForShutdown()) != exit && !game.WaitForExit(LastWrites))
+                game.Kill(entireProcessTree: true);
+            await exit;
             return game.ExitCode;
         }
         finally

@@ -14,8 +14,14 @@ public sealed class AccountLinkTests : CloudTest
         second.Pause();
 
         Assert.Equal((true, "restored"), second.Do(AccountLink.LinkGoogle));
-        Assert.Equal((uid, 2007, "40"), (Cloud.Uid, CloudSave.LocalProgress, Store.GetString("zv.test.coins")));
-        Assert.Equal((true, "a•••@x.org", null), (AccountLink.IsLinked, AccountLink.LinkedAs, Cloud.PendingJump));
+        Assert.Equal(
+            (uid, 2007, "40"),
+            (Cloud.Uid, CloudSave.LocalProgress, Store.GetString("zv.test.coins"))
+        );
+        Assert.Equal(
+            (true, "a•••@x.org", null),
+            (AccountLink.IsLinked, AccountLink.LinkedAs, Cloud.PendingJump)
+        );
 
         Assert.Equal((true, ""), second.Do(AccountLink.Unlink));
         Assert.Equal((false, uid), (AccountLink.IsLinked, Cloud.Uid));
@@ -44,7 +50,11 @@ public sealed class AccountLinkTests : CloudTest
     public void A_deletion_is_carried_out_or_requested_before_the_device_is_wiped(string cut, int requests)
     {
         using var device = Linked();
-        var (uid, install, photo) = (Cloud.Uid, CloudSave.InstallId, Path.Combine(Folders.Data, "zv_gal_4.jpg"));
+        var (uid, install, photo) = (
+            Cloud.Uid,
+            CloudSave.InstallId,
+            Path.Combine(Folders.Data, "zv_gal_4.jpg")
+        );
         File.WriteAllText(photo, "");
         Prefs.SetString("zv.lang", "fr");
         Backend.Clock.Now += TimeSpan.FromHours(1);
@@ -53,7 +63,10 @@ public sealed class AccountLinkTests : CloudTest
         Assert.Equal((true, ""), device.Do(AccountLink.DeleteAccount));
 
         Assert.Equal(["zv.lang"], SaveSnapshot.Take().Keys);
-        Assert.Equal(("", install, false, false, 2), (Cloud.Uid, CloudSave.InstallId, AccountLink.IsLinked, File.Exists(photo), device.Boots));
+        Assert.Equal(
+            ("", install, false, false, 2),
+            (Cloud.Uid, CloudSave.InstallId, AccountLink.IsLinked, File.Exists(photo), device.Boots)
+        );
         Assert.Contains($"Deleted {requests} ", Backend.Operate("finish-deletions").Output);
         Assert.False(Backend.Project.Accounts.Exists(uid));
         Assert.Null(UserDocument(uid));

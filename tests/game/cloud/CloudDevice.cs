@@ -11,10 +11,22 @@ internal sealed class CloudDevice : UiDriver, ICloudPhone
 
     /// <param name="name">Launches under one name share a data folder.</param>
     /// <param name="before">Runs on the opened store, before the cloud starts.</param>
-    public CloudDevice(LocalBackend backend, string name = "a", Action? before = null, bool configured = true, string remote = "{}")
+    public CloudDevice(
+        LocalBackend backend,
+        string name = "a",
+        Action? before = null,
+        bool configured = true,
+        string remote = "{}"
+    )
     {
-        var config = configured ? backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings) : "";
-        Folders.Content = backend.Write("content", ("zv/config/remote.json", remote), ("zv/config/backend.json", config));
+        var config = configured
+            ? backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings)
+            : "";
+        Folders.Content = backend.Write(
+            "content",
+            ("zv/config/remote.json", remote),
+            ("zv/config/backend.json", config)
+        );
         Folders.Data = Directory.CreateDirectory(backend.Scratch(name)).FullName;
         Store.Open(Folders.Data);
         Host.Current = new Desktop();
@@ -63,13 +75,18 @@ internal sealed class CloudDevice : UiDriver, ICloudPhone
 
     public void Toast(string text) => Toasts.Add(text);
 
-    public void ConfirmOr(string title, string msg, string yes, string no, Action onYes, Action onNo) => Question = (onYes, onNo);
+    public void ConfirmOr(string title, string msg, string yes, string no, Action onYes, Action onNo) =>
+        Question = (onYes, onNo);
 
     public Routine Run(IEnumerable<Wait> steps) => _controller!.Run(steps);
 
     private void Boot()
     {
-        (_controller, Question, Cloud.Phone) = (new Widget("Phone", Scene.Root).Add<Controller>(), null, this);
+        (_controller, Question, Cloud.Phone) = (
+            new Widget("Phone", Scene.Root).Add<Controller>(),
+            null,
+            this
+        );
         Boots++;
         RemoteDocs.Init();
         Cloud.Install();
@@ -95,7 +112,8 @@ public abstract class CloudTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected System.Text.Json.Nodes.JsonObject? UserDocument(string? uid = null) => Backend.Project.Documents.Get("users", uid ?? Cloud.Uid);
+    protected System.Text.Json.Nodes.JsonObject? UserDocument(string? uid = null) =>
+        Backend.Project.Documents.Get("users", uid ?? Cloud.Uid);
 
     protected int? CloudProgress() => (int?)UserDocument()?["save"]?["progress"];
 

@@ -28,7 +28,9 @@ public sealed class CloudSaveTests : CloudTest
         device.Pause();
 
         Assert.Equal(3012, CloudProgress());
-        var prefs = UserDocument()!["save"]!["prefs"]!.AsObject().ToDictionary(pair => pair.Key, pair => (string?)pair.Value);
+        var prefs = UserDocument()!["save"]!["prefs"]!
+            .AsObject()
+            .ToDictionary(pair => pair.Key, pair => (string?)pair.Value);
         Assert.Equal(("s:abc", "i:-2147483648", "f:0.25"), (prefs["zv.s"], prefs["zv.i"], prefs["zv.f"]));
         Assert.DoesNotContain(prefs.Keys, key => key.StartsWith("zv.push.") || key.StartsWith("zv.cloud."));
     }
@@ -39,12 +41,20 @@ public sealed class CloudSaveTests : CloudTest
         var (uid, install) = LeaveInCloud(1003);
         var document = UserDocument(uid)!;
         var prefs = document["save"]!["prefs"]!;
-        (prefs["zv.cloud.install"], prefs["zv.bad"], prefs["zv.n"], document["save"]!["progress"]) = ("s:theirs", "i:x", "i:7", 0);
+        (prefs["zv.cloud.install"], prefs["zv.bad"], prefs["zv.n"], document["save"]!["progress"]) = (
+            "s:theirs",
+            "i:x",
+            "i:7",
+            0
+        );
         Backend.Project.Documents.Set("users", uid, document);
 
         using var device = Launch(1000, () => Prefs.SetInt("zv.stale", 1));
 
-        Assert.Equal((1003, 7, install), (CloudSave.LocalProgress, Store.GetInt("zv.n"), CloudSave.InstallId));
+        Assert.Equal(
+            (1003, 7, install),
+            (CloudSave.LocalProgress, Store.GetInt("zv.n"), CloudSave.InstallId)
+        );
         Assert.False(Store.HasKey("zv.stale") || Store.HasKey("zv.bad") || Prefs.Frozen);
         Scene.Reload();
         device.Settle();
@@ -121,5 +131,6 @@ public sealed class CloudSaveTests : CloudTest
         return (Cloud.Uid, CloudSave.InstallId);
     }
 
-    private CloudDevice Launch(int progress, Action? also = null) => new(Backend, before: (() => CloudDevice.SaveStory(progress)) + also);
+    private CloudDevice Launch(int progress, Action? also = null) =>
+        new(Backend, before: (() => CloudDevice.SaveStory(progress)) + also);
 }

@@ -10,15 +10,29 @@ public sealed class CloudTests : CloudTest
             before: () =>
             {
                 Svc.Analytics.Log("choice_made", ("node", "intro_3"));
-                Svc.Analytics.Log("typed", ("on", true), ("", 1), ("f", 0.5f), ("long", new string('x', 150)), ("none", null), ("nan", double.NaN));
+                Svc.Analytics.Log(
+                    "typed",
+                    ("on", true),
+                    ("", 1),
+                    ("f", 0.5f),
+                    ("long", new string('x', 150)),
+                    ("none", null),
+                    ("nan", double.NaN)
+                );
                 for (var i = 2; i < 50; i++)
                     Svc.Analytics.Log($"e{i}");
             }
         );
 
         var events = Backend.Project.Events.Latest(100);
-        Assert.Equal(["choice_made", "typed", .. Enumerable.Range(2, 46).Select(i => $"e{i}"), "cloud_sync"], events.Select(e => e.Name));
-        Assert.Equal($$"""{"on":1,"f":0.5,"long":"{{new string('x', 100)}}","none":"","nan":"NaN","lang":"en"}""", events[1].Parameters);
+        Assert.Equal(
+            ["choice_made", "typed", .. Enumerable.Range(2, 46).Select(i => $"e{i}"), "cloud_sync"],
+            events.Select(e => e.Name)
+        );
+        Assert.Equal(
+            $$"""{"on":1,"f":0.5,"long":"{{new string('x', 100)}}","none":"","nan":"NaN","lang":"en"}""",
+            events[1].Parameters
+        );
         Assert.Contains(device.Logged, line => line.Text == "[Analytics] choice_made node=intro_3 lang=en");
         Assert.Contains($"{Cloud.Uid} cloud_sync", Backend.Operate("events", "--last", "1").Output);
     }
@@ -46,7 +60,10 @@ public sealed class CloudTests : CloudTest
         var announced = new List<string>();
         Cloud.OnSupportJump += announced.Add;
 
-        Assert.Contains("\"node\":\"e01_a\"", Backend.Operate("find-user", SupportId.Local().ToLowerInvariant()).Output);
+        Assert.Contains(
+            "\"node\":\"e01_a\"",
+            Backend.Operate("find-user", SupportId.Local().ToLowerInvariant()).Output
+        );
         Backend.Operate("jump", SupportId.Get(), "e02_b", "--episode", "ep02");
         device.Pause();
         Assert.Equal(("e02_b", "ep02"), (Cloud.PendingJump, Cloud.PendingJumpEp));
@@ -69,13 +86,23 @@ public sealed class CloudTests : CloudTest
         device.Wait(31);
 
         Assert.Equal("lang_zh-Hans", (string?)UserDocument()!["pushTopic"]);
-        Assert.Equal("[Push] message: 你好", Assert.Single(device.Logged, line => line.Text.Contains("message")).Text);
+        Assert.Equal(
+            "[Push] message: 你好",
+            Assert.Single(device.Logged, line => line.Text.Contains("message")).Text
+        );
 
         Backend.Cut("lang_de");
         Loc.Lang = "de";
         Push.SubscribeLang();
-        Assert.InRange(device.Until(() => device.Logged.Any(line => line.Text.Contains("(try 5)")), 120), 100, 101);
+        Assert.InRange(
+            device.Until(() => device.Logged.Any(line => line.Text.Contains("(try 5)")), 120),
+            100,
+            101
+        );
         device.Wait(60);
-        Assert.Equal((5, "lang_zh-Hans"), (device.Logged.Count(line => line.Text.Contains("(try")), Push.Topic));
+        Assert.Equal(
+            (5, "lang_zh-Hans"),
+            (device.Logged.Count(line => line.Text.Contains("(try")), Push.Topic)
+        );
     }
 }

@@ -10,7 +10,10 @@ public sealed class PackStoreTests : CloudTest
     private const string EpisodeFile = "content/build/ep02.json";
 
     private static readonly (string Path, string Text)[] Files =
-        [(EpisodeFile, "{}"), .. Enumerable.Range(0, 9).Select(n => ($"media/e02_{n}.jpg", $"picture {n}"))];
+    [
+        (EpisodeFile, "{}"),
+        .. Enumerable.Range(0, 9).Select(n => ($"media/e02_{n}.jpg", $"picture {n}")),
+    ];
 
     public PackStoreTests() => Publish(Files);
 
@@ -24,7 +27,10 @@ public sealed class PackStoreTests : CloudTest
         PackStore.Changed += job => states.Add(job.State);
 
         Assert.Equal(Files.Length, Download(device));
-        Assert.All(Files, file => Assert.Equal(file.Text, Media.ReadText(Path.Combine(Media.Root, file.Path))));
+        Assert.All(
+            Files,
+            file => Assert.Equal(file.Text, Media.ReadText(Path.Combine(Media.Root, file.Path)))
+        );
         Assert.Equal((true, 1f, 83), (PackStore.Has("ep02"), Job.Progress, PackStore.SizeOf("ep02")));
 
         states.Clear();
@@ -86,21 +92,43 @@ public sealed class PackStoreTests : CloudTest
     {
         string[] paths =
         [
-            "", "../x", "/tmp/x", @"a\\b", "c:x", "config/backend.json", "Config/Backend.json", "config//backend.json",
-            "./config/backend.json", "ep03.done", "ep02.json/x", "media/a.jpg.part", @"a\u0000b",
+            "",
+            "../x",
+            "/tmp/x",
+            @"a\\b",
+            "c:x",
+            "config/backend.json",
+            "Config/Backend.json",
+            "config//backend.json",
+            "./config/backend.json",
+            "ep03.done",
+            "ep02.json/x",
+            "media/a.jpg.part",
+            @"a\u0000b",
         ];
         string?[] manifests =
         [
-            null, "[]", "{", """{"files":[{"p":"a","s":1,"u":"file:///etc/passwd"}]}""",
-            .. paths.Select(path => $$"""{"files":[{"p":"a","s":1,"u":"http://x/"},{"p":"{{path}}","s":1,"u":"http://x/"}]}"""),
+            null,
+            "[]",
+            "{",
+            """{"files":[{"p":"a","s":1,"u":"file:///etc/passwd"}]}""",
+            .. paths.Select(path =>
+                $$"""{"files":[{"p":"a","s":1,"u":"http://x/"},{"p":"{{path}}","s":1,"u":"http://x/"}]}"""
+            ),
         ];
         using var device = new CloudDevice(Backend);
 
         foreach (var manifest in manifests)
         {
-            Backend.Answer("content_manifests", $$"""{"fields": {"json": {"stringValue": {{MiniJson.Write(manifest)}} } } }""");
+            Backend.Answer(
+                "content_manifests",
+                $$"""{"fields": {"json": {"stringValue": {{MiniJson.Write(manifest)}} } } }"""
+            );
             Download(device);
-            Assert.True(Job is { State: State.Failed, Error: { } error } && error.StartsWith("manifest: "), manifest);
+            Assert.True(
+                Job is { State: State.Failed, Error: { } error } && error.StartsWith("manifest: "),
+                manifest
+            );
         }
         Assert.False(Directory.Exists(PackStore.Root));
     }
@@ -121,9 +149,11 @@ public sealed class PackStoreTests : CloudTest
         Assert.Equal((State.NoInternet, "offline"), (Job.State, Job.Error));
     }
 
-    private static string TagOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    private static string TagOf(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
-    private static string[] Partials() => Directory.GetFiles(PackStore.Root, "*.part", SearchOption.AllDirectories);
+    private static string[] Partials() =>
+        Directory.GetFiles(PackStore.Root, "*.part", SearchOption.AllDirectories);
 
     private static void AssertNothingHalfDone()
     {

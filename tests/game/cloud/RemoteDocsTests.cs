@@ -32,11 +32,21 @@ public sealed class RemoteDocsTests : CloudTest
         }
 
         using var restarted = new CloudDevice(Backend, remote: BuiltIn);
-        foreach (var spoil in new Action[] { () => Backend.Cut("remoteConfig"), () => Backend.Answer("remoteConfig", "{}"), () => Backend.Answer("remoteConfig", "<html>") })
+        foreach (
+            var spoil in new Action[]
+            {
+                () => Backend.Cut("remoteConfig"),
+                () => Backend.Answer("remoteConfig", "{}"),
+                () => Backend.Answer("remoteConfig", "<html>"),
+            }
+        )
         {
             spoil();
             restarted.Finish(RemoteDocs.Fetch());
-            Assert.Equal(("cache", "saved", 4), (RemoteDocs.Source, RemoteDocs.StatusLine, Svc.Remote.Econ("hintCost", 3)));
+            Assert.Equal(
+                ("cache", "saved", 4),
+                (RemoteDocs.Source, RemoteDocs.StatusLine, Svc.Remote.Econ("hintCost", 3))
+            );
             Assert.DoesNotContain(Backend.Project.ApiKey, RemoteDocs.LastError!);
         }
     }
@@ -50,7 +60,10 @@ public sealed class RemoteDocsTests : CloudTest
         device.Pause();
 
         Assert.Empty(Backend.Requests);
-        Assert.Equal(("unavailable", "built-in", false), (Cloud.Status, RemoteDocs.StatusLine, AccountLink.Supported));
+        Assert.Equal(
+            ("unavailable", "built-in", false),
+            (Cloud.Status, RemoteDocs.StatusLine, AccountLink.Supported)
+        );
         Assert.Equal(PackStore.State.Failed, PackStore.JobOf("ep02")!.State);
         Assert.Matches("^ZV-[A-HJ-NP-Z2-9]{4}-[A-HJ-NP-Z2-9]{4}$", SupportId.Get());
         Assert.All(device.Logged, line => Assert.Equal(LogKind.Info, line.Kind));
@@ -66,7 +79,10 @@ public sealed class RemoteDocsTests : CloudTest
     public void Values_convert_forgivingly(object value, int asInt, bool? asBool)
     {
         Assert.Equal(asInt, RemoteDocs.AsInt(value, -1));
-        Assert.Equal((asBool ?? true, asBool ?? false), (RemoteDocs.AsBool(value, true), RemoteDocs.AsBool(value, false)));
+        Assert.Equal(
+            (asBool ?? true, asBool ?? false),
+            (RemoteDocs.AsBool(value, true), RemoteDocs.AsBool(value, false))
+        );
     }
 
     private void Publish(string economy) =>
