@@ -9,7 +9,13 @@ var fast = new Option<bool>("--fast")
 {
     Description = "Headless, stepping the clock as fast as frames can be made.",
 };
-var command = new RootCommand("Zelvo, a mystery played on a phone.") { headless, fast };
+var command = new RootCommand(
+    "Zelvo, a mystery played on a phone. ./play --online also runs a local backend."
+)
+{
+    headless,
+    fast,
+};
 command.SetAction(given =>
     Session.Run(
         given.GetValue(fast) ? RunMode.Fast
