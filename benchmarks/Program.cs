@@ -1,10 +1,14 @@
 using Zelvo.Bench;
 
+if (args is [WindowBenchmark.EmptyWindowArgument])
+    WindowBenchmark.ShowEmptyWindow();
+
 (string Name, IBenchmark Benchmark)[] benchmarks =
 [
     ("story", new StoryBenchmark()),
     ("chat", new ChatBenchmark()),
     ("backend", new BackendBenchmark()),
+    ("window", new WindowBenchmark()),
 ];
 
 Console.WriteLine($"{"", -56}{"measured", 12}{"floor", 12}{"reach", 12}");

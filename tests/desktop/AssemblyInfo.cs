@@ -1,0 +1,2 @@
+// A process has one scene, one clock and one store.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

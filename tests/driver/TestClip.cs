@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Zelvo.Driver;
+
+/// <summary>Real media files, made on the spot.</summary>
+public static class TestClip
+{
+    /// <summary>One second: red and silent, then from the middle blue with a tone.</summary>
+    public static string RedThenBlue(string path, string size = "32x32", bool sound = true)
+    {
+        var picture = $"-f lavfi -i color=red:s={size}:r=20:d=1,drawbox=c=blue:t=fill:enable='gte(t,0.5)'";
+        var tone = sound ? "-f lavfi -i aevalsrc='0.5*sin(2765*t)*gte(t,0.5)':d=1" : "";
+        using var ffmpeg = Process.Start(
+            "ffmpeg",
+            [
+                .. $"-nostdin -v error {picture} {tone} -threads 1".Split(
+                    ' ',
+                    StringSplitOptions.RemoveEmptyEntries
+                ),
+                "file:" + path,
+            ]
+        );
+        ffmpeg.WaitForExit();
+        return path;
+    }
+
+    public static bool IsBlue(Texture? picture) => picture?.ReadPixels()[0] is { B: > 200, R: < 50 };
+}

@@ -1,0 +1,73 @@
+using Zelvo.Driver;
+
+namespace Zelvo.Tests;
+
+public sealed class ClipPlayerTests : IDisposable
+{
+    private readonly UiDriver _driver = new();
+    private readonly TempFolder _folder = new();
+    private readonly TextureView _view;
+    private readonly ClipPlayer _player;
+    private readonly string _clip;
+
+    public ClipPlayerTests()
+    {
+        _view = new Widget("Video") { Size = new(100, 200) }.Add<TextureView>();
+        _player = _view.Widget.Add(new ClipPlayer { Target = _view, Cover = true });
+        _clip = TestClip.RedThenBlue(_folder["clip.mp4"], "10x8");
+    }
+
+    [Fact]
+    public void A_clip_shows_a_frame_after_its_first_ends_and_starts_again()
+    {
+        _player.Open(_clip);
+        _driver.Until(() => _player.Time > 0);
+        Assert.Equal((new Vector2(16), 0f), (_player.Size, _view.Alpha));
+        _driver.Frames();
+        Assert.Equal((1f, new Rect(0.25f, 0, 0.5f, 1)), (_view.Alpha, _view.Uv));
+
+        Assert.Equal(1, _driver.Until(() => _player.Ended), 0.05);
+        _player.TogglePause();
+        Assert.Equal((true, false, 0.0), (_player.Playing, _player.Ended, _player.Time));
+
+        _player.Close();
+        _player.TogglePause();
+        _player.Restart();
+        Assert.Equal((false, 0f), (_player.Playing, _view.Alpha));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_frame_is_held_until_the_next_clip_shows(bool hold)
+    {
+        _player.HoldFrame = hold;
+        _player.Open(_clip);
+        _driver.Until(() => _player.Ended);
+        _player.Open(_clip);
+        _driver.Until(() => _player.Time > 0);
+        Assert.Equal(hold, TestClip.IsBlue(_view.Texture));
+
+        _driver.Until(() => _player.FirstFrameShown);
+        Assert.False(TestClip.IsBlue(_view.Texture));
+    }
+
+    [Fact]
+    public void Each_opening_fails_once_at_most()
+    {
+        var errors = new List<string>();
+        _player.OnError = errors.Add;
+        _player.Open("");
+        _driver.Wait(16);
+        _player.Open(_folder["absent.mp4"]);
+        _driver.Wait(16);
+
+        Assert.Equal(["missing file", $"no such file: {_folder["absent.mp4"]}"], errors);
+    }
+
+    public void Dispose()
+    {
+        _driver.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using Zelvo.Driver;
+
+namespace Zelvo.Tests;
+
+public sealed class NativeTests
+{
+    [Fact]
+    public void Haptics_are_limited_kind_by_kind()
+    {
+        using var driver = new UiDriver();
+        Native.Haptic(Native.HapticKind.Selection, 150);
+        driver.Wait(0.1);
+        Native.Haptic(Native.HapticKind.Selection, 150);
+        Native.Haptic(Native.HapticKind.Light, 150);
+        driver.Wait(0.1);
+        Native.Haptic(Native.HapticKind.Selection, 150);
+
+        Assert.Equal(3, Native.HapticCount);
+    }
+
+    [Fact]
+    public void The_picker_answers_with_a_copy_and_with_null_for_what_is_no_picture()
+    {
+        using var driver = new UiDriver();
+        using var folder = new TempFolder();
+        Folders.Data = folder["data"];
+        Host.Current = new HeadlessHost { Picture = folder["mine.png"] };
+        var answers = new List<string?>();
+        foreach (var contents in new[] { Texture.Live(8, 4).EncodePng(), [1, 2, 3] })
+        {
+            File.WriteAllBytes(folder["mine.png"], contents);
+            Native.PickPhoto(camera: false, "", answers.Add);
+            driver.Frames();
+        }
+
+        Assert.Equal([folder["data/picked.jpg"], null], answers);
+        Assert.Equal(new(8, 4), Texture.Decode(File.ReadAllBytes(answers[0]!))?.Size);
+    }
+}

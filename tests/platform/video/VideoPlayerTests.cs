@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Zelvo.Driver;
+
+namespace Zelvo.Platform.Tests;
+
+public sealed class VideoPlayerTests : IDisposable
+{
+    private readonly UiDriver _driver = new();
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void Two_clips_play_at_once_with_picture_and_sound_in_step()
+    {
+        var once = Play(TestClip.RedThenBlue(_folder["-i odd: name.mp4"]), loop: false);
+        var looping = Play(TestClip.RedThenBlue(_folder["mute.mp4"], sound: false), loop: true);
+        var loops = 0;
+        looping.LoopPointReached += () => loops++;
+
+        _driver.Until(() => once.Time > 0.45);
+        Assert.Equal((false, false), (TestClip.IsBlue(once.Picture), IsHeard(once)));
+        _driver.Until(() => once.Time > 0.55);
+        Assert.Equal((true, true), (TestClip.IsBlue(once.Picture), IsHeard(once)));
+
+        _driver.Wait(2.6);
+        Assert.Equal((false, true), (once.IsPlaying, TestClip.IsBlue(once.Picture)));
+        Assert.Equal((3, false), (loops, TestClip.IsBlue(looping.Picture)));
+
+        once.Restart();
+        _driver.Frames();
+        Assert.Equal((true, false), (once.IsPlaying, TestClip.IsBlue(once.Picture)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a video")]
+    [InlineData("ffconcat version 1.0\nfile other.mp4\nduration 1\n")]
+    public void A_missing_or_corrupt_file_or_a_playlist_fails(string? contents)
+    {
+        TestClip.RedThenBlue(_folder["other.mp4"]);
+        if (contents is not null)
+            File.WriteAllText(_folder["clip.mp4"], contents);
+        var failures = new List<string>();
+        Play(_folder["clip.mp4"], loop: true).Failed += failures.Add;
+        _driver.Frames(3);
+
+        Assert.Single(failures);
+    }
+
+    [Fact]
+    public async Task A_destroyed_player_leaves_no_decoder_behind()
+    {
+        var player = Play(TestClip.RedThenBlue(_folder["clip.mp4"]), loop: true);
+        _driver.Until(() => player.Time > 0);
+        var decoder = Assert.Single(Process.GetProcessesByName("ffmpeg"), ReadsOurFolder);
+
+        player.Widget.Destroy();
+        _driver.Frames();
+
+        await decoder.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+    }
+
+    public void Dispose()
+    {
+        _driver.Dispose();
+        _folder.Dispose();
+    }
+
+    private static VideoPlayer Play(string path, bool loop)
+    {
+        var player = new Widget("Video").Add(new VideoPlayer(path, loop));
+        player.Prepared += player.Play;
+        return player;
+    }
+
+    private static bool IsHeard(VideoPlayer player)
+    {
+        var latest = new float[256];
+        player.Sound.GetOutput(latest);
+        return latest.Max() > 0.1f;
+    }
+
+    private bool ReadsOurFolder(Process process)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{process.Id}/cmdline").Contains(_folder.Path);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
