@@ -1,7 +1,30 @@
 namespace Zelvo;
 
-/// <summary>Where the game starts.</summary>
-public static class Boot
+/// <summary>The one object of the scene: it readies the services and starts the phone, again on every reload.</summary>
+public sealed class Boot : Component
 {
-    public static void Launch() { }
+    /// <summary>Starts the game; the phone comes up in the first frame.</summary>
+    public static void Launch()
+    {
+        Scene.Load(() => new Widget("Boot").Add(new Boot()));
+        Cloud.Install();
+    }
+
+    protected override void OnCreated()
+    {
+        Widget.Fill();
+        if (Host.Variable("ZV_CAP_DIR") is not null && Host.Variable("ZV_CAP_LANG") is { } language)
+            Prefs.SetString("zv.lang", language);
+
+        Loc.Init();
+        Kit.Init();
+        EmojiSprites.Install();
+        RemoteDocs.Init();
+        Sfx.Init(Widget);
+        Music.Init(Widget);
+        Widget.Add<ExceptionOverlay>();
+    }
+
+    // Not in OnCreated: a frozen store thaws once the scene has loaded, and the phone may need to freeze it again.
+    protected override void OnStart() => PhoneUI.StartOn(Widget);
 }

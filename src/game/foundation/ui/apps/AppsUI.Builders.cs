@@ -15,6 +15,15 @@ internal sealed partial class AppsUI
         out Label? subT
     )
     {
+        var bar = Bar(content, title, sub, back, out titleT, out subT);
+        if (back is not null && !string.IsNullOrEmpty(title))
+            ChargesChip.Attach(Ui.Rect(bar, "ChargesChip").TR(16, 14, 56, 28));
+        return bar;
+    }
+
+    /// <summary>The same bar without the charges chip.</summary>
+    public static Widget Bar(Widget content, string? title, string? sub, Action? back, out Label titleT, out Label? subT)
+    {
         var bar = Ui.Rect(content, "AppBar").Top(0, Kit.AppBarH);
         Ui.K(bar, "Bg", "appbar_bg").Fill();
         if (back is not null)
@@ -23,8 +32,6 @@ internal sealed partial class AppsUI
         var x = back is null ? 16 : 58;
         var width = Kit.W - x - 56;
         titleT = Ui.LineAt(bar, "Title", title, "bar_title", x, sub is null ? Kit.AppBarH / 2 : 19, width);
-        if (back is not null && !string.IsNullOrEmpty(title))
-            ChargesChip.Attach(Ui.Rect(bar, "ChargesChip").TR(16, 14, 56, 28));
         subT = sub is null ? null : Ui.LineAt(bar, "Sub", sub, "bar_subtitle", x, 39, width);
         return bar;
     }

@@ -1,4 +1,3 @@
-using Zelvo.Core;
 using static Zelvo.Native;
 
 namespace Zelvo;
@@ -47,9 +46,9 @@ internal sealed class EntryRouter
     /// <summary>Seconds between two banners of one thread while the player is in the messenger.</summary>
     public const float BannerQuietS = 30;
 
-    private readonly Dictionary<string, float> _bnLast = [];
+    private readonly Dictionary<string, double> _bnLast = [];
 
-    public (Destination To, Cue? Cue) Route(Entry line, Attention player, float now)
+    public (Destination To, Cue? Cue) Route(Entry line, Attention player, double now)
     {
         if (line.Thread is not { } thread)
             return (Destination.Nowhere, null);
@@ -74,7 +73,7 @@ internal sealed class EntryRouter
     /// <summary>Lets the next line of every thread have a banner, however recent its last.</summary>
     public void ForgetBanners() => _bnLast.Clear();
 
-    private bool TakeBannerTurn(string thread, float now)
+    private bool TakeBannerTurn(string thread, double now)
     {
         if (_bnLast.TryGetValue(thread, out var last) && now - last <= BannerQuietS)
             return false;

@@ -1,0 +1,7 @@
+namespace Zelvo;
+
+/// <summary>The notes app.</summary>
+internal static class NotesApp
+{
+    public static void Open() { }
+}

@@ -1,0 +1,7 @@
+namespace Zelvo;
+
+/// <summary>The call log.</summary>
+internal static class CallsApp
+{
+    public static void Open() { }
+}

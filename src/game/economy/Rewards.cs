@@ -1,0 +1,7 @@
+namespace Zelvo;
+
+/// <summary>The rewards screen.</summary>
+internal static class Rewards
+{
+    public static void Open() { }
+}

@@ -1,0 +1,7 @@
+namespace Zelvo;
+
+/// <summary>The stored choices of look.</summary>
+internal static class ThemeStore
+{
+    public static ThemeLook Build() => new();
+}

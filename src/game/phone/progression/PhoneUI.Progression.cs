@@ -1,0 +1,61 @@
+namespace Zelvo;
+
+// The game home, onboarding, files, covers, packs and support jumps.
+internal sealed partial class PhoneUI
+{
+    public bool Onboarded => true;
+
+    public string? RoomReturn => null;
+
+    public void RefreshHome() { }
+
+    public void RefreshFiles() { }
+
+    public void OpenNamePage(string? returnTo) { }
+
+    public void PlayIntro(Action done) => done();
+
+    public void OpenRoom(string? returnTo) { }
+
+    public void ReplayRoom(string returnTo) { }
+
+    public void OpenRestartEpisodes() { }
+
+    public void ShowCover(bool animate) { }
+
+    public void HideCover() { }
+
+    /// <summary>A next-episode card for one screen; the caller places it.</summary>
+    public Widget MakeEpCard(Widget parent, string screen) => Ui.Rect(parent, "EpisodeCard").Shown(false);
+
+    /// <summary>True while the story waits for the next episode, and the cards say so.</summary>
+    public bool RefreshEpCards() => false;
+
+    public void OpenJump() { }
+
+    public bool SupportJump(string id, string source, Action<StoryState>? afterJump = null) => false;
+
+    private void OnRemoteJump(string node) { }
+
+    private int SaveNeedsPacks(StoryState? saved) => 0;
+
+    private void RestoreSavePacks(int last) { }
+
+    private void BuildHome() { }
+
+    private void BuildFiles() { }
+
+    private void BuildCover() { }
+
+    private void BuildIntro() { }
+
+    private void BuildJump() { }
+
+    private void BuildOnboarding() { }
+
+    private void PackUpdate() { }
+
+    private void JumpUpdate() { }
+
+    private void RoomUpdate() { }
+}

@@ -1,0 +1,40 @@
+namespace Zelvo;
+
+// What the phone tells the cloud, and what it hears from it.
+internal sealed partial class PhoneUI : ICloudPhone
+{
+    (string Episode, string Node, int Chapter, int Charges) ICloudPhone.Standing =>
+        (CurrentEpisodeId, CurrentNode, CurrentChapter, Wallet.Charges);
+
+    private void ConnectCloud()
+    {
+        Cloud.Phone = this;
+        RemoteDocs.OnUpdated += OnRemoteDocs;
+        Cloud.OnSignedIn += OnSignedIn;
+        Cloud.OnSupportJump += OnRemoteJump;
+        CloudSave.AfterBoot();
+        Run(RemoteDocs.Fetch());
+    }
+
+    private void DisconnectCloud()
+    {
+        Cloud.Phone = null;
+        RemoteDocs.OnUpdated -= OnRemoteDocs;
+        Cloud.OnSignedIn -= OnSignedIn;
+        Cloud.OnSupportJump -= OnRemoteJump;
+    }
+
+    private void OnRemoteDocs()
+    {
+        if (Screen == "home")
+            RefreshHome();
+        RefreshChapterCover();
+    }
+
+    private void OnSignedIn()
+    {
+        Settings.RefreshSettings();
+        if (Screen == "profile")
+            OpenProfile();
+    }
+}

@@ -1,0 +1,144 @@
+namespace Zelvo;
+
+// Which screen shows, and the ways from one to another.
+internal sealed partial class PhoneUI
+{
+    /// <summary>The save slot of the last in-game screen.</summary>
+    public const string UiKey = "zv.ui.screen";
+
+    public string Screen { get; private set; } = "lock";
+
+    /// <summary>The thread that the thread screen holds, whether or not it is showing.</summary>
+    public string? Thread { get; private set; }
+
+    /// <summary>The player is past splash, language and game home, and the story runs.</summary>
+    public bool InGame { get; set; }
+
+    /// <summary>Where entering the game resumes: "lock", "phone", "files", "chats" or "thread:" and an id.</summary>
+    public string GameEntry { get; set; } = "lock";
+
+    public bool Viewing(string? thread) => Screen == "thread" && Thread == thread;
+
+    /// <summary>Shows the one page of that id and brings the chrome in step.</summary>
+    public void Show(string id)
+    {
+        Screen = id;
+        if (id != "thread")
+            HideCover();
+        if (id is not ("phone" or "thread" or "chats"))
+            _banner.Hide();
+
+        foreach (var (screen, page) in _screens)
+            page.Active = screen == id;
+        RefreshList();
+        if (id is "thread" or "chats" or "files" or "phone")
+            Svc.Save.Set(UiKey, id == "thread" ? $"thread:{Thread}" : id);
+        RefreshChrome();
+        if (id is "files" or "chats" && Story.Choice is not null)
+            OpenPendingSoon(id);
+        ApplyStatusTint();
+    }
+
+    /// <summary>Follows a step target: "files", "chats", or "thread:", "artefact:" or "puzzle:" and an id.</summary>
+    public void Go(string? target)
+    {
+        switch (target?.Split(':', 2))
+        {
+            case ["files" or "chats"]:
+                Show(target);
+                break;
+            case ["thread", var id]:
+                OpenThread(id);
+                break;
+            case ["artefact", var id]:
+                OpenArtefact(id);
+                break;
+            case ["puzzle", var id]:
+                OpenPuzzle(id);
+                break;
+        }
+    }
+
+    public void EnterGame()
+    {
+        var entry = GameEntry;
+        InGame = true;
+        if (Stats.Get("ep_started") == 0)
+            Stats.Add("ep_started", 1);
+
+        switch (entry.Split(':', 2))
+        {
+            case ["lock" or "files"]:
+                Show(entry);
+                break;
+            case ["phone"]:
+                OpenPhoneHome();
+                break;
+            case ["thread", var id] when Ep.Threads.ContainsKey(id):
+                OpenThread(id);
+                if (E.S.Ended)
+                    ShowCover(false);
+                break;
+            default:
+                Show("chats");
+                break;
+        }
+        Svc.Analytics.Log("enter_game", ("ep", Ep.Id), ("entry", entry));
+    }
+
+    /// <summary>What a play button does: enters the game, the very first time by way of the intro.</summary>
+    public void StartEpisode()
+    {
+        if (E.Transcript.Count == 0 && !GroupOpened && Store.GetInt("zv.intro_seen") == 0)
+        {
+            PlayIntro(EnterGame);
+            return;
+        }
+
+        EnterGame();
+        if (WaitingChapter >= 0 && !ChapterVisible)
+            ShowChapterCover(WaitingChapter, true);
+    }
+
+    /// <summary>Shows the launcher.</summary>
+    public void OpenPhoneHome()
+    {
+        Show("phone");
+        ApplyLook();
+        Launcher.RefreshPhone();
+    }
+
+    /// <summary>Leaves the game for the game home, remembering where to come back in.</summary>
+    public void GoHome()
+    {
+        GameEntry = Screen switch
+        {
+            "thread" => $"thread:{Thread}",
+            "files" or "lock" => Screen,
+            _ => "chats",
+        };
+        InGame = false;
+        ShowHome();
+    }
+
+    /// <summary>Shows the game home, up to date.</summary>
+    public void ShowHome()
+    {
+        Show("home");
+        RefreshHome();
+    }
+
+    /// <param name="from">"phone" or "home": where its back button leads.</param>
+    public void OpenSettings(string from) => Settings.Open(from);
+
+    /// <inheritdoc cref="OpenSettings"/>
+    public void OpenAbout(string from) => About.Open(from);
+
+    private void RefreshList()
+    {
+        if (Screen == "chats")
+            RefreshChats();
+        else if (Screen == "files")
+            RefreshFiles();
+    }
+}

@@ -1,0 +1,148 @@
+namespace Zelvo;
+
+/// <summary>
+/// The phone's one controller: it owns the screens and carries the operations that features call on each other.
+/// Each feature keeps its entries in a part of this class in its own folder, and its widgets in classes of its own.
+/// </summary>
+internal sealed partial class PhoneUI : Component
+{
+    private readonly StatusBar _statusBar;
+    private readonly NotificationBanner _banner;
+    private readonly ConfirmDialog _confirm;
+    private readonly SplashPage _splash;
+    private readonly LanguagePage _language;
+    private readonly PlayTime _playTime = new();
+
+    static PhoneUI() => MainLoop.OnReset(() => Speed = 1);
+
+    private PhoneUI(Widget host)
+    {
+        I = host.Add(this);
+        CaptureSetup();
+        BuildCanvas();
+        LoadSeason();
+
+        // Overlays are drawn in the order they are built.
+        _statusBar = new(this);
+        Lock = new(this);
+        BuildChats();
+        BuildThread();
+        BuildFiles();
+        BuildPuzzle();
+        BuildVideo();
+        BuildCover();
+        BuildChapterCover();
+        BuildCallScene();
+        _banner = new(this);
+        BuildSheet();
+        Service = new(this);
+
+        _splash = new(this);
+        _language = new(this);
+        BuildHome();
+        Settings = new(this);
+        About = new(this);
+
+        Launcher = new(this);
+        BuildApps();
+        BuildMiniGames();
+        BuildIntro();
+        BuildJump();
+        BuildOnboarding();
+        _confirm = new(OverlayRoot);
+    }
+
+    /// <summary>The running controller; none before it starts and after it is destroyed.</summary>
+    public static PhoneUI? I { get; private set; }
+
+    /// <summary>Story waits are divided by this; only capture runs change it.</summary>
+    public static float Speed { get; set; } = 1;
+
+    public StoryEngine E { get; private set; }
+
+    /// <summary>The season: every episode that is installed, merged into one.</summary>
+    public Episode Ep { get; private set; }
+
+    public LockScreen Lock { get; }
+    public Launcher Launcher { get; }
+    public SettingsPage Settings { get; }
+    public AboutPage About { get; }
+    public ServicePage Service { get; }
+
+    /// <summary>Builds the phone under a widget that fills the screen, and sets the story going.</summary>
+    public static void StartOn(Widget host) => new PhoneUI(host).Start();
+
+    /// <summary>Adds the seconds not yet counted to the play-time statistic.</summary>
+    public void FlushPlay() => _playTime.FlushPlay();
+
+    protected override void Update()
+    {
+        if (Keyboard.EscapePressed)
+            OnBackKey();
+
+        _toast?.HideWhenDue();
+        Swipe.SwipeUpdate();
+        PuzzleUpdate();
+        Lock.LockShimmer();
+        BonusUpdate();
+        PackUpdate();
+        JumpUpdate();
+        ArtAudioUpdate();
+        if (InGame)
+            _playTime.TrackPlay(FrameClock.Delta);
+        RoomUpdate();
+        _splash.SplashUpdate();
+        Sfx.Tick();
+        Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+            FlushPlay();
+    }
+
+    protected override void OnDestroyed()
+    {
+        DisconnectCloud();
+        Player.OnChanged -= OnPlayerChanged;
+        Theme.Changed -= ApplyLook;
+        if (I == this)
+            I = null;
+    }
+
+    private void Start()
+    {
+        ApplyLook();
+        StoryEngine.External = Player.StoryVariable;
+        RestoreOrNew();
+        StartShell();
+        Story.Start();
+
+        Theme.Changed += ApplyLook;
+        Player.OnChanged += OnPlayerChanged;
+        ConnectCloud();
+        CaptureStart();
+    }
+
+    private void OnBackKey()
+    {
+        if (GalViewer is { Active: true })
+            CloseGalleryViewer();
+        else if (EconomyHost.I.Back())
+            return;
+        else if (Screen is "thread" or "files" or "puzzle" or "video" or "artefact")
+            Show("chats");
+        else if (InGame && Screen is not ("home" or "lock"))
+            OpenPhoneHome();
+    }
+
+    private void OnPlayerChanged()
+    {
+        Launcher.RefreshPhoneChip();
+        if (Screen == "profile")
+            OpenProfile();
+        else if (Screen == "room")
+            OpenRoom(RoomReturn);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Zelvo;
+
+/// <summary>The one modal question: a title, a message and two buttons.</summary>
+internal sealed class ConfirmDialog
+{
+    private const float SmallestText = 10;
+
+    private readonly Widget _confirm;
+    private readonly Label _confirmTitle;
+    private readonly Label _confirmMsg;
+    private readonly Label _confirmYesT;
+    private readonly Label _confirmNoT;
+    private Action? _confirmYes;
+    private Action? _confirmNo;
+
+    public ConfirmDialog(Widget overlays)
+    {
+        _confirm = Ui.Rect(overlays, "Confirm").Fill();
+        Ui.Img(_confirm, "Dim", Kit.Dim).Fill().OnTap(Dismiss, haptic: null, dip: false);
+
+        var card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);
+        Ui.K(card, "Bg", "group_card", ray: true).Fill();
+        _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink).AutoSize(SmallestText, 19).TL(20, 18, 270, 28);
+        _confirmMsg = Shrinking(Ui.Label(card, "M", "", "row_preview", Kit.Body)).TL(20, 54, 270, 76);
+        _confirmNoT = Button(card, "No", 14, 136, () => Answer(_confirmNo));
+        _confirmYesT = Button(card, "Yes", 156, 140, () => Answer(_confirmYes));
+        _confirm.Active = false;
+    }
+
+    /// <summary>When "no" has an action of its own, the question has to be answered.</summary>
+    public void Ask(
+        string title,
+        string message,
+        (string Text, Color Color, Action Then) yes,
+        (string Text, Action? Then) no
+    )
+    {
+        (_confirmTitle.Text, _confirmMsg.Text) = (title, message);
+        (_confirmYesT.Text, _confirmYesT.Color, _confirmYes) = yes;
+        (_confirmNoT.Text, _confirmNo) = no;
+        _confirm.Active = true;
+        _confirm.BringToFront();
+    }
+
+    private static Label Shrinking(Label label) => label.AutoSize(SmallestText, label.FontSize);
+
+    private static Label Button(Widget card, string name, float x, float width, Action tap) => Shrinking(Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline)).TL(x, 138, width, 40).OnTap(tap);
+
+    private void Dismiss()
+    {
+        if (_confirmNo is null)
+            _confirm.Active = false;
+    }
+
+    // Hidden first, since the action may ask the next question.
+    private void Answer(Action? action)
+    {
+        _confirm.Active = false;
+        action?.Invoke();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Zelvo;
+
+// The furniture around the screens: status bar, tabs, step strips, banner, toast and dialog.
+internal sealed partial class PhoneUI
+{
+    private readonly List<Tabs> _tabs = [];
+    private readonly List<Strip> _strips = [];
+    private readonly HashSet<string> _filesSeen = [];
+    private ToastPill? _toast;
+
+    public Widget StatusBar => _statusBar.Root;
+
+    /// <summary>Something was collected that the files screen has not shown since this launch.</summary>
+    public bool AnyNewFiles => !_filesSeen.IsSupersetOf(E.S.Artefacts);
+
+    /// <summary>The line in the banner, while it is up.</summary>
+    public Entry? BannerEntry => _banner.Showing;
+
+    public void Toast(string text) => (_toast ??= new(OverlayRoot, InsetBottom)).Show(text);
+
+    /// <summary>A question that "Cancel", or a tap beside it, simply closes.</summary>
+    public void Confirm(string title, string msg, string yes, Color yesColor, Action onYes) =>
+        _confirm.Ask(title, msg, (yes, yesColor, onYes), (Loc.T("ui.gal.cancel"), null));
+
+    /// <summary>A question that has to be answered.</summary>
+    public void ConfirmOr(string title, string msg, string yes, string no, Action onYes, Action onNo) =>
+        _confirm.Ask(title, msg, (yes, Kit.Cctv, onYes), (no, onNo));
+
+    public void Banner(Entry line) => _banner.Show(line);
+
+    public void HideBanner() => _banner.Hide();
+
+    public void AddLockCard(Entry line, bool live) => Lock.Cards.Add(line, live);
+
+    public Widget MakeTabBar(Widget page)
+    {
+        _tabs.Add(new(this, page));
+        return _tabs[^1].Root;
+    }
+
+    /// <summary>A next-step strip for one screen; the caller places it.</summary>
+    public Strip MakeStrip(Widget parent, string screen)
+    {
+        _strips.Add(new(parent, screen, FollowStep));
+        return _strips[^1];
+    }
+
+    public void RefreshTabs()
+    {
+        var onFiles = Screen == "files";
+        if (onFiles)
+            _filesSeen.UnionWith(E.S.Artefacts);
+
+        var (unread, damaged) = (TotalUnread, E.S.Artefacts.Count > 0 && !E.S.Has("open_files"));
+        foreach (var tabs in _tabs)
+            tabs.Refresh(onFiles, unread, AnyNewFiles, damaged);
+    }
+
+    public void RefreshStep()
+    {
+        var text = StepText;
+        // On the launcher the episode card takes the strip's place.
+        if (RefreshEpCards() && Screen == "phone")
+            text = null;
+        else if (Screen == "files" && PendingWhere == "files")
+            text = Loc.T("ui.step.files_here");
+
+        foreach (var strip in _strips)
+            strip.Show(strip.Screen == Screen ? text : null);
+        if (Screen == "thread")
+            LayoutThread();
+    }
+
+    public static IEnumerable<Wait> Fade(Fade group, float from, float to, float seconds)
+    {
+        for (var t = 0f; t < 1; t += FrameClock.Delta / Math.Max(seconds, 0.01f))
+        {
+            group.Alpha = float.Lerp(from, to, t);
+            yield return Wait.Frame;
+        }
+        group.Alpha = to;
+    }
+
+    /// <summary>Shakes something that was refused.</summary>
+    public void Shake(Widget widget) => widget.GetOrAdd<Shaker>().Shake();
+
+    private void RefreshChrome()
+    {
+        RefreshStep();
+        RefreshTabs();
+        var clock = E.S.Clock ?? Ep.ClockStart;
+        _statusBar.ShowClock(Screen == "lock" ? null : clock);
+        Lock.ShowClock(clock);
+    }
+
+    private void FollowStep()
+    {
+        var target = StepTarget;
+        Go(target);
+        if (target == "files")
+            TryOpenPendingSheet("files");
+    }
+}

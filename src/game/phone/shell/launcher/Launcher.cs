@@ -1,0 +1,94 @@
+namespace Zelvo;
+
+/// <summary>The phone's home screen: a grid of apps over the wallpaper, and a dock.</summary>
+internal sealed class Launcher
+{
+    public const string ViewerSeenKey = "zv.seen.viewer";
+
+    private const int Columns = 4;
+    private const float Side = 12;
+    private const float ColumnW = (Kit.W - 2 * Side) / Columns;
+    private const float RowH = 104;
+
+    private readonly PhoneUI _phone;
+    private readonly Image _phoneDim;
+    private readonly Image _phoneLockBtn;
+    private readonly ProfileChip _chip;
+    private readonly List<Graphic> _onWall = [];
+    private readonly Dictionary<string, AppIcon> _icons = [];
+
+    public Launcher(PhoneUI phone)
+    {
+        _phone = phone;
+        var (page, content) = phone.Page("phone", Kit.CanvasDeep);
+        Wall = new(page, "wall_booth", "wallpaper_home");
+        _phoneDim = Ui.Img(page, "Dim", Color.Black).Fill();
+        Wall.AddStatusScrim();
+        content.BringToFront();
+
+        _phoneLockBtn = BuildLockButton(content);
+        _chip = new(content, () => phone.OpenApp("profile"));
+        phone.MakeStrip(content, "phone").Rt.Top(52, 40, Side, Side);
+        phone.MakeEpCard(content, "phone").Top(44, 52, Side, Side);
+        BuildGrid(content);
+        BuildDock(content);
+    }
+
+    public Wallpaper Wall { get; }
+
+    public void Paint(ThemeLook look)
+    {
+        Wall.Paint(look);
+        _phoneDim.Alpha = look.LightWall ? 0 : 0.3f;
+        _phoneLockBtn.Color = look.LightWall ? Color.White.WithAlpha(0.55f) : Kit.OnArt.WithAlpha(0.14f);
+        _chip.Paint(look);
+        foreach (var graphic in _onWall)
+        {
+            graphic.Color = look.OnWall;
+            graphic.Widget.Get<Shadow>()?.Enabled = !look.LightWall;
+        }
+    }
+
+    public void RefreshPhoneChip() => _chip.Refresh();
+
+    /// <summary>Recomputes the badges.</summary>
+    public void RefreshPhone()
+    {
+        var newCall = _phone.CallAvailable && Store.GetInt("zv.seen.calls") == 0;
+        _icons["messages"].Badge(_phone.TotalUnread);
+        _icons["files"].Badge(0, dot: _phone.AnyNewFiles);
+        _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt("zv.seen.gallery"));
+        _icons["calls"].Badge(Math.Max(_phone.CallsWaiting, newCall ? 1 : 0));
+        _icons["notes"].Badge(0, dot: Store.GetInt("zv.seen.notes") < _phone.NotesCount());
+        _icons["viewer"].Badge(Store.GetInt(ViewerSeenKey) == 0 ? 3 : 0);
+    }
+
+    private Image BuildLockButton(Widget content)
+    {
+        var button = Ui.RoundButton(content, "LockBtn", "icon_lock_42", _phone.Lock.LockPhone, Side, 4);
+        var label = Ui.LineAt(content, "LockLabel", Loc.T("ui.phone.lock"), "choice_hint", 58, 24, 120).OnTap(_phone.Lock.LockPhone);
+        _onWall.Add(label);
+        _onWall.AddRange(button.Widget.Children.Select(icon => icon.Get<Image>()).OfType<Image>());
+        return button;
+    }
+
+    private void BuildGrid(Widget content)
+    {
+        foreach (var (i, app) in AppDef.Grid.Index())
+        {
+            var icon = AddIcon(content, app, Side + ColumnW * (i % Columns + 0.5f), RowH * (1 + i / Columns));
+            _onWall.Add(icon.Caption.Shadowed());
+        }
+    }
+
+    private void BuildDock(Widget content)
+    {
+        var dock = Ui.Rect(content, "Dock").Bottom(8, RowH, Side, Side);
+        Ui.K(dock, "Bg", Kit.Info("dock_bg") is null ? "group_card" : "dock_bg").Fill();
+        foreach (var (i, app) in AppDef.Dock.Index())
+            AddIcon(dock, app, ColumnW * (i + 0.5f), 14);
+    }
+
+    private AppIcon AddIcon(Widget parent, AppDef app, float centreX, float top) =>
+        _icons[app.Id] = new(parent, app, centreX, top, () => _phone.OpenApp(app.Id));
+}

@@ -1,0 +1,64 @@
+namespace Zelvo;
+
+// What the launcher's icons open.
+internal sealed partial class PhoneUI
+{
+    public void OpenApp(string id)
+    {
+        Svc.Analytics.Log("app_open", ("app", id));
+        switch (id)
+        {
+            case "viewer":
+                Prefs.SetInt(Launcher.ViewerSeenKey, 1);
+                Prefs.Save();
+                GoHome();
+                break;
+            case "files":
+                OpenFilesTab();
+                break;
+            case "messages":
+                Show("chats");
+                break;
+            case "settings":
+                OpenSettings("phone");
+                break;
+            case "about":
+                OpenAbout("phone");
+                break;
+            case "rewards":
+                Rewards.Open();
+                break;
+            case "shop":
+                Shop.Open();
+                break;
+            default:
+                Apps.Open(id == "cast" ? "room" : id);
+                break;
+        }
+    }
+
+    /// <summary>Answers an id that has no app window, with the phone's own page or else a toast.</summary>
+    public void OpenAppFallback(string? id)
+    {
+        Action? open = id switch
+        {
+            null or "" => null,
+            "gallery" => OpenGallery,
+            "calls" => OpenCalls,
+            "notes" => OpenNotes,
+            "news" => OpenNews,
+            "profile" => OpenProfile,
+            "room" => () => OpenRoom(Screen == "thread" ? "thread" : "phone"),
+            _ when id.StartsWith(Apps.Npc, StringComparison.Ordinal) => () => Toast(NameOf(id[Apps.Npc.Length..])),
+            _ => () => Toast(Loc.T($"ui.app.{id}")),
+        };
+        open?.Invoke();
+    }
+
+    /// <summary>Shows the files, and lets the story know that the player has found them.</summary>
+    public void OpenFilesTab()
+    {
+        E.SetFlag("open_files");
+        Show("files");
+    }
+}

@@ -1,0 +1,65 @@
+namespace Zelvo;
+
+/// <summary>The lock screen's stack of notifications: one card a thread, the newest on top.</summary>
+internal sealed class LockCards
+{
+    private const int MostFilled = 6;
+
+    private readonly PhoneUI _phone;
+    private readonly Action<string> _tap;
+    private readonly List<LockCard> _cards = [];
+    private readonly ScrollView _lockScroll;
+
+    public LockCards(PhoneUI phone, Widget parent, Action<string> tap)
+    {
+        (_phone, _tap) = (phone, tap);
+        View = Ui.Img(parent, "CardsView", Color.Clear, ray: true).Fill(0, Kit.NotifFirstTop - phone.InsetTop, 0, 122);
+        View.Add<RectClip>();
+        _lockScroll = View.Add(new ScrollView(View, Ui.Rect(View, "Cards").Top(0, 0)) { Enabled = false });
+    }
+
+    public Widget View { get; }
+
+    public IReadOnlyList<LockCard> All => _cards;
+
+    /// <param name="live">The line arrives before the player's eyes, and its card drops in.</param>
+    public void Add(Entry line, bool live)
+    {
+        if (line is not { Kind: not ("you" or "fx"), Thread: { } thread })
+            return;
+
+        var card = _cards.Find(known => known.Thread == thread) ?? new(_phone, _lockScroll.Content, thread, () => _tap(thread));
+        _cards.Remove(card);
+        _cards.Insert(0, card);
+        card.Show(line);
+        LayoutLockCards(live ? card : null);
+    }
+
+    /// <summary>Shows the latest line of each of the threads that spoke last.</summary>
+    public void FillLatestCards()
+    {
+        var latest = Enumerable
+            .Reverse(_phone.E.Transcript)
+            .Where(line => line is { Kind: not ("you" or "fx"), Text.Length: > 0 })
+            .DistinctBy(line => line.Thread)
+            .Take(MostFilled);
+        foreach (var line in latest.Reverse())
+            Add(line, live: false);
+    }
+
+    private void LayoutLockCards(LockCard? fresh)
+    {
+        var y = 0f;
+        foreach (var card in _cards)
+        {
+            card.MoveTo(y, card == fresh);
+            y += card.H + Kit.NotifGap;
+        }
+        _lockScroll.Content.Height = y - Kit.NotifGap + 16;
+
+        // Cards that fit leave the drag to the page, which unlocks by it.
+        _lockScroll.Enabled = _lockScroll.MaxOffset > 1;
+        if (fresh is not null || !_lockScroll.Enabled)
+            _lockScroll.JumpTo(0);
+    }
+}

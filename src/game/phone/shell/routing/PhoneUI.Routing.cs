@@ -1,0 +1,93 @@
+namespace Zelvo;
+
+// What the phone does with the story's two events, and what the player has seen of its lines.
+internal sealed partial class PhoneUI
+{
+    private readonly Dictionary<string, int> _seen = [];
+
+    public EntryRouter Router { get; } = new();
+
+    public StoryState? LiveState => E is { Started: true } ? E.S : null;
+
+    public string CurrentNode => LiveState?.Cursor ?? "";
+
+    public string CurrentEpisodeId => EpisodeOf(CurrentNode) ?? LastEp ?? "ep00";
+
+    public int CurrentChapter => EpNumber(CurrentEpisodeId);
+
+    /// <summary>The player has opened the group chat; from then on the lock screen is the way in.</summary>
+    public bool GroupOpened => E.S.Has("open_grp");
+
+    /// <summary>The reading pace: "slow", "natural" or "fast".</summary>
+    public string Pace => PlayerSettings.Pace;
+
+    public int TotalUnread => Ep.ThreadOrder.Where(id => Ep.Threads[id].Listed).Sum(Unread);
+
+    public void SetPace(string pace)
+    {
+        PlayerSettings.Pace = pace;
+        Settings.RefreshSettings();
+        RefreshSpeedPill();
+    }
+
+    public void OnEntry(Entry line)
+    {
+        if (line.Kind == "fx" && Story.HoldFx)
+        {
+            Story.PendingFx.Add(line);
+            return;
+        }
+
+        var attention = new Attention(Screen, Thread, CallUp, AppsUI.AnyOpen, CsUp);
+        var (to, cue) = Router.Route(line, attention, FrameClock.Now);
+        switch (to)
+        {
+            case Destination.Nowhere:
+                return;
+            case Destination.OpenThread:
+                AddToThread(line, live: true);
+                Seen(line.Thread, 1);
+                break;
+            case Destination.LockCard:
+                AddLockCard(line, live: !CallUp);
+                break;
+            case Destination.Banner:
+                Banner(line);
+                break;
+        }
+
+        if (Screen == "chats")
+        {
+            RefreshChats();
+            if (!CallUp)
+                FlashChatRow(line.Thread);
+        }
+        RefreshTabs();
+        cue?.Play();
+    }
+
+    /// <summary>Runs after every move, flag and solved puzzle, so the slot always holds the latest progress.</summary>
+    public void OnChanged()
+    {
+        E.S.SavedAt = FrameClock.UtcNow.Ticks;
+        // A reload that is waiting was asked for with the slot as it should find it.
+        if (!Scene.ReloadPending)
+            Svc.Save.Set(SaveKey, E.S.ToJson());
+        SyncPlayerName();
+        WriteNotesState();
+        RefreshChrome();
+        RefreshList();
+        if (Screen == "phone")
+            Launcher.RefreshPhone();
+    }
+
+    public void Seen(string? thread, int add)
+    {
+        if (thread is not null)
+            _seen[thread] = _seen.GetValueOrDefault(thread) + add;
+    }
+
+    public int Count(string thread) => E.Transcript.Count(line => line.Thread == thread);
+
+    public int Unread(string thread) => Math.Max(0, Count(thread) - _seen.GetValueOrDefault(thread));
+}

@@ -1,0 +1,82 @@
+namespace Zelvo;
+
+/// <summary>What the game is and how it is played, with a button that starts it.</summary>
+internal sealed class AboutPage
+{
+    private static readonly string[] HowIcons = ["icon_chats_84", "icon_files_84", "icon_star_72"];
+
+    private readonly PhoneUI _phone;
+    private readonly Widget _aboutScroll;
+    private string _aboutReturn = "phone";
+
+    public AboutPage(PhoneUI phone)
+    {
+        _phone = phone;
+        var (_, content) = phone.Page("about", Kit.Canvas);
+        phone.Header(content, Loc.T("ui.about.title"), CloseAbout);
+        _aboutScroll = AppsUI.Scroll(content, Kit.AppBarH, 0, out var scroll);
+        Scroll = scroll;
+
+        BuildTitle();
+        var y = BuildParagraphs(248);
+        BuildHowToPlay(y + 4);
+        AppsUI.Button(_aboutScroll, "Play", Kit.Margin, y + 172, TextW, 54, Loc.T("ui.about.play"), primary: true, phone.StartEpisode);
+        Ui.LineAt(_aboutScroll, "By", Loc.T("ui.home.by"), "byline", Kit.Margin, y + 244, TextW, TextAlign.Center, Kit.Mute);
+        AppsUI.SetScrollHeight(_aboutScroll, y + 284);
+    }
+
+    public ScrollView Scroll { get; }
+
+    private static float TextW => Kit.W - 2 * Kit.Margin;
+
+    public void Open(string from)
+    {
+        _aboutReturn = from;
+        Scroll.JumpTo(0);
+        _phone.Show("about");
+        Svc.Analytics.Log("about_open", ("from", from));
+    }
+
+    private void CloseAbout()
+    {
+        if (_aboutReturn == "home")
+            _phone.ShowHome();
+        else
+            _phone.OpenPhoneHome();
+    }
+
+    private void BuildTitle()
+    {
+        Ui.Img(_aboutScroll, "Glow", Kit.ShowB.WithAlpha(0.35f), Shapes.Glow).CTL(Kit.W / 2, 94, 200, 200);
+        var icon = Ui.Mask(_aboutScroll, "Icon", AppsShapes.RoundFill(27)).CTL(Kit.W / 2, 84, 120, 120);
+        if (Media.Image("app_icon") is { } art)
+            Ui.Img(icon, "Art", Color.White, art).Fill();
+        Ui.Label(_aboutScroll, "Name", "ZELVO", "hero_title", Kit.Ink, TextAlign.Top).Sized(30).TL(Kit.Margin, 166, TextW, 40);
+        Ui.Label(_aboutScroll, "Tag", Loc.T("ui.about.tagline"), "row_meta", Kit.ShowA, TextAlign.Top).TL(Kit.Margin, 208, TextW, 22);
+    }
+
+    private float BuildParagraphs(float y)
+    {
+        for (var n = 1; n <= 4; n++)
+        {
+            var (color, size) = n == 1 ? (Kit.Ink, 19) : (Kit.Body, 16.5f);
+            var paragraph = Ui.Label(_aboutScroll, $"P{n}", Loc.T($"ui.about.p{n}"), "bubble", color).Sized(size);
+            var height = paragraph.Measure(paragraph.Text, TextW).Y + 6;
+            paragraph.TL(Kit.Margin, y, TextW, height);
+            y += height + 14;
+        }
+        return y;
+    }
+
+    private void BuildHowToPlay(float y)
+    {
+        var card = Ui.K(_aboutScroll, "How", "group_card").TL(Kit.Margin, y, TextW, 148);
+        Ui.LineAt(card, "H", Loc.T("ui.about.how"), "group_header", 16, 22, TextW - 32, color: Kit.Mute);
+        foreach (var (i, icon) in HowIcons.Index())
+        {
+            var middle = 53 + 34 * i;
+            Ui.K(card, $"I{i}", icon, Kit.ShowA).CTL(25, middle, 18, 18);
+            Ui.LineAt(card, $"L{i}", Loc.T($"ui.about.how{i + 1}"), "row_title", 44, middle, TextW - 60, color: Kit.Ink).AutoSize(11, 15);
+        }
+    }
+}

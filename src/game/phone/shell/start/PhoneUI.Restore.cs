@@ -1,0 +1,86 @@
+namespace Zelvo;
+
+// Picking the story up where it was left.
+internal sealed partial class PhoneUI
+{
+    /// <summary>The save slot of the story.</summary>
+    public const string SaveKey = "zv.story.ep00";
+
+    public bool Restored { get; private set; }
+    public bool RestoredEnded { get; private set; }
+
+    /// <summary>The last episode whose pack the saved story is waiting for; 0 when it needs none.</summary>
+    public int SavePacksTo { get; private set; }
+
+    private void RestoreOrNew()
+    {
+        var text = Svc.Save.Get(SaveKey);
+        var saved = StoryState.FromJson(text);
+        SavePacksTo = PacksToFetch(saved);
+        Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
+        if (SavePacksTo > 0)
+            Prefs.Frozen = true;
+        else if (!Restored && !string.IsNullOrEmpty(text))
+            KeepAside(text);
+
+        if (!Restored)
+            E.NewGame();
+        RestoredEnded = Restored && E.S.Ended;
+        SyncPlayerName();
+
+        foreach (var line in E.Transcript)
+        {
+            Seen(line.Thread, 1);
+            if (!GroupOpened)
+                AddLockCard(line, live: false);
+        }
+        GameEntry = GroupOpened ? ResumeAt(Svc.Save.Get(UiKey)) : "lock";
+        Svc.Analytics.Log(
+            Restored ? "ep_resume" : "ep_start",
+            ("ep", Ep.Id),
+            ("node", E.S.Cursor),
+            ("rebuilt", E.Transcript.Count)
+        );
+        OnChanged();
+    }
+
+    // With every pack at hand and the cursor still unknown, fetching and reloading would never end.
+    private int PacksToFetch(StoryState? saved)
+    {
+        var last = SaveNeedsPacks(saved);
+        var missing = last >= 2 && Enumerable.Range(2, last - 1).Any(n => !InBuild(n) && !PackStore.Has(EpId(n)));
+        return missing ? last : 0;
+    }
+
+    private bool Replay(StoryState saved)
+    {
+        // The replay announces its end even when it fell short, which must not reach the slot.
+        E.OnChanged -= OnChanged;
+        try
+        {
+            return E.Restore(saved);
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidOperationException or ArgumentException)
+        {
+            Log.Warn($"[ZV] replay failed: {fault.Message}");
+            return false;
+        }
+        finally
+        {
+            E.OnChanged += OnChanged;
+        }
+    }
+
+    // The game that stands in for it is about to take the slot.
+    private static void KeepAside(string save)
+    {
+        Log.Warn("[ZV] the saved story does not replay; it is kept aside and a new game starts");
+        if (CloudSave.ProgressOf(save) < CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
+            return;
+        Prefs.SetString(CloudSave.KeptStoryKey, save);
+        Prefs.Save();
+    }
+
+    private static string ResumeAt(string? screen) =>
+        screen?.Split(':', 2) is ["thread", _] or ["files" or "chats" or "phone"] ? screen : "thread:grp";
+}
