@@ -29,7 +29,8 @@ internal sealed partial class PhoneUI
         {
             ("home", _) => true,
             ("still" or "video" or "intro" or "splash", _) => false,
-            (_, { } app) when app.StartsWith("npc", StringComparison.Ordinal) || app.Contains("viewer") => false,
+            (_, { } app) when app.StartsWith("npc", StringComparison.Ordinal) || app.Contains("viewer") =>
+                false,
             ("lock" or "phone", null) => Theme.Current.LightWall,
             _ => Kit.Light,
         };

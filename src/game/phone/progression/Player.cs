@@ -87,7 +87,9 @@ internal static class Player
         };
 
     private static Sprite? LoadPhoto() =>
-        File.Exists(PhotoPath) && Texture.Decode(File.ReadAllBytes(PhotoPath)) is { } photo ? new(photo) : null;
+        File.Exists(PhotoPath) && Texture.Decode(File.ReadAllBytes(PhotoPath)) is { } photo
+            ? new(photo)
+            : null;
 
     private static void PhotoChanged()
     {

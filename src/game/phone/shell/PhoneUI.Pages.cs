@@ -36,7 +36,12 @@ internal sealed partial class PhoneUI
     }
 
     /// <summary>A page with an app bar and the charges chip. Back leads to the launcher unless told otherwise.</summary>
-    public (Widget Page, Widget Content) AppPage(string id, string titleKey, string? sub = null, Action? back = null)
+    public (Widget Page, Widget Content) AppPage(
+        string id,
+        string titleKey,
+        string? sub = null,
+        Action? back = null
+    )
     {
         var (page, content) = Page(id, Kit.Canvas);
         var (_, bar) = Header(content, Loc.T(titleKey), back ?? OpenPhoneHome, sub);
@@ -64,7 +69,10 @@ internal sealed partial class PhoneUI
     }
 
     public float MeasureH(string style, string? text, float width) =>
-        Ui.Style(_meas ??= Ui.Label(OverlayRoot, "Measurer", "", style).Shown(false), style).Measure(text, width).Y + 2 * Kit.St(style).HalfLeading;
+        Ui.Style(_meas ??= Ui.Label(OverlayRoot, "Measurer", "", style).Shown(false), style)
+            .Measure(text, width)
+            .Y
+        + 2 * Kit.St(style).HalfLeading;
 
     /// <summary>Makes the edge swipe run <paramref name="back"/> on the page that holds the element.</summary>
     public void SwipeBackOf(Widget element, Action back, Func<bool>? can = null)

@@ -15,10 +15,15 @@ internal sealed partial class PhoneUI
     public int WaitingChapter => -1;
 
     public static string EpId(int n) => $"ep{n:00}";
+
     public static int EpNumber(string? id) => 0;
+
     public string? EpisodeOf(string? node) => null;
+
     public bool InBuild(int chapter) => false;
+
     public void SyncPlayerName() { }
+
     public void OpenThread(string id)
     {
         Thread = id;
@@ -26,25 +31,41 @@ internal sealed partial class PhoneUI
         if (id == "grp")
             E.SetFlag("open_grp");
     }
+
     public void AddToThread(Entry line, bool live) { }
+
     public void LayoutThread() { }
+
     public void RefreshChats() { }
+
     public void FlashChatRow(string? thread) { }
+
     public void RefreshSpeedPill() { }
+
     public bool SheetChoice(Node? choice) => false;
+
     public bool InboxChoice(Node? choice) => false;
+
     public bool TryOpenPendingSheet(string where) => false;
+
     public void OpenPendingSoon(string where) { }
+
     public void OpenVideo(Artefact? clip) { }
+
     public void ShowChapterCover(int chapter, bool animate) { }
+
     public void RefreshChapterCover() { }
+
     private void ApplyChatLook(ThemeLook look) { }
 
     [MemberNotNull(nameof(E), nameof(Ep))]
     private void LoadSeason()
     {
         var folder = Path.Combine(Media.Root, "content", "ep00");
-        Ep = Episode.Load(Media.ReadText(Path.Combine(folder, "episode.json")), Media.ReadText(Loc.StoryStringsFile(folder)));
+        Ep = Episode.Load(
+            Media.ReadText(Path.Combine(folder, "episode.json")),
+            Media.ReadText(Loc.StoryStringsFile(folder))
+        );
         Loc.MergeInto(Ep);
         E = new(Ep);
         E.OnEntry += OnEntry;
@@ -52,9 +73,13 @@ internal sealed partial class PhoneUI
     }
 
     private void BuildChats() { }
+
     private void BuildThread() { }
+
     private void BuildVideo() { }
+
     private void BuildChapterCover() { }
+
     private void BuildSheet() { }
 }
 

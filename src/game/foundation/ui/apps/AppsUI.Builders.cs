@@ -22,7 +22,14 @@ internal sealed partial class AppsUI
     }
 
     /// <summary>The same bar without the charges chip.</summary>
-    public static Widget Bar(Widget content, string? title, string? sub, Action? back, out Label titleT, out Label? subT)
+    public static Widget Bar(
+        Widget content,
+        string? title,
+        string? sub,
+        Action? back,
+        out Label titleT,
+        out Label? subT
+    )
     {
         var bar = Ui.Rect(content, "AppBar").Top(0, Kit.AppBarH);
         Ui.K(bar, "Bg", "appbar_bg").Fill();

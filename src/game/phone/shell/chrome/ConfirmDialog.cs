@@ -20,7 +20,9 @@ internal sealed class ConfirmDialog
 
         var card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);
         Ui.K(card, "Bg", "group_card", ray: true).Fill();
-        _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink).AutoSize(SmallestText, 19).TL(20, 18, 270, 28);
+        _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink)
+            .AutoSize(SmallestText, 19)
+            .TL(20, 18, 270, 28);
         _confirmMsg = Shrinking(Ui.Label(card, "M", "", "row_preview", Kit.Body)).TL(20, 54, 270, 76);
         _confirmNoT = Button(card, "No", 14, 136, () => Answer(_confirmNo));
         _confirmYesT = Button(card, "Yes", 156, 140, () => Answer(_confirmYes));
@@ -44,7 +46,10 @@ internal sealed class ConfirmDialog
 
     private static Label Shrinking(Label label) => label.AutoSize(SmallestText, label.FontSize);
 
-    private static Label Button(Widget card, string name, float x, float width, Action tap) => Shrinking(Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline)).TL(x, 138, width, 40).OnTap(tap);
+    private static Label Button(Widget card, string name, float x, float width, Action tap) =>
+        Shrinking(Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline))
+            .TL(x, 138, width, 40)
+            .OnTap(tap);
 
     private void Dismiss()
     {

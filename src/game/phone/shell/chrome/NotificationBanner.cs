@@ -20,7 +20,8 @@ internal sealed class NotificationBanner
     public NotificationBanner(PhoneUI phone)
     {
         _phone = phone;
-        _banner = Ui.Rect(phone.OverlayRoot, "Banner").Top(BannerTop, 96, Kit.NotifX, Kit.W - Kit.NotifX - Kit.NotifW);
+        _banner = Ui.Rect(phone.OverlayRoot, "Banner")
+            .Top(BannerTop, 96, Kit.NotifX, Kit.W - Kit.NotifX - Kit.NotifW);
         Ui.Img(_banner, "Shadow", Color.Black.WithAlpha(0.55f), Shapes.Glow).Fill(-18, -8, -18, -26);
         _bnSolid = Ui.RoundFill(_banner, "Solid", Kit.Glass, NotificationFace.Radius);
         _bnPlate = Ui.RoundStroke(_banner, "Card", Kit.Hairline, NotificationFace.Radius, 1);
@@ -72,7 +73,15 @@ internal sealed class NotificationBanner
     private Label Line(string name, string style, float belowHeader)
     {
         var x = NotificationFace.TextX;
-        return Ui.LineAt(_banner, name, "", style, x, Kit.NotifHeader + belowHeader, Kit.NotifW - x - NotificationFace.Pad);
+        return Ui.LineAt(
+            _banner,
+            name,
+            "",
+            style,
+            x,
+            Kit.NotifHeader + belowHeader,
+            Kit.NotifW - x - NotificationFace.Pad
+        );
     }
 
     private IEnumerable<Wait> Life()
@@ -92,7 +101,10 @@ internal sealed class NotificationBanner
         var inFiles = _phone.ThreadOf(thread)?.Kind == "files";
         if (_phone.TryOpenPendingSheet(inFiles ? "files" : thread))
             return;
-        if (inFiles || (line is { Kind: "sys", Attach: { } attached } && _phone.Ep.Artefacts.ContainsKey(attached)))
+        if (
+            inFiles
+            || (line is { Kind: "sys", Attach: { } attached } && _phone.Ep.Artefacts.ContainsKey(attached))
+        )
             _phone.Show("files");
         else
             _phone.OpenThread(thread);

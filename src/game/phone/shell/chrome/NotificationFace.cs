@@ -18,9 +18,19 @@ internal sealed class NotificationFace
         Ui.Img(card, "Div", Kit.Hairline).TL(0, Kit.NotifHeader, Kit.NotifW, 1);
         Ui.K(card, "AppIcon", "icon_zvviewer_60", Kit.ShowA).TL(Pad, middle - 8, 16, 16);
         App = Ui.LineAt(card, "App", "", "notif_app", 38, middle, 240);
-        Ui.LineAt(card, "Now", Loc.T("ui.now"), "row_meta", Pad, middle, Kit.NotifW - 2 * Pad, TextAlign.Right);
+        Ui.LineAt(
+            card,
+            "Now",
+            Loc.T("ui.now"),
+            "row_meta",
+            Pad,
+            middle,
+            Kit.NotifW - 2 * Pad,
+            TextAlign.Right
+        );
 
-        _avatar = Ui.Circle(card, "Av", Kit.Steel, Kit.NotifAvatar).TL(Pad, Kit.NotifHeader + 7, Kit.NotifAvatar, Kit.NotifAvatar);
+        _avatar = Ui.Circle(card, "Av", Kit.Steel, Kit.NotifAvatar)
+            .TL(Pad, Kit.NotifHeader + 7, Kit.NotifAvatar, Kit.NotifAvatar);
         _initial = Ui.Centered(_avatar, "I", "", "badge", Kit.OnPrimary).Sized(14);
     }
 
@@ -32,11 +42,17 @@ internal sealed class NotificationFace
     public Widget Avatar => _avatar;
 
     public void ShowSender(Entry line) =>
-        _phone.SetAvatar(_avatar, _initial, line is { Kind: "sys", Thread: "grp" } ? null : line.From, Kit.NotifAvatar);
+        _phone.SetAvatar(
+            _avatar,
+            _initial,
+            line is { Kind: "sys", Thread: "grp" } ? null : line.From,
+            Kit.NotifAvatar
+        );
 
     /// <summary>The line's text; an attachment that is no artefact is a voice note.</summary>
     public string BodyOf(Entry line) =>
-        line is { Kind: "msg", Attach: { Length: > 0 } attached } && !_phone.Ep.Artefacts.ContainsKey(attached)
+        line is { Kind: "msg", Attach: { Length: > 0 } attached }
+        && !_phone.Ep.Artefacts.ContainsKey(attached)
             ? Loc.T("ui.voice")
             : line.Text ?? "";
 

@@ -27,6 +27,7 @@ internal sealed class Strip
     {
         Rt.Active = line is not null;
         if (line is not null)
-            _text.Text = $"<color={(Kit.Light ? Kit.Mute : Kit.Steel).ToHex()}>{Loc.T("ui.next")}</color>  {line}";
+            _text.Text =
+                $"<color={(Kit.Light ? Kit.Mute : Kit.Steel).ToHex()}>{Loc.T("ui.next")}</color>  {line}";
     }
 }

@@ -49,7 +49,8 @@ internal sealed class Tabs
     {
         Ui.Hit(tab, "Hit").OnTap(tap);
         var icon = Ui.K(tab, "Icon", sprite, Kit.Mute).CTL(TabW / 2, IconY, 28, 28);
-        var label = Ui.Label(tab, "Label", Loc.T(labelKey), "tab_label", Kit.Mute, TextAlign.Top).TL(TabW / 2 - 60, 34, 120, 14);
+        var label = Ui.Label(tab, "Label", Loc.T(labelKey), "tab_label", Kit.Mute, TextAlign.Top)
+            .TL(TabW / 2 - 60, 34, 120, 14);
         return (icon, label);
     }
 }

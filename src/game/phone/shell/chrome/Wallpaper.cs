@@ -8,7 +8,8 @@ internal sealed class Wallpaper(Widget page, string defaultMedia, string default
     public Image Picture { get; } = Ui.Img(page, "Wall", Color.White).Fill();
 
     /// <summary>Called after the page's own dims and scrims, to lie above them.</summary>
-    public void AddStatusScrim() => _statusScrim = Ui.K(page, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);
+    public void AddStatusScrim() =>
+        _statusScrim = Ui.K(page, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);
 
     public void ShowStatusScrim(bool shown) => _statusScrim?.Alpha = shown ? 1 : 0;
 

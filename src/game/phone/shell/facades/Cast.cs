@@ -31,7 +31,8 @@ internal static class Cast
 
     public static CastState State(string id, StoryState? story)
     {
-        bool Marked(string mark) => story is not null && (story.Has($"{mark}_{id}") || story.Has($"{id}_{mark}"));
+        bool Marked(string mark) =>
+            story is not null && (story.Has($"{mark}_{id}") || story.Has($"{id}_{mark}"));
 
         return Marked("left") ? CastState.Left
             : id == StoryFacts.Missing && !Marked("found") ? CastState.NotFound

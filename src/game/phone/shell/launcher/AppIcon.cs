@@ -18,7 +18,9 @@ internal sealed class AppIcon
         var tile = (hasArt ? Ui.K(root, "Tile", app.TileArt) : PlainTile(root, app)).Fill().OnTap(tap);
         Ui.RoundStroke(tile, "AccentRim", app.Accent.WithAlpha(0.7f), 15, 1.4f);
 
-        Caption = Ui.Label(root, "Label", Loc.T(app.Label), "tab_label", Kit.Ink, TextAlign.Top).OneLine().TL(-12, 66, 86, Ui.SafeH("tab_label"));
+        Caption = Ui.Label(root, "Label", Loc.T(app.Label), "tab_label", Kit.Ink, TextAlign.Top)
+            .OneLine()
+            .TL(-12, 66, 86, Ui.SafeH("tab_label"));
 
         _badge = new(root);
         _badge.Root.TL(44, -6, CountBadge.W, CountBadge.H);

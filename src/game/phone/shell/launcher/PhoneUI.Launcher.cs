@@ -49,7 +49,8 @@ internal sealed partial class PhoneUI
             "news" => OpenNews,
             "profile" => OpenProfile,
             "room" => () => OpenRoom(Screen == "thread" ? "thread" : "phone"),
-            _ when id.StartsWith(Apps.Npc, StringComparison.Ordinal) => () => Toast(NameOf(id[Apps.Npc.Length..])),
+            _ when id.StartsWith(Apps.Npc, StringComparison.Ordinal) => () =>
+                Toast(NameOf(id[Apps.Npc.Length..])),
             _ => () => Toast(Loc.T($"ui.app.{id}")),
         };
         open?.Invoke();

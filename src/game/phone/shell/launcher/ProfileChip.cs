@@ -20,7 +20,14 @@ internal sealed class ProfileChip
         Ui.Img(_chipRt, "AvRing", Color.White.WithAlpha(0.18f), Shapes.Circle).TL(4, 4, 28, 28);
         Widget disc = Ui.Img(_chipRt, "AvMask", Color.White, Shapes.Circle).TL(5, 5, PhotoD, PhotoD);
         disc.Add<ShapeClip>().ShowShape = true;
-        _chipAvFallback = Ui.Centered(disc, "Fallback", StoryFacts.DesignationNumber, "status_carrier", Kit.Hex("#141A26")).Sized(9);
+        _chipAvFallback = Ui.Centered(
+                disc,
+                "Fallback",
+                StoryFacts.DesignationNumber,
+                "status_carrier",
+                Kit.Hex("#141A26")
+            )
+            .Sized(9);
         _chipAv = Ui.Img(disc, "Photo", Color.White);
 
         _chipName = Ui.LineAt(_chipRt, "N", "", "row_title", 40, H / 2, 0).Sized(13);

@@ -18,13 +18,28 @@ internal sealed class LockCard
         (_phone, Thread) = (phone, thread);
         var group = thread == "grp";
         _root = Ui.Rect(parent, $"Card_{thread}").Top(0, 0, Kit.NotifX, Kit.W - Kit.NotifX - Kit.NotifW);
-        Ui.RoundFill(_root, "Plate", group ? Kit.GlassEvidence : Kit.Glass, NotificationFace.Radius).OnTap(tap);
-        Ui.RoundStroke(_root, "Rim", group ? Kit.Rec.WithAlpha(0.75f) : Color.White.WithAlpha(0.12f), NotificationFace.Radius, 1);
+        Ui.RoundFill(_root, "Plate", group ? Kit.GlassEvidence : Kit.Glass, NotificationFace.Radius)
+            .OnTap(tap);
+        Ui.RoundStroke(
+            _root,
+            "Rim",
+            group ? Kit.Rec.WithAlpha(0.75f) : Color.White.WithAlpha(0.12f),
+            NotificationFace.Radius,
+            1
+        );
 
         _face = new(phone, _root);
         _face.App.Text = group ? phone.Ep.T("thr.grp") : "ZV VIEWER";
         _face.Avatar.Active = thread != "viewer";
-        _title = Ui.LineAt(_root, "Title", "", "notif_title", TextX, Kit.NotifHeader + 4 + TitleLine / 2, TextW);
+        _title = Ui.LineAt(
+            _root,
+            "Title",
+            "",
+            "notif_title",
+            TextX,
+            Kit.NotifHeader + 4 + TitleLine / 2,
+            TextW
+        );
         if (phone.ThreadOf(thread)?.With == "unknown")
             Ui.Style(_title, "notif_app", Kit.Ink);
         _body = Ui.Label(_root, "Body", "", "notif_body");

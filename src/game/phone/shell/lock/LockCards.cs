@@ -13,7 +13,8 @@ internal sealed class LockCards
     public LockCards(PhoneUI phone, Widget parent, Action<string> tap)
     {
         (_phone, _tap) = (phone, tap);
-        View = Ui.Img(parent, "CardsView", Color.Clear, ray: true).Fill(0, Kit.NotifFirstTop - phone.InsetTop, 0, 122);
+        View = Ui.Img(parent, "CardsView", Color.Clear, ray: true)
+            .Fill(0, Kit.NotifFirstTop - phone.InsetTop, 0, 122);
         View.Add<RectClip>();
         _lockScroll = View.Add(new ScrollView(View, Ui.Rect(View, "Cards").Top(0, 0)) { Enabled = false });
     }
@@ -28,7 +29,9 @@ internal sealed class LockCards
         if (line is not { Kind: not ("you" or "fx"), Thread: { } thread })
             return;
 
-        var card = _cards.Find(known => known.Thread == thread) ?? new(_phone, _lockScroll.Content, thread, () => _tap(thread));
+        var card =
+            _cards.Find(known => known.Thread == thread)
+            ?? new(_phone, _lockScroll.Content, thread, () => _tap(thread));
         _cards.Remove(card);
         _cards.Insert(0, card);
         card.Show(line);

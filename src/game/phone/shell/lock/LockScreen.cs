@@ -96,7 +96,8 @@ internal sealed class LockScreen
         }
         else if (!_phone.TryOpenPendingSheet(thread))
         {
-            var answeredInList = _phone.Story.Choice is { } choice && choice.Thread == thread && _phone.InboxChoice(choice);
+            var answeredInList =
+                _phone.Story.Choice is { } choice && choice.Thread == thread && _phone.InboxChoice(choice);
             _phone.Go(answeredInList ? "chats" : $"thread:{thread}");
         }
     }
@@ -115,7 +116,11 @@ internal sealed class LockScreen
 
     private Image Scrim(string name) => Ui.Img(_page, name, Color.Black, Shapes.VGrad);
 
-    private Label Heading(string name, string text, string style, float top, string font) => Ui.Label(_lockMove, name, text, style, align: TextAlign.Top).Face(font).OneLine(TextOverflow.Visible).Top(top, Kit.St(style).Line + 6);
+    private Label Heading(string name, string text, string style, float top, string font) =>
+        Ui.Label(_lockMove, name, text, style, align: TextAlign.Top)
+            .Face(font)
+            .OneLine(TextOverflow.Visible)
+            .Top(top, Kit.St(style).Line + 6);
 
     private void Present(bool cold)
     {
@@ -133,7 +138,8 @@ internal sealed class LockScreen
         return wasCold;
     }
 
-    private IEnumerable<Wait> LockSnapBack(float off) => Ui.Tween(220, Kit.OutQuint, e => LockMove((1 - e) * off));
+    private IEnumerable<Wait> LockSnapBack(float off) =>
+        Ui.Tween(220, Kit.OutQuint, e => LockMove((1 - e) * off));
 
     private IEnumerable<Wait> LockUnlock(float from)
     {

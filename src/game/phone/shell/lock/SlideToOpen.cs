@@ -25,7 +25,8 @@ internal sealed class SlideToOpen
     {
         (_host, _open) = (host, open);
         _lockHint = Ui.Rect(content, "SlideToOpen").Bottom(Bottom, TrackH, Inset, Inset);
-        _lockHintBar = Ui.RoundFill(_lockHint, "Track", Color.White, TrackH / 2).OnTap(() => Glide(LockKnobNudge()), dip: false);
+        _lockHintBar = Ui.RoundFill(_lockHint, "Track", Color.White, TrackH / 2)
+            .OnTap(() => Glide(LockKnobNudge()), dip: false);
         _lockHintText = Ui.Centered(_lockHint, "T", Loc.T("ui.lock.slide"), "byline").Fill(TrackH, 0, 12, 0);
 
         _lockKnob = Ui.Rect(_lockHint, "Knob").TL(RestX, (TrackH - KnobD) / 2, KnobD, KnobD);
@@ -63,7 +64,8 @@ internal sealed class SlideToOpen
     {
         Widget face = Ui.Img(_lockKnob, "Bg", Color.White, Shapes.Circle, ray: true).Fill();
         // The knob is white in both skins.
-        Widget chevron = Ui.K(_lockKnob, "Chev", "icon_chevron_up_60", ThemeLook.DarkText).Center(0, 0, 18, 18);
+        Widget chevron = Ui.K(_lockKnob, "Chev", "icon_chevron_up_60", ThemeLook.DarkText)
+            .Center(0, 0, 18, 18);
         chevron.Rotation = -90;
 
         var drag = face.Add<PmDrag>();

@@ -14,9 +14,13 @@ internal sealed partial class PhoneUI
 
     /// <summary>A reply waits in a chat that the player is not looking at.</summary>
     public bool ChatPending =>
-        Story.Waiting is { } choice && !SheetChoice(choice) && ChatThread(choice.Thread) && !Viewing(choice.Thread);
+        Story.Waiting is { } choice
+        && !SheetChoice(choice)
+        && ChatThread(choice.Thread)
+        && !Viewing(choice.Thread);
 
-    public string? StepTarget => PendingWhere ?? (ChatPending ? $"thread:{Story.Waiting?.Thread}" : E.S.StepGo);
+    public string? StepTarget =>
+        PendingWhere ?? (ChatPending ? $"thread:{Story.Waiting?.Thread}" : E.S.StepGo);
 
     public string? StepText =>
         PendingWhere switch

@@ -20,8 +20,28 @@ internal sealed class AboutPage
         BuildTitle();
         var y = BuildParagraphs(248);
         BuildHowToPlay(y + 4);
-        AppsUI.Button(_aboutScroll, "Play", Kit.Margin, y + 172, TextW, 54, Loc.T("ui.about.play"), primary: true, phone.StartEpisode);
-        Ui.LineAt(_aboutScroll, "By", Loc.T("ui.home.by"), "byline", Kit.Margin, y + 244, TextW, TextAlign.Center, Kit.Mute);
+        AppsUI.Button(
+            _aboutScroll,
+            "Play",
+            Kit.Margin,
+            y + 172,
+            TextW,
+            54,
+            Loc.T("ui.about.play"),
+            primary: true,
+            phone.StartEpisode
+        );
+        Ui.LineAt(
+            _aboutScroll,
+            "By",
+            Loc.T("ui.home.by"),
+            "byline",
+            Kit.Margin,
+            y + 244,
+            TextW,
+            TextAlign.Center,
+            Kit.Mute
+        );
         AppsUI.SetScrollHeight(_aboutScroll, y + 284);
     }
 
@@ -51,8 +71,11 @@ internal sealed class AboutPage
         var icon = Ui.Mask(_aboutScroll, "Icon", AppsShapes.RoundFill(27)).CTL(Kit.W / 2, 84, 120, 120);
         if (Media.Image("app_icon") is { } art)
             Ui.Img(icon, "Art", Color.White, art).Fill();
-        Ui.Label(_aboutScroll, "Name", "ZELVO", "hero_title", Kit.Ink, TextAlign.Top).Sized(30).TL(Kit.Margin, 166, TextW, 40);
-        Ui.Label(_aboutScroll, "Tag", Loc.T("ui.about.tagline"), "row_meta", Kit.ShowA, TextAlign.Top).TL(Kit.Margin, 208, TextW, 22);
+        Ui.Label(_aboutScroll, "Name", "ZELVO", "hero_title", Kit.Ink, TextAlign.Top)
+            .Sized(30)
+            .TL(Kit.Margin, 166, TextW, 40);
+        Ui.Label(_aboutScroll, "Tag", Loc.T("ui.about.tagline"), "row_meta", Kit.ShowA, TextAlign.Top)
+            .TL(Kit.Margin, 208, TextW, 22);
     }
 
     private float BuildParagraphs(float y)
@@ -60,7 +83,8 @@ internal sealed class AboutPage
         for (var n = 1; n <= 4; n++)
         {
             var (color, size) = n == 1 ? (Kit.Ink, 19) : (Kit.Body, 16.5f);
-            var paragraph = Ui.Label(_aboutScroll, $"P{n}", Loc.T($"ui.about.p{n}"), "bubble", color).Sized(size);
+            var paragraph = Ui.Label(_aboutScroll, $"P{n}", Loc.T($"ui.about.p{n}"), "bubble", color)
+                .Sized(size);
             var height = paragraph.Measure(paragraph.Text, TextW).Y + 6;
             paragraph.TL(Kit.Margin, y, TextW, height);
             y += height + 14;
@@ -76,7 +100,17 @@ internal sealed class AboutPage
         {
             var middle = 53 + 34 * i;
             Ui.K(card, $"I{i}", icon, Kit.ShowA).CTL(25, middle, 18, 18);
-            Ui.LineAt(card, $"L{i}", Loc.T($"ui.about.how{i + 1}"), "row_title", 44, middle, TextW - 60, color: Kit.Ink).AutoSize(11, 15);
+            Ui.LineAt(
+                    card,
+                    $"L{i}",
+                    Loc.T($"ui.about.how{i + 1}"),
+                    "row_title",
+                    44,
+                    middle,
+                    TextW - 60,
+                    color: Kit.Ink
+                )
+                .AutoSize(11, 15);
         }
     }
 }

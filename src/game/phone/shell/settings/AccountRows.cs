@@ -16,7 +16,8 @@ internal sealed class AccountRows
         var card = list.Group("ui.set.g.account", rows);
         if (AccountLink.Supported)
             _acctValue = Value(LinkRow(card, 0, "icon_follow_60", "ui.acct.google", TapGoogleRow));
-        GroupRow(card, rows - 1, "icon_reset_60", Loc.T("ui.acct.delete"), Kit.Rec).OnTap(AskDeleteAccount, dip: false);
+        GroupRow(card, rows - 1, "icon_reset_60", Loc.T("ui.acct.delete"), Kit.Rec)
+            .OnTap(AskDeleteAccount, dip: false);
     }
 
     public void Refresh()
@@ -69,7 +70,12 @@ internal sealed class AccountRows
         );
 
     private void AskDeleteAccount() =>
-        Ask("ui.acct.delete_title", "ui.acct.delete_msg", "ui.acct.delete_yes", () => AccountLink.DeleteAccount(ReportFailure));
+        Ask(
+            "ui.acct.delete_title",
+            "ui.acct.delete_msg",
+            "ui.acct.delete_yes",
+            () => AccountLink.DeleteAccount(ReportFailure)
+        );
 
     private void Ask(string titleKey, string messageKey, string yesKey, Action yes) =>
         _phone.Confirm(Loc.T(titleKey), Loc.T(messageKey), Loc.T(yesKey), Kit.Rec, yes);

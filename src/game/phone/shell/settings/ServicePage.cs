@@ -20,14 +20,32 @@ internal sealed class ServicePage
         var panel = Ui.Rect(_service, "Panel").Center(0, 0, W + 2 * X, 330);
         Ui.Plate(panel, "Plate", "notif_card_evidence", ray: true);
         Ui.LineAt(panel, "Head", "ZELVO · SERVICE", "notif_app", X, 24, W, color: Kit.Rec);
-        Ui.Label(panel, "Body", Loc.T("ui.reset_body"), "notif_body", Kit.Ink).AutoSize(10, Kit.St("notif_body").Size).TL(X, 46, W, 60);
-        _svcInfo = Ui.Label(panel, "Info", "", "row_meta", Kit.Mute).AutoSize(6, Kit.St("row_meta").Size).TL(X, 108, W, 40);
+        Ui.Label(panel, "Body", Loc.T("ui.reset_body"), "notif_body", Kit.Ink)
+            .AutoSize(10, Kit.St("notif_body").Size)
+            .TL(X, 46, W, 60);
+        _svcInfo = Ui.Label(panel, "Info", "", "row_meta", Kit.Mute)
+            .AutoSize(6, Kit.St("row_meta").Size)
+            .TL(X, 108, W, 40);
         _svcInfo.Overflow = TextOverflow.Truncate;
 
         AppsUI.Button(panel, "Reset", X, 156, W, 52, Loc.T("ui.reset_go"), primary: true, phone.ResetAll);
-        AppsUI.Button(panel, "Sync", X, 216, W, 46, Loc.T("ui.sync_test"), primary: false, Closing(() => phone.OpenVideo(null))).Shown(Host.IsDebugBuild);
-        Ui.LineAt(panel, "Jump", "SupportJump ›", "row_meta", X, LinksY, 140, color: Kit.Cctv).OnTap(Closing(phone.OpenJump));
-        Ui.LineAt(panel, "Cancel", Loc.T("ui.cancel"), "button", 160, LinksY, 165, TextAlign.Right, Kit.Steel).OnTap(Close);
+        AppsUI
+            .Button(
+                panel,
+                "Sync",
+                X,
+                216,
+                W,
+                46,
+                Loc.T("ui.sync_test"),
+                primary: false,
+                Closing(() => phone.OpenVideo(null))
+            )
+            .Shown(Host.IsDebugBuild);
+        Ui.LineAt(panel, "Jump", "SupportJump ›", "row_meta", X, LinksY, 140, color: Kit.Cctv)
+            .OnTap(Closing(phone.OpenJump));
+        Ui.LineAt(panel, "Cancel", Loc.T("ui.cancel"), "button", 160, LinksY, 165, TextAlign.Right, Kit.Steel)
+            .OnTap(Close);
     }
 
     /// <summary>What the build process called this build; none when it left no stamp.</summary>

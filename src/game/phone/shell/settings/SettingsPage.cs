@@ -49,7 +49,9 @@ internal sealed class SettingsPage
 
     public void RefreshSettings()
     {
-        _setLangValue.Text = Loc.Codes.Zip(Loc.Names).FirstOrDefault(language => language.First == Loc.Lang).Second ?? Loc.Lang;
+        _setLangValue.Text =
+            Loc.Codes.Zip(Loc.Names).FirstOrDefault(language => language.First == Loc.Lang).Second
+            ?? Loc.Lang;
         _setNameValue.Text = Player.Display;
         _setPhoto.SetPlayer(Player.Photo);
         _supportIdText.Text = SupportId.Get();
@@ -61,7 +63,15 @@ internal sealed class SettingsPage
     }
 
     private Label BuildLanguage() =>
-        Value(LinkRow(_list.Group("ui.set.g.language", 1), 0, "icon_globe_60", "ui.set.language", _phone.OpenLanguage));
+        Value(
+            LinkRow(
+                _list.Group("ui.set.g.language", 1),
+                0,
+                "icon_globe_60",
+                "ui.set.language",
+                _phone.OpenLanguage
+            )
+        );
 
     private (Label, RoomTile) BuildYou()
     {
@@ -69,7 +79,12 @@ internal sealed class SettingsPage
 
         var card = _list.Group("ui.set.g.you", 2);
         var name = Value(LinkRow(card, 0, "icon_follow_60", "ui.set.name", EditProfile));
-        var photo = new RoomTile(LinkRow(card, 1, "icon_photo_add_60", "ui.set.photo", EditProfile), "Thumb", 36, 36);
+        var photo = new RoomTile(
+            LinkRow(card, 1, "icon_photo_add_60", "ui.set.photo", EditProfile),
+            "Thumb",
+            36,
+            36
+        );
         photo.Root.TR(34, 12, 36, 36);
         photo.SetLive(1);
         photo.Round(10);
@@ -82,7 +97,9 @@ internal sealed class SettingsPage
         GroupRow(card, 0, "icon_text_speed_60", Loc.T("ui.set.speed"));
         var segments = Ui.Rect(card, "Segments").TL(12, 62, CardW - 24, 34);
         Ui.K(segments, "Track", "segment_track").Fill();
-        return PlayerSettings.Paces.Index().ToDictionary(pace => pace.Item, pace => Segment(segments, pace.Index, pace.Item));
+        return PlayerSettings
+            .Paces.Index()
+            .ToDictionary(pace => pace.Item, pace => Segment(segments, pace.Index, pace.Item));
     }
 
     private (Image, Label) Segment(Widget segments, int index, string pace)
@@ -90,7 +107,9 @@ internal sealed class SettingsPage
         var width = (segments.Width - 4) / PlayerSettings.Paces.Count;
         var segment = Ui.Rect(segments, $"Seg_{pace}").TL(2 + width * index, 2, width, 30);
         var thumb = Ui.K(segment, "Thumb", "segment_thumb").Fill().OnTap(() => _phone.SetPace(pace));
-        var text = Ui.Centered(segment, "T", Loc.T($"ui.set.speed.{pace}"), "row_meta").Face("Inter-SemiBold").Sized(14);
+        var text = Ui.Centered(segment, "T", Loc.T($"ui.set.speed.{pace}"), "row_meta")
+            .Face("Inter-SemiBold")
+            .Sized(14);
         text.CharacterSpacing = 0;
         return (thumb, text);
     }
@@ -101,8 +120,16 @@ internal sealed class SettingsPage
         Widget Row(int index, string icon, string key) => GroupRow(card, index, icon, Loc.T(key));
         return
         [
-            new(Row(0, "icon_sound_60", "ui.set.sound"), () => PlayerSettings.Sound, on => PlayerSettings.Sound = on),
-            new(Row(1, "icon_vibrate_60", "ui.set.haptics"), () => PlayerSettings.Haptics, on => PlayerSettings.Haptics = on),
+            new(
+                Row(0, "icon_sound_60", "ui.set.sound"),
+                () => PlayerSettings.Sound,
+                on => PlayerSettings.Sound = on
+            ),
+            new(
+                Row(1, "icon_vibrate_60", "ui.set.haptics"),
+                () => PlayerSettings.Haptics,
+                on => PlayerSettings.Haptics = on
+            ),
             new(Row(2, "icon_sound_60", "ui.set.music"), () => Music.On, Music.SetOn),
         ];
     }
@@ -113,7 +140,8 @@ internal sealed class SettingsPage
         var support = GroupRow(card, 0, "icon_info_72", Loc.T("ui.set.support"));
         var copy = Ui.Rect(support, "Copy").TR(10, 16, 60, 28);
         Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(CopySupportId);
-        Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4).AutoSize(8, Kit.St("row_meta").Size);
+        Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
+            .AutoSize(8, Kit.St("row_meta").Size);
 
         LinkRow(card, 1, "icon_play_60", "ui.set.intro", () => _phone.PlayIntro(Reopen));
         LinkRow(card, 2, "icon_video_60", "ui.set.room", () => _phone.ReplayRoom("settings"));

@@ -59,7 +59,9 @@ internal sealed class LanguagePage
     {
         var (x, width) = (Kit.Margin, Kit.W - 2 * Kit.Margin);
         Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
-        Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large").Sized(24).TL(x, 40, width, Ui.SafeH("title_large") * 1.1f);
+        Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
+            .Sized(24)
+            .TL(x, 40, width, Ui.SafeH("title_large") * 1.1f);
         Ui.Label(content, "Sub", Loc.T("ui.lang.sub"), "row_preview", Kit.Mute).TL(x, 74, width, 22);
     }
 
@@ -91,7 +93,9 @@ internal sealed class LanguagePage
     private void BuildContinue(Widget content)
     {
         var button = Ui.Rect(content, "Continue").Bottom(16, 52, Kit.Margin, Kit.Margin);
-        Ui.K(button, "Bg", "button_primary").Fill().OnTap(() => ChooseLanguage(_langPick), Native.HapticKind.Medium);
+        Ui.K(button, "Bg", "button_primary")
+            .Fill()
+            .OnTap(() => ChooseLanguage(_langPick), Native.HapticKind.Medium);
         Ui.Centered(button, "T", Loc.T("ui.continue"), "button", Kit.OnPrimary);
     }
 

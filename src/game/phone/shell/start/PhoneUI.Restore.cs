@@ -48,7 +48,8 @@ internal sealed partial class PhoneUI
     private int PacksToFetch(StoryState? saved)
     {
         var last = SaveNeedsPacks(saved);
-        var missing = last >= 2 && Enumerable.Range(2, last - 1).Any(n => !InBuild(n) && !PackStore.Has(EpId(n)));
+        var missing =
+            last >= 2 && Enumerable.Range(2, last - 1).Any(n => !InBuild(n) && !PackStore.Has(EpId(n)));
         return missing ? last : 0;
     }
 
@@ -60,7 +61,8 @@ internal sealed partial class PhoneUI
         {
             return E.Restore(saved);
         }
-        catch (Exception fault) when (fault is FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception fault)
+            when (fault is FormatException or InvalidOperationException or ArgumentException)
         {
             Log.Warn($"[ZV] replay failed: {fault.Message}");
             return false;

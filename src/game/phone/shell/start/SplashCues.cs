@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+
 namespace Zelvo;
 
 /// <summary>When a splash clip's hit and heartbeats fall, in seconds, and how much its sound is raised.</summary>
@@ -15,7 +16,8 @@ internal sealed partial record SplashCues(float HitAt, IReadOnlyList<float> Beat
         return new(
             (float)MiniJson.Num(hit, "time_s", usual.HitAt),
             [.. beats.OfType<double>().Select(beat => (float)beat)],
-            !teaser && float.TryParse(Louder.Match(note).Groups[1].Value, CultureInfo.InvariantCulture, out var gain)
+            !teaser
+            && float.TryParse(Louder.Match(note).Groups[1].Value, CultureInfo.InvariantCulture, out var gain)
                 ? gain
                 : usual.GainDb
         );

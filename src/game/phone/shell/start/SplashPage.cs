@@ -85,7 +85,10 @@ internal sealed class SplashPage
 
     private void OpenClip(string path, bool teaser)
     {
-        var cues = SplashCues.Read(Media.ReadJson(Path.Combine(Media.MediaDir, "splash", "splash_manifest.json")) as JsonObject, teaser);
+        var cues = SplashCues.Read(
+            Media.ReadJson(Path.Combine(Media.MediaDir, "splash", "splash_manifest.json")) as JsonObject,
+            teaser
+        );
         _spHitAt = cues.HitAt;
         foreach (var beat in cues.Beats)
             _spBeats.Enqueue(beat);
