@@ -16,6 +16,8 @@ internal sealed partial class PhoneUI
 
     public void OpenArtefact(string id, bool fromChat = false) { }
 
+    public void OpenPlaceholder(Artefact artefact, string returnTo) { }
+
     public void OpenGallery() { }
 
     public void OpenCalls() { }

@@ -3,6 +3,9 @@ namespace Zelvo;
 // The mini-game page.
 internal sealed partial class PhoneUI
 {
+    /// <summary>Where leaving the open game goes, as a step target.</summary>
+    public string? MgReturn { get; set; }
+
     /// <summary>True when a game stands before the artefact and has been opened; winning it runs <paramref name="then"/>.</summary>
     public bool GameGate(Artefact? artefact, string back, Action then) => false;
 

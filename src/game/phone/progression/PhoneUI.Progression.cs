@@ -31,6 +31,15 @@ internal sealed partial class PhoneUI
     /// <summary>True while the story waits for the next episode, and the cards say so.</summary>
     public bool RefreshEpCards() => false;
 
+    public void NotifyWhenOut() { }
+
+    public bool PackNeeded(int ep) => false;
+
+    public void PackTap(int ep) { }
+
+    /// <summary>What to say about an episode's download, and what its button reads.</summary>
+    public (string Line, string Button, bool Enabled) PackWords(int ep) => ("", "", false);
+
     public void OpenJump() { }
 
     public bool SupportJump(string id, string source, Action<StoryState>? afterJump = null) => false;

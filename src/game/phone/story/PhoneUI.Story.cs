@@ -1,94 +1,69 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Zelvo;
 
-// The season, the story loop and the chat screens.
+// The story loop, and the choices it puts to the player.
 internal sealed partial class PhoneUI
 {
-    public StoryLoop Story { get; } = new();
-    public string? LastEp => null;
-    public bool CsUp => false;
-    public bool RateAppUp => false;
-    public bool VideoPlaying => false;
-    public bool VoicePlaying => false;
-    public bool ChapterVisible => false;
-    public int WaitingChapter => -1;
+    public StoryLoop Story => field ??= new(this);
 
-    public static string EpId(int n) => $"ep{n:00}";
+    public ChoiceSheet Sheet => field ??= new(this);
 
-    public static int EpNumber(string? id) => 0;
+    public bool CsUp => Sheet.Up;
 
-    public string? EpisodeOf(string? node) => null;
+    public bool RateAppUp => Sheet.RateApp is not null;
 
-    public bool InBuild(int chapter) => false;
-
-    public void SyncPlayerName() { }
-
-    public void OpenThread(string id)
+    /// <summary>A pause in the story. It is divided by <see cref="Speed"/>, and stands still during a bonus call.</summary>
+    public static Wait Hold(float secs)
     {
-        Thread = id;
-        Show("thread");
-        if (id == "grp")
-            E.SetFlag("open_grp");
+        return Wait.For(CountDown(secs / Speed));
+
+        static IEnumerable<Wait> CountDown(float left)
+        {
+            while (left > 0)
+            {
+                if (I is not { BonusRunning: true })
+                    left -= FrameClock.Delta;
+                yield return Wait.Frame;
+            }
+        }
     }
 
-    public void AddToThread(Entry line, bool live) { }
+    /// <summary>The price that marks an option as premium. It is shown, never charged.</summary>
+    public static int PremiumCost(Option? option) =>
+        option switch
+        {
+            { Cost: > 0 } => option.Cost,
+            { Premium: true } => Svc.Remote.Econ("premiumChoiceDefaultCost", 5),
+            _ => 0,
+        };
 
-    public void LayoutThread() { }
+    public void Pick(string? optionId) => Story.Pick(optionId);
 
-    public void RefreshChats() { }
+    public bool SheetChoice(Node? choice) => ChoiceRules.SheetChoice(Ep, choice);
 
-    public void FlashChatRow(string? thread) { }
+    public bool InboxChoice(Node? choice) => ChoiceRules.InboxChoice(Ep, choice);
 
-    public void RefreshSpeedPill() { }
+    /// <summary>Raises the sheet of the waiting choice if it is answered here.</summary>
+    /// <param name="where">"chats", "files" or a thread's id.</param>
+    public bool TryOpenPendingSheet(string where) => Sheet.TryOpenPending(where);
 
-    public bool SheetChoice(Node? choice) => false;
-
-    public bool InboxChoice(Node? choice) => false;
-
-    public bool TryOpenPendingSheet(string where) => false;
-
-    public void OpenPendingSoon(string where) { }
-
-    public void OpenVideo(Artefact? clip) { }
-
-    public void ShowChapterCover(int chapter, bool animate) { }
-
-    public void RefreshChapterCover() { }
-
-    private void ApplyChatLook(ThemeLook look) { }
-
-    [MemberNotNull(nameof(E), nameof(Ep))]
-    private void LoadSeason()
+    /// <summary>The same, once the screen that has just been shown has been drawn.</summary>
+    public void OpenPendingSoon(string where)
     {
-        var folder = Path.Combine(Media.Root, "content", "ep00");
-        Ep = Episode.Load(
-            Media.ReadText(Path.Combine(folder, "episode.json")),
-            Media.ReadText(Loc.StoryStringsFile(folder))
-        );
-        Loc.MergeInto(Ep);
-        E = new(Ep);
-        E.OnEntry += OnEntry;
-        E.OnChanged += OnChanged;
+        Run(TwoFramesLater(Screen));
+
+        IEnumerable<Wait> TwoFramesLater(string screen)
+        {
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+            if (Screen == screen)
+                TryOpenPendingSheet(where);
+        }
     }
 
-    private void BuildChats() { }
-
-    private void BuildThread() { }
-
-    private void BuildVideo() { }
-
-    private void BuildChapterCover() { }
-
-    private void BuildSheet() { }
-}
-
-internal sealed class StoryLoop
-{
-    public Node? Choice => null;
-    public Node? Waiting => null;
-    public bool HoldFx => false;
-    public List<Entry> PendingFx { get; } = [];
-
-    public void Start() { }
+    /// <summary>The status bar lies under every overlay, except one that passes for a whole app.</summary>
+    public void SetStatusBarOnTop(bool onTop)
+    {
+        StatusBar.Index = onTop ? int.MaxValue : 0;
+        ApplyStatusTint();
+    }
 }

@@ -11,7 +11,7 @@ internal sealed partial class PhoneUI
 
     public string CurrentNode => LiveState?.Cursor ?? "";
 
-    public string CurrentEpisodeId => EpisodeOf(CurrentNode) ?? LastEp ?? "ep00";
+    public string CurrentEpisodeId => EpisodeOf(CurrentNode) ?? Chapters.LastEp ?? "ep00";
 
     public int CurrentChapter => EpNumber(CurrentEpisodeId);
 
@@ -27,7 +27,6 @@ internal sealed partial class PhoneUI
     {
         PlayerSettings.Pace = pace;
         Settings.RefreshSettings();
-        RefreshSpeedPill();
     }
 
     public void OnEntry(Entry line)

@@ -1,0 +1,103 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Zelvo;
+
+// Loading the season, the player's name in it, and how episodes and their dates are written.
+internal sealed partial class PhoneUI
+{
+    private NameWriter _names;
+    private bool _nameApplied;
+
+    public static IReadOnlyList<string> EpisodeOrder => SeasonLoader.EpisodeOrder;
+
+    /// <summary>Which episodes <see cref="Ep"/> was merged from.</summary>
+    public LoadedSeason Loaded { get; private set; }
+
+    /// <summary>Whether the story has learnt the player's name.</summary>
+    public bool NameOn => E.Started && E.Var("name_on") > 0;
+
+    public static CultureInfo Culture
+    {
+        get
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(Loc.Lang);
+            }
+            catch (CultureNotFoundException)
+            {
+                return CultureInfo.InvariantCulture;
+            }
+        }
+    }
+
+    public void ApplyPlayerName()
+    {
+        _nameApplied = NameOn;
+        _names.Write(_nameApplied && DisplayName(Player.Name) is { Length: > 0 } name ? name : null);
+    }
+
+    public void SyncPlayerName()
+    {
+        if (NameOn != _nameApplied)
+            ApplyPlayerName();
+    }
+
+    /// <summary>A typed name, trimmed and with a capital; null when it is only blanks.</summary>
+    public static string? DisplayName(string? name) =>
+        string.IsNullOrEmpty(name) ? name
+        : name.Trim() is [var first, .. var rest] ? char.ToUpper(first, CultureInfo.CurrentCulture) + rest
+        : null;
+
+    public string? EpisodeOf(string? nodeId) => Loaded.EpisodeOf(nodeId);
+
+    public bool InBuild(int ch) => Loaded.SeasonEps.Contains(EpId(ch));
+
+    public static string EpId(int n) => $"ep{n:00}";
+
+    public static int EpNumber(string? epId) =>
+        epId is [_, _, .. var digits] && int.TryParse(digits, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : 0;
+
+    public static int ChapterNumber(string? epId) => EpNumber(epId);
+
+    /// <summary>A moment in local time, by the language's own pattern where it has one.</summary>
+    public static string Fmt(DateTime utc, string fmtKey, string fallback)
+    {
+        var local = DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToLocalTime();
+        var pattern = Loc.T(fmtKey);
+        try
+        {
+            return local.ToString(pattern.StartsWith('[') ? fallback : pattern, Culture);
+        }
+        catch (FormatException)
+        {
+            return local.ToString(fallback, CultureInfo.InvariantCulture);
+        }
+    }
+
+    public static string ShortDate(DateTime utc) => Fmt(utc, "ui.fmt.date_short", "d MMM").ToUpper(Culture);
+
+    [MemberNotNull(nameof(Loaded), nameof(Ep), nameof(E), nameof(_names))]
+    private void LoadSeason()
+    {
+        var started = TimeProvider.System.GetTimestamp();
+        Loaded = SeasonLoader.Load();
+        Ep = Loaded.Merged;
+        E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
+        _names = new NameWriter(Ep, Loc.Lang);
+        ApplyPlayerName();
+
+        E.OnEntry += OnEntry;
+        E.OnChanged += OnChanged;
+        // A line keeps the text it was told with, so a replay must learn the name where the game did.
+        E.OnSilentStep += SyncPlayerName;
+
+        Log.Info(
+            $"[ZV] season in this build: {string.Join(", ", Loaded.SeasonEps)} · {Ep.Nodes.Count} nodes · {Ep.Strings.Count} strings · "
+                + $"loaded in {TimeProvider.System.GetElapsedTime(started).TotalMilliseconds:0} ms"
+        );
+    }
+}

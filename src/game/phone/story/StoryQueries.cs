@@ -1,0 +1,31 @@
+namespace Zelvo;
+
+/// <summary>Look-ups in the season and the transcript that the chat screens share.</summary>
+internal static class StoryQueries
+{
+    /// <summary>The story's main group chat.</summary>
+    public const string GroupThread = "grp";
+
+    public static Thread? ThreadOf(this Episode season, string? id) =>
+        id is null ? null : season.Threads.GetValueOrDefault(id);
+
+    public static Artefact? ArtefactOf(this Episode season, string? id) =>
+        id is null ? null : season.Artefacts.GetValueOrDefault(id);
+
+    /// <summary>Whether people talk in a thread, as opposed to an app or a call.</summary>
+    public static bool IsChat(this Episode season, string? thread) =>
+        season.ThreadOf(thread)?.Kind is "group" or "dm";
+
+    /// <summary>Whether a sender is a person who types.</summary>
+    public static bool IsCast(this Episode season, string? sender) =>
+        sender is not ("you" or "system" or "viewer" or "unknown")
+        && season.P(sender) is { Kind: null or "" or "person" };
+
+    /// <summary>The latest line of a thread, not counting the notices of choices.</summary>
+    public static Entry? LastLine(this StoryEngine story, string? thread) =>
+        story.Transcript.FindLast(entry => entry.Thread == thread && entry.Kind != "fx");
+
+    /// <summary>A choice's own question, or the given stand-in.</summary>
+    public static string PromptOf(this Episode season, Node choice, string otherwiseKey) =>
+        season.T(string.IsNullOrEmpty(choice.Prompt) ? otherwiseKey : choice.Prompt);
+}

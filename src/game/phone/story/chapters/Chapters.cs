@@ -1,0 +1,114 @@
+namespace Zelvo;
+
+/// <summary>Holds the story between two chapters, until the next is out and the player goes on.</summary>
+internal sealed class Chapters(PhoneUI phone)
+{
+    /// <summary>Set by a pack download that reloads the phone: the player has already asked to go on.</summary>
+    public const string AutoGoKey = "zv.pack.autogo";
+
+    private const float PauseBeforeCover = 2.2f;
+    private const float FirstPoll = 20;
+    private const float PollEvery = 30;
+    private const float FetchTimeout = 8;
+    private const int MaxLookAhead = 40;
+
+    private bool _chapGo;
+
+    /// <summary>The episode last entered through a chapter link.</summary>
+    public string? LastEp { get; private set; }
+
+    public void Continue() => _chapGo = true;
+
+    public IEnumerable<Wait> ChapterRun(Node link)
+    {
+        // Cleared now and not with the cover: after a relaunch the cover is already up, and may be pressed at once.
+        _chapGo = false;
+        var next = PhoneUI.EpNumber(link.NextEp);
+        RecordEnd(phone.EpisodeOf(link.Id) ?? phone.CurrentEpisodeId);
+
+        yield return PhoneUI.Hold(PauseBeforeCover);
+        yield return Wait.Until(() =>
+            phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
+        );
+        if (Store.GetInt(AutoGoKey, 0) == 1 && CanEnter(link) && phone.InBuild(next))
+        {
+            Prefs.DeleteKey(AutoGoKey);
+            Continue();
+        }
+        phone.ShowChapterCover(next, animate: true);
+
+        yield return Wait.For(AwaitRelease(link));
+        Enter(link);
+    }
+
+    /// <summary>The first chat that the story speaks in from the cursor on.</summary>
+    public static string? OpeningThread(StoryEngine story)
+    {
+        var node = story.Current;
+        for (var i = 0; i < MaxLookAhead && node is not null; i++)
+        {
+            if (
+                node.Type is not (NodeType.Branch or NodeType.Set)
+                && story.Ep.ThreadOf(node.Thread) is { Kind: not "files" } thread
+            )
+                return thread.Id;
+            node = story.Ep.Node(node.Type == NodeType.Branch ? story.BranchTarget(node) : node.Next);
+        }
+        return null;
+    }
+
+    private static bool CanEnter(Node link) =>
+        !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));
+
+    private IEnumerable<Wait> AwaitRelease(Node link)
+    {
+        var pollAt = FrameClock.Now + FirstPoll;
+        while (!_chapGo || !CanEnter(link))
+        {
+            if (CanEnter(link))
+            {
+                if (phone is { ChapterVisible: false, InGame: true, Screen: "phone" or "chats" or "thread" })
+                    phone.ShowChapterCover(PhoneUI.EpNumber(link.NextEp), animate: true);
+            }
+            else if (FrameClock.Now >= pollAt)
+            {
+                pollAt = FrameClock.Now + PollEvery;
+                phone.Run(RemoteDocs.Fetch(FetchTimeout));
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Once for each episode, however often its end is reached.</summary>
+    private void RecordEnd(string episode)
+    {
+        var key = $"zv.chend.{episode}";
+        if (Store.GetInt(key, 0) != 0)
+            return;
+        Prefs.SetInt(key, 1);
+        Prefs.Save();
+        Svc.Analytics.Log(
+            "chapter_end",
+            ("chapter", PhoneUI.ChapterNumber(episode)),
+            ("ep", episode),
+            ("choices", phone.E.S.Choices.Count)
+        );
+        Stats.Add("ep_finished", 1);
+        Cloud.PushUser(true);
+    }
+
+    private void Enter(Node link)
+    {
+        phone.HideChapterCover();
+        phone.E.Advance();
+        LastEp = link.NextEp;
+        Svc.Analytics.Log("chapter_start", ("chapter", PhoneUI.EpNumber(link.NextEp)), ("ep", link.NextEp));
+        Stats.Add("ep_started", 1);
+        Cloud.PushUser(true);
+
+        if (OpeningThread(phone.E) is { } thread)
+            phone.OpenThread(thread);
+        else
+            phone.OpenPhoneHome();
+    }
+}

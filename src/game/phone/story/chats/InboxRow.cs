@@ -1,0 +1,131 @@
+namespace Zelvo;
+
+/// <summary>One thread in the inbox: its latest line, what is unread, and a pill when it waits for the player.</summary>
+internal sealed class InboxRow
+{
+    private const float TextX = 76;
+    private const float AvatarX = 40;
+    private const float AvatarSize = 48;
+    private const float FlashMs = 900;
+
+    private readonly PhoneUI _phone;
+    private readonly Label _preview;
+    private readonly Label _time;
+    private readonly Widget _badgeBg;
+    private readonly Label _badge;
+    private readonly Image _replyBg;
+    private readonly Label _reply;
+
+    public InboxRow(PhoneUI phone, Widget parent, Thread thread)
+    {
+        _phone = phone;
+        Thread = thread;
+        Rt = Ui.Rect(parent, $"Row_{thread.Id}").Top(0, Kit.RowChat);
+        BuildPlate();
+        BuildAvatar();
+        Ui.LineAt(Rt, "Title", phone.Ep.T(thread.TitleKey), "row_title", TextX, 24, 230);
+        _preview = Ui.LineAt(Rt, "Preview", "", "row_preview", TextX, 47, 265);
+
+        _time = Ui.Label(Rt, "Time", "", "row_meta", align: TextAlign.TopRight)
+            .TR(16, 16, 60, Kit.St("row_meta").Line);
+        _badgeBg = Ui.K(Rt, "Badge", "badge_count", Kit.You).TR(14, 38, 24.7f, 22.7f);
+        _badge = Ui.Centered(_badgeBg, "N", "", "badge", Color.White);
+
+        _replyBg = Ui.RoundFill(Rt, "Reply", Kit.Pin, 11);
+        _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPrimary).Sized(11);
+        (_reply.CharacterSpacing, _reply.Wrap) = (6, false);
+        _replyBg.Widget.Add<Pulse>();
+
+        Ui.K(Rt, "Divider", "divider_fade").Bottom(0, 0.67f, l: TextX);
+    }
+
+    public Thread Thread { get; }
+
+    public Widget Rt { get; }
+
+    private bool IsGroup => Thread.Id == StoryQueries.GroupThread;
+
+    public void Refresh(bool puzzleWaits)
+    {
+        var last = _phone.E.LastLine(Thread.Id);
+        var replyWaits = _phone.Story.Waiting?.Thread == Thread.Id;
+        Rt.Active = last is not null || replyWaits || (IsGroup && _phone.E.S.Has("open_grp"));
+
+        var pillKey =
+            replyWaits ? "ui.chats.reply"
+            : puzzleWaits ? "ui.chats.puzzle"
+            : null;
+        (_preview.Text, _preview.Color) =
+            last is null && pillKey is not null
+                ? (Loc.T(replyWaits ? "ui.chats.reply_wait" : "ui.chats.puzzle_wait"), Kit.Pin)
+            : _phone.Story.TypingThread == Thread.Id
+                ? ($"<i>{Loc.F("ui.typing.tpl", _phone.NameOf(_phone.Story.TypingWho))}</i>", Kit.Cctv)
+            : (Preview(last), Kit.Mute);
+        ShowPill(pillKey);
+
+        var unread = _phone.Unread(Thread.Id);
+        (_badgeBg.Active, _badge.Text) = (unread > 0, $"{unread}");
+    }
+
+    public void Flash()
+    {
+        var flash = Ui.Img(Rt, "Flash", Kit.You).Fill();
+        flash.Widget.SendToBack();
+        flash.Run(FadeAway());
+
+        IEnumerable<Wait> FadeAway()
+        {
+            yield return Wait.For(Ui.Tween(FlashMs, Kit.OutQuint, e => flash.Alpha = (1 - e) * 0.22f));
+            flash.Widget.Destroy();
+        }
+    }
+
+    private void BuildPlate()
+    {
+        var plate = IsGroup
+            ? Ui.K(Rt, "Pinned", "row_pinned")
+            : Ui.Hit(Rt, "Hit").Fill(8, 2, 8, 2).OnTap(() => _phone.OpenThread(Thread.Id));
+    }
+
+    private void BuildAvatar()
+    {
+        if (IsGroup)
+            Ui.K(Rt, "Ring", "avatar_ring_168", Kit.ShowB).CTL(AvatarX, Kit.RowChat / 2, 56, 56);
+        var disc = Ui.Img(Rt, "Av", Kit.Steel).CTL(AvatarX, Kit.RowChat / 2, AvatarSize, AvatarSize);
+        var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(16);
+        _phone.SetAvatar(disc, initial, IsGroup ? null : Thread.With, AvatarSize);
+    }
+
+    private string Preview(Entry? last)
+    {
+        if (last is null)
+            return "";
+        if (last.Kind == "you")
+            return Loc.F("ui.you.tpl", TextOr("ui.video_word"));
+        if (last.Kind == "sys" || !IsGroup)
+            return last.Text ?? "";
+        var sender = $"<color={Kit.Cast(_phone.Ep, last.From).ToHex()}>{_phone.NameOf(last.From)}</color>";
+        return Loc.F("ui.preview.tpl", sender, TextOr("ui.voice_short"));
+
+        string? TextOr(string attachmentKey) =>
+            string.IsNullOrEmpty(last.Attach) ? last.Text : _phone.Ep.T(attachmentKey);
+    }
+
+    /// <summary>The pill takes the place of the time.</summary>
+    private void ShowPill(string? key)
+    {
+        _replyBg.Widget.Active = key is not null;
+        _time.Text = key is null ? _phone.E.S.Clock ?? "" : "";
+        if (key is null)
+            return;
+        _reply.Text = Loc.T(key);
+        var width = Math.Max(60, _reply.PreferredWidth + 20);
+        _replyBg.CTL(Kit.W - 14 - width / 2, 25, width, 22);
+    }
+
+    private sealed class Pulse : Component
+    {
+        protected override void Update() =>
+            Widget.Scale = new(1 + 0.05f * (0.5f + 0.5f * (float)Math.Sin(4.2 * FrameClock.Now)));
+    }
+}

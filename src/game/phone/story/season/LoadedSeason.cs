@@ -1,0 +1,47 @@
+namespace Zelvo;
+
+/// <summary>The episodes this installation can play, merged into one, and which node came from which.</summary>
+internal sealed class LoadedSeason
+{
+    public const string BaseEpisode = "ep00";
+
+    private readonly List<string> _seasonEps = [];
+    private readonly Dictionary<string, string?> _epStart = [];
+    private readonly Dictionary<string, IReadOnlyList<string>> _epNodes = [];
+    private readonly Dictionary<string, string> _nodeEp = [];
+
+    /// <param name="episodes">At least one, in play order. The first is changed into the season.</param>
+    public LoadedSeason(IReadOnlyList<Episode> episodes)
+    {
+        foreach (var episode in episodes)
+        {
+            var id = episode.Id ?? BaseEpisode;
+            _seasonEps.Add(id);
+            _epStart[id] = episode.Start;
+            _epNodes[id] = [.. episode.Order];
+            foreach (var node in episode.Order)
+                _nodeEp.TryAdd(node, id);
+        }
+        Merged = Episode.MergeSeason(episodes) ?? throw new ArgumentException("A season needs an episode.");
+    }
+
+    public Episode Merged { get; }
+
+    public IReadOnlyList<string> SeasonEps => _seasonEps;
+
+    public IReadOnlyDictionary<string, string?> EpStart => _epStart;
+
+    /// <summary>Each episode's node ids, in file order.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> EpNodes => _epNodes;
+
+    public string? EpisodeOf(string? nodeId) => nodeId is null ? null : _nodeEp.GetValueOrDefault(nodeId);
+
+    /// <summary>How far into its episode's file a node stands, from 0 to 1.</summary>
+    public float ProgressAt(string? nodeId)
+    {
+        if (EpisodeOf(nodeId) is not { } episode)
+            return 0;
+        var nodes = _epNodes[episode];
+        return (float)nodes.TakeWhile(id => id != nodeId).Count() / nodes.Count;
+    }
+}

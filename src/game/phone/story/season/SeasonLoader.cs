@@ -1,0 +1,79 @@
+namespace Zelvo;
+
+/// <summary>Puts a season together from the base episode and the compiled episodes that are installed.</summary>
+internal static class SeasonLoader
+{
+    /// <summary>The ids of all episodes, installed or not. The first stands for the base episode.</summary>
+    public static IReadOnlyList<string> EpisodeOrder =>
+        Table("episode_order") is { Count: > 0 } order ? order : [LoadedSeason.BaseEpisode];
+
+    public static LoadedSeason Load()
+    {
+        var order = EpisodeOrder;
+        var prologue = LoadBase();
+        List<Episode> episodes = [.. LoadCompiled(order.Skip(1))];
+        if (
+            episodes.Count == 0
+            || Svc.Remote.GetBool("play_ep00_first", false)
+            || Media.ReadText(CompiledPath("ep01")) is null
+        )
+            episodes.Insert(0, prologue);
+
+        var season = new LoadedSeason(episodes);
+        var merged = season.Merged;
+        merged.OpenEnd(order.SkipWhile(id => id != season.SeasonEps[^1]).ElementAtOrDefault(1));
+        if (merged != prologue)
+        {
+            foreach (var (key, text) in prologue.Strings)
+                merged.Strings.TryAdd(key, text);
+        }
+        MarkPremiumOptions(merged);
+        Loc.MergeInto(merged);
+        return season;
+    }
+
+    private static Episode LoadBase()
+    {
+        var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);
+        return Episode.Load(
+            Media.ReadText(Path.Combine(folder, "episode.json")),
+            Media.ReadText(Loc.StoryStringsFile(folder))
+        );
+    }
+
+    /// <summary>Stops at the first that is missing or broken: the story could not get past it to the others.</summary>
+    private static IEnumerable<Episode> LoadCompiled(IEnumerable<string> ids) =>
+        ids.Select(TryLoadCompiled).TakeWhile(episode => episode is not null).OfType<Episode>();
+
+    private static Episode? TryLoadCompiled(string id)
+    {
+        if (Media.ReadText(CompiledPath(id)) is not { } json)
+            return null;
+        try
+        {
+            PhoneUI.RegisterCompiledMedia(json);
+            var episode = Episode.LoadCompiled(json, Loc.Lang);
+            if (episode.Id?.StartsWith("ep", StringComparison.Ordinal) != true)
+                episode.Id = id;
+            return episode.Node(episode.Start) is null ? throw new FormatException("no start node") : episode;
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"[ZV] content/build/{id}.json skipped: {error.Message}");
+            return null;
+        }
+    }
+
+    private static void MarkPremiumOptions(Episode season)
+    {
+        var premium = Table("premium_options").ToHashSet();
+        foreach (var option in season.Nodes.Values.SelectMany(node => node.Options))
+            option.Premium |= premium.Contains(option.Id);
+    }
+
+    private static string CompiledPath(string id) =>
+        Path.Combine(Media.Root, "content", "build", $"{id}.json");
+
+    private static List<string> Table(string name) =>
+        [.. Svc.Remote.Table(name).Select(item => MiniJson.Text(item) ?? "").Where(text => text != "")];
+}

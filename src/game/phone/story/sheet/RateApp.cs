@@ -1,0 +1,173 @@
+using static Zelvo.RateLook;
+
+namespace Zelvo;
+
+/// <summary>The show's rating app: the stars stay locked until the clip has been watched to its end.</summary>
+internal sealed class RateApp
+{
+    private const float Inset = 20;
+    private const float TextWidth = 353;
+    private const float CardWidth = 361;
+
+    private readonly PhoneUI _phone;
+    private readonly Node _rating;
+    private readonly HashSet<string> _seen;
+    private readonly Widget _page;
+    private readonly RatePlayer _player;
+    private readonly Image _raTagBg;
+    private readonly Label _raTag;
+    private readonly StarRow _raStars;
+    private readonly Label _raStatus;
+    private readonly Image _raBtn;
+    private readonly Label _raBtnT;
+    private Option? _raPicked;
+
+    /// <param name="seen">The ratings whose clip has been watched; this one is added when it is.</param>
+    public RateApp(PhoneUI phone, Widget parent, Node rating, RatedClip clip, HashSet<string> seen)
+    {
+        (_phone, _rating, _seen) = (phone, rating, seen);
+        _page = Ui.Img(parent, "RateApp", RaBg, ray: true).Fill();
+        var top = phone.InsetTop + 4;
+        BuildBrand(top);
+
+        var card = BuildCard(clip, top + 150);
+        var video = Ui.Rect(card, "Video").TL(0, 0, CardWidth, 203);
+        _player = video.Add(new RatePlayer(video, clip, OnWatched));
+        _raTagBg = Ui.RoundFill(card, "Tag", Color.Rgb(0xFFECEC), 10);
+        _raTag = RaCaption(_raTagBg.TL(249, 226, 96, 24), Loc.T("ui.rate.new"), "Inter-SemiBold", 11, RaRed);
+
+        var question = top + 445;
+        _raStars = BuildQuestion(question);
+        var status = Ui.Rect(_page, "Status").TL(Inset, question + 138, TextWidth, 20);
+        _raStatus = RaCaption(status, Loc.T("ui.rate.watch_first"), "Inter-Medium", 14, RaMute);
+
+        _raBtn = Ui.RoundFill(_page, "Send", RaOffBtn, 16);
+        _raBtnT = RaCaption(
+            _raBtn.Bottom(phone.InsetBottom + 24, 54, 16, 16),
+            Loc.T("ui.rate.send"),
+            "Inter-SemiBold",
+            17,
+            RaStarIdle
+        );
+        _raBtn.OnTap(Send, Native.HapticKind.Medium);
+
+        if (!Locked)
+            ShowUnlocked();
+        _player.Play();
+        Svc.Analytics.Log("rating_clip_play", ("node", rating.Id), ("clip", rating.Id));
+    }
+
+    public bool Locked => !_seen.Contains(_rating.Id);
+
+    public bool Playing => _player.Playing;
+
+    public void PickStar(int star)
+    {
+        if (_phone.Story.Picked is not null)
+            return;
+        if (Locked)
+        {
+            Native.Haptic(Native.HapticKind.Warning);
+            _phone.Shake(_raStatus);
+            return;
+        }
+
+        var count = star + 1;
+        _raPicked = _rating.Options[star];
+        _raStars.Light(count, RaGold, RaStarIdle);
+        _raStatus.Text = Loc.F(
+            count == 1 ? "ui.rate.picked1" : "ui.rate.pickedN",
+            count,
+            Loc.T($"ui.rate.m{count}")
+        );
+        (_raStatus.Color, _raStatus.Font) = (RaInk, Kit.Font("Inter-SemiBold"));
+        (_raBtn.Color, _raBtnT.Color) = (RaInk, Color.White);
+    }
+
+    public void Close() => _player.Close();
+
+    private void BuildBrand(float top)
+    {
+        RaCaption(
+            Ui.RoundFill(_page, "Logo", RaRed, 10).TL(Inset, top + 10, 34, 34),
+            "ZV",
+            "Inter-Bold",
+            13,
+            Color.White
+        );
+        RaText(_page, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, top + 9, 200, 22);
+        RaText(_page, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute).TL(64, top + 30, 200, 16);
+
+        var close = Ui.Circle(_page, "Close", RaChip, 32).TL(341, top + 11, 32, 32);
+        Ui.K(close, "X", "icon_close_72", RaSub).Center(0, 0, 13, 13);
+        close.OnTap(_phone.Sheet.DismissUnanswered);
+
+        RaText(_page, "H1", Loc.T("ui.rate.title"), "Inter-Bold", 26, RaInk)
+            .TL(Inset, top + 62, TextWidth, 34);
+        var intro = RaText(_page, "Intro", Loc.T("ui.rate.intro"), "Inter-Regular", 15, RaSub);
+        intro.LineSpacing = 4;
+        intro.TL(Inset, top + 98, TextWidth, 44);
+    }
+
+    private Widget BuildCard(RatedClip clip, float y)
+    {
+        var card = Ui.RoundFill(_page, "Card", Color.White, 22).TL(16, y, CardWidth, 273);
+        card.Widget.Add(new ShapeClip { ShowShape = true });
+        var avatar = Ui.Mask(card, "AvMask", Shapes.Circle).TL(16, 220, 36, 36);
+        Ui.Img(avatar, "Img", clip.Avatar is null ? RaChip : Color.White, clip.Avatar).Fill();
+        RaText(card, "Title", clip.Message.Headline, "Inter-SemiBold", 16, RaInk)
+            .OneLine()
+            .TL(62, 217, 183, 22);
+        RaText(card, "Sub", clip.Message.SubLine, "Inter-Regular", 13, RaMute).OneLine().TL(62, 239, 183, 18);
+        return card;
+    }
+
+    private StarRow BuildQuestion(float y)
+    {
+        RaText(_page, "Q", _phone.Ep.T(_rating.Prompt), "Inter-Bold", 22, RaInk)
+            .OneLine()
+            .AutoSize(15, 22)
+            .TL(Inset, y, TextWidth, 30);
+        RaText(_page, "QSub", Loc.T("ui.rate.sub"), "Inter-Regular", 14, RaMute)
+            .TL(Inset, y + 30, TextWidth, 20);
+
+        var stars = new StarRow(_page, _rating.Options.Count, size: 34, gap: 14, y + 64, RaStarOff);
+        stars.Tapped += PickStar;
+        RaText(_page, "Lo", Loc.T("ui.rate.low"), "Inter-Medium", 13, RaMute)
+            .TL(stars.Left - 10, y + 104, 120, 18);
+        RaText(_page, "Hi", Loc.T("ui.rate.high"), "Inter-Medium", 13, RaMute, TextAlign.TopRight)
+            .TR(stars.Left - 10, y + 104, 120, 18);
+        return stars;
+    }
+
+    private void OnWatched()
+    {
+        _seen.Add(_rating.Id);
+        ShowUnlocked();
+        Native.Haptic(Native.HapticKind.Light);
+    }
+
+    private void ShowUnlocked()
+    {
+        (_raTag.Text, _raTag.Color, _raTagBg.Color) = (
+            Loc.T("ui.rate.watched"),
+            RaGreen,
+            Color.Rgb(0xE3F6EC)
+        );
+        if (_raPicked is not null)
+            return;
+        _raStars.Light(0, RaGold, RaStarIdle);
+        _raStatus.Text = Loc.T("ui.rate.pick");
+    }
+
+    private void Send()
+    {
+        if (_raPicked is null || _phone.Story.Picked is not null)
+        {
+            Native.Haptic(Native.HapticKind.Warning);
+            return;
+        }
+        Close();
+        _phone.Pick(_raPicked.Id);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Zelvo;
+
+/// <summary>The look of the show's own app, which is light whatever the phone's skin. The game home wears it too.</summary>
+internal static class RateLook
+{
+    public static readonly Color RaBg = Color.Rgb(0xF4F5FA);
+    public static readonly Color RaInk = Color.Rgb(0x11131A);
+    public static readonly Color RaSub = Color.Rgb(0x5B6273);
+    public static readonly Color RaMute = Color.Rgb(0x7A8194);
+    public static readonly Color RaChip = Color.Rgb(0xE6E8F0);
+    public static readonly Color RaStarOff = Color.Rgb(0xC9CDD8);
+    public static readonly Color RaStarIdle = Color.Rgb(0x9AA1B3);
+    public static readonly Color RaGold = Color.Rgb(0xFFB800);
+    public static readonly Color RaRed = Color.Rgb(0xFF4D4D);
+    public static readonly Color RaGreen = Color.Rgb(0x1D9A62);
+    public static readonly Color RaOffBtn = Color.Rgb(0xD9DCE6);
+
+    public static Label RaText(
+        Widget parent,
+        string name,
+        string text,
+        string font,
+        float size,
+        Color color,
+        TextAlign align = TextAlign.TopLeft
+    )
+    {
+        var label = Ui.Label(parent, name, text, "row_preview", color, align).Face(font).Sized(size);
+        label.CharacterSpacing = 0;
+        return label;
+    }
+
+    /// <summary>The text in the middle of a button or a tag.</summary>
+    public static Label RaCaption(Widget plate, string text, string font, float size, Color color) =>
+        RaText(plate, "T", text, font, size, color, TextAlign.Center).Fill();
+}

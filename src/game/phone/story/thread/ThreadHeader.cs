@@ -1,0 +1,87 @@
+namespace Zelvo;
+
+/// <summary>The app bar of a chat: who it is with, and the ways to learn more about them.</summary>
+internal sealed class ThreadHeader
+{
+    private const float TextWidth = 245;
+    private const float DiscSize = 26;
+
+    private readonly PhoneUI _phone;
+    private readonly Label _thTitle;
+    private readonly Label _thSub;
+    private readonly Widget _thInfo;
+    private readonly Widget _thStack;
+    private readonly Widget _thBalance;
+
+    public ThreadHeader(PhoneUI phone, Widget content)
+    {
+        _phone = phone;
+        (_thTitle, var bar) = phone.Header(content, "", () => phone.Show("chats"), " ");
+        _thSub =
+            bar.Find("Sub")?.Get<Label>()
+            ?? throw new InvalidOperationException("The app bar has no sub-line.");
+        _thTitle.Widget.Width = _thSub.Widget.Width = TextWidth;
+        _thStack = BuildStack(bar);
+
+        var more = Ui.K(bar, "More", "icon_more_72", Kit.Ink);
+        _thInfo = more.TR(12, 16, 24, 24);
+        more.OnTap(() => OpenPartner(inGroup: phone.CastSheet.Open));
+
+        Ui.Hit(bar, "TitleHit").Fill(l: 50, r: 52).OnTap(() => OpenPartner(inGroup: () => Apps.Open("room")));
+
+        _thBalance = PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
+        _thBalance.Active = false;
+    }
+
+    public void Show(Thread thread)
+    {
+        var group = thread.Id == StoryQueries.GroupThread;
+        _thTitle.Text = _phone.Ep.T(thread.TitleKey);
+        _thSub.Text = SubLine(thread);
+        _thTitle.Widget.X = _thSub.Widget.X = group ? 104 : 58;
+        _thStack.Active = group;
+        _thInfo.Active =
+            group || thread is { With: not (null or "" or "unknown"), Kind: not ("app" or "files") };
+    }
+
+    public void SetBalance(bool on) => _thBalance.Active = on;
+
+    private Widget BuildStack(Widget bar)
+    {
+        var stack = Ui.Rect(bar, "Stack").TL(52, (Kit.AppBarH - DiscSize) / 2, 50, DiscSize);
+        foreach (var (i, who) in StoryFacts.AvatarStack.Index())
+        {
+            var disc = Ui.Img(stack, $"d{i}", Color.White).TL(11 * i, 0, DiscSize, DiscSize);
+            var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(10);
+            Ui.Avatar(
+                disc,
+                initial,
+                "cast",
+                DiscSize,
+                Kit.Cast(_phone.Ep, who),
+                who[..1].ToUpperInvariant(),
+                who
+            );
+        }
+        return stack;
+    }
+
+    private string SubLine(Thread thread) =>
+        thread switch
+        {
+            { Id: StoryQueries.GroupThread } =>
+                $"{_phone.Ep.T("ui.grp_sub")}  ·  <color=#4F7CFF>{Loc.T("ui.room.link")} ›</color>",
+            { With: "unknown" } => _phone.Ep.T("ui.dm_sub"),
+            { Kind: "app" } => Loc.T("ui.app_sub"),
+            { Kind: "files" } => Loc.T("ui.files_sub"),
+            _ => Loc.F("ui.dm_sub2", _phone.NameOf(thread.With)),
+        };
+
+    private void OpenPartner(Action inGroup)
+    {
+        if (_phone.Thread == StoryQueries.GroupThread)
+            inGroup();
+        else if (_phone.Ep.ThreadOf(_phone.Thread) is { With: { Length: > 0 } partner })
+            Apps.Open($"npc:{partner}");
+    }
+}
