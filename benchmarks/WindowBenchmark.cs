@@ -57,6 +57,7 @@ internal sealed class WindowBenchmark : IBenchmark
     private static void SkipFirstRun(string folder)
     {
         Store.Open(folder);
+        Store.SetString("zv.lang", "en");
         foreach (var key in new[] { "zv.splash_seen", "zv.intro_seen", "zv.onboarded" })
             Store.SetInt(key, 1);
         Store.Close();
