@@ -29,7 +29,7 @@ internal sealed class CloudDevice : UiDriver, ICloudPhone
         );
         Folders.Data = Directory.CreateDirectory(backend.Scratch(name)).FullName;
         Store.Open(Folders.Data);
-        Host.Current = new Desktop();
+        Host.Current = new DesktopWithBrowser();
         before?.Invoke();
         Scene.Load(Boot);
         Settle();
@@ -94,11 +94,11 @@ internal sealed class CloudDevice : UiDriver, ICloudPhone
     }
 
     private sealed class Controller : Component;
+}
 
-    private sealed class Desktop : HeadlessHost
-    {
-        public override void OpenUrl(Uri address) => LocalIdentityProvider.Browse(address);
-    }
+internal sealed class DesktopWithBrowser : HeadlessHost
+{
+    public override void OpenUrl(Uri address) => LocalIdentityProvider.Browse(address);
 }
 
 /// <summary>Gives each test a backend of its own.</summary>

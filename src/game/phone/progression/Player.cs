@@ -10,12 +10,15 @@ internal static class Player
 
     private static Lazy<Sprite?> _photo = new(LoadPhoto);
 
-    static Player() =>
+    static Player()
+    {
+        CloudSave.StoreReplaced += () => _photo = new(LoadPhoto);
         MainLoop.OnReset(() =>
         {
             OnChanged = null;
             _photo = new(LoadPhoto);
         });
+    }
 
     public static event Action? OnChanged;
 

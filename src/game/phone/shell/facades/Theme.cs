@@ -5,12 +5,15 @@ internal static class Theme
 {
     private static ThemeLook? _current;
 
-    static Theme() =>
+    static Theme()
+    {
+        CloudSave.StoreReplaced += Invalidate;
         MainLoop.OnReset(() =>
         {
             _current = null;
             Changed = null;
         });
+    }
 
     public static event Action? Changed;
 

@@ -1,0 +1,54 @@
+namespace Zelvo.Tests;
+
+public sealed class TwoPhonesTests : CloudTest
+{
+    [Fact]
+    public void A_player_links_one_phone_loads_its_game_on_another_and_then_deletes_it()
+    {
+        Backend.Identity.AtKeyboard = "ab@x.org";
+        using (var first = Play("a", "a"))
+        {
+            Player.Name = "Riley";
+            TapSetting(first, "ui.acct.google");
+            first.Until(() => first.Shows("a•••@x.org"));
+        }
+
+        using var second = Play("b");
+        TapSetting(second, "ui.acct.google");
+        second.Until(() => second.Shows(Loc.T("ui.acct.conflict_title")));
+        second.TapText(Loc.T("ui.acct.load"));
+        second.Until(() => second.Shows(Loc.T("ui.acct.restored")));
+        Assert.Equal(["a", "a"], second.UI.E.S.Choices.Select(choice => choice.Option));
+        Assert.Equal("Riley", Player.Name);
+
+        var uid = Cloud.Uid;
+        second.Until(() => second.Screen != "splash");
+        TapSetting(second, "ui.acct.delete");
+        second.TapText(Loc.T("ui.acct.delete_yes"));
+        second.Until(() => Player.Name is null);
+        second.Frames(2);
+        Assert.Empty(second.UI.E.S.Choices);
+        Assert.False(Backend.Project.Accounts.Exists(uid));
+    }
+
+    private static void TapSetting(Phone phone, string key)
+    {
+        phone.UI.OpenSettings("phone");
+        phone.Wait(1);
+        phone.TapText(Loc.T(key));
+    }
+
+    private Phone Play(params string[] choices)
+    {
+        var phone = new Phone(new TestStory().Choice("grp", "Yes", "No").Choice("grp", "Left", "Right"));
+        phone.WithContent(
+            "zv/config/backend.json",
+            Backend.Project.ClientConfig(Backend.Url, Backend.Identity.Settings)
+        );
+        Host.Current = new DesktopWithBrowser();
+        phone.LaunchInGame().Until(() => Cloud.Uid.Length > 0);
+        foreach (var choice in choices)
+            phone.UI.E.Choose(choice, 0);
+        return phone;
+    }
+}
