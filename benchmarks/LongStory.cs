@@ -3,6 +3,8 @@ namespace Zelvo.Bench;
 /// <summary>A story of any length: blocks of ten messages, each ending in a two-way choice that adds to a variable.</summary>
 internal static class LongStory
 {
+    public const int StepsPerBlock = LinesPerBlock + 1;
+
     private const int LinesPerBlock = 10;
 
     public static string Json(int blocks)
@@ -38,7 +40,7 @@ internal static class LongStory
         }
         nodes.Add(Map(("id", Id(blocks, 0)), ("type", "end")));
         return MiniJson.Write(
-            Map(("id", "ep00"), ("start", Id(0, 0)), ("nodes", nodes), ("strings", strings))
+            Map(("id", "ep00"), ("start", Id(0, 0)), ("threads", new[] { Map(("id", "grp"), ("kind", "group")) }), ("nodes", nodes), ("strings", strings))
         );
     }
 

@@ -7,6 +7,7 @@ if (args is [WindowBenchmark.EmptyWindowArgument])
 [
     ("story", new StoryBenchmark()),
     ("chat", new ChatBenchmark()),
+    ("step", new StepBenchmark()),
     ("backend", new BackendBenchmark()),
     ("window", new WindowBenchmark()),
 ];

@@ -59,8 +59,9 @@ internal sealed partial class PhoneUI
     public void RefreshStep()
     {
         var text = StepText;
-        // On the launcher the episode card takes the strip's place.
-        if (RefreshEpCards() && Screen == "phone")
+        // On the launcher the episode card takes the strip's place; in a thread, it need not point at that thread.
+        var alreadyThere = Screen == "thread" && !SheetPending && StepTarget == $"thread:{Thread}";
+        if ((RefreshEpCards() && Screen == "phone") || alreadyThere)
             text = null;
         else if (Screen == "files" && PendingWhere == "files")
             text = Loc.T("ui.step.files_here");

@@ -32,18 +32,21 @@ internal sealed class SplashArt
         _spB = Word("WordB", Kit.Cctv.WithAlpha(0.6f));
         _spWord = Word("Word", Color.White);
         _spRec = RecordDot();
-        Ui.Label(Root, "Tag", Loc.T("ui.splash.tag"), "date_line", Kit.Mute, TextAlign.Top)
+        Ui.Label(Root, "Tag", Loc.T("ui.splash.tag"), "date_line", Small, TextAlign.Top)
             .Center(0, -_spWord.Height / 2 - 30, 353, 20);
 
         _spStatic = Ui.Static(Root, "Static", 0);
         _spStatic.Texture?.Repeats = true;
         _spBand = Ui.K(Root, "Band", "tracking_band", Color.White.WithAlpha(0)).Top(0, BandH);
         _spBars = [.. Enumerable.Range(0, 4).Select(i => Ui.Img(Root, $"b{i}", Color.White.WithAlpha(0)))];
-        Ui.Label(Root, "By", Loc.T("ui.home.by"), "byline", align: TextAlign.Bottom)
+        Ui.Label(Root, "By", Loc.T("ui.home.by"), "byline", Small, TextAlign.Bottom)
             .Bottom(insetBottom + 18, 14);
     }
 
     public Widget Root { get; }
+
+    // The art is dark in both skins.
+    private static Color Small => Kit.OnArt.WithAlpha(0.6f);
 
     public IEnumerable<Wait> Glitch(Func<bool> skipped)
     {

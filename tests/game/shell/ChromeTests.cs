@@ -1,0 +1,130 @@
+namespace Zelvo.Tests;
+
+public sealed class ChromeTests
+{
+    [Theory]
+    [InlineData(0, 0, "thread", false)]
+    [InlineData(0, 20, "phone", true)]
+    [InlineData(0, 30, "phone", false)]
+    [InlineData(100, 0, "phone", false)]
+    public void A_banner_opens_on_a_tap_and_goes_on_a_swipe(float right, float up, string screen, bool stays)
+    {
+        using var phone = new Phone(new TestStory().Msg("dm_bex", "bex", "Psst")).LaunchInGame();
+        phone.Until(() => phone.Has("Banner"));
+        phone.Wait(0.5);
+        Assert.True(phone.Has("App_messages/Badge"));
+
+        phone.Drag(UiDriver.At(150, 170), UiDriver.At(150 + right, 170 - up));
+        phone.Wait(0.3);
+
+        Assert.Equal((screen, stays), (phone.Screen, phone.Has("Banner")));
+        phone.Until(() => !phone.Has("Banner"), limitSeconds: 3);
+    }
+
+    [Fact]
+    public void The_step_strip_leads_to_its_thread_and_is_gone_there()
+    {
+        var story = new TestStory().Node("""{ "type": "gate", "when": "flag x", "step": "Talk to Bex", "go": "thread:dm_bex" }""");
+        using var phone = new Phone(story).LaunchInGame();
+        Assert.True(phone.Shows("Talk to Bex"));
+
+        phone.Tap("Step/Bg");
+
+        Assert.True(phone.UI.Viewing("dm_bex"));
+        Assert.False(phone.Has("Step"));
+    }
+
+    [Fact]
+    public void The_files_tab_is_marked_until_it_has_been_opened()
+    {
+        var story = new TestStory()
+            .With("""{ "artefacts": [{ "id": "memo", "kind": "doc" }] }""")
+            .Node("""{ "type": "unlock", "thread": "viewer", "artefact": "memo" }""");
+        using var phone = new Phone(story).LaunchInGame("chats");
+        phone.Until(() => phone.Has("TabFiles/Dot"));
+
+        phone.Tap("TabFiles/Hit");
+        Assert.Equal(("files", true), (phone.Screen, phone.UI.E.S.Has("open_files")));
+        phone.Back();
+
+        Assert.Equal(("chats", false), (phone.Screen, phone.Has("TabFiles/Dot")));
+    }
+
+    [Fact]
+    public void A_second_toast_restarts_the_time_and_a_long_one_stays_on_screen()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        phone.UI.Toast("Short");
+        phone.Wait(2);
+
+        phone.UI.Toast(new string('w', 200));
+
+        Assert.Equal(361, phone.Find("Toast").Width);
+        Assert.Equal(2.4, phone.Until(() => !phone.Has("Toast")), 0.05);
+    }
+
+    [Fact]
+    public void Only_a_plain_confirmation_can_be_dismissed()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        var answers = new List<string>();
+        var outside = UiDriver.At(20, 700);
+
+        phone.UI.ConfirmOr("Which?", "", "Load", "Keep", () => answers.Add("load"), () => answers.Add("keep"));
+        phone.Tap(outside);
+        phone.TapText("Keep");
+        phone.UI.Confirm("Sure?", "", "Remove", Kit.Rec, () => answers.Add("remove"));
+        Assert.True(phone.Shows("Cancel"));
+        phone.Tap(outside);
+
+        Assert.Equal(["keep"], answers);
+        Assert.False(phone.Has("Confirm"));
+    }
+
+    [Theory]
+    [InlineData("thread", "chats")]
+    [InlineData("settings", "phone")]
+    [InlineData("lock", "lock")]
+    public void The_back_key_steps_out(string from, string to)
+    {
+        using var phone = new Phone(new()).LaunchInGame("thread:grp");
+        phone.UI.Show(from);
+
+        phone.Back();
+
+        Assert.Equal(to, phone.Screen);
+    }
+
+    [Theory]
+    [InlineData(24, 150, "phone")]
+    [InlineData(25, 150, "about")]
+    [InlineData(10, 100, "about")]
+    public void A_swipe_from_the_edge_goes_back(float x, float distance, string screen)
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        phone.Tap("App_about/Tile");
+        var page = phone.Find("Page_about");
+
+        phone.Drag(UiDriver.At(x, 400), UiDriver.At(x + distance, 400), seconds: 1);
+        phone.Wait(0.4);
+
+        Assert.Equal((screen, 0, false), (phone.Screen, page.X, phone.Has("SwipeShade")));
+    }
+
+    [Fact]
+    public void The_viewer_app_leaves_the_game_and_loses_its_badge()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        Assert.True(phone.Has("App_viewer/Badge"));
+        phone.Wait(5);
+
+        phone.Tap("App_viewer/Tile");
+        phone.Wait(20);
+        phone.UI.FlushPlay();
+        Assert.Equal(("home", "chats"), (phone.Screen, phone.UI.GameEntry));
+        Assert.Equal(5, Stats.PlaySeconds, 0.2);
+
+        phone.UI.OpenPhoneHome();
+        Assert.False(phone.Has("App_viewer/Badge"));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Zelvo.Tests;
+
+public sealed class LockScreenTests
+{
+    [Theory]
+    [InlineData(109, "lock")]
+    [InlineData(111, "phone")]
+    public void The_page_unlocks_when_dragged_far_enough(float up, string screen)
+    {
+        using var phone = new Phone(new()).LaunchInGame("lock");
+
+        phone.Drag(UiDriver.At(200, 600), UiDriver.At(200, 600 - up));
+        phone.Wait(0.5);
+
+        Assert.Equal(screen, phone.Screen);
+    }
+
+    [Theory]
+    [InlineData(227, "lock")]
+    [InlineData(228, "phone")]
+    [InlineData(335, "phone")]
+    public void The_knob_unlocks_near_the_end_of_its_track(float x, string screen)
+    {
+        using var phone = new Phone(new()).LaunchInGame("lock");
+        var knob = phone.Find("SlideToOpen/Knob");
+        var start = knob.ScreenRect.Center;
+
+        phone.Press(start);
+        phone.MoveTo(start + new Vector2((x - knob.X) * Display.Scale, 0));
+        Assert.Equal(Math.Min(x, 277), knob.X, 0.01);
+        phone.Release();
+        phone.Wait(0.5);
+
+        Assert.Equal((screen, 4), (phone.Screen, knob.X));
+    }
+
+    [Fact]
+    public void Lines_stack_as_one_card_a_thread_and_a_card_opens_its_thread()
+    {
+        var story = new TestStory().Msg("grp", "system", "You were added").Msg("dm_unknown", "unknown", "Watch it").Msg("grp", "system", "Joss is online");
+        using var phone = new Phone(story).LaunchInGame("lock");
+
+        phone.Until(() => phone.Shows("2 messages"));
+        phone.Wait(1);
+
+        Assert.False(phone.Shows("You were added"));
+        Assert.True(phone.Find("Card_dm_unknown").ScreenRect.Max.Y < phone.Find("Card_grp").ScreenRect.Min.Y);
+        phone.Tap("Card_dm_unknown/Plate");
+        Assert.True(phone.UI.Viewing("dm_unknown"));
+    }
+
+    [Theory]
+    [InlineData(true, "thread", true)]
+    [InlineData(false, "home", false)]
+    public void The_cold_lock_leads_into_a_thread_or_to_the_game_home(bool tapCard, string screen, bool inGame)
+    {
+        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?")).LaunchInGame("thread:grp");
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        phone.Quit();
+        NextStart.SkipSplashOnce = true;
+        phone.Launch();
+        Assert.True(phone.Shows("Who is this?"));
+
+        if (tapCard)
+            phone.Tap("Card_grp/Plate");
+        else
+            phone.Drag(UiDriver.At(200, 650), UiDriver.At(200, 450));
+        phone.Wait(0.5);
+
+        Assert.Equal((screen, inGame), (phone.Screen, phone.UI.InGame));
+    }
+}

@@ -1,0 +1,68 @@
+namespace Zelvo.Tests;
+
+public sealed class RestoreTests
+{
+    private static TestStory Story => new TestStory().Msg("grp", "joss", "Who is this?").Msg("dm_bex", "bex", "Psst");
+
+    [Theory]
+    [InlineData(false, "chats", "lock")]
+    [InlineData(true, "chats", "chats")]
+    [InlineData(true, "settings", "thread:grp")]
+    [InlineData(true, "thread:dm_bex", "thread:dm_bex")]
+    public void A_relaunch_resumes_with_nothing_unread(bool groupOpened, string lastScreen, string entry)
+    {
+        using var phone = new Phone(Story).LaunchInGame();
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        if (groupOpened)
+            phone.UI.E.SetFlag("open_grp");
+        Svc.Save.Set(PhoneUI.UiKey, lastScreen);
+
+        phone.Relaunch();
+
+        Assert.Equal(("rest", 0, entry), (phone.UI.CurrentNode, phone.UI.TotalUnread, phone.UI.GameEntry));
+        Assert.Equal(groupOpened ? 0 : 2, phone.UI.Lock.Cards.All.Count);
+        Assert.Contains(phone.Logged, line => line.Text.Contains("ep_resume"));
+    }
+
+    [Fact]
+    public void A_saved_thread_that_the_season_lacks_opens_the_chats()
+    {
+        using var phone = new Phone(Story).LaunchInGame("thread:grp");
+        Svc.Save.Set(PhoneUI.UiKey, "thread:gone");
+
+        Assert.Equal("chats", phone.Relaunch().Screen);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{"episode":"other","cursor":"n2"}""")]
+    [InlineData("""{"episode":"ep00","cursor":"removed"}""")]
+    [InlineData("""{"episode":"ep00","cursor":"rest","ui_flags":["go"]}""")]
+    public void A_save_that_does_not_replay_is_kept_aside(string save)
+    {
+        using var phone = new Phone(Story.WaitFor("go").Node("""{ "type": "gate", "when": "1 +" }"""));
+        Svc.Save.Set(PhoneUI.SaveKey, save);
+
+        phone.Launch();
+
+        Assert.Equal((false, "n1"), (phone.UI.Restored, phone.UI.CurrentNode));
+        Assert.Equal(save, Store.GetString(CloudSave.KeptStoryKey));
+    }
+
+    [Fact]
+    public void A_reset_forgets_the_story_and_nothing_else()
+    {
+        using var phone = new Phone(Story).LaunchInGame();
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        Player.Name = "Kim";
+        var statusBar = UiDriver.At(200, 20);
+
+        phone.Hold(statusBar, 2.9);
+        Assert.False(phone.Has("Service"));
+        phone.Hold(statusBar, 3.1);
+        phone.Tap("Service/Reset/Bg");
+        phone.Frames(2);
+
+        Assert.Equal((false, "n1", "Kim"), (phone.UI.Restored, phone.UI.CurrentNode, Player.Name));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Zelvo.Tests;
+
+public sealed class StartTests
+{
+    [Fact]
+    public void Without_a_clip_the_wordmark_plays_and_the_language_is_asked_once()
+    {
+        using var phone = WithSplash(clip: null).Launch();
+
+        Assert.False(phone.Has("StatusBar"));
+        Assert.Equal(2.82, phone.Until(() => phone.Screen == "lang"), 0.08);
+        phone.Tap("Continue/Bg");
+
+        phone.Quit().SkipFirstRun().Launch();
+        phone.Tap(UiDriver.At(200, 400));
+        phone.Until(() => phone.Screen == "lock", limitSeconds: 0.4);
+    }
+
+    [Fact]
+    public void A_broken_clip_gives_way_to_the_wordmark()
+    {
+        using var phone = WithSplash(clip: "not a film").Launch();
+
+        phone.Until(() => phone.Has("Page_splash/Word"), limitSeconds: 1);
+        phone.Until(() => phone.Screen == "lang");
+
+        Assert.Equal(0, Store.GetInt("zv.splash_seen"));
+    }
+
+    [Fact]
+    public void Only_a_changed_language_reloads_and_it_skips_the_splash()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        var first = phone.UI;
+        phone.Tap("App_settings/Tile");
+
+        phone.TapText("App language");
+        phone.Tap("Continue/Bg");
+        Assert.Equal((first, "settings"), (phone.UI, phone.Screen));
+
+        phone.TapText("App language");
+        phone.Tap("L_de/Bg");
+        phone.Tap("Continue/Bg");
+        phone.Frames(2);
+        Assert.NotSame(first, phone.UI);
+        Assert.Equal(("de", "lock"), (Loc.Lang, phone.Screen));
+    }
+
+    [Fact]
+    public void Settings_take_effect_at_once_and_after_a_relaunch()
+    {
+        using var phone = new Phone(new());
+        Prefs.SetString("zv.pace", "instant");
+        Assert.Equal("fast", phone.LaunchInGame().UI.Pace);
+        phone.Tap("App_settings/Tile");
+
+        phone.Tap("Seg_slow/Thumb");
+        phone.Tap("G_ui.set.g.sound/Row0/Track");
+        Assert.Equal(("slow", 0), (phone.UI.Pace, Sfx.Volume));
+        phone.Wheel(UiDriver.At(200, 400), -30);
+        phone.Tap("Copy/Bg");
+        Assert.Equal(SupportId.Get(), Host.Current.Clipboard);
+
+        phone.Relaunch();
+        Assert.Equal(("slow", 0, true), (phone.UI.Pace, Sfx.Volume, Native.HapticsOn));
+    }
+
+    private static Phone WithSplash(string? clip) =>
+        new Phone(new())
+            .WithContent("zv/media", null)
+            .WithContent("zv/media/splash_short.mp4", clip);
+}
