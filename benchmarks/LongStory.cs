@@ -40,7 +40,13 @@ internal static class LongStory
         }
         nodes.Add(Map(("id", Id(blocks, 0)), ("type", "end")));
         return MiniJson.Write(
-            Map(("id", "ep00"), ("start", Id(0, 0)), ("threads", new[] { Map(("id", "grp"), ("kind", "group")) }), ("nodes", nodes), ("strings", strings))
+            Map(
+                ("id", "ep00"),
+                ("start", Id(0, 0)),
+                ("threads", new[] { Map(("id", "grp"), ("kind", "group")) }),
+                ("nodes", nodes),
+                ("strings", strings)
+            )
         );
     }
 

@@ -15,7 +15,9 @@ internal sealed class StepBenchmark : IBenchmark
             MainLoop.Reset();
             var story = Launch(scratch.FullName);
             // Warmed up on the stretch that leads to the choices measured at.
-            var steps = Enumerable.Range(0, WarmUpSteps + MeasuredSteps).Select(_ => Measure.OnceMs(() => Step(story)));
+            var steps = Enumerable
+                .Range(0, WarmUpSteps + MeasuredSteps)
+                .Select(_ => Measure.OnceMs(() => Step(story)));
             var step = Measure.Median(steps.ToList().TakeLast(MeasuredSteps));
 
             var (save, turn) = (story.S.ToJson(), 0);
@@ -38,21 +40,28 @@ internal sealed class StepBenchmark : IBenchmark
         var content = Path.Combine(scratch, "content");
         var episodes = Directory.CreateDirectory(Path.Combine(content, "zv/content/ep00")).FullName;
         foreach (var folder in (string[])["resources", "zv/kit", "zv/i18n", "zv/media", "zv/config"])
-            Directory.CreateSymbolicLink(Path.Combine(content, folder), Path.Combine(Folders.Content, folder));
+            Directory.CreateSymbolicLink(
+                Path.Combine(content, folder),
+                Path.Combine(Folders.Content, folder)
+            );
         var json = LongStory.Json(2 * Choices);
         File.WriteAllText(Path.Combine(episodes, "episode.json"), json);
         File.WriteAllText(Path.Combine(episodes, "strings.en.json"), "{}");
 
         (Folders.Content, Folders.Data) = (content, Path.Combine(scratch, "data"));
         Store.Open(Folders.Data);
-        var start = LongStory.Play(Episode.LoadCompiled(json, "en"), Choices - WarmUpSteps / LongStory.StepsPerBlock).S;
+        var start = LongStory
+            .Play(Episode.LoadCompiled(json, "en"), Choices - WarmUpSteps / LongStory.StepsPerBlock)
+            .S;
         start.UiFlags.Add("open_grp");
         Svc.Save.Set(PhoneUI.SaveKey, start.ToJson());
         Svc.Save.Set(PhoneUI.UiKey, "chats");
         NextStart.ResumeIntoGame = true;
         Boot.Launch();
         MainLoop.Step();
-        return PhoneUI.I is { Restored: true } phone ? phone.E : throw new InvalidOperationException("The save did not restore.");
+        return PhoneUI.I is { Restored: true } phone
+            ? phone.E
+            : throw new InvalidOperationException("The save did not restore.");
     }
 
     private static void Step(StoryEngine story)

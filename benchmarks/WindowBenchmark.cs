@@ -43,7 +43,7 @@ internal sealed class WindowBenchmark : IBenchmark
         var empty = Observe(display, data, typeof(WindowBenchmark).Assembly.Location, EmptyWindowArgument);
         var game = Observe(display, data, "artifacts/play/zelvo.dll");
 
-        yield return new("start to the first frame", game.StartMs, empty.StartMs, null);
+        yield return new("start to the first frame", game.StartMs, empty.StartMs, 4 * empty.StartMs);
         yield return new(
             "a still screen with music, share of a core",
             game.CorePercent,

@@ -24,7 +24,9 @@ public sealed class ChromeTests
     [Fact]
     public void The_step_strip_leads_to_its_thread_and_is_gone_there()
     {
-        var story = new TestStory().Node("""{ "type": "gate", "when": "flag x", "step": "Talk to Bex", "go": "thread:dm_bex" }""");
+        var story = new TestStory().Node(
+            """{ "type": "gate", "when": "flag x", "step": "Talk to Bex", "go": "thread:dm_bex" }"""
+        );
         using var phone = new Phone(story).LaunchInGame();
         Assert.True(phone.Shows("Talk to Bex"));
 
@@ -41,6 +43,8 @@ public sealed class ChromeTests
             .With("""{ "artefacts": [{ "id": "memo", "kind": "doc" }] }""")
             .Node("""{ "type": "unlock", "thread": "viewer", "artefact": "memo" }""");
         using var phone = new Phone(story).LaunchInGame("chats");
+        phone.UI.MakeTabBar(phone.Find("Page_chats"));
+        phone.UI.RefreshTabs();
         phone.Until(() => phone.Has("TabFiles/Dot"));
 
         phone.Tap("TabFiles/Hit");
@@ -70,7 +74,14 @@ public sealed class ChromeTests
         var answers = new List<string>();
         var outside = UiDriver.At(20, 700);
 
-        phone.UI.ConfirmOr("Which?", "", "Load", "Keep", () => answers.Add("load"), () => answers.Add("keep"));
+        phone.UI.ConfirmOr(
+            "Which?",
+            "",
+            "Load",
+            "Keep",
+            () => answers.Add("load"),
+            () => answers.Add("keep")
+        );
         phone.Tap(outside);
         phone.TapText("Keep");
         phone.UI.Confirm("Sure?", "", "Remove", Kit.Rec, () => answers.Add("remove"));

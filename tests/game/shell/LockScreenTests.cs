@@ -37,7 +37,10 @@ public sealed class LockScreenTests
     [Fact]
     public void Lines_stack_as_one_card_a_thread_and_a_card_opens_its_thread()
     {
-        var story = new TestStory().Msg("grp", "system", "You were added").Msg("dm_unknown", "unknown", "Watch it").Msg("grp", "system", "Joss is online");
+        var story = new TestStory()
+            .Msg("grp", "system", "You were added")
+            .Msg("dm_unknown", "unknown", "Watch it")
+            .Msg("grp", "system", "Joss is online");
         using var phone = new Phone(story).LaunchInGame("lock");
 
         phone.Until(() => phone.Shows("2 messages"));
@@ -52,9 +55,15 @@ public sealed class LockScreenTests
     [Theory]
     [InlineData(true, "thread", true)]
     [InlineData(false, "home", false)]
-    public void The_cold_lock_leads_into_a_thread_or_to_the_game_home(bool tapCard, string screen, bool inGame)
+    public void The_cold_lock_leads_into_a_thread_or_to_the_game_home(
+        bool tapCard,
+        string screen,
+        bool inGame
+    )
     {
-        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?")).LaunchInGame("thread:grp");
+        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?")).LaunchInGame(
+            "thread:grp"
+        );
         phone.Until(() => phone.UI.CurrentNode == "rest");
         phone.Quit();
         NextStart.SkipSplashOnce = true;

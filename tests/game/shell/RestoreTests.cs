@@ -2,7 +2,8 @@ namespace Zelvo.Tests;
 
 public sealed class RestoreTests
 {
-    private static TestStory Story => new TestStory().Msg("grp", "joss", "Who is this?").Msg("dm_bex", "bex", "Psst");
+    private static TestStory Story =>
+        new TestStory().Msg("grp", "joss", "Who is this?").Msg("dm_bex", "bex", "Psst");
 
     [Theory]
     [InlineData(false, "chats", "lock")]

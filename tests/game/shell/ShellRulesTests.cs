@@ -16,7 +16,14 @@ public sealed class ShellRulesTests
     [InlineData("msg", "settings", null, false, false, false, "Badges notif 0.35")]
     [InlineData("sys", "thread", "dm", false, false, false, "Banner notif 0.8")]
     public void A_line_goes_where_the_player_will_notice_it(
-        string kind, string screen, string? thread, bool inCall, bool appOpen, bool sheetUp, string expected)
+        string kind,
+        string screen,
+        string? thread,
+        bool inCall,
+        bool appOpen,
+        bool sheetUp,
+        string expected
+    )
     {
         var (to, cue) = new EntryRouter().Route(Line(kind), new(screen, thread, inCall, appOpen, sheetUp), 0);
 
@@ -30,7 +37,9 @@ public sealed class ShellRulesTests
     {
         var router = new EntryRouter();
 
-        var routes = ((double[])[0, 10, 31]).Select(now => router.Route(Line("msg"), new(screen, "dm"), now).To);
+        var routes = ((double[])[0, 10, 31]).Select(now =>
+            router.Route(Line("msg"), new(screen, "dm"), now).To
+        );
 
         Assert.Equal(expected, string.Join(' ', routes));
     }
@@ -68,7 +77,10 @@ public sealed class ShellRulesTests
     [InlineData(1, 1, "guarded")]
     [InlineData(0, 2, "wary")]
     public void Trust_is_weighed_against_suspicion(int trust, int suspicion, string word) =>
-        Assert.Equal(word, Cast.TrustLine("bex", new() { Trust = { ["bex"] = trust }, Suspicion = { ["bex"] = suspicion } }));
+        Assert.Equal(
+            word,
+            Cast.TrustLine("bex", new() { Trust = { ["bex"] = trust }, Suspicion = { ["bex"] = suspicion } })
+        );
 
     [Theory]
     [InlineData("", "NotFound")]
@@ -86,20 +98,26 @@ public sealed class ShellRulesTests
     [InlineData("  Mary   Ann  ", "Mary Ann ")]
     [InlineData("R2-D2 😀 Юля", "RD Юля")]
     [InlineData("Abcdefghijklmnopqrst", "Abcdefghijklmnop")]
-    public void A_name_is_letters_and_single_blanks(string typed, string kept) => Assert.Equal(kept, Player.Clean(typed));
+    public void A_name_is_letters_and_single_blanks(string typed, string kept) =>
+        Assert.Equal(kept, Player.Clean(typed));
 
     [Fact]
     public void Splash_cues_come_from_the_manifest_where_it_has_them()
     {
-        var manifest = MiniJson.Parse(
-            """
-            { "files": { "splash_short.mp4": { "hit": { "time_s": 0.5 } } },
-              "timeline_short_s": { "heartbeat_thumps": [0.25, "x", 2] },
-              "level_notes": { "short_vs_teaser_hit": "play it 4.5 dB louder" } }
-            """
-        ) as Dictionary<string, object?>;
+        var manifest =
+            MiniJson.Parse(
+                """
+                { "files": { "splash_short.mp4": { "hit": { "time_s": 0.5 } } },
+                  "timeline_short_s": { "heartbeat_thumps": [0.25, "x", 2] },
+                  "level_notes": { "short_vs_teaser_hit": "play it 4.5 dB louder" } }
+                """
+            ) as Dictionary<string, object?>;
 
-        Assert.Equivalent(new SplashCues(0.5f, [0.25f, 2], 4.5f), SplashCues.Read(manifest, teaser: false), strict: true);
+        Assert.Equivalent(
+            new SplashCues(0.5f, [0.25f, 2], 4.5f),
+            SplashCues.Read(manifest, teaser: false),
+            strict: true
+        );
         Assert.Equivalent(new SplashCues(5.5f, [], 0), SplashCues.Read(manifest, teaser: true), strict: true);
     }
 

@@ -66,7 +66,5 @@ public sealed class StartTests
     }
 
     private static Phone WithSplash(string? clip) =>
-        new Phone(new())
-            .WithContent("zv/media", null)
-            .WithContent("zv/media/splash_short.mp4", clip);
+        new Phone(new()).WithContent("zv/media", null).WithContent("zv/media/splash_short.mp4", clip);
 }

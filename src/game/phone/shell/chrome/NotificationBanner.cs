@@ -41,7 +41,7 @@ internal sealed class NotificationBanner
     public void Show(Entry line)
     {
         var evidence = line.Thread == "viewer";
-        var threadTitle = _phone.Ep.T(_phone.ThreadOf(line.Thread)?.TitleKey);
+        var threadTitle = _phone.Ep.T(_phone.Ep.ThreadOf(line.Thread)?.TitleKey);
         _bnSolid.Color = (evidence ? Kit.GlassEvidence : Kit.Glass).WithAlpha(1);
         _bnPlate.Color =
             evidence ? Kit.Rec.WithAlpha(0.75f)
@@ -98,7 +98,7 @@ internal sealed class NotificationBanner
             return;
 
         _bnUntil = 0;
-        var inFiles = _phone.ThreadOf(thread)?.Kind == "files";
+        var inFiles = _phone.Ep.ThreadOf(thread)?.Kind == "files";
         if (_phone.TryOpenPendingSheet(inFiles ? "files" : thread))
             return;
         if (

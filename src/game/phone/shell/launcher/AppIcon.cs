@@ -12,7 +12,8 @@ internal sealed class AppIcon
     {
         var root = Ui.Rect(parent, $"App_{app.Id}").TL(centreX - Side / 2, top, Side, Side);
         Ui.Img(root, "Glow", app.Accent.WithAlpha(0.42f), Shapes.Glow).TL(-17, -17, 96, 96);
-        Ui.Img(root, "Shadow", Color.Black.WithAlpha(Kit.Light ? 0.2f : 0.65f), Shapes.Glow).TL(-10, 44, 82, 40);
+        Ui.Img(root, "Shadow", Color.Black.WithAlpha(Kit.Light ? 0.2f : 0.65f), Shapes.Glow)
+            .TL(-10, 44, 82, 40);
 
         var hasArt = Kit.Info(app.TileArt) is not null && Kit.S(app.TileArt) is not null;
         var tile = (hasArt ? Ui.K(root, "Tile", app.TileArt) : PlainTile(root, app)).Fill().OnTap(tap);

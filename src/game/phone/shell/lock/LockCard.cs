@@ -40,7 +40,7 @@ internal sealed class LockCard
             Kit.NotifHeader + 4 + TitleLine / 2,
             TextW
         );
-        if (phone.ThreadOf(thread)?.With == "unknown")
+        if (phone.Ep.ThreadOf(thread)?.With == "unknown")
             Ui.Style(_title, "notif_app", Kit.Ink);
         _body = Ui.Label(_root, "Body", "", "notif_body");
         _body.Overflow = TextOverflow.Ellipsis;

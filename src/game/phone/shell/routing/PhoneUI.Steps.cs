@@ -7,7 +7,7 @@ internal sealed partial class PhoneUI
     public string? PendingWhere =>
         Story.Waiting is not { } choice || !SheetChoice(choice) ? null
         : InboxChoice(choice) ? "chats"
-        : ThreadOf(choice.Thread)?.Kind == "files" ? "files"
+        : Ep.ThreadOf(choice.Thread)?.Kind == "files" ? "files"
         : $"thread:{choice.Thread}";
 
     public bool SheetPending => PendingWhere is not null;
@@ -37,12 +37,10 @@ internal sealed partial class PhoneUI
     private string ChatPendingText =>
         Loc.F(
             "ui.step.reply",
-            ThreadOf(Story.Waiting?.Thread) is var thread && thread?.With is { Length: > 0 } partner
+            Ep.ThreadOf(Story.Waiting?.Thread) is var thread && thread?.With is { Length: > 0 } partner
                 ? NameOf(partner)
                 : Ep.T(thread?.TitleKey)
         );
 
-    public Thread? ThreadOf(string? id) => id is null ? null : Ep.Threads.GetValueOrDefault(id);
-
-    public bool ChatThread(string? id) => ThreadOf(id)?.Kind is "group" or "dm";
+    public bool ChatThread(string? id) => Ep.IsChat(id);
 }
