@@ -343,6 +343,7 @@ tam: Who's Caspar talking to in the corridor
 caspar: Myself. It's a technique.
 tam: I'm going to go and lie on my floor
   + id e01_tam_rings
+@grp 00:03
 system: Bex, Joss and Lulu each sent you a private message
 
 == inbox
@@ -358,7 +359,7 @@ system: Bex, Joss and Lulu each sent you a private message
   * lulu: Lulu: “i did a crime”
     ~ trust 1 lulu
     ~ set first_lulu
-    @dm_lulu 00:04
+    @dm_lulu
     lulu: i did a crime
     lulu: wait no someone's outside. talk to the others. act natural
     you: I'm on a sofa.
@@ -366,7 +367,7 @@ system: Bex, Joss and Lulu each sent you a private message
     -> bex
 
 == joss
-@dm_joss 00:06
+@dm_joss
 joss: you doing ok?
 joss: you sat down to give a clip some stars and now you've got seven feral strangers and a missing woman
 you: Are you checking on me? You're the one who's locked in with a spy.

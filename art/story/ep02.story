@@ -1,0 +1,617 @@
+# Episode 2, Room Nine. Night 22.
+
+artefact e02_poll
+  kind = still | media = e01_checkout_poster | name: POLL_D11_EXIT | title: The quitter | sub: For the finale's poll
+artefact e02_lock
+  kind = puzzle | puzzle = e02_pz_lock | name: MIRROR_MAGLOCK | title: The mirror's lock | sub: Behind the skirting board
+  poster = cam04_6
+artefact e02_fuses
+  kind = puzzle | puzzle = e02_pz_fuses | name: PASSAGE_BREAKERS | title: The fuse board | sub: Somebody killed the lights
+  poster = cam04_5
+artefact e02_stairs
+  kind = still | media = e02_stairs | name: IMG_0001 | title: The iron stair | sub: Behind the mirror
+artefact e02_shelf
+  kind = still | media = e02_shelf | name: IMG_0002 | title: Shelf S1 | sub: The tape archive
+artefact e02_index
+  kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
+  title: What is left of drive 109 | sub: The archive's index
+  about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
+artefact e02_danny
+  kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
+  title: Danny Marsh, as aired | sub: Season one | meta: As aired
+artefact e02_lobby
+  kind = clip | media = e02_seq_cam01 | poster = e02_seq_cam01_poster | dur = 0:08 | name: CAM01_D11_0312
+  title: The lobby, uncropped | sub: CAM 01, 03:12 | meta: Never aired
+artefact e02_pile
+  kind = puzzle | puzzle = e02_pz_pile | name: LULU_SHOEBOX | title: Lulu's shoebox | sub: Three weeks of photos, unsorted
+  poster = e02_alibi_lulu
+artefact e02_alibis
+  kind = stills | puzzle = e02_pz_alibis | media = e02_alibi_joss | poster = e02_alibi_tam | name: ALIBIS_D11
+  title: Six alibis | sub: Night 11, 02:20 to 03:30
+artefact e02_kitchen
+  kind = stills | puzzle = e02_pz_hatch | media = e02_hatch_0 | poster = e02_hatch_0 | name: CAM02_D20_0410
+  title: The kitchen, 04:10 | sub: Nine stills from CAM 02
+artefact e02_wager
+  kind = puzzle | puzzle = e02_pz_wager | name: GAMES_ROOM | title: Dov's terms | sub: Four in a row
+  poster = e02_alibi_dov
+artefact e02_plans
+  kind = stills | puzzle = e02_pz_plans | media = e02_plan_1931 | poster = e02_plan_1931 | name: HALCYON_PLANS
+  title: Two plans of the hotel | sub: The show's, and 1931
+artefact e02_promo
+  kind = clip | media = e02_promo | poster = e02_promo_poster | dur = 0:12 | name: PROMO_D22_FINALE
+  title: The ninth guest | sub: Trailer for the finale | meta: Trailer
+artefact e02_room9
+  kind = still | media = e02_room9 | name: IMG_0009 | title: Room 9 | sub: Night 22, 02:20
+
+puzzle e02_pz_lock
+  kind = game | artefact = e02_lock | game = wires | ok_key: A clunk. The mirror drifts open by an inch.
+puzzle e02_pz_fuses
+  kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
+  game_data
+    size = 4 | presses = 6
+puzzle e02_pz_pile
+  kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
+  game_data
+    pairs = 6
+puzzle e02_pz_wager
+  kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
+
+puzzle e02_pz_alibis
+  kind = timeline | artefact = e02_alibis | camera = NIGHT 11 | burned_in = true | cards = true | mode = timeline
+  ok_key: At 03:05 the kitchen was dark and empty. Hattie made no cocoa.
+  frames
+    - media = e02_alibi_joss | tc = 02:30 | verdict = joss
+    - media = e02_alibi_hattie | tc = 03:05 | verdict = ok
+  fail
+    joss: The ballroom camera agrees, for 02:30. It says nothing about later, but that is not a lie.
+    lulu: No camera says otherwise.
+    tam: Awake, and saying very little about it. But he was where he says.
+    bex: The gym door agrees with her.
+    dov: He claims nothing, so nothing contradicts him.
+  mode_data
+    guide = alibis | range = [02:20, 03:30] | band = [02:20, 03:30]
+    boxes
+      - id = none | side = right | label: NO TIME
+    cards
+      - id = joss | img = e02_alibi_joss | t = 02:30 | verdict = joss | who: Joss · ballroom
+      - id = lulu | img = e02_alibi_lulu | t = 02:45 | verdict = lulu | who: Lulu · her room
+      - id = tam | img = e02_alibi_tam | t = 02:55 | verdict = tam | who: Tam · in bed
+      - id = hattie | img = e02_alibi_hattie | t = 03:05 | verdict = ok | who: Hattie · kitchen
+      - id = bex | img = e02_alibi_bex | t = 03:20 | verdict = bex | who: Bex · gym
+      - id = dov | img = e02_alibi_dov | box = none | verdict = dov | who: Dov · asleep
+    ticks
+      - t = 02:30 | text: CAM 03, ballroom. One man, packing up.
+      - t = 02:41 | text: CAM 04. Nell goes through the mirror.
+      - t = 03:05 | text: CAM 02, kitchen. Dark and empty since one.
+      - t = 03:20 | text: Gym. The treadmill has run for an hour.
+
+puzzle e02_pz_hatch
+  kind = frames | artefact = e02_kitchen | camera = CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
+  ok_key: A red bead bracelet. Nell is taking her meals through the wall.
+  frames
+    - media = e02_hatch_0 | tc = 04:10:00 | lav_t = 0 | verdict = shut
+    - media = e02_hatch_1 | tc = 04:10:04 | lav_t = 1.5 | verdict = shut
+    - media = e02_hatch_2 | tc = 04:10:08 | lav_t = 3 | verdict = light
+    - media = e02_hatch_3 | tc = 04:10:12 | lav_t = 4.5 | verdict = open
+    - media = e02_hatch_4 | tc = 04:10:16 | lav_t = 6 | verdict = ok
+    - media = e02_hatch_5 | tc = 04:10:20 | lav_t = 7.5 | verdict = gone
+    - media = e02_hatch_6 | tc = 04:10:24 | lav_t = 9 | verdict = gone
+    - media = e02_hatch_7 | tc = 04:10:28 | lav_t = 10.5 | verdict = gone
+    - media = e02_hatch_8 | tc = 04:10:32 | lav_t = 12 | verdict = gone
+  fail
+    shut: A tray, waiting.
+    light: There is a light behind the shutter. Keep going.
+    open: It's opening, but you can't see who.
+    gone: The tray has gone. Turn back.
+  mode_data
+    guide = hatch | door = $hatch
+
+puzzle e02_pz_plans
+  kind = plan | artefact = e02_plans | camera = FIRST FLOOR | burned_in = true | cards = true | mode = overlay
+  targets = [room, hoist, stair]
+  ok_key: A ninth bedroom, with its own hoist. It shares a wall with Hattie's wardrobe.
+  frames
+    - media = e02_plan_show | tc = 1931 | verdict = room
+    - media = e02_plan_show | tc = 1931 | verdict = hoist
+    - media = e02_plan_show | tc = 1931 | verdict = stair
+  fail
+    room: The show's plan says solid wall. In 1931 it was a bedroom.
+    hoist: A luggage hoist: cellar, kitchen, first floor.
+    stair: A spiral stair, up to the old lantern.
+    mirror: The mirror is on both plans. You know about that one.
+    same: The same on both.
+  mode_data
+    guide = plans | base = e02_plan_show | top = e02_plan_1931 | top_xform = [0, 0, 1]
+    spots
+      - id = room | rect = $plan.room | label = ui.clue.room
+      - id = hoist | rect = $plan.hoist | label = ui.clue.hoist
+      - id = stair | rect = $plan.stair | label = ui.clue.stair
+      - id = mirror | rect = $plan.mirror
+
+== open
+@grp 23:14
+system: Night 22
+lulu: worst day of my LIFE
+lulu: six hours of a trust falls task. TODAY. with THESE people
+joss: i caught you
+lulu: you caught me suspiciously
+tam: I watched everyone at dinner to see who took extra food
+tam: Everyone took extra food (to see who was watching)
+caspar: I have eleven bread rolls in my gilet and no exit strategy.
+bex: Couchcop. You there.
+?
+  * here: Here. I called in sick to watch seven people eat bread.
+    joss: living the dream
+  * worried trust: Here. Is everyone all right?
+    ~ trust 1 tam
+    ! Nobody has asked Tam that since day 4.
+    tam: No, but thank you
+bex: If I'm going into a wall on your say-so I want to know what to call you.
+?
+  * name trust unsaid: Tell them your name
+    + when has_name
+    ~ name_on = 1
+    ~ trust 1 bex
+    you: Call me {player}.
+    bex: {player}. Right.
+    joss: i'll miss the old one but it suits you
+  * nick: The nickname's grown on me.
+    ~ trust 1 joss
+    ! Joss is absurdly pleased.
+    joss: first thing i've ever named that lived
+unknown: Good evening, all. The night crew change over at half past. CAM 04 will be showing a loop for forty minutes.
+unknown: Viewer 83, do your ratings as usual. A gap would be noticed.
+@viewer 23:19
+viewer sends e02_poll: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:12 · “THE QUITTER” · How much do you miss Nell?
+? How much do you miss Nell?
+  * one: ★
+  * two: ★★
+  * three: ★★★
+  * four: ★★★★
+  * five: ★★★★★
+viewer: Thank you! You are now in our top 1% most engaged viewers.
+
+== mirror
+@grp 23:31
+bex: At the mirror. Me, Tam, Joss. Lulu's lookout.
+lulu: if anyone comes i'll have a breakdown at them
+caspar: I'm holding the fort.
+dov: He's in the airing cupboard.
+bex: It won't open. She just pushed it.
+tam: They've fitted a magnetic lock since. It's new, there's sawdust
+tam: I've got the cover off. There's a lot of wires and I'm colour blind under stress
+joss: or, and hear me out. we go to bed and live
+?
+  * tease: Scared of a cupboard, Joss?
+    joss: yes. famously. it's in my intro video
+  * kind protect: You don't have to go in, Joss.
+    ~ trust 1 joss
+    ! Joss goes quiet for a moment.
+    ... joss/2 1
+    joss: no. i think i do actually
+bex: Couchcop. Wires.
+solve e02_pz_lock: Rewire the mirror's lock
+@grp 23:38
+you: Try it now.
+bex: We're in.
+tam: It's pitch black. It smells of coffee and other people's fleeces
+tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
+bex: Can't see my feet. Going forward.
+joss: BEX STOP
+joss: just. stop a sec. don't walk in the dark. find the lights first
+... 1.5
+bex: Fine. There's a fuse board. Half of it's been thrown.
+tam: Every switch flips its neighbours. Who wires a building like this
+solve e02_pz_fuses: Get the lights back on
+@grp 23:44
+you: That should be all of them.
+... bex/2 2
+bex sends e02_stairs: I was one step from the top of that.
+lulu: BEX
+tam: Iron stairs. Twenty-two of them. No rail
+bex: Good shout, Joss.
+joss: just a feeling
+bex: There's a sock at the bottom. Grey.
+bex: And a stain. Somebody's had a go at it with bleach and got bored.
+  + note: Behind the mirror: an iron stair, blood at its foot, and a bolt on the bedroom side of the door at the top.
+tam: There's a second door up here, at the top of the stairs. With a bolt
+tam: The bolt's on our side
+bex: So she's climbing back up. Somebody puts the lights out and shuts it in her face.
+bex: Somebody from the bedrooms.
+... tam/2 1 tam/2 1
+tam: I should have
+system unsent: Tam unsent a message
+?
+  * gentle protect: Tam. Whatever it is, you can say it.
+    ~ trust 2 tam
+    ! Tam puts something down that he has carried for eleven days.
+  * gull trust: It wasn't a gull, was it, Tam?
+    + when flag tam_told
+    ~ trust 2 tam
+    ! Tam is almost relieved.
+  * hard suspect: Tam, your room's on that wall. What did you hear?
+    ~ suspicion 1 tam
+    ! Tam flinches.
+tam: I heard it
+tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
+tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
+  + note: Tam heard the bolt and the fall at 02:53.
+tam: No brackets. That's what I did
+... 2
+bex: I called her a snake. Caspar sold her for two grand. Get in the queue.
+bex: And get down these stairs.
+joss: i'll stay up top and hold the door. feel a bit sick
+
+== archive
+@grp 23:55
+bex sends e02_shelf: Cellar. It's all drives. Every season.
+bex: Shelf S1. They run 101 to 112 and there's a hole in the dust.
+if NOT flag note_shared
+  lulu: S1!!! that's what's on her phone
+  bex: On her what.
+  lulu: nothing. my bra. carry on
+you: 109 is missing. That's what she came for.
+tam: There's a wall phone down here, off its hook. It only rings the front desk
+bex: So she rang for help.
+dov: And?
+bex: And there's a sock, Dov.
+tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
+tam sends e02_index: Got it. Sort of. You'll have to finish the last square. It says drive 109 is “D. MARSH, RAW”
+lulu: DANNY MARSH
+lulu: the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
+lulu: i had it on a MUG
+caspar: We used him in a seminar. On how to destroy a brand in three words.
+?
+  * cut: I remember that clip. There's a jump in it, just before “she”.
+    ~ trust 1 lulu
+    lulu: of COURSE you remember the jump
+  * guilty: I rated that clip. I gave it five stars.
+    ~ trust 1 bex
+    ~ set confessed
+    ! Bex respects an admission.
+    bex: Queue's getting long.
+lulu: nell had a brother. half brother. different name
+lulu: she said he doesn't go out. she does his shopping on sundays and leaves it on the step
+lulu: D with a heart 💔
+  + note: Danny Marsh, season one's villain, is Nell's brother. She took drive 109, his uncut tape.
+tam: She got herself cast on the show that did it. To steal the original
+bex: And ten days I've been thinking she couldn't hack it.
+unknown: Is the drive anywhere down there? Do look behind things.
+bex: No.
+unknown: Pity.
+unknown: Your loop ends in four minutes. Go up. I have something for you about the coat.
+
+== coat
+@grp 00:14
+unknown sends e02_lobby: The lobby at 03:12, before it was cropped for broadcast.
+bex: At 03:12 she was at the bottom of those stairs. So who's that.
+?
+  * hand: No bracelet, no plait. And there's a dark mark on the back of the right hand.
+    ~ trust 1 lulu
+    lulu: i SAW that. i've done every hand in this house and nobody's got a mark like that
+    lulu: well. nearly every hand
+  * case: That suitcase is empty. It bounces on the step.
+    tam: So it's pure theatre. One walk, for one camera
+    lulu: and look at the HAND. there's a mark on it. it's too blurry, i could scream
+tam: About Nell's height. That's everyone but Dov
+  + note: Somebody else wore the yellow coat. There is a dark mark on the back of their right hand.
+dov: Cleared.
+caspar: I'm five eleven.
+lulu: babe
+caspar: In the shoes.
+joss: could be crew? there's forty of them
+bex: Crew go back to the mainland at night. It's Gideon, two guards and whoever does the logs.
+bex: So. One of us bolted that door and wore her coat. One of us has her in a room.
+tam: Possibly the same one
+bex: Everybody proves where they were. Half two till half three.
+caspar: How? It was eleven days ago.
+... lulu/2 1
+lulu: so you know how we have to hand in all my photos every night
+lulu: i take two of everything
+lulu: they're in a shoebox. they're NOT in order. couchcop help
+solve e02_pz_pile: Sort Lulu's photos
+@grp 00:27
+you: Done. That's everything from night 11.
+joss: that's me packing up the decks. look at him. so young
+bex: I was on the treadmill. I'd just called someone a snake, I wasn't going to sleep.
+tam: You have my clock. You know what I was doing
+if flag shamed_caspar
+  caspar: I was being sick in a plant pot, on camera. It was episode twelve. Enjoy that too.
+else
+  caspar: I'm exempt. I was being sick in a plant pot, live, for most of episode twelve.
+lulu: dov i've got you asleep. don't ask why i was in there
+dov: Wasn't going to.
+  + id e02_dov_rings
+bex: Hattie.
+... hattie/3 1
+hattie: I could not sleep, so I went down to the kitchen and made cocoa. It is in my diary. I have sent a picture of the page. Hattie x
+unknown: And I've added what the cameras logged. Over to you, Viewer 83.
+solve e02_pz_alibis: Find the false alibi
+
+== liar
+@dm_bex 00:41
+bex: You've gone quiet. That means you've got one.
+you: Hattie. The kitchen was dark all night.
+  + note: Hattie lied. She was not in the kitchen at 03:05.
+... bex/1 2 bex/1.5
+bex: She knitted me a hat.
+bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
+bex: I want to do it in the group. Now, before she's got a story.
+? She is sixty-one, and she lied.
+  * expose suspect: Do it. Nell may not have time for us to be polite.
+    ~ suspicion 2 hattie
+    ~ trust 1 bex
+    ~ set exposed_hattie
+    ! Hattie is about to lose every friend she has.
+    + note: You let Bex accuse Hattie in front of everyone.
+    @grp 00:44
+    bex: Hattie. What kind of cocoa do you make in the dark.
+    hattie: I beg your pardon? Hattie x
+    bex: Kitchen was empty. Where were you.
+    lulu: hattie no
+    lulu: the rope burn. the paracetamol. oh my god
+    caspar: It's always the one with the cardigan.
+    tam: I have a cardigan
+    hattie: I have nothing to say in this room. Hattie x
+    bex: Did you shut that door on her.
+    ... hattie/3 1
+    hattie: What a wicked thing to ask.
+    system: Hattie left the group
+    lulu: she didn't do the x
+    dov: Badly done.
+    unknown: But useful. Room 7, then. I'll pull everything she's been near.
+  * shield protect: Not in the group. If she's the cake, she isn't the bolt.
+    ~ trust 2 hattie
+    ~ set shielded_hattie
+    ! Bex gives you one hour.
+    + note: You kept Hattie's lie out of the group.
+    bex: You don't know that.
+    bex: One hour. Then I take her door off. I've got the tools.
+    @grp 00:44
+    caspar: Do we have a result?
+    you: Nothing certain yet.
+    lulu: ugh
+    unknown: No? I'd have said the kitchen was rather clear.
+    unknown: Never mind. I'll pull some more from CAM 02, on a hunch.
+    ... 1.5
+    tam: How did Unknown know it was the kitchen
+    unknown: I supplied the logs, Tam.
+    tam: Right. Yes. Sorry
+@dm_unknown 00:52
+unknown: Night 20. There's a tray left out in the kitchen, and nobody ever comes in for it.
+unknown: And yet in the morning, no tray. I've watched it nine times. I must be blinking.
+?
+  * ok trust: Send it over.
+    ~ trust 1 unknown
+    unknown: What would I do without you?
+  * doubt suspect: You've had this for two days. Why do you need me?
+    ~ suspicion 1 unknown
+    ~ set doubts_unknown
+    unknown: Because I look at pictures and see what I can use. You look and see what's there.
+    unknown: It's much rarer than you think.
+solve e02_pz_hatch: See who takes the tray
+
+== hatch
+@dm_lulu 01:01
+lulu: i can hear you thinking from here. what
+you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
+  + note: Nell's food goes through a hatch in the kitchen wall.
+lulu: I MADE HER THAT BRACELET
+lulu: the little door by the toaster?? they told us that was decorative
+lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
+lulu: she rides it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
+?
+  * map: We need a plan of the building. An old one.
+    lulu: there WAS one. framed. in the games room. it vanished like a week ago
+  * climb: Could you fit in it?
+    lulu: i have NAILS
+    lulu: wait. there was an old map in the games room. it vanished like a week ago
+lulu: there's a clean rectangle on the wall. really high up. like you'd need a ladder
+lulu: or to be dov
+@grp 01:08
+lulu: dov. where's the map
+dov: Which.
+lulu: DOV
+dov: Under my mattress.
+bex: Why.
+dov: Firm.
+bex: Hand it over.
+dov: No.
+tam: He's got the four in a row out. I think it's how he has conversations
+dov: Sofa person. Beat me and it's yours.
+dov: Want to see if you think ahead.
+?
+  * play: You're on.
+    dov: Hm.
+  * bowls trust: Eight bowls, Dov. You've known for a week, haven't you?
+    + when flag dov_hint
+    ~ trust 2 dov
+    ! Dov wishes that you had not said that here.
+    dov: Play.
+  * why: Why don't you want us to have it?
+    ~ trust 1 dov
+    dov: Net doesn't care who's hauling.
+    caspar: Is that from a book? Can I use it?
+solve e02_pz_wager: Beat Dov at four in a row
+@grp 01:17
+you: Four. Sorry, Dov.
+dov: Fair.
+dov: You think three moves ahead.
+dov: Wanted four.
+dov: Going for a walk.
+joss: it's one in the morning. on an island
+tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
+solve e02_pz_plans: Compare the two plans
+
+== nine
+@dm_hattie 01:29
+hattie: Dov tells me you have the map. Please do not say anything in that group until you have heard me.
+you: There's a Room 9. Behind your wardrobe.
+  + note: Room 9 is walled up behind Hattie's wardrobe. The 1931 plan also shows a hoist, and a stair to the tower.
+hattie: I made the bed in it every morning for a summer when I was eighteen. I am going to telephone. I cannot type this fast.
+call hattie audio
+hattie: There. Now. I'm in the wardrobe, so you'll forgive the coats.
+hattie: I heard her through the hoist that night. She was in the cellar, singing, to keep from passing out.
+hattie: She had rung the desk. Do you know what that man said? He said they could discuss an ambulance.
+hattie: So I wound her up two floors on a luggage rope, and I set that ankle with a wooden spoon.
+  + note: Hattie rescued Nell. Gideon had refused her an ambulance unless she gave up the drive.
+? She is out of breath.
+  * why: Why not tell the others?
+    hattie: Because one of them shut the door, dear. And I've had breakfast with them all, and I can't tell which.
+  * doctor: She needs a hospital, Hattie.
+    ~ trust 1 hattie
+    hattie: I have told her so in language I didn't know I had. She says, after Saturday.
+hattie: The wound's gone bad. She's thirty-nine degrees. I can hold it one more day, if nobody moves her.
+if flag exposed_hattie
+  hattie: You set them on me tonight. I don't say it to hurt you. I say it so you'll know I'm asking with nothing left.
+else
+  hattie: You held your tongue for me tonight. So I'm going to ask for more. That's how it goes, I'm afraid.
+hattie: Don't tell anyone where she is. Not the nice ones. Particularly not the nice ones.
+? She is waiting.
+  * promise: I promise.
+    ~ trust 2 hattie
+    ~ set promised
+    hattie: Thank you. I shall tell her she has a friend on a sofa.
+  * cannot: I can't promise. If she gets worse, I'm telling someone.
+    ~ trust 1 hattie
+    hattie: No. Quite right. That's what I'd have said.
+hattie: Oh. That's odd. Dov's here. What is it, Dov? Why have you brought the laundry trolley?
+@dm_joss 01:38
+joss: hey. you've gone quiet since the map
+joss: you found it didn't you
+joss: i keep thinking about that sock
+joss: i'm not asking so i can do anything. i just haven't slept since day 11 and i think if i knew she had a pillow i could
+? You like him. Everybody likes him.
+  * tell trust: Room 9, behind Hattie's wardrobe. She's hurt, but she has a pillow.
+    ~ trust 2 joss
+    ~ set told_joss
+    ! Joss reads it at once, and does not answer for a while.
+    + note: You told Joss where Nell is.
+    ... joss/2 3 joss/1
+    joss: how hurt
+    you: Broken ankle. It's infected.
+    joss: he said she was fine
+    system unsent: Joss unsent a message
+    joss: *you said. you said she was fine. in the photo. smiling
+    joss: thanks for trusting me mate. wish you hadn't a bit
+  * half protect: She has a pillow. That's all I can tell you.
+    ~ trust 1 joss
+    ! Joss seems almost relieved.
+    + note: You told Joss that Nell is cared for, but not where.
+    joss: yeah. no. good
+    joss: that's actually the perfect amount. don't tell me any more. even if i ask
+  * press suspect: Why haven't you slept since day 11? We only found out last night.
+    ~ suspicion 2 joss
+    ~ set pressed_joss
+    ! For once, Joss has no joke.
+    + note: Joss has not slept since day 11, ten days before he had a reason.
+    ... joss/3 2 joss/1
+    joss: figure of speech
+    joss: god you're good. it's horrible. night couchcop
+@dm_unknown 01:47
+unknown: You've been looking at those plans for some time.
+unknown: Anything you'd like to share with the class?
+?
+  * lie protect: Nothing. The plans are the same.
+    ~ set lied_to_unknown
+    unknown: Oh, well done. Quite flat, no flourish. Most people add a detail.
+  * where trust: She needs a doctor. If I tell you where, can you get her out?
+    ~ set told_unknown
+    unknown: How sweet. And you really would have, wouldn't you?
+  * lovely suspect: You say “lovely” a lot. So does the man on the front desk.
+    ~ set named_gideon
+    ~ trust 1 bex
+    ... unknown/1 3 unknown/1
+    unknown: Do I?
+    unknown: Thirty years, and nobody has ever given me that note.
+unknown: It doesn't matter, as it happens. It's my folder. I see where you tap.
+unknown: Room 9. I must have walked past it four hundred times.
+... 1.5
+unknown: You have one more clip to rate.
+
+== promo
+@viewer 01:52
+viewer sends e02_promo: ZV VIEWER · ZERO VACANCY · GIDEON · D22 · 01:52 · “THE NINTH GUEST” · Our finale trailer. You may know someone in it.
+? How excited are you for the finale?
+  * one: ★
+    ~ rating = 1
+  * two: ★★
+    ~ rating = 2
+  * three: ★★★
+    ~ rating = 3
+  * four: ★★★★
+    ~ rating = 4
+  * five: ★★★★★
+    ~ rating = 5
+viewer: {stars} Thank you! The other 3,999 panellists loved you.
+@grp 01:55
+system: Unknown changed their name to Gideon
+gideon: Good evening, my seven. And my one.
+  + note: Unknown is Gideon. He used you to find Nell, and has read the group from the start.
+lulu: no
+lulu: no no no no
+tam: “This room isn't logged”
+gideon: It's the best-logged room in the building, Tam. You're all so much better when you think you're being brave.
+bex: You showed us the forgery. Your own forgery.
+gideon: I showed you a producer protecting a disturbed young woman who had broken into his cellar. That's how it'll be cut.
+gideon: I couldn't find her, and none of you would ever have told me. But you'd tell a nice person on a sofa.
+if flag named_gideon
+  gideon: Who got there before the trailer, by the way. By five whole minutes.
+?
+  * threat suspect: I've got every file you sent me.
+    gideon: You have a window onto my server. I can draw the curtain whenever I like.
+  * beg protect: She has a fever, Gideon. Get her a doctor and I'll say whatever you want.
+    ~ trust 1 hattie
+    ~ set begged
+    gideon: I shall remember that you offered.
+  * run trust: Hattie, get her out. Now.
+    ~ trust 1 bex
+    gideon: On that ankle? Do be serious.
+lulu voice: There's men in the corridor. They've got a hammer. They're going into Hattie's room!
+call bex video
+?
+  * accept: Answer
+    bex: I'm at Hattie's door. They won't let me past. Watch. I want a witness.
+    bex: They've pulled the wardrobe over. There's a little door. They're not even trying the handle.
+    system: Three blows. Plaster.
+    bex: Hattie's just sitting on the bed. She's doing her knitting. Why is she doing her knitting?
+    ? Torches swing across the wall.
+      * stop: Bex, don't hit anyone.
+        bex: I'm not going to hit anyone. I'm going to remember their faces.
+      * see: What can you see?
+        bex: Ferns. Green ferns. There's a bed. There's, hang on.
+    bex: Oh, you beauty.
+  * decline: Decline
+    @grp
+    bex: Pick up. They're going through the wall.
+    tam: I can feel it in my teeth
+@grp 02:20
+bex sends e02_room9: Empty.
+lulu: EMPTY???
+bex: Tea's still hot.
+  + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
+tam: She can't walk. She can't even stand
+caspar: Has anyone seen Dov?
+dov: Here.
+dov: Nice walk.
+... gideon/2 1.5 gideon/2
+if flag told_joss
+  gideon: Two separate sources, and still late. How galling.
+  tam: (two?)
+gideon: Very well. It's an island. She has a fever and one leg.
+gideon: The finale is at nine tomorrow. The boat doesn't run, the doctor's been sent home, and the heating goes off tonight.
+gideon: Whoever has her can bring her to me when they've thought about that.
+gideon: Sleep well, Viewer 83. You tested through the roof.
+?
+  * vow: I'm going to end your career.
+    ~ trust 1 bex
+    gideon: Oh, that's the trailer. Could you type it again with a full stop?
+  * sorry: I'm sorry, everyone. I led him straight to her.
+    ~ trust 1 lulu
+    ~ trust 1 tam
+    ! They do not blame you as much as you do.
+    lulu: we ALL did babe
+system: Gideon closed your files
+... 3
+system: Someone else opened them again
+end: ROOM NINE | You were never the audience.

@@ -1,0 +1,696 @@
+# Episode 3, Live. Night 23.
+# "hands" counts what will hold the gallery door at the end: Joss is worth two, and three are needed.
+
+thread grp_safe
+  title_key: Lost Property | kind = group | members = [ruth, bex, lulu, tam, caspar, joss, hattie]
+
+vars
+  hands
+    start = 0
+
+strings
+  step.grp_safe: Go to Lost Property
+
+artefact e03_login
+  kind = puzzle | puzzle = e03_pz_login | name: LOG_SERVER | title: The booth log's code | sub: Changed this morning
+  poster = e03_log_1
+artefact e03_log
+  kind = stills | puzzle = e03_pz_log | media = e03_log_0 | poster = e03_log_0 | name: BOOTH_LOG
+  title: The booth log | sub: One tape has the wrong date
+artefact e03_message
+  kind = clip | media = e03_message | poster = e03_message_poster | dur = 0:25 | name: BOOTH_A_D19_0430
+  title: Nell's insurance | sub: Booth A, day 19 | meta: Filed under day 2
+  locked_by = e03_pz_log | locked_key: Find it in the booth log first
+artefact e03_hands
+  kind = stills | puzzle = e03_pz_hands | media = e03_hands | poster = e03_hands | name: LULU_BOARD
+  title: Four hands | sub: Lulu's evidence board
+artefact e03_safe
+  kind = puzzle | puzzle = e03_pz_safe | name: LOBBY_SAFE | title: The prize safe | sub: Built in 1931
+  poster = e02_seq_cam01_poster
+artefact e03_danny
+  kind = clip | media = e03_danny_raw | poster = e03_danny_raw_poster | dur = 0:14 | name: DRIVE_109_RAW
+  title: Danny Marsh, uncut | sub: Drive 109 | meta: Never aired
+artefact e03_cellar_call
+  kind = audio | media = e03_cellar_call | poster = e03_cellar_call_poster | dur = 0:24 | name: DESK_LINE_D11_0257
+  title: The cellar call | sub: Night 11, 02:57
+artefact e03_desk
+  kind = puzzle | puzzle = e03_pz_desk | name: TX_OVERRIDE | title: The override | sub: Repeat what it plays
+  poster = e02_promo_poster
+artefact e03_end_air
+  kind = still | media = e03_end_air | name: TX_D23_2114 | title: On air | sub: Every monitor
+artefact e03_end_tide
+  kind = still | media = e03_end_tide | name: IMG_0023 | title: Low tide | sub: The causeway
+artefact e03_end_stars
+  kind = still | media = e03_end_stars | name: S4_TEASER | title: Season four | sub: Coming soon
+
+puzzle e03_pz_login
+  kind = game | artefact = e03_login | game = codebreaker | ok_key: You're in. 1,206 booth tapes.
+puzzle e03_pz_safe
+  kind = game | artefact = e03_safe | game = vault | ok_key: A giant cheque. And behind it, a sock with something square inside.
+puzzle e03_pz_desk
+  kind = game | artefact = e03_desk | game = simon | ok_key: Override armed. One button will put drive 109 on air.
+  game_data
+    rounds = 5
+
+puzzle e03_pz_log
+  kind = metadata | artefact = e03_log | camera = BOOTH LOG | burned_in = true | mode = filter
+  ok_key: A paper crown on day 2, nine days before the party. This is the one.
+  frames
+    - media = e03_log_0 | tc = D01 18:20 | verdict = arrival
+    - media = e03_log_1 | tc = D01 19:05 | verdict = other
+    - media = e03_log_2 | tc = D01 22:40 | verdict = tags
+    - media = e03_log_3 | tc = D02 09:15 | verdict = other
+    - media = e03_log_4 | tc = D02 11:30 | verdict = tags
+    - media = e03_log_5 | tc = D02 14:10 | verdict = other
+    - media = e03_log_6 | tc = D02 16:30 | verdict = ok
+    - media = e03_log_7 | tc = D02 17:00 | verdict = other
+    - media = e03_log_8 | tc = D03 01:10 | verdict = other
+  fail
+    arrival: Neat plait, suitcase. That really is her first day.
+    tags: Nell, but not Booth A, take 1.
+    other: That isn't Nell.
+  mode_data
+    guide = boothlog | tags = [NELL, CASPAR, LULU, JOSS, BOOTH A, BOOTH B, TAKE 1, TAKE 2]
+    rows
+      - when = D01 18:20 | src = NELL · BOOTH A · TAKE 1 | frame = 0
+      - when = D01 19:05 | src = CASPAR · BOOTH A · TAKE 9 | frame = 1
+      - when = D01 22:40 | src = NELL · BOOTH B · TAKE 1 | frame = 2
+      - when = D02 09:15 | src = LULU · BOOTH A · TAKE 1 | frame = 3
+      - when = D02 11:30 | src = NELL · BOOTH A · TAKE 2 | frame = 4
+      - when = D02 14:10 | src = BEX · BOOTH B · TAKE 1 | frame = 5
+      - when = D02 16:30 | src = NELL · BOOTH A · TAKE 1 | frame = 6
+      - when = D02 17:00 | src = DOV · BOOTH A · TAKE 1 | frame = 7
+      - when = D03 01:10 | src = JOSS · BOOTH B · TAKE 2 | frame = 8
+
+puzzle e03_pz_hands
+  kind = board | artefact = e03_hands | camera = EVIDENCE | burned_in = true | cards = true | mode = board
+  targets = [coat, trolley, tapes, unknown]
+  ok_key: A black star. He took his gloves off to be Nell.
+  frames
+    - media = e03_hands | tc = --:-- | verdict = coat
+  fail
+    not_caspar: Caspar has a watch, and nothing on his hand.
+    not_lulu: Lulu's mark is a heart. Count the points.
+    not_dov: Dov's is an anchor, and he would not fit the coat.
+  mode_data
+    guide = hands | image = e03_hands
+    items
+      - id = coat | text: 1 · Wore the coat
+      - id = trolley | text: 2 · Moved Nell
+      - id = tapes | text: 3 · Kept the tapes
+      - id = unknown | text: 4 · Was Unknown
+    targets
+      - id = joss | text: Joss
+      - id = caspar | text: Caspar
+      - id = dov | text: Dov
+      - id = lulu | text: Lulu
+      - id = ruth | text: Ruth
+      - id = gideon | text: Gideon
+    answer
+      coat = joss | trolley = dov | tapes = ruth | unknown = gideon
+    wrong
+      coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov
+
+== open
+@grp 18:02
+system: Night 23. The live finale begins at 21:00
+gideon: Good evening, my seven. Hair and make-up at eight. Has anyone anything to hand in?
+... 2
+gideon: No? It went down to two degrees last night. I do hope she has a cardigan.
+gideon: Viewer 83, nothing from you? You were so chatty.
+?
+  * silent silent unsaid: Give him nothing
+    gideon: Sulking reads very badly on screen.
+  * bite suspect: Your trailer has a continuity error.
+    ~ trust 1 lulu
+    ! Somewhere in the hotel, Lulu snorts.
+    ... gideon/1 2 gideon/1
+    gideon: Where?
+    gideon: No. I shan't ask.
+call ruth audio no_photo
+ruth: Don't hang up. I've got about ninety seconds, he thinks I'm in the toilet.
+ruth: My name's Ruth. I do the night logs. I'm the one who opened your files again.
+ruth: I've watched all of it. Her on the stairs. Hattie with the rope. I wrote, nothing to report.
+? Last time, you believed a stranger who worked nights.
+  * prove: The last one said he worked nights too.
+    ruth: He nicked that off me. I said it to him in my appraisal.
+    ruth: So don't trust me. I won't ask where she is. If I ever ask, run.
+  * why: Why now, Ruth?
+    ~ trust 1 ruth
+    ruth: Because he's turned the heating off, and I logged that too.
+ruth: And because I cut Danny Marsh. Three words off the front. It took me eleven seconds and I got a bonus.
+  + note: Ruth, the night logger, made the cut that ruined Danny. She has been covering for Hattie.
+ruth: I'm making a room on the lost property system. Nobody's looked at it since it was installed.
+
+== safe
+@grp_safe 18:11
+system: Ruth added you to Lost Property
+ruth: 18:11. He can't see this one, or your files. I know you've heard that before.
+lulu: we have LITERALLY heard that before
+bex: I've met her. She came out of the wall and apologised. She's real.
+tam: Dov isn't here
+ruth: He's put his phone in a bucket.
+if flag exposed_hattie
+  hattie: I am here because Ruth asked nicely. I am not speaking to Bex, or to the sofa.
+  ?
+    * sorry trust: I was wrong, Hattie. You saved her life and I set the dogs on you.
+      ~ trust 2 hattie
+      ! Hattie is not a woman who keeps a thing going.
+      hattie: Yes, you did. Well. That is handsomely said. Hattie x
+      lulu: THE X IS BACK
+    * stand: You lied, and I couldn't know why. I'd do it again.
+      ~ suspicion 1 hattie
+      hattie: I dare say you would.
+else
+  hattie: Good evening, all. I gather I am no longer a secret. Hattie x
+  lulu: hattie you absolute WEAPON
+bex: Where is she.
+hattie: I do not know, and that is the truth. Dov took her, and he will not say in front of six people when one of them shut that door.
+hattie: She has had no dressing changed for sixteen hours.
+joss: can we not just get her a doctor. forget the drive. give him the stupid drive
+bex: We don't know where that is either.
+hattie: I do. But I promised her I would not say, and she would not forgive me.
+ruth: She told you herself, sort of. Night 19, half four, she turned up in Booth A on a mop.
+ruth: Recorded something in case it all went wrong. I buried it in the log under a false date so he'd never play it.
+ruth: Then he changed my code this morning. And I was so tired I don't remember which date.
+tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
+solve e03_pz_login: Crack the log's code
+@grp_safe 18:24
+you: I'm in. What am I looking for?
+ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
+caspar: While you're in there, could you lose my first one? I say “disrupt” a lot.
+ruth: Nine takes. I remember.
+solve e03_pz_log e03_message: Find the tape with the wrong date
+
+== where
+@dm_bex 18:33
+bex: Whatever's on it, tell me here. There's still a rat in that room.
+you: The drive is in “the one box Gideon has to open on live television”.
+  + note: Nell hid the drive in the one box Gideon must open live. If found, she would go “where the light used to be”.
+bex: The prize safe. Hattie had her arm in it on day 14, polishing.
+bex: It's been in shot the whole time. I could kiss them both.
+bex: And Nell.
+you: “Where the light used to be.”
+bex: I'm not good at poems. Where.
+? Think of the 1931 plan.
+  * tower: The lantern tower. There's a spiral stair on the old plan.
+    ~ trust 1 bex
+    ! Bex is already moving.
+    bex: That's bricked up. They told us on day 1.
+    bex: They told us a lot on day 1.
+  * fuses: The passage, by the fuse board.
+    bex: Guards have been through there twice. And Dov came back with pigeon on his hat.
+    bex: Pigeons. The old lantern tower. Was there a stair on that plan?
+    you: A spiral one.
+  * boat: The boathouse.
+    bex: They've done the boathouse so often it's got a path. And Dov came back with pigeon on his hat.
+    bex: Pigeons. The old lantern tower. Was there a stair on that plan?
+    you: A spiral one.
+bex: He carried her up a spiral staircase. In the dark. Then said “nice walk”.
+  + note: Nell is in the lantern tower.
+bex: He saw you find that stair too. He thinks it's bricked up, but he'll get there.
+bex: I'll send Hattie up with the dressings. Anything else on the tape.
+you: Whoever bolted the door said sorry.
+... bex/1 2
+bex: That rules me out.
+bex: We can't move her or touch that safe while someone's reporting every step. Who is it.
+? Who works for Gideon?
+  * joss suspect: Joss.
+    ~ set accused_joss
+    ... bex/2 2
+    bex: No.
+    bex: Give me one reason.
+    ?
+      * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
+        ~ trust 2 bex
+        ! Bex scrolls up for a long time.
+        bex: And he shouted stop. In the pitch dark. One step from the top.
+        bex: I thanked him.
+      * nice: He's too nice.
+        bex: That's my reason for everything and even I know it's not evidence.
+  * tam suspect: Tam. He says sorry to furniture.
+    ~ suspicion 1 tam
+    bex: Tam confessed to a pillow. He couldn't keep this in for an hour.
+  * caspar suspect: Caspar. He's taken Gideon's money once.
+    ~ suspicion 1 caspar
+    bex: Caspar's never said sorry in his life. He says “learnings”.
+  * unsure silent: I want to see it before I say it.
+    bex: Fair.
+bex: Lulu's been under her bed with string since lunch. Go and see.
+@dm_lulu 18:47
+lulu: welcome to my OFFICE
+lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
+lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
+lulu: i put three easy ones on first so i could feel something before the bad one
+lulu: i already know. i just need someone else to see it so it isn't my fault
+?
+  * with protect: It won't be your fault. Show me.
+    ~ trust 1 lulu
+    lulu: ok 🩷
+  * go: Show me.
+    lulu: ok
+solve e03_pz_hands: Match the four hands
+@dm_lulu 18:56
+you: It's Joss.
+  + note: Joss wore the coat. The gloves hide a black star on his right hand.
+lulu: they made him take them off for the water polo. ten minutes. i didn't even look at the time
+lulu: he did my roots couchcop
+lulu: he sat with me the night of the letter. the letter HE told them about
+lulu: i'm not telling bex till you've talked to him. she'll throw him off something
+
+== joss
+@dm_joss 19:02
+joss: lulu just walked past me like i was a lamp
+joss: so
+?
+  * star: It's a nice star, Joss.
+    joss: got it at nineteen. it was meant to be the first of five
+  * how suspect: How long did you stand there after you heard her fall?
+    ~ suspicion 1 joss
+    joss: i counted to twenty. then he said walk away and i walked
+joss: can i ring. i can't do it in lower case
+call joss audio
+joss: It was meant to be a bit of gossip. Who fancies who. Five hundred a week and I'd get a radio show after.
+joss: I saw the mirror open and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
+joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait.
+joss: He told me a boat had come for her. Private clinic. He said the coat was just so her family wouldn't worry.
+joss: And I believed it, because the other thing was that I'd left her there.
+if flag told_joss
+  joss: And last night you told me where she was. You were being kind. I lasted four minutes.
+else
+  joss: You wouldn't tell me where she was. I've never been so grateful to anyone.
+joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do it.
+? He hurt her. He is also the one person Gideon believes.
+  * turn: You can't unbolt it. You can hold the next door open.
+    ~ trust 1 joss
+    ~ set asked_joss
+    if trust.joss - suspicion.joss >= 4
+      ~ set joss_turned
+      ~ hands += 2
+      joss: Yeah. Yes. You were decent to me when you didn't have to be. I'd like to have deserved a bit of it.
+        + note: Joss has changed sides. Gideon still believes him.
+      joss: Tell me what to tell him.
+    else
+      joss: You've never liked me much, have you? You were right, obviously.
+      joss: I won't tell him anything. That's all I've got. I'm not brave, I'm just finished.
+        + note: Joss will not report to Gideon, but he will not help.
+  * confess: Tell the others yourself. Then stay out of the way.
+    ~ set joss_confessed
+    ~ trust 1 bex
+    ~ trust 1 lulu
+    joss: All of them? Lulu?
+    joss: Okay. Yeah. That's the worst one, so it's probably that.
+  * cut: I don't care what you do.
+    ~ suspicion 2 joss
+    ~ set joss_cut
+    joss: No. Why would you.
+@grp_safe 19:15
+if flag joss_cut
+  system: Joss left the group
+  lulu: it was joss. the coat and the door. i've got a board
+  ruth: 19:15. He's just walked into the gallery. He doesn't know about the tower, but Gideon knows about me now.
+  ruth: I've locked myself in the machine room. It's fine. It's warm.
+else
+  joss: it was me. the door and the coat. and the letter, lulu. all of it
+  joss: you don't have to say anything
+  lulu: wasn't going to
+  tam: You held the door for us. At the stairs. You said you felt sick
+  joss: that bit was true
+  if flag joss_turned
+    joss: he still thinks i'm his. i'll tell him whatever you want. after that bex can do what she likes
+    bex: I've made a list.
+  else
+    hattie: Go and sit in your room, Joseph. Somebody will bring you a sandwich. It will not be me. Hattie x
+    system: Joss left the group
+
+== decoy
+bex: Right. Two guards. We need them off the lobby and away from the north end for twenty minutes.
+tam: Gideon still reads the old group. We could let something slip
+lulu: like ACTING
+ruth: I've watched you lot for 500 hours. None of you can act.
+bex: Couchcop. You know what looks fake. Direct.
+? Who lets it slip?
+  * caspar: Caspar sells her out for money. Gideon will believe that.
+    if flag spared_caspar
+      ~ set decoy_worked
+      caspar: You want me to be a grasping coward in front of the nation.
+      caspar: You let me say it myself, that night. Yes. I'd be honoured.
+      @grp 19:40
+      caspar: Gideon, Caspar here. Hypothetically, what's a location worth?
+      lulu: CASPAR DON'T YOU DARE
+      gideon: Ten thousand.
+      caspar: Fifteen, and a podcast.
+      gideon: Twelve.
+      caspar: She's in the old ice house, on the south rocks.
+      bex: You are dead to me.
+      gideon: Do you know, if you'd taken the ten I wouldn't have believed you.
+    else
+      caspar: You had me read out my debts to the group. But sure. Happy to add value.
+      @grp 19:40
+      caspar: Gideon. I have been asked to tell you that she is in the ice house.
+      lulu: CASPAR
+      gideon: Asked by whom?
+      caspar: I've said too much.
+      gideon: I think I'll keep the boys where they are.
+  * tam: Tam panics and posts in the wrong group.
+    if trust.tam - suspicion.tam >= 3
+      ~ set decoy_worked
+      tam: You want me to make a humiliating mistake in public
+      tam: I've been training for this my whole life
+      @grp 19:40
+      tam: Hattie I've left the antibiotics outside the ice house like you said
+      tam: Oh no
+      system unsent: Tam unsent a message
+      tam: That was for a different (there isn't a different group) (please ignore)
+      bex: TAM.
+      gideon: Oh, Tam. I did always think it would be you.
+    else
+      tam: I don't think I can. I don't think you think I can
+      @grp 19:40
+      tam: Oops, wrong group! Nell is in the ice house (south rocks) (ten minutes each way)
+      gideon: An exclamation mark, Tam? From you?
+      gideon: I think I'll keep the boys where they are.
+  * joss trust: Joss reports it, the way he always does.
+    + when flag joss_turned
+    ~ set decoy_worked
+    joss: ice house. south rocks. i'll cry a bit, i usually do
+    @grp 19:40
+    gideon: A little bird has been to see me.
+    gideon: The ice house. In this weather. You people are monsters.
+    lulu: WHO TOLD HIM
+    bex: Nobody say anything.
+  * coach premium: Nobody announces it. Argue about who carries the soup, and never say where.
+    ~ set decoy_worked
+    ruth: Oh, that's good. He only believes what he's worked out himself.
+    @grp 19:40
+    lulu: i'm not doing the rocks again in these shoes
+    bex: Not here.
+    lulu: it's SOUP bex it doesn't say where it's going
+    hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
+    ... gideon/2 1
+    gideon: Rocks. Cold. “It would be.”
+    gideon: You've put her in the ice house. Oh, you poor amateurs.
+@grp_safe 19:52
+if flag decoy_worked
+  ~ hands += 1
+  ruth: 19:52. Both guards heading south with a stretcher. Tide'll keep them there a while. I can't believe that worked.
+  bex: Lobby's clear. I'm at the safe.
+else
+  ruth: 19:52. Guards haven't moved. One's in the lobby.
+  lulu: fine. FINE. plan b
+  lulu voice: Oh my god, my eyelash! It's gone behind my eye! You, big man, carry me to a sink!
+  ruth: 19:54. He's carrying her to a sink.
+  bex: I'm at the safe. We won't get that twice.
+bex: Hattie had the combination on day 14. They've changed it.
+tam: It's from 1931, the dials drag on each other. Couchcop, if Bex holds the phone against it
+solve e03_pz_safe: Open the prize safe
+@grp_safe 20:06
+you: That's the last dial. Pull.
+bex: Open. Four hundred grand on a bit of cardboard.
+bex: And the other grey sock. Drive's in it.
+caspar: Is the cheque, in any sense, real?
+bex: Shut the door, Caspar.
+tam: Passing it through the wall to Ruth
+... ruth/2 2
+ruth sends e03_danny: 20:11. That's the whole take. I haven't heard it in three years.
+lulu: “i'd NEVER say she deserved it”
+lulu: he went IN AFTER HER
+lulu: i had it on a mug
+ruth sends e03_cellar_call: And this is the file he thinks he wiped. The cellar phone, 02:57.
+  + note: You have Danny's uncut tape, and the call in which Gideon refuses Nell an ambulance.
+... 3
+tam: “I'll pop down in half an hour”
+bex: I've been calm for my whole career and I'd like to stop now.
+ruth: I can put both out live. There's an override in the machine room, for royal deaths.
+ruth: It plays you a pattern and you play it back. My hands won't stop shaking. If I point the phone at it?
+solve e03_pz_desk: Arm the override
+@grp_safe 20:24
+you: It's armed.
+ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held.
+hattie: Before anybody presses anything. I am in the tower. There is someone who would like a word. Hattie x
+
+== nell
+call nell video hidden
+nell: Hello. Woman in blanket, waves weakly.
+nell: You're the one who asked about the coat. Four thousand people. I could have kissed the screen.
+? She is grey, and her teeth are chattering.
+  * sorry: I'm the one who led him to your room. I'm sorry.
+    nell: You did. It had terrible wallpaper. This has a view.
+  * how: How's the leg?
+    nell: Hattie's stopped saying it's doing nicely. So.
+nell: Three years, he's had his curtains shut. People still post him little bottles of water.
+nell: If it goes to a lawyer, it's page nineteen in two years' time. Nine million people watched him say it.
+nell: I want the same nine million. It's the only thing I've ever wanted. Promise me it goes out tonight.
+? Behind her, Hattie is shaking her head.
+  * promise: It goes out tonight.
+    ~ set promised_nell
+    nell: Thank you. Woman cries, attractively.
+  * danny: Does Danny want his name back more than he wants you?
+    ~ set asked_nell
+    nell: That's a filthy question.
+    nell: He doesn't know I'm here. He thinks I'm on a course.
+nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
+@dm_hattie 20:41
+hattie: I have stepped on to the stair so that she cannot see me type.
+hattie: There is a red line going up her shin. At six it was at the ankle. It is now at the knee.
+you: What does that mean?
+hattie: It means tonight, dear. Not tomorrow.
+hattie: The causeway is dry from ten past nine until about half past ten. Ruth can have an ambulance at the far end.
+hattie: It is a mile of weed in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
+  + note: Nell must cross the causeway tonight. That takes everyone, and so does holding the gallery door.
+?
+  * both: And if we air the tape first?
+    hattie: Then she goes an hour later, if she goes at all, and I should not like to promise her the foot.
+  * life: Could she die?
+    hattie: I do not think so. I have thought so wrongly twice in thirty-five years, and I remember both their names.
+if trust.hattie - suspicion.hattie >= 4
+  ~ hands += 1
+  hattie: You have been straight with me, so I shall be with you. If you choose the tape, I will not fight you. I can get her down the stairs and ready, and spare you Dov for the door.
+else
+  hattie: If you choose the tape, you will do it without me or Dov. I shall not leave her, and nor will he.
+hattie: They will do what you say, you know. It is most unfair. Hattie x
+@dm_unknown 20:55
+unknown: Five minutes to air. I've looked in the safe.
+unknown: I shan't insult you. You have a tape, and I have a helicopter.
+unknown: It's on the lawn for the winner's shot. She could be in surgery in nineteen minutes. No mile of seaweed.
+unknown: The guests keep their money. Ruth keeps her job. Nobody goes to prison for a bolt.
+unknown: All I want is one small drive and a wave from you at the end of the show.
+if flag begged
+  unknown: You did offer. Last night. Whatever I want, you said.
+?
+  * danny: And Danny?
+    unknown: Stays exactly as he is. He's used to it.
+  * trust suspect: Why would I believe you?
+    unknown: Because it's a better ending, and I've never once sold out an ending.
+unknown: Have a think. You have until the first break.
+
+== choose
+@grp_safe 21:00
+ruth: 21:00. We're live. Nine point four million.
+lulu: i'm texting from inside my sleeve. smile everyone
+caspar: He's just called us a family.
+tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
+bex: Door or causeway. We can't do both. I've counted us four times.
+if trust.bex - suspicion.bex >= 4
+  ~ hands += 1
+  bex: For what it's worth, if you say door, it stays shut. I'll do that for you. I wouldn't for most.
+else
+  bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
+if hands >= 3
+  ruth: For the door, I think we've got the bodies. Just.
+else
+  ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+you: Bex, she says it had six cuts in it. And that snake was quite good.
+... bex/2 2 bex/1
+bex: Don't do that to me on live television.
+@grp_safe 21:14
+ruth: 21:14. And we're in the break.
+lulu: couchcop
+? There are hands enough for one.
+  * tide protect: The causeway. Get her out. The tape can wait.
+    + note: You chose the causeway.
+    -> tide
+  * air trust: The door. Nine million people, like she asked.
+    + note: You chose the tape.
+    -> air
+  * deal silent: Give Gideon the drive. She goes in the helicopter.
+    + note: You took Gideon's offer.
+    -> deal
+
+== air
+bex: Door. Go.
+ruth: 21:17. Back on air. He's on stage, doing his sincere face. I'm in the gallery.
+ruth: Pressing it.
+tam: It's on the big screen. It's Danny. It's the whole sentence
+lulu: the audience has gone SO quiet
+if hands < 3
+  -> cut_off
+if flag decoy_worked
+  ruth: Guards are still on the south rocks. It's just him, and he's left to get the fire axe.
+else
+  ruth: Both guards on the gallery stairs.
+bex: Let them come. I've been on the other side of a thousand doors. I know how it's done.
+if flag joss_turned
+  joss: he's got a key. he's giving it to me. he's telling me to go round the back and open it
+  joss: i've gone round the back
+  joss: it's got a bolt on it
+  joss: i'm good at these
+else
+  caspar: I am lying across the doorway. It's the first real job I've had.
+ruth: Danny's done. Rolling the cellar call.
+tam: He's hammering on the glass shouting “we can fix this in the edit”. He's still got his microphone on
+tam: He's just heard himself say “we'll talk about ambulances” to nine million people
+ruth: Eleven million.
+lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is she
+hattie: North tower, and tell him to wipe his feet. Hattie x
+ruth sends e03_end_air: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
+call nell audio
+nell: Did it go out? They keep telling me it went out. I want it from someone who checks.
+? The rotor is starting.
+  * all: Every word. In the right order.
+    nell: In the right order. Oh, that's nice.
+  * cut: No cuts.
+    nell: No cuts. Put that on my cast.
+nell: Danny rang the studio. He went to the phone box. He went outside, to the phone box.
+nell: Woman makes a noise. There's no subtitle for it.
+@grp_safe 23:14
+system: Three weeks later
+bex: Gideon's been charged. I served the civil papers myself. Took his sofa.
+lulu: was it nice
+bex: Lovely.
+hattie: Nell has kept the foot, less two toes, which she says she was not using. It was a nearer thing than I like. Hattie x
+if flag joss_turned
+  tam: Joss gave a statement. Forty pages. He asked them to add the bits that made him look worse
+  lulu: i've not forgiven him. i've done ONE of his hands
+else
+  tam: Joss's lawyer says he was a vulnerable employee. He's doing a podcast
+caspar: The prize is frozen, so I've taken a position. In a garden centre. I'm told I'm good with the hose.
+dov: Phone's dry.
+dov: Saw Danny. At the pool.
+dov: Swimming.
+nell: [eight people and a sofa, doing all right]
+@viewer
+viewer sends e03_end_air: Zero Vacancy has been cancelled. One last question before we close your account.
+? How was your stay?
+  * one: ★
+  * two: ★★
+  * three: ★★★
+  * four: ★★★★
+  * five: ★★★★★
+@grp_safe
+nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
+end: ON AIR | Every word, in the right order.
+
+== cut_off
+bex: Both guards. And a third I didn't know about.
+bex: I can't hold it. There's not enough of us.
+ruth: They're in. He's pulled the
+system: Ruth went offline
+tam: It got as far as “I'd never say”. Then it went to the trailer
+lulu: he's walking on stage. he's CLAPPING
+@grp 21:25
+gideon: Ladies and gentlemen, our final twist. The missing guest, the secret room, the viewer at home. All part of the game.
+gideon: That's what I've just told them. They're on their feet.
+gideon: I have the drive. Nell has the helicopter; it makes a wonderful shot. Thank you, Viewer 83. I couldn't have written it.
+-> stars
+
+== deal
+... 2
+bex: Say that again.
+you: Nineteen minutes to a surgeon. I won't bet her leg on a door or a mile of seaweed.
+hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
+ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
+@grp 21:25
+gideon: The helicopter's up. She's being very rude to the paramedic.
+gideon: You see? I keep my word, when it's good television.
+gideon: Now wave, Viewer 83.
+?
+  * wave: 👋
+    gideon: There.
+  * still silent unsaid: Keep your hands still
+    gideon: No matter. We have one from earlier that we can use.
+
+== stars
+@grp_safe 23:14
+system: Three weeks later
+tam: It's won an award. “Best Constructed Reality”
+lulu: people keep telling me how good my acting was
+caspar: The money cleared. I thought it would feel more like something.
+hattie: Nell is walking, with a stick. She has not answered my letters. Hattie x
+bex: She does his shopping on Sundays. Leaves it on the step. I drive her.
+bex: She's alive, Couchcop. That's not nothing. I tell her that too.
+if flag promised_nell
+  nell: You promised.
+  ... nell/3 2
+  nell: I know why. [woman knows why]
+nell: They're casting season four. There'll be a new cellar.
+nell: Ruth's applied, under her mother's name.
+nell: Keep your account open.
+@viewer
+viewer sends e03_end_stars: Zero Vacancy will return! You were our highest-rated guest ever.
+? How was your stay?
+  * one: ★
+  * two: ★★
+  * three: ★★★
+  * four: ★★★★
+  * five: ★★★★★
+viewer: Thank you! Your rating has been corrected to ★★★★★
+@grp
+gideon: Lovely.
+end: FIVE STARS | The show goes on.
+
+== tide
+bex: Causeway. Shoes off, everyone. Walk, don't run.
+ruth: 21:17. We're back on air and he's presenting to seven empty chairs.
+ruth: He's filling. He's telling them about the architecture.
+tam: At the gate. It's padlocked
+bex: It was.
+if flag joss_turned
+  joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
+  joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
+else
+  if flag decoy_worked
+    ruth: Guards are still on the south rocks, shouting at an ice house.
+  else
+    caspar: Guards behind us. Go on. I'm going to explain my company to them.
+lulu: dov's got her. we're going ahead on our knees finding the stones
+lulu: i've lost four nails and i DON'T CARE
+hattie: She is awake and calling us all traitors. It is an excellent sign. Hattie x
+tam: Water's coming back in at the low bit. Dov says ten minutes (he said a whole sentence)
+... 3
+lulu sends e03_end_tide: BLUE LIGHTS
+ruth: 21:58. I've walked out the front door with the drive in my sock. I checked out.
+call nell audio
+nell: I'm in an ambulance. I had nine million people and you put me in an ambulance.
+if flag promised_nell
+  nell: You promised me. I'm going to be angry about that for a really long time.
+? A monitor beeps behind her.
+  * time: Good. You'll have a really long time.
+    nell: Oh, shut up. That's what the paramedic said. He said two more hours.
+  * sorry: I'm sorry, Nell.
+    nell: No, you're not. Don't start putting words in your own mouth.
+nell: They rang my next of kin. He's coming to the hospital.
+nell: He's on a bus. Danny's on a bus, with people on it.
+@grp_safe 23:14
+system: Fourteen months later
+ruth: 23:14. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
+tam: It's on page nineteen
+lulu: i bought forty copies. i'm leaving them open on trains
+caspar: We all forfeited the prize by leaving, of course. I think about it only hourly.
+bex: Some people still think Danny said it.
+nell: Some people always will. He says he can live with some.
+nell: He's teaching the under-fives on Saturdays. I watch from the side. On both feet.
+hattie: Lunch on Sunday, all of you. Dov is bringing the cake. Hattie x
+dov: Blue.
+@viewer
+viewer sends e03_end_tide: Zero Vacancy will not be returning. One last question before we close your account.
+? How was your stay?
+  * one: ★
+  * two: ★★
+  * three: ★★★
+  * four: ★★★★
+  * five: ★★★★★
+@grp_safe
+nell: I said that if I left, somebody carried me. I never said thank you for arranging it.
+nell: [she means it]
+end: LOW TIDE | Somebody carried her.
