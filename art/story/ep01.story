@@ -182,6 +182,25 @@ joss: you're like a police officer of the settee
 joss: couchcop
 lulu: COUCHCOP 😭
 caspar: Strong brand.
+bex: Or it's Gideon in the gallery with a sandwich, and this is a task.
+tam: Gideon's the showrunner. He's also the voice on the front desk. He's also sort of the weather
+bex: Prove you're outside. Tell us something they'd never let us know.
+?
+  * ratings: The show's a hit. It doubled the night Nell left.
+    ~ trust 1 tam
+    tam: They told us nobody was watching and we should try harder
+    caspar: I ate a candle.
+  * hair: Caspar's hair has its own fan account. It has more followers than he does.
+    ~ trust 1 lulu
+    ! Lulu will treasure this.
+    caspar: Who owns that account? Is it monetised?
+    lulu: that's real. you can't make that up
+  * dull: It rained. The bins weren't collected. Nobody's thinking about you much.
+    ~ trust 1 dov
+    ! Dov finds this a comfort.
+    dov: That's outside.
+    joss: god i miss the bins
+bex: Fine. Provisionally real.
 hattie: Good evening all. I was nearly asleep. Is this a task? If so I should like to opt out. Hattie x
 bex: It's about Nell.
 ... hattie/2 1.5 hattie/1
@@ -313,6 +332,14 @@ bex: Couchcop. You've watched three weeks of us. Who is it.
     ~ trust 1 hattie
     ! Hattie thinks that was well said.
     hattie: That is the first sensible thing anybody has said tonight. Hattie x
+caspar: Could we not just ask everyone, on three, whether they're the plant?
+joss: caspar i'd like you to think about that for a bit
+... caspar/1.5 1
+caspar: Ah.
+lulu: what would a plant even DO
+tam: Carry things. You tell them a secret, it turns up in a task, you think the person you told has sold you out
+tam: Then you shout at someone, and there's your episode
+bex: Yes. Thank you, Tam. We've all seen how it works.
 tam: Can I raise a horrible possibility
 tam: She says she won't check out. But then she did record a goodbye. Maybe she went in the wall, got a fright, and changed her mind
 caspar: A pivot.
@@ -461,6 +488,11 @@ tam: So is Caspar the plant
   + note: Gideon Pryce, the showrunner, paid Caspar to witness a check-out that he never saw.
 bex: You don't bribe your own staff.
 dov: No.
+lulu: and it's not even her writing. she does her g's like an 8
+joss: what do you do with a form like that though. who's it FOR
+bex: Police. Insurance. Her mum.
+lulu: she hasn't got a mum. she put “none” for next of kin and then crossed it out and then put it again
+bex: Then they picked a good one to lose.
 tam: So nobody saw her leave. Nobody at all
 if NOT flag first_joss
   lulu: couchcop joss says you've left him on read and he's being brave about it
@@ -596,6 +628,34 @@ system unsent: Joss unsent a message
 joss: sorry. ignore me. long night
 tam: The sea's nine degrees. If she tried to swim it
 bex: Don't.
+
+== round
+@grp 01:04
+lulu: TORCH. corridor. everybody be asleep
+... 2.5
+tam: He's stopped outside mine
+tam: He's trying the wardrobe. Why is he trying the wardrobe
+tam: He said “sorry, checking for damp”
+caspar: They've checked me for damp four times this week.
+joss: i thought that was just a you thing
+bex: They've been searching our rooms in front of us. I've been saying thank you.
+lulu: he's gone in hattie's
+lulu: he's come straight out again. he's bright red
+hattie: I was attending to my feet. I find that they never stay long. Hattie x
+dov: Good trick.
+hattie: It is not a trick, Dov, it is a bunion. Hattie x
+bex: One of you is going to tell Gideon all this by breakfast. I want you to know I'll find you.
+bex: Couchcop. If we all get thrown off tomorrow, you're the only one who knows. Are you staying.
+?
+  * stay trust: I'm not going anywhere. I never do.
+    ~ trust 1 bex
+    ! Bex will hold you to that.
+    joss: tragic. heroic. both
+  * scared: Honestly? He has my number, and I'm frightened.
+    ~ trust 1 tam
+    ! Tam has never felt so understood.
+    tam: You get used to it (you don't)
+    bex: That wasn't a no. It'll do.
 
 == hattie
 @dm_hattie 01:08

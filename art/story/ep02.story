@@ -281,6 +281,44 @@ bex: No.
 unknown: Pity.
 unknown: Your loop ends in four minutes. Go up. I have something for you about the coat.
 
+== edit
+@grp 00:06
+tam: We're out. I've put the mirror back. I've apologised to it
+lulu: can i ask something selfish
+lulu: if they did that to danny with three words
+lulu: what have they done to US. couchcop you've seen it. what am i on the telly
+caspar: I'd also value a 360.
+bex: Don't answer that.
+lulu: answer it
+?
+  * truth trust: They play a tuba when you walk in. They cut every clever thing you say.
+    ~ trust 2 lulu
+    ! It hurts, and Lulu is glad that you did not lie.
+    ... lulu/1 2.5 lulu/1
+    lulu: a TUBA
+    lulu: i explained compound interest to caspar for an HOUR
+    caspar: She did. It was devastating.
+    lulu: ok. good. let them think tuba
+  * kind protect: People love you, Lulu.
+    ~ suspicion 1 lulu
+    ! Lulu notices everything, including that.
+    lulu: that's not what i asked
+    lulu: it's a tuba isn't it. i can feel a tuba
+    bex: Told you not to answer.
+tam: What about me
+you: You're mostly reaction shots. They use the same gulp about twice a week.
+tam: I only remember gulping once
+bex: I'm the angry one. Don't bother.
+dov: Me?
+you: You've been voted the nation's husband.
+dov: Hm.
+caspar: And Joss?
+you: Joss gets the best edit I've ever seen. Not one bad moment in three weeks.
+  + note: In three weeks, the show has never once made Joss look bad.
+joss: what can i say. no bad side
+lulu: you threw a melon at a swan on day 6
+joss: and the nation need never know
+
 == coat
 @grp 00:14
 unknown sends e02_lobby: The lobby at 03:12, before it was cropped for broadcast.
@@ -303,6 +341,25 @@ joss: could be crew? there's forty of them
 bex: Crew go back to the mainland at night. It's Gideon, two guards and whoever does the logs.
 bex: So. One of us bolted that door and wore her coat. One of us has her in a room.
 tam: Possibly the same one
+caspar: Sidebar. While I was holding the airing cupboard I found a clipboard under the towels.
+caspar: It's the running order for tomorrow's finale.
+bex: And you're telling us now.
+caspar: I was looking for my name. Item 6, safe. Item 7, confetti. Item 8 just says “NINTH GUEST, if ready”.
+  + note: The finale's running order has an item called “NINTH GUEST, if ready”.
+lulu: there's only ever been eight
+tam: Nell coming back would still be eight
+joss: celebrity maybe. they get a weatherman in sometimes
+caspar: It's been added in pen. It's dated yesterday.
+?
+  * ask suspect: Unknown, you work there. Who's the ninth guest?
+    ~ suspicion 1 unknown
+    ... unknown/2 1
+    unknown: Above my pay grade, I'm afraid. Somebody marvellous, I expect.
+    unknown: Shall we stay on the coat?
+  * later: One mystery at a time. The coat.
+    ~ trust 1 unknown
+    unknown: Quite right.
+    tam: (yesterday is when this group started) (probably nothing)
 bex: Everybody proves where they were. Half two till half three.
 caspar: How? It was eleven days ago.
 ... lulu/2 1
@@ -476,6 +533,28 @@ hattie: Don't tell anyone where she is. Not the nice ones. Particularly not the 
     ~ trust 1 hattie
     hattie: No. Quite right. That's what I'd have said.
 hattie: Oh. That's odd. Dov's here. What is it, Dov? Why have you brought the laundry trolley?
+@dm_hattie 01:34
+hattie: [not Hattie]
+hattie: [Hattie is having a whispered row with a trawlerman and has left her phone on my blanket]
+you: Nell?
+hattie: Hello, sofa. I hear you've been very clever and it's a disaster.
+hattie: I've got about a minute. Ask me one thing.
+?
+  * who: Who shut the door?
+    hattie: It was dark. I've had eleven days to go through all seven and I like every one of them.
+    hattie: That's the worst bit. Worse than the spoon.
+  * worth: Is a tape worth a leg?
+    hattie: He taught me to swim. He was nine and I was seven and he did it properly, with a whistle.
+    hattie: Ask me a hard one.
+  * need protect: What do you need?
+    ~ trust 1 hattie
+    hattie: One more day. And a crisp. I think about crisps constantly.
+hattie: Now mine. Your Unknown. Has it ever once asked if I'm all right?
+you: It asked if you were indoors.
+hattie: And about the drive, I bet.
+hattie: [woman raises eyebrows as far as fever allows]
+  + note: Nell asks why Unknown has never asked whether she is all right.
+hattie: Got to go. I'm apparently laundry.
 @dm_joss 01:38
 joss: hey. you've gone quiet since the map
 joss: you found it didn't you
@@ -567,6 +646,15 @@ if flag named_gideon
   * run trust: Hattie, get her out. Now.
     ~ trust 1 bex
     gideon: On that ankle? Do be serious.
+caspar: Gideon, I want to be clear that this violates our trust as stakeholders.
+gideon: Clause 31, Caspar. “Any communication, by any means, for any purpose.” You initialled it with a little rocket.
+tam: You watched us find her blood
+gideon: I did, and your bit about the pillow was the finest thing I've ever had on this programme. I wept.
+tam: That wasn't for you
+gideon: It's all for me, Tam. That's what the cameras are.
+bex: Which one of us is yours.
+gideon: Oh, I never give away a twist.
+gideon: Now, you may hear some banging.
 lulu voice: There's men in the corridor. They've got a hammer. They're going into Hattie's room!
 call bex video
 ?

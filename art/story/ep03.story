@@ -164,6 +164,25 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
+lulu: sorry can we go back. ruth. you're the one who does the tuba?
+ruth: That's Martin. I used to do the gulps.
+tam: Oh
+bex: She cut Danny. She told me through the wall. I want it said in here before we all start plaiting each other's hair.
+ruth: It's true. Gideon marked the in point and I pressed the key. I was thirty and I wanted to be kept on.
+ruth: I recognised Nell at the audition. She's got his fringe. I moved her form to the top of the pile.
+caspar: So you're why she's here.
+ruth: I thought she'd get the drive and I'd never have to say anything. That was my whole plan. Somebody else being brave.
+bex: Couchcop. Do we use her.
+?
+  * use trust: She's here now. That's more than the rest of the crew.
+    ~ trust 2 ruth
+    ! Ruth had braced for something else.
+    ruth: 18:14. Logger has something in her eye.
+  * terms suspect: When this comes out, your name goes on it too, Ruth.
+    ~ trust 1 bex
+    ~ set ruth_named
+    ! Bex approves of terms.
+    ruth: Yes. It's Okoro. Three Os. People get it wrong.
 bex: Where is she.
 hattie: I do not know, and that is the truth. Dov took her, and he will not say in front of six people when one of them shut that door.
 hattie: She has had no dressing changed for sixteen hours.
@@ -236,7 +255,27 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
     bex: Caspar's never said sorry in his life. He says “learnings”.
   * unsure silent: I want to see it before I say it.
     bex: Fair.
-bex: Lulu's been under her bed with string since lunch. Go and see.
+bex: First, Hattie. She's got to cross the whole hotel with a bag of dressings, and Ruth's reading me the cameras.
+bex: I can't watch the map and the door. You call it.
+bex: One guard's in the ballroom, facing the corridor. The other's in the kitchen, eating.
+? The tower is at the far end of the first floor.
+  * mirror: Through the mirror. We left it unlocked, and there are no cameras inside the wall.
+    ~ trust 1 hattie
+    ! Hattie is glad that somebody was paying attention.
+    bex: She's in. She says it's filthy and somebody should be ashamed.
+    bex: She's gone past the guard with an inch of plaster between them.
+  * brazen: Straight down the corridor. Nobody stops a woman of sixty-one with a sponge bag.
+    bex: He's stopped her.
+    bex: She's telling him what's in the bag and what it's for. In detail.
+    bex: He's sat down. She's through.
+  * hoist: The hoist. It comes out past the ballroom.
+    ~ suspicion 1 hattie
+    ! Hattie will be mentioning her knees.
+    bex: It comes out in Room 9, which is full of hammers. And it starts in the kitchen, which is full of guard.
+    bex: She's ignored you and gone through the mirror.
+bex: Bricks at the end are painted on a board. Course they are.
+bex: She's on the stair. Dov's come down to meet her.
+bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 @dm_lulu 18:47
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
@@ -323,7 +362,55 @@ else
     hattie: Go and sit in your room, Joseph. Somebody will bring you a sandwich. It will not be me. Hattie x
     system: Joss left the group
 
+== after
+@dm_lulu 19:22
+lulu: i'm fine
+lulu: i'm doing my eyes for the finale and i keep having to start again
+you: You don't have to be fine.
+lulu: the thing is he WAS nice. that night with the letter he stayed till four
+lulu: was that real? can it be real if he's the reason i was crying
+?
+  * both: I think it was real. I think that's why he was good at it.
+    ~ trust 1 lulu
+    lulu: that's so much worse
+    lulu: thank you
+  * no protect: You don't owe him working that out.
+    ~ trust 1 lulu
+    lulu: oh
+    lulu: i don't do i. i can just put it DOWN
+lulu: ok. wings are even. let's ruin a man
+
+== wedge
+@grp 19:28
+gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
+gideon: Since we have a moment, I thought you'd like to know your friend a little better.
+gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
+gideon: Lulu reading the letter about her father. Five stars. Watched three times.
+gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
+... 2.5
+tam: Three times?
+lulu: that was mine tam
+tam: I know. I'm asking on your behalf
+?
+  * own trust: It's true. I watched you like you weren't real. I'm sorry.
+    ~ trust 1 bex
+    ~ trust 1 tam
+    ! It is not what Gideon expected.
+    lulu: why three times
+    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
+    lulu: it's min-jun
+    lulu: ok. we're ok
+  * deflect suspect: He's only doing this because he's scared.
+    ~ suspicion 1 tam
+    ! Tam noticed that this was not an answer.
+    tam: That's true, but it's also not a no
+    bex: We'll have it out another day.
+bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
+bex: That's how you got us. Try something else.
+gideon: Well. It was worth a go.
+
 == decoy
+@grp_safe 19:34
 bex: Right. Two guards. We need them off the lobby and away from the north end for twenty minutes.
 tam: Gideon still reads the old group. We could let something slip
 lulu: like ACTING
@@ -427,6 +514,28 @@ solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
 ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held.
+tam: Can I be the one who reads the contract (I'm always the one who reads the contract)
+tam: If any of us interferes with the broadcast, or leaves the island before the credits, nobody gets paid
+tam: It's fifty-seven thousand each
+... 2
+lulu: that's my salon
+bex: That's my mum's roof.
+tam: I was going to finish my doctorate, or at least be sad somewhere nicer
+bex: Nobody's making anybody. Say now.
+... caspar/3 1 caspar/2
+caspar: I've modelled it, and with the fifty-seven I'm still a hundred and thirty-three down.
+caspar: So it's really a choice between two kinds of bankrupt.
+?
+  * need trust: We need you, Caspar. I mean that.
+    ~ trust 1 caspar
+    ! Nobody has ever said that to Caspar without an invoice.
+    caspar: Could I get that as a testimonial?
+  * free protect: Nobody would blame you for sitting it out.
+    caspar: No. That's what's so insulting.
+caspar: I'm in. I'd like to be the kind who did something.
+lulu: in. i'll do nails in a van
+tam: In (no brackets) (sorry)
+bex: Roof's leaked for nine years. It can leak.
 hattie: Before anybody presses anything. I am in the tower. There is someone who would like a word. Hattie x
 
 == nell
@@ -489,6 +598,11 @@ unknown: Have a think. You have until the first break.
 ruth: 21:00. We're live. Nine point four million.
 lulu: i'm texting from inside my sleeve. smile everyone
 caspar: He's just called us a family.
+lulu: they're showing our best bits. THERE'S THE TUBA
+tam: There's the gulp
+bex: He's just told nine million people that Hattie and Dov are “resting”.
+caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
+lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
 bex: Door or causeway. We can't do both. I've counted us four times.
 if trust.bex - suspicion.bex >= 4
@@ -564,6 +678,10 @@ if flag joss_turned
   lulu: i've not forgiven him. i've done ONE of his hands
 else
   tam: Joss's lawyer says he was a vulnerable employee. He's doing a podcast
+if flag ruth_named
+  ruth: I'm named in paragraph four. Spelled right. I've written to Danny. He doesn't have to open it.
+else
+  ruth: I've given the police 500 hours of logs. They asked if there was a summary.
 caspar: The prize is frozen, so I've taken a position. In a garden centre. I'm told I'm good with the hose.
 dov: Phone's dry.
 dov: Saw Danny. At the pool.

@@ -1,0 +1,1 @@
+global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;

@@ -1,0 +1,62 @@
+namespace Zelvo.Content.Tests;
+
+/// <summary>One player who chooses at random, solves everything, and has heard a random half of the bonus calls.</summary>
+internal sealed class Playthrough
+{
+    private const int MostSteps = 10_000;
+
+    public static readonly string[] OptionalFlags =
+    [
+        "has_name",
+        .. Shipped
+            .BonusCalls.SelectMany(bonus => Shipped.Objects(MiniJson.Obj(bonus.Call, "choice"), "options"))
+            .Select(option => MiniJson.Str(option, "set"))
+            .OfType<string>(),
+    ];
+
+    public Playthrough(Episode story, int seed)
+    {
+        var random = new Random(seed);
+        Engine = new StoryEngine(story);
+        Engine.NewGame();
+        foreach (var flag in OptionalFlags.Where(_ => random.Next(2) == 0))
+            Engine.SetFlag(flag);
+        while (Engine.Current is { } node && Visited.Count < MostSteps)
+        {
+            Visited.Add(node);
+            if (node.Type == NodeType.End)
+                break;
+            Step(node, random);
+        }
+    }
+
+    public StoryEngine Engine { get; }
+
+    public List<Node> Visited { get; } = [];
+
+    private void Step(Node node, Random random)
+    {
+        switch (node.Type, node.When?.Split(' '))
+        {
+            case (NodeType.Choice, _):
+                var visible = node.Options.FindAll(Engine.Visible);
+                Engine.Choose(visible[random.Next(visible.Count)].Id);
+                break;
+            case (NodeType.Gate, ["solved", var puzzle]):
+                Assert.True(
+                    Engine.Unlocked(Engine.Ep.Puzzles[puzzle].Artefact),
+                    $"{puzzle} cannot be opened"
+                );
+                Engine.Solve(puzzle);
+                Engine.TryPassGate();
+                break;
+            case (NodeType.Gate, ["flag", var flag]):
+                Engine.SetFlag(flag);
+                Engine.TryPassGate();
+                break;
+            default:
+                Engine.Advance();
+                break;
+        }
+    }
+}

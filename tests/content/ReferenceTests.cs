@@ -1,0 +1,135 @@
+namespace Zelvo.Content.Tests;
+
+public sealed class ReferenceTests
+{
+    public static TheoryData<string> Stories => ["prologue", "season"];
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Every_id_names_something(string name)
+    {
+        var story = Shipped.Story(name);
+        var (nodes, artefacts, puzzles) = (story.Nodes.Values, story.Artefacts.Values, story.Puzzles.Values);
+
+        Resolve(
+            story.Nodes.Keys,
+            nodes,
+            node => [node.Next, node.Else, .. node.Options.Select(option => option.Next)]
+        );
+        Resolve(story.Threads.Keys, nodes, node => [node.Thread]);
+        Resolve(
+            [.. story.Cast.Keys, "you"],
+            nodes,
+            node => [node.From, .. node.Typing.Select(pause => pause.Who)]
+        );
+        Resolve(story.Cast.Keys, story.Threads.Values, thread => [thread.With, .. thread.Members]);
+        Resolve(story.Cast.Keys, puzzles, puzzle => puzzle.HintFrom);
+        Resolve(
+            story.Cast.Keys,
+            nodes.SelectMany(node => node.Options),
+            option => option.Effects.Select(Regarding)
+        );
+        Resolve(story.Artefacts.Keys, nodes, node => [node.Artefact, .. node.Unlocks]);
+        Resolve(story.Artefacts.Keys, artefacts, artefact => [artefact.Opens, .. artefact.Items]);
+        Resolve(
+            story.Artefacts.Keys,
+            puzzles,
+            puzzle => [puzzle.Artefact, .. puzzle.Play.Select(clip => clip.Artefact)]
+        );
+        Resolve(story.Puzzles.Keys, artefacts, artefact => [artefact.Puzzle, artefact.LockedBy]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Every_key_has_a_text_and_none_hides_behind_a_UI_string(string name)
+    {
+        var story = Shipped.Story(name);
+        var (keys, nodes) = (story.Strings.Keys, story.Nodes.Values);
+
+        Resolve(
+            [.. keys, "-"],
+            nodes,
+            node => [node.Text, node.Step, node.Prompt, node.CoverTitle, node.CoverSub]
+        );
+        Resolve(keys, nodes, NoteKeys);
+        Resolve(
+            keys,
+            nodes.SelectMany(node => node.Options),
+            option => [option.Text, option.Reply, option.Notice]
+        );
+        Resolve(
+            keys,
+            story.Artefacts.Values,
+            file => [file.Meta, file.LockedKey, .. file.Captions.Select(line => line.Key)]
+        );
+        Resolve(
+            keys,
+            story.Puzzles.Values,
+            puzzle => [puzzle.HintKey, puzzle.OkKey, .. puzzle.Hints, .. puzzle.Fail.Values]
+        );
+        Assert.Empty(keys.Intersect(Shipped.UiStrings.Keys));
+    }
+
+    [Fact]
+    public void Every_investigation_has_its_guide_its_labels_and_an_answer()
+    {
+        string[] guide = ["title", "sub", "s1", "s2", "s3", "h1", "h2", "h3"];
+        var searches = Shipped.Story("season").Puzzles.Values.Where(puzzle => puzzle.Game is null).ToList();
+        var modes = searches.Select(puzzle => puzzle.ModeData).OfType<JsonObject>().ToList();
+
+        Assert.All(searches, puzzle => Assert.True(puzzle.Answer >= 0, puzzle.Id));
+        Resolve(Shipped.UiStrings.Keys, modes, mode => guide.Select(text => $"ui.pm.{mode["guide"]}.{text}"));
+        Resolve(
+            Shipped.UiStrings.Keys,
+            modes.SelectMany(mode => Shipped.Objects(mode, "clues").Concat(Shipped.Objects(mode, "spots"))),
+            clue => [MiniJson.Str(clue, "label")]
+        );
+    }
+
+    [Fact]
+    public void Bonus_calls_come_from_the_cast_and_follow_lines_of_their_own_episode()
+    {
+        var episodes = Shipped.Episodes().ToDictionary(episode => episode.Id!);
+        foreach (var (window, call) in Shipped.BonusCalls)
+        {
+            Assert.Contains(call["caller"], StoryFacts.CastIds.Except([StoryFacts.Missing]));
+            Resolve(
+                episodes[window.Split('_')[1]].Nodes.Keys,
+                [call],
+                timed => [MiniJson.Str(timed, "after_node")]
+            );
+        }
+    }
+
+    [Fact]
+    public void What_the_code_knows_of_the_story_is_true()
+    {
+        var season = Shipped.Story("season");
+        var records = Shipped.Objects(Shipped.Json("resources/Apps/cast.json"), "cast").ToList();
+
+        Assert.Equal(StoryFacts.CastIds, records.Select(record => MiniJson.Str(record, "id")));
+        Resolve(season.Cast.Keys, StoryFacts.CastIds, id => [id]);
+        Resolve(season.Threads.Keys, records, record => [MiniJson.Str(record, "dm")]);
+        Resolve(
+            Shipped.UiStrings.Keys,
+            StoryFacts.CastIds,
+            id => [$"apps.npc.bio.{id}", $"apps.npc.role.{id}"]
+        );
+        Assert.Equal(StoryFacts.RecordedCallAudio, season.Artefacts[StoryFacts.RecordedCall].Media);
+        Assert.Contains(season.Artefacts.Values, artefact => artefact.Media == StoryFacts.BoothMarker);
+    }
+
+    private static string?[] NoteKeys(Node node) =>
+        node is { Type: NodeType.Choice, Note: { } note }
+            ? [.. node.Options.Select(option => $"{note}.{option.Id}")]
+            : [node.Note];
+
+    private static string? Regarding(string effect) =>
+        effect.Split(' ') is ["trust" or "suspicion", _, var who] ? who : null;
+
+    private static void Resolve<T>(
+        IEnumerable<string> known,
+        IEnumerable<T> owners,
+        Func<T, IEnumerable<string?>> ids
+    ) => Assert.Empty(owners.SelectMany(ids).Where(id => !string.IsNullOrEmpty(id)).Except(known));
+}

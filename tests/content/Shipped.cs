@@ -1,0 +1,54 @@
+namespace Zelvo.Content.Tests;
+
+/// <summary>The files under data/, read as the game reads them.</summary>
+internal static class Shipped
+{
+    private static readonly string Root = FindData(AppContext.BaseDirectory);
+
+    public static IEnumerable<Episode> Episodes(string language = "en") =>
+        MiniJson
+            .Texts(Json("zv/config/remote.json"), "episode_order")
+            .Skip(1)
+            .Select(id => Episode.LoadCompiled(Text($"zv/content/build/{id}.json"), language));
+
+    public static Episode Story(string name, string language = "en") =>
+        name == "prologue"
+            ? Episode.Load(
+                Text("zv/content/ep00/episode.json"),
+                Text($"zv/content/ep00/strings.{language}.json")
+            )
+            : Episode.MergeSeason([.. Episodes(language)])!;
+
+    public static IEnumerable<string> StoryLanguages =>
+        Directory
+            .GetFiles(PathOf("zv/content/ep00"), "strings.*.json")
+            .Select(file => Path.GetFileName(file).Split('.')[1]);
+
+    /// <summary>Each bonus call, with the name of its window.</summary>
+    public static IEnumerable<(string Window, JsonObject Call)> BonusCalls =>
+        Json("zv/content/bonus_calls.json")
+            .SelectMany(window =>
+                Objects(window.Value as JsonObject, "calls").Select(call => (window.Key, call))
+            );
+
+    /// <summary>The UI strings by key: English first, then the other languages.</summary>
+    public static Dictionary<string, string[]> UiStrings { get; } =
+        File.ReadLines(PathOf("zv/i18n/ui_strings.tsv"))
+            .Skip(1)
+            .Select(line => line.Split('\t'))
+            .ToDictionary(cells => cells[0], cells => cells[1..]);
+
+    public static IEnumerable<JsonObject> Objects(JsonObject? parent, string list) =>
+        MiniJson.List(parent, list).OfType<JsonObject>();
+
+    public static JsonObject Json(string path) => (JsonObject)MiniJson.Parse(Text(path))!;
+
+    public static string Text(string path) => File.ReadAllText(PathOf(path));
+
+    private static string PathOf(string path) => Path.Combine(Root, path);
+
+    private static string FindData(string folder) =>
+        File.Exists(Path.Combine(folder, "Zelvo.slnx"))
+            ? Path.Combine(folder, "data")
+            : FindData(Path.GetDirectoryName(folder)!);
+}

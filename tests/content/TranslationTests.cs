@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Zelvo.Content.Tests;
+
+public sealed partial class TranslationTests
+{
+    [Fact]
+    public void Every_UI_translation_has_the_placeholders_of_its_English()
+    {
+        // "few" and "many" have no English of their own.
+        var faulty =
+            from row in Shipped.UiStrings
+            let english = row.Value[0]
+            where english.Length > 0
+            from text in row.Value
+            where text.Length > 0 && Placeholders(text) != Placeholders(english)
+            select $"{row.Key}: {text}";
+
+        Assert.Empty(faulty);
+    }
+
+    [Theory]
+    [InlineData("prologue")]
+    [InlineData("season")]
+    public void Every_story_translation_keeps_what_the_game_looks_for_in_a_text(string name)
+    {
+        var english = Shipped.Story(name).Strings;
+        var faulty =
+            from language in Shipped.StoryLanguages
+            from text in Shipped.Story(name, language).Strings
+            where
+                Placeholders(text.Value) != Placeholders(english[text.Key])
+                || Signs(text.Value) != Signs(english[text.Key])
+            select $"{language} {text.Key}: {text.Value}";
+
+        Assert.Empty(faulty);
+    }
+
+    private static string Placeholders(string text) => Found(Placeholder(), text);
+
+    private static string Signs(string text) => Found(Sign(), text);
+
+    private static string Found(Regex pattern, string text) =>
+        string.Join(' ', pattern.Matches(text).Select(match => match.Value).Distinct().Order());
+
+    [GeneratedRegex(@"\{\w+")]
+    private static partial Regex Placeholder();
+
+    // The count of a folder's damaged files, the header of a clip to rate, and a rating's stars.
+    [GeneratedRegex(@"\d+ BROKEN|^ZV VIEWER · .* · \d\d:\d\d · |^★+$")]
+    private static partial Regex Sign();
+}

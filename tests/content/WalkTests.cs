@@ -1,0 +1,65 @@
+namespace Zelvo.Content.Tests;
+
+public sealed class WalkTests
+{
+    [Theory]
+    [InlineData("prologue", 10)]
+    [InlineData("season", 1000)]
+    public void Every_walk_ends_without_a_warning_and_together_they_visit_every_node(string name, int walks)
+    {
+        var story = Shipped.Story(name);
+        var unvisited = story.Order.ToHashSet();
+        for (var seed = 0; seed < walks; seed++)
+        {
+            var walk = new Playthrough(story, seed);
+            Assert.True(walk.Engine.S.Ended, $"walk {seed} stuck at {walk.Visited[^1]}");
+            Assert.Empty(walk.Engine.Warnings);
+            unvisited.ExceptWith(walk.Visited.Select(node => node.Id));
+        }
+        Assert.Empty(unvisited);
+    }
+
+    [Fact]
+    public void A_finished_game_is_restored_line_for_line()
+    {
+        var season = Shipped.Story("season");
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var played = new Playthrough(season, seed).Engine;
+            var restored = new StoryEngine(season);
+            Assert.True(restored.Restore(StoryState.FromJson(played.S.ToJson())));
+            Assert.Equal(
+                played.Transcript.Select(line => line.Text),
+                restored.Transcript.Select(line => line.Text)
+            );
+        }
+    }
+
+    // A misspelt flag is simply false, so nothing else would notice it.
+    [Fact]
+    public void Every_flag_that_a_condition_tests_is_set_somewhere()
+    {
+        var nodes = Shipped.Story("season").Nodes.Values;
+        var options = nodes.SelectMany(node => node.Options).ToList();
+        var effects = nodes
+            .SelectMany(node => node.Effects)
+            .Concat(options.SelectMany(option => option.Effects));
+        var set = effects.Select(effect => effect.Replace("set ", "")).Concat(["open_grp", "shared_conf"]);
+        var tested = nodes
+            .Select(node => node.When)
+            .Concat(options.Select(option => option.When))
+            .SelectMany(when => (when ?? "").Split("flag ").Skip(1))
+            .Select(rest => rest.Split(' ')[0]);
+
+        Assert.Empty(tested.Except(set).Except(Playthrough.OptionalFlags));
+    }
+
+    [Fact]
+    public void The_prologue_passes_the_nodes_that_the_capture_runs_wait_for()
+    {
+        string[] landmarks = ["e0.grp.gate", "e0.grp.freeze.05", "e0.grp.choice", "e0.files.gate"];
+        var walk = new Playthrough(Shipped.Story("prologue"), seed: 0);
+
+        Assert.Equal(landmarks, walk.Visited.Select(node => node.Id).Where(landmarks.Contains));
+    }
+}
