@@ -10,6 +10,7 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>Given this argument, the benchmark program is the empty window.</summary>
     public const string EmptyWindowArgument = "--empty-window";
 
+    private const string Game = "artifacts/play/zelvo.dll";
     private const string OnScreen = "is on screen";
     private const int Starts = 5;
 
@@ -39,27 +40,32 @@ internal sealed class WindowBenchmark : IBenchmark
             .WaitForExit();
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
-        SkipFirstRun(data.Path);
         var empty = Observe(display, data, typeof(WindowBenchmark).Assembly.Location, EmptyWindowArgument);
-        var game = Observe(display, data, "artifacts/play/zelvo.dll");
+        // A first run waits on the language page, where nothing moves; a later one on the lock screen, which shimmers.
+        SkipIntroduction(data.Path, languageChosen: false);
+        var still = Observe(display, data, Game);
+        SkipIntroduction(data.Path, languageChosen: true);
+        var locked = Observe(display, data, Game);
 
-        yield return new("start to the first frame", game.StartMs, empty.StartMs, 4 * empty.StartMs);
+        yield return new("start to the first frame", locked.StartMs, empty.StartMs, 4 * empty.StartMs);
+        yield return new("memory on the lock screen", locked.Megabytes, empty.Megabytes, null, "MB");
         yield return new(
-            "a still screen with music, share of a core",
-            game.CorePercent,
+            "a still screen with music, of a core",
+            still.CorePercent,
             empty.CorePercent,
             2,
             "%"
         );
-        yield return new("a still screen with music, memory", game.Megabytes, empty.Megabytes, null, "MB");
+        yield return new("the lock screen, of a core", locked.CorePercent, empty.CorePercent, null, "%");
     }
 
-    private static void SkipFirstRun(string folder)
+    private static void SkipIntroduction(string folder, bool languageChosen)
     {
         Store.Open(folder);
-        Store.SetString("zv.lang", "en");
         foreach (var key in new[] { "zv.splash_seen", "zv.intro_seen", "zv.onboarded" })
             Store.SetInt(key, 1);
+        if (languageChosen)
+            Store.SetString("zv.lang", "en");
         Store.Close();
     }
 
