@@ -82,9 +82,8 @@ internal sealed class InboxRow
 
     private void BuildPlate()
     {
-        var plate = IsGroup
-            ? Ui.K(Rt, "Pinned", "row_pinned")
-            : Ui.Hit(Rt, "Hit").Fill(8, 2, 8, 2).OnTap(() => _phone.OpenThread(Thread.Id));
+        var plate = IsGroup ? Ui.K(Rt, "Pinned", "row_pinned") : Ui.Hit(Rt, "Hit");
+        plate.Fill(8, 2, 8, 2).OnTap(() => _phone.OpenThread(Thread.Id));
     }
 
     private void BuildAvatar()

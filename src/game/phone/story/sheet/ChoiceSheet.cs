@@ -4,14 +4,12 @@ namespace Zelvo;
 internal sealed class ChoiceSheet
 {
     private const float HideMs = 220;
-    private const float Overhang = 30;
 
     private readonly PhoneUI _phone;
     private readonly Widget _cs;
     private readonly Fade _fade;
     private readonly Widget _csPanel;
     private readonly Image _csBg;
-    private readonly Image _csFill;
 
     /// <summary>The ratings whose clip has been watched since the game started.</summary>
     private readonly HashSet<string> _csSeen = [];
@@ -25,10 +23,7 @@ internal sealed class ChoiceSheet
         Ui.Img(_cs, "Dim", Kit.Dim).Fill().OnTap(DismissUnanswered, haptic: null, dip: false);
 
         _csPanel = Ui.Rect(_cs, "Panel");
-        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", ray: true);
-        _csFill = Ui.Img(_csPanel, "Fill", Kit.Surface);
-        _csBg.Fill(b: -Overhang);
-        _csFill.Fill(t: Overhang, b: -Overhang);
+        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", ray: true).Fill();
         Body = Ui.Rect(_csPanel, "Body").Fill();
         _cs.Active = false;
     }
@@ -74,7 +69,7 @@ internal sealed class ChoiceSheet
         CloseRateApp();
         Body.DestroyChildren();
         var clip = ChoiceRules.IsRating(_phone.Ep, choice) ? RatedClip.Find(_phone.E, choice) : null;
-        _csBg.Enabled = _csFill.Enabled = clip is null;
+        _csBg.Enabled = clip is null;
         if (clip is null)
         {
             Raise(new SheetBody(_phone, Body, choice).Build() + _phone.InsetBottom + 16);

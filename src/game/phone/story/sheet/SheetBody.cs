@@ -62,9 +62,8 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
 
     private void AddHeader(bool files)
     {
-        var icon = files
-            ? Ui.K(body, "App", "icon_files_84", Kit.Steel)
-            : Ui.K(body, "App", "icon_zvviewer_60", Kit.ShowA).TL(Kit.Margin, HeaderLine - 9, 18, 18);
+        var (icon, tint) = files ? ("icon_files_84", Kit.Steel) : ("icon_zvviewer_60", Kit.ShowA);
+        Ui.K(body, "App", icon, tint).TL(Kit.Margin, HeaderLine - 9, 18, 18);
         Ui.LineAt(
             body,
             "AppT",

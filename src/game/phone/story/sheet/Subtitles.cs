@@ -8,7 +8,7 @@ internal sealed class Subtitles(IReadOnlyList<(double T0, double T1, string Text
     /// <summary>A missing or broken cue file gives no lines.</summary>
     public static Subtitles LoadCues(Episode season, string shortId)
     {
-        var file = Media.ReadJson(Media.Resolve(shortId, ".cues.json")) as List<object?> ?? [];
+        var file = Media.ReadJson(Media.Resolve($"{shortId}.cues", ".json")) as List<object?> ?? [];
         return new([
             .. file.OfType<Dictionary<string, object?>>()
                 .Select(cue =>

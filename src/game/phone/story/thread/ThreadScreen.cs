@@ -10,7 +10,7 @@ internal sealed class ThreadScreen
     private readonly PhoneUI _phone;
     private readonly ChatItems _items;
     private readonly ThreadHeader _header;
-    private readonly Widget _listRt;
+    private readonly GlidingFloor _listFloor;
     private readonly Widget _thStrip;
 
     public ThreadScreen(PhoneUI phone)
@@ -19,8 +19,8 @@ internal sealed class ThreadScreen
         _items = new ChatItems(phone);
         var (page, content) = phone.Page("thread", Kit.Canvas);
 
-        _listRt = Ui.Rect(content, "ListArea");
-        List = ChatList.Build(_listRt, phone.Ep);
+        _listFloor = Ui.Rect(content, "ListArea").Fill(t: Kit.AppBarH).Add<GlidingFloor>();
+        List = ChatList.Build(_listFloor, phone.Ep);
         List.Poster = _items.Poster;
         List.OnBackgroundTap = () => phone.Story.SkipDelay();
         List.OnItemTap = OnItemTap;
@@ -31,7 +31,6 @@ internal sealed class ThreadScreen
         _thStrip = phone.MakeStrip(content, "thread").Rt;
         Chips = new ChoiceChips(phone, content, OnChipsChanged);
         Ui.Img(page, "HomeFill", Kit.Canvas).Bottom(0, phone.InsetBottom);
-        Layout();
     }
 
     public ChatList List { get; }
@@ -45,6 +44,9 @@ internal sealed class ThreadScreen
             ? choice
             : null;
 
+    /// <summary>The strip would only offer to open the thread that is open.</summary>
+    private bool StepLeadsHere => !_phone.SheetPending && _phone.StepTarget == $"thread:{_phone.Thread}";
+
     /// <summary>Fills the screen with a thread.</summary>
     public void Load(Thread thread)
     {
@@ -55,7 +57,6 @@ internal sealed class ThreadScreen
         List.BeginBatch();
         AddHistory(thread.Id);
         List.EndBatch();
-        List.ScrollToBottom(false);
 
         if (_phone.Story.TypingThread == thread.Id)
             ShowTyping(_phone.Story.TypingWho);
@@ -63,6 +64,8 @@ internal sealed class ThreadScreen
             Chips.Show(choice);
         else
             Chips.Clear();
+        _listFloor.Snap();
+        List.ScrollToBottom(false);
     }
 
     public void Add(Entry entry, bool live)
@@ -87,11 +90,11 @@ internal sealed class ThreadScreen
     /// <summary>The chips, or else the next-step strip, take the bottom; the messages get the rest.</summary>
     public void Layout()
     {
-        if (ChipChoice is not null)
+        if (ChipChoice is not null || StepLeadsHere)
             _thStrip.Active = false;
         Chips.Root.Bottom(BottomGap, Chips.Height);
         _thStrip.Bottom(Chips.Height + 14, 46, 12, 12);
-        _listRt.Fill(t: Kit.AppBarH, b: Chips.Height + BottomGap + (_thStrip.Active ? StripRoom : 0));
+        _listFloor.Goal = Chips.Height + BottomGap + (_thStrip.Active ? StripRoom : 0);
     }
 
     private void AddHistory(string thread)

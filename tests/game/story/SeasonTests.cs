@@ -1,0 +1,102 @@
+namespace Zelvo.Tests;
+
+public sealed class SeasonTests
+{
+    private static TestStory Prologue => new TestStory().Msg("grp", "joss", "Prologue").Text("only.base", "Kept");
+
+    [Theory]
+    [InlineData("Hi {player}, [PLAYER]", null, "Hi 83, 83")]
+    [InlineData("Hi {PlayerName}", "$1", "Hi $1")]
+    [InlineData("COUCHCOP, {player}!", "Couchcop 83", "Couchcop 83, Couchcop 83!")]
+    [InlineData("Sofacop or couchcop", "Kit", "Kit or Kit")]
+    [InlineData("83, at 1:83 it was 83% or 83.5. Right, 83?", "Kit", "Kit, at 1:83 it was 83% or 83.5. Right, Kit?")]
+    [InlineData("Viewer 83. Hello, 83.", "Kit", "Viewer 83. Hello, 83.")]
+    public void The_name_replaces_each_mention_of_the_player_once(string authored, string? name, string written)
+    {
+        var season = new Episode { Strings = { ["k"] = authored } };
+        var writer = new NameWriter(season, "de");
+
+        writer.Write("Somebody");
+        writer.Write(name);
+
+        Assert.Equal(written, season.T("k"));
+    }
+
+    [Fact]
+    public void Past_lines_read_the_same_after_a_relaunch()
+    {
+        var story = new TestStory()
+            .Msg("grp", "joss", "Hi {player}")
+            .Node("""{ "type": "set", "fx": ["name_on = 1"] }""")
+            .Msg("grp", "joss", "Sorry, {player}")
+            .Node("""{ "type": "set", "fx": ["name_on = 0"] }""")
+            .Msg("grp", "joss", "Bye {player}");
+        using var phone = new Phone(story);
+        Player.Name = "kit";
+        phone.LaunchInGame("thread:grp").Until(() => phone.Shows("Bye"));
+
+        phone.Relaunch();
+
+        Assert.Equal(["Hi 83", "Sorry, Kit", "Bye 83"], phone.UI.ThreadView.List.Items.Skip(1).Select(item => item.Text));
+    }
+
+    [Fact]
+    public void The_season_is_the_installed_episodes_up_to_the_first_broken_one()
+    {
+        using var phone = new Phone(Prologue)
+            .WithEpisode(1, "one", "First")
+            .WithContent("zv/content/build/ep02.json", """{ "start": "nowhere" }""")
+            .WithEpisode(3, "three", "Third")
+            .LaunchInGame();
+
+        Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
+        Assert.True(phone.UI.Ep.Node("e1.end") is { Type: NodeType.Chapter, Next: null, NextEp: "ep02" });
+        Assert.Equal("Kept", phone.UI.Ep.T("only.base"));
+        Assert.Contains(phone.Logged, line => line.Text == "[ZV] content/build/ep02.json skipped: no start node");
+    }
+
+    [Fact]
+    public void A_chapter_ends_once_and_an_early_continue_after_a_relaunch_opens_the_next()
+    {
+        using var phone = TwoChapters().LaunchInGame("chats");
+        phone.Until(() => phone.UI.ChapterVisible);
+        Assert.True(phone.Shows("Room Nine"));
+
+        phone.Relaunch().UI.StartEpisode();
+        phone.Frames(2);
+        phone.Tap("ChapterCover/Content/Continue");
+        phone.Until(() => phone.Shows("Second"));
+
+        Assert.Equal(("two", false), (phone.UI.Thread, phone.UI.ChapterVisible));
+        Assert.Equal((1, 1), (phone.Events("chapter_end"), Stats.Get("ep_finished")));
+    }
+
+    [Fact]
+    public void A_pack_that_was_just_installed_continues_without_a_press()
+    {
+        using var phone = TwoChapters();
+        Prefs.SetInt(Chapters.AutoGoKey, 1);
+
+        phone.LaunchInGame("chats").Until(() => phone.Shows("Second"));
+
+        Assert.False(Store.HasKey(Chapters.AutoGoKey));
+    }
+
+    [Fact]
+    public void A_chapter_that_is_not_out_holds_the_story_and_lets_the_player_leave()
+    {
+        using var phone = TwoChapters();
+        Store.SetString(RemoteDocs.CacheKey, """{ "chapter2": { "released": false } }""");
+        phone.LaunchInGame("chats").Until(() => phone.UI.ChapterVisible);
+        Assert.True(phone.Shows(Loc.F("ui.chap.when_unknown", 2)));
+        Assert.False(phone.Has("ChapterCover/Content/Continue"));
+
+        phone.Tap("ChapterCover/Content/Back");
+        phone.Wait(60);
+
+        Assert.Equal(("phone", false, 2), (phone.Screen, phone.UI.ChapterVisible, phone.UI.WaitingChapter));
+        Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), PhoneUI.GateLine());
+    }
+
+    private static Phone TwoChapters() => new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+}

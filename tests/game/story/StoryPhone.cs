@@ -1,0 +1,60 @@
+namespace Zelvo.Tests;
+
+/// <summary>What the story's tests keep asking of the phone.</summary>
+internal static class StoryPhone
+{
+    /// <summary>Opens a gate that waits for this flag, once the story has got there.</summary>
+    public static void Open(this Phone phone, string flag)
+    {
+        phone.Until(() => phone.UI.E.Current?.When == $"flag {flag}");
+        phone.Frames(100);
+        phone.UI.E.SetFlag(flag);
+        phone.Frames();
+    }
+
+    /// <summary>The seconds until the next line is told.</summary>
+    public static double NextLine(this Phone phone)
+    {
+        var told = phone.UI.E.Transcript.Count;
+        return phone.Until(() => phone.UI.E.Transcript.Count > told);
+    }
+
+    /// <summary>Taps a reply once its chip has come to rest.</summary>
+    public static void Reply(this Phone phone, string optionId)
+    {
+        phone.Until(() => phone.Has($"Chip_{optionId}"));
+        phone.Wait(0.6);
+        phone.Tap($"Chip_{optionId}/Bg");
+    }
+
+    public static void UntilSheetIsUp(this Phone phone)
+    {
+        phone.Until(() => phone.UI.CsUp);
+        phone.Wait(0.6);
+    }
+
+    public static int Events(this Phone phone, string name) =>
+        phone.Logged.Count(line => line.Text.StartsWith($"[Analytics] {name} ", StringComparison.Ordinal));
+
+    /// <summary>Installs a playable clip, one second long, under a media id.</summary>
+    public static Phone WithClip(this Phone phone, string mediaId)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media"));
+        TestClip.RedThenBlue(Path.Combine(folder.FullName, $"{mediaId}.mp4"));
+        return phone;
+    }
+
+    /// <summary>A compiled episode of a single line.</summary>
+    public static Phone WithEpisode(this Phone phone, int n, string thread, string line) =>
+        phone.WithContent(
+            $"zv/content/build/ep0{n}.json",
+            $$"""
+            { "start": "e{{n}}", "strings": { "line{{n}}": "{{line}}" },
+              "threads": [{ "id": "{{thread}}", "kind": "dm", "with": "bex", "title_key": "Bex" }],
+              "nodes": [
+                { "id": "e{{n}}", "type": "branch", "when": "1 = broken", "next": "e{{n}}.line" },
+                { "id": "e{{n}}.line", "type": "msg", "thread": "{{thread}}", "from": "bex", "text": "line{{n}}", "next": "e{{n}}.end" },
+                { "id": "e{{n}}.end", "type": "end" } ] }
+            """
+        );
+}

@@ -1,0 +1,94 @@
+namespace Zelvo.Tests;
+
+public sealed class ThreadTests
+{
+    private const string Files = """
+        { "threads": [{ "id": "files", "kind": "files", "listed": false, "title_key": "Files" }],
+          "puzzles": [{ "id": "p", "artefact": "board" }],
+          "artefacts": [
+            { "id": "clip", "kind": "clip", "name": "CLIP_01" },
+            { "id": "memo", "kind": "doc", "name": "MEMO" },
+            { "id": "board", "kind": "stills", "title": "The board", "puzzle": "p" } ] }
+        """;
+
+    [Theory]
+    [InlineData("msg", "clip", null, "Card")]
+    [InlineData("msg", "memo", null, "In")]
+    [InlineData("msg", "memo", "card", "Card of: Read this")]
+    [InlineData("msg", "not_an_artefact", null, "Voice")]
+    [InlineData("you", "clip", null, "Attach")]
+    [InlineData("sys", null, "unsent", "Unsent")]
+    public void An_attachment_or_a_style_decides_how_a_line_looks(string kind, string? attach, string? style, string looks)
+    {
+        using var phone = new Phone(new TestStory().With(Files)).LaunchInGame();
+
+        var item = new ChatItems(phone.UI).For(new Entry { Kind = kind, Attach = attach, Style = style, Text = "Read this" });
+
+        Assert.Equal(looks, item.Doc ? $"{item.Kind} of: {item.Body}" : $"{item.Kind}");
+    }
+
+    [Fact]
+    public void A_puzzle_gets_a_card_in_the_chat_that_led_to_it_and_a_pill_in_the_inbox()
+    {
+        var story = new TestStory()
+            .With(Files)
+            .Msg("dm_bex", "bex", "Look at this")
+            .Node("""{ "type": "unlock", "thread": "files", "artefact": "board", "text": "New file" }""")
+            .Node("""{ "type": "gate", "when": "solved p", "step": "Solve it", "go": "puzzle:p" }""")
+            .Msg("dm_bex", "bex", "Well?");
+        using var phone = new Phone(story).LaunchInGame("thread:dm_bex");
+        phone.Until(() => phone.Shows("The board"));
+        Assert.True(phone.UI.ThreadView.List.Items[^1].Locked);
+
+        phone.Back();
+        Assert.True(phone.Shows(Loc.T("ui.chats.puzzle")));
+        phone.UI.E.Solve("p");
+        phone.NextLine();
+        Assert.False(phone.Has("Row_dm_bex/Reply"));
+        Assert.True(phone.Has("Row_dm_bex/Badge"));
+        phone.UI.OpenThread("dm_bex");
+
+        Assert.Equal(
+            [("Look at this", false), ("The board", true), ("Well?", false)],
+            phone.UI.ThreadView.List.Items.Select(item => (item.Text, item.Solved))
+        );
+        Assert.Equal(0, phone.UI.Unread("dm_bex"));
+    }
+
+    [Fact]
+    public void A_voice_note_plays_until_it_ends_is_tapped_again_or_its_chat_is_left()
+    {
+        using var phone = new Phone(new TestStory().Node("""{ "type": "msg", "thread": "grp", "from": "joss", "attach": "note" }"""));
+        var media = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media"));
+        TestClip.RedThenBlue(Path.Combine(media.FullName, "note.wav"));
+        phone.LaunchInGame("thread:grp").NextLine();
+        var list = phone.UI.ThreadView.List;
+
+        Action[] ways = [() => phone.Wait(1.2), () => list.Tap(list.Items[^1]), phone.Back];
+        foreach (var stop in ways)
+        {
+            list.Tap(list.Items[^1]);
+            phone.Until(() => phone.UI.VoicePlaying);
+            stop();
+            Assert.Equal((false, null), (phone.UI.VoicePlaying, list.PlayingVoice));
+        }
+    }
+
+    [Fact]
+    public void The_members_sheet_says_how_the_player_stands_with_each()
+    {
+        var story = new TestStory().Node("""{ "type": "set", "fx": ["trust 3 joss", "suspicion 1 joss", "suspicion 2 bex"] }""");
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Wait(2);
+
+        phone.Tap("AppBar/More");
+        phone.Wait(0.6);
+
+        Assert.Equal(
+            [Kit.StanceTrust, Kit.StanceSuspect, Kit.Mute],
+            new[] { "joss", "bex", "lulu" }.Select(id => phone.Find($"M_{id}/Info").Get<Label>()!.Color)
+        );
+        phone.Tap("CastSheet/Panel/Close");
+        Assert.False(phone.UI.CastSheet.IsOpen);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Zelvo.Tests;
+
+public sealed class VideoPageTests : IDisposable
+{
+    private const string BoothMedia = $"test_{StoryFacts.BoothMarker}";
+
+    private readonly Phone _phone = new(
+        new TestStory().With(
+            $$"""
+            { "artefacts": [{ "id": "booth", "kind": "clip", "media": "{{BoothMedia}}",
+                "captions": [{ "t0": 0.2, "t1": 0.6, "who": "producer", "text": "Go on." }] }] }
+            """
+        )
+    );
+
+    private ClipPlayer Clip => _phone.UI.Video.Clip;
+
+    public void Dispose() => _phone.Dispose();
+
+    [Theory]
+    [InlineData(0.8, "thread:dm_bex", false, "thread")]
+    [InlineData(0.86, "thread:dm_bex", true, "thread")]
+    [InlineData(0.86, "sheet", false, "files")]
+    public void Most_of_the_booth_clip_counts_as_watched_unless_a_choice_showed_it(double seconds, string returnTo, bool watched, string screen)
+    {
+        _phone.WithClip(BoothMedia);
+        OpenBooth(returnTo);
+        _phone.Until(() => Clip.Time > seconds);
+
+        _phone.Tap("Page_video/Content/Back");
+
+        Assert.Equal((watched, screen), (_phone.UI.E.S.Has("watched_conf"), _phone.Screen));
+    }
+
+    [Fact]
+    public void The_back_key_also_stops_the_clip_and_counts_it()
+    {
+        _phone.WithClip(BoothMedia);
+        OpenBooth("files");
+        _phone.Until(() => _phone.Shows("Go on."));
+        _phone.Until(() => Clip.Time > 0.86);
+
+        _phone.Back();
+
+        Assert.Equal(("chats", false, true), (_phone.Screen, _phone.UI.MediaBusy, _phone.UI.E.S.Has("watched_conf")));
+    }
+
+    [Fact]
+    public void A_booth_clip_that_cannot_play_can_still_be_sent_and_only_once()
+    {
+        OpenBooth("files");
+        Assert.True(_phone.Shows(Loc.T("ui.video_error")));
+
+        _phone.Tap("EndRow/Again");
+        _phone.Tap("EndRow/Send");
+        Assert.True(_phone.UI.Viewing("grp") && _phone.UI.E.Eval("flag watched_conf AND flag shared_conf"));
+
+        _phone.UI.OpenVideo(_phone.UI.Ep.Artefacts["booth"]);
+        Assert.False(_phone.Has("EndRow"));
+    }
+
+    [Fact]
+    public void A_tall_clip_is_narrowed_to_fit_and_times_drop_their_fractions()
+    {
+        Assert.Equal(new VideoLayout(307.125f, 546, 43), VideoLayout.Fit(9f / 16, 361, 760));
+        Assert.Equal("1:01 / 2:05", VideoFrame.TimeLine(61.9, 125.6));
+    }
+
+    private void OpenBooth(string returnTo)
+    {
+        var ui = _phone.LaunchInGame().UI;
+        ui.OpenVideo(ui.Ep.Artefacts["booth"], returnTo);
+    }
+}
