@@ -2,7 +2,8 @@ namespace Zelvo.Tests;
 
 public sealed class ChoiceSheetTests
 {
-    private const string ClipLine = "ZV VIEWER · SHOW · NELL · RAW · D11 · 07:40 “NELL SAYS GOODBYE” · Watch it.";
+    private const string ClipLine =
+        "ZV VIEWER · SHOW · NELL · RAW · D11 · 07:40 “NELL SAYS GOODBYE” · Watch it.";
 
     private static readonly string[] Stars = ["★", "★★", "★★☆", "****", "★★★★★"];
 
@@ -14,7 +15,18 @@ public sealed class ChoiceSheetTests
     [InlineData("other", false, true)]
     public void The_thread_decides_between_chips_and_sheet(string kind, bool listed, bool sheet)
     {
-        var season = new Episode { Threads = { ["t"] = new() { Id = "t", Kind = kind, Listed = listed } } };
+        var season = new Episode
+        {
+            Threads =
+            {
+                ["t"] = new()
+                {
+                    Id = "t",
+                    Kind = kind,
+                    Listed = listed,
+                },
+            },
+        };
 
         Assert.Equal(sheet, ChoiceRules.SheetChoice(season, new Node { Id = "n", Thread = "t" }));
     }
@@ -46,9 +58,15 @@ public sealed class ChoiceSheetTests
     [Theory]
     [InlineData("Rate us", 52.5f)]
     [InlineData(ClipLine, 42.5f)]
-    public void Of_two_quick_stars_the_first_counts_and_the_second_never_answers_the_next_rating(string line, float firstStarX)
+    public void Of_two_quick_stars_the_first_counts_and_the_second_never_answers_the_next_rating(
+        string line,
+        float firstStarX
+    )
     {
-        var story = new TestStory().Msg("viewer", "viewer", line).Choice("viewer", Stars).Choice("viewer", Stars);
+        var story = new TestStory()
+            .Msg("viewer", "viewer", line)
+            .Choice("viewer", Stars)
+            .Choice("viewer", Stars);
         using var phone = new Phone(story).LaunchInGame();
         OpenRating(phone);
         PhoneUI.Speed = 100;
@@ -68,7 +86,9 @@ public sealed class ChoiceSheetTests
     {
         var story = new TestStory()
             .With("""{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye" }] }""")
-            .Node($$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }""")
+            .Node(
+                $$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }"""
+            )
             .Choice("viewer", Stars);
         using var phone = new Phone(story).WithClip("test_bye").LaunchInGame();
         OpenRating(phone);
@@ -94,7 +114,8 @@ public sealed class ChoiceSheetTests
     [Theory]
     [InlineData("NELL: I'm fine: really", "I'm fine: really")]
     [InlineData("Listen: I'm fine", "Listen: I'm fine")]
-    public void A_subtitle_loses_only_a_speakers_label(string line, string shown) => Assert.Equal(shown, Subtitles.WithoutSpeaker(line));
+    public void A_subtitle_loses_only_a_speakers_label(string line, string shown) =>
+        Assert.Equal(shown, Subtitles.WithoutSpeaker(line));
 
     private static void OpenRating(Phone phone)
     {

@@ -2,16 +2,25 @@ namespace Zelvo.Tests;
 
 public sealed class SeasonTests
 {
-    private static TestStory Prologue => new TestStory().Msg("grp", "joss", "Prologue").Text("only.base", "Kept");
+    private static TestStory Prologue =>
+        new TestStory().Msg("grp", "joss", "Prologue").Text("only.base", "Kept");
 
     [Theory]
     [InlineData("Hi {player}, [PLAYER]", null, "Hi 83, 83")]
     [InlineData("Hi {PlayerName}", "$1", "Hi $1")]
     [InlineData("COUCHCOP, {player}!", "Couchcop 83", "Couchcop 83, Couchcop 83!")]
     [InlineData("Sofacop or couchcop", "Kit", "Kit or Kit")]
-    [InlineData("83, at 1:83 it was 83% or 83.5. Right, 83?", "Kit", "Kit, at 1:83 it was 83% or 83.5. Right, Kit?")]
+    [InlineData(
+        "83, at 1:83 it was 83% or 83.5. Right, 83?",
+        "Kit",
+        "Kit, at 1:83 it was 83% or 83.5. Right, Kit?"
+    )]
     [InlineData("Viewer 83. Hello, 83.", "Kit", "Viewer 83. Hello, 83.")]
-    public void The_name_replaces_each_mention_of_the_player_once(string authored, string? name, string written)
+    public void The_name_replaces_each_mention_of_the_player_once(
+        string authored,
+        string? name,
+        string written
+    )
     {
         var season = new Episode { Strings = { ["k"] = authored } };
         var writer = new NameWriter(season, "de");
@@ -37,7 +46,10 @@ public sealed class SeasonTests
 
         phone.Relaunch();
 
-        Assert.Equal(["Hi 83", "Sorry, Kit", "Bye 83"], phone.UI.ThreadView.List.Items.Skip(1).Select(item => item.Text));
+        Assert.Equal(
+            ["Hi 83", "Sorry, Kit", "Bye 83"],
+            phone.UI.ThreadView.List.Items.Skip(1).Select(item => item.Text)
+        );
     }
 
     [Fact]
@@ -52,15 +64,17 @@ public sealed class SeasonTests
         Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
         Assert.True(phone.UI.Ep.Node("e1.end") is { Type: NodeType.Chapter, Next: null, NextEp: "ep02" });
         Assert.Equal("Kept", phone.UI.Ep.T("only.base"));
-        Assert.Contains(phone.Logged, line => line.Text == "[ZV] content/build/ep02.json skipped: no start node");
+        Assert.Contains(
+            phone.Logged,
+            line => line.Text == "[ZV] content/build/ep02.json skipped: no start node"
+        );
     }
 
     [Fact]
     public void A_chapter_ends_once_and_an_early_continue_after_a_relaunch_opens_the_next()
     {
         using var phone = TwoChapters().LaunchInGame("chats");
-        phone.Until(() => phone.UI.ChapterVisible);
-        Assert.True(phone.Shows("Room Nine"));
+        phone.Until(() => phone.Shows("Room Nine"));
 
         phone.Relaunch().UI.StartEpisode();
         phone.Frames(2);
@@ -87,8 +101,7 @@ public sealed class SeasonTests
     {
         using var phone = TwoChapters();
         Store.SetString(RemoteDocs.CacheKey, """{ "chapter2": { "released": false } }""");
-        phone.LaunchInGame("chats").Until(() => phone.UI.ChapterVisible);
-        Assert.True(phone.Shows(Loc.F("ui.chap.when_unknown", 2)));
+        phone.LaunchInGame("chats").Until(() => phone.Shows(Loc.F("ui.chap.when_unknown", 2)));
         Assert.False(phone.Has("ChapterCover/Content/Continue"));
 
         phone.Tap("ChapterCover/Content/Back");
@@ -98,5 +111,6 @@ public sealed class SeasonTests
         Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), PhoneUI.GateLine());
     }
 
-    private static Phone TwoChapters() => new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+    private static Phone TwoChapters() =>
+        new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
 }

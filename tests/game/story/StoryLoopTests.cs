@@ -11,9 +11,16 @@ public sealed class StoryLoopTests
     [InlineData("system", "chats", 1, 1.61)]
     [InlineData("unknown", "chats", 1, 2.53)]
     [InlineData("unknown", "lock", 1, 0.2)]
-    public void A_line_takes_as_long_as_its_sender_and_the_screen_say(string from, string screen, float speed, double seconds)
+    public void A_line_takes_as_long_as_its_sender_and_the_screen_say(
+        string from,
+        string screen,
+        float speed,
+        double seconds
+    )
     {
-        using var phone = new Phone(new TestStory().WaitFor("go").Msg("grp", from, TwentyCharacters)).LaunchInGame(screen);
+        using var phone = new Phone(
+            new TestStory().WaitFor("go").Msg("grp", from, TwentyCharacters)
+        ).LaunchInGame(screen);
         PhoneUI.Speed = speed;
         phone.Open("go");
 
@@ -23,7 +30,10 @@ public sealed class StoryLoopTests
     [Fact]
     public void Notifications_trickle_onto_the_lock_screen_but_the_guests_wait_for_the_player()
     {
-        var story = new TestStory().Msg("viewer", "viewer", "One").Msg("grp", "system", "Two").Msg("grp", "joss", TwentyCharacters);
+        var story = new TestStory()
+            .Msg("viewer", "viewer", "One")
+            .Msg("grp", "system", "Two")
+            .Msg("grp", "joss", TwentyCharacters);
         using var phone = new Phone(story).LaunchInGame("lock");
 
         phone.NextLine();
@@ -37,7 +47,10 @@ public sealed class StoryLoopTests
     [Fact]
     public void Typing_shows_in_the_inbox_and_the_thread_and_a_tap_hurries_only_the_open_thread()
     {
-        var story = new TestStory().WaitFor("go").Msg("dm_bex", "bex", TwentyCharacters).Msg("grp", "joss", TwentyCharacters);
+        var story = new TestStory()
+            .WaitFor("go")
+            .Msg("dm_bex", "bex", TwentyCharacters)
+            .Msg("grp", "joss", TwentyCharacters);
         using var phone = new Phone(story).LaunchInGame("thread:grp");
         phone.Open("go");
         phone.Tap(UiDriver.At(200, 500));
@@ -73,14 +86,20 @@ public sealed class StoryLoopTests
         Assert.False(phone.Has("Chip_press"));
         Assert.Equal(0.75, phone.Until(() => phone.Shows("Bex noticed.")), FewFrames);
 
-        Assert.Equal(("bex", "suspect_wary"), (phone.UI.ThreadView.List.Items[^1].From, phone.UI.ThreadView.List.Items[^1].FxIcon));
+        Assert.Equal(
+            ("bex", "suspect_wary"),
+            (phone.UI.ThreadView.List.Items[^1].From, phone.UI.ThreadView.List.Items[^1].FxIcon)
+        );
         Assert.Equal(balance, Wallet.Charges);
     }
 
     [Fact]
     public void The_players_own_lines_follow_a_choice_at_once_and_otherwise_wait_to_be_sent()
     {
-        var story = new TestStory().Choice("grp", "Say hello").Msg("grp", "you", "Hello.").Msg("grp", "you", "Anyone?");
+        var story = new TestStory()
+            .Choice("grp", "Say hello")
+            .Msg("grp", "you", "Hello.")
+            .Msg("grp", "you", "Anyone?");
         using var phone = new Phone(story).LaunchInGame("thread:grp");
 
         phone.Reply("a");
@@ -117,7 +136,11 @@ public sealed class StoryLoopTests
     [InlineData("n3")]
     public void A_restarted_loop_forgets_what_it_waited_for_and_goes_on_from_the_new_cursor(string waitingAt)
     {
-        var story = new TestStory().WaitFor("go").Msg("grp", "joss", TwentyCharacters).Choice("grp", "Yes").Msg("grp", "bex", "Here");
+        var story = new TestStory()
+            .WaitFor("go")
+            .Msg("grp", "joss", TwentyCharacters)
+            .Choice("grp", "Yes")
+            .Msg("grp", "bex", "Here");
         using var phone = new Phone(story).LaunchInGame("thread:grp");
         phone.Wait(2);
         if (waitingAt != "n1")
@@ -128,7 +151,10 @@ public sealed class StoryLoopTests
         Assert.True(phone.UI.E.TryJumpTo("n4", guard: 100));
         phone.UI.Story.Restart();
 
-        Assert.Equal((null, null, false), (phone.UI.Story.Choice, phone.UI.Story.TypingWho, phone.Has("Chip_a")));
+        Assert.Equal(
+            (null, null, false),
+            (phone.UI.Story.Choice, phone.UI.Story.TypingWho, phone.Has("Chip_a"))
+        );
         phone.Until(() => phone.Shows("Here"));
     }
 }

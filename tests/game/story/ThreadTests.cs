@@ -18,11 +18,24 @@ public sealed class ThreadTests
     [InlineData("msg", "not_an_artefact", null, "Voice")]
     [InlineData("you", "clip", null, "Attach")]
     [InlineData("sys", null, "unsent", "Unsent")]
-    public void An_attachment_or_a_style_decides_how_a_line_looks(string kind, string? attach, string? style, string looks)
+    public void An_attachment_or_a_style_decides_how_a_line_looks(
+        string kind,
+        string? attach,
+        string? style,
+        string looks
+    )
     {
         using var phone = new Phone(new TestStory().With(Files)).LaunchInGame();
 
-        var item = new ChatItems(phone.UI).For(new Entry { Kind = kind, Attach = attach, Style = style, Text = "Read this" });
+        var item = new ChatItems(phone.UI).For(
+            new Entry
+            {
+                Kind = kind,
+                Attach = attach,
+                Style = style,
+                Text = "Read this",
+            }
+        );
 
         Assert.Equal(looks, item.Doc ? $"{item.Kind} of: {item.Body}" : $"{item.Kind}");
     }
@@ -58,7 +71,9 @@ public sealed class ThreadTests
     [Fact]
     public void A_voice_note_plays_until_it_ends_is_tapped_again_or_its_chat_is_left()
     {
-        using var phone = new Phone(new TestStory().Node("""{ "type": "msg", "thread": "grp", "from": "joss", "attach": "note" }"""));
+        using var phone = new Phone(
+            new TestStory().Node("""{ "type": "msg", "thread": "grp", "from": "joss", "attach": "note" }""")
+        );
         var media = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media"));
         TestClip.RedThenBlue(Path.Combine(media.FullName, "note.wav"));
         phone.LaunchInGame("thread:grp").NextLine();
@@ -77,7 +92,9 @@ public sealed class ThreadTests
     [Fact]
     public void The_members_sheet_says_how_the_player_stands_with_each()
     {
-        var story = new TestStory().Node("""{ "type": "set", "fx": ["trust 3 joss", "suspicion 1 joss", "suspicion 2 bex"] }""");
+        var story = new TestStory().Node(
+            """{ "type": "set", "fx": ["trust 3 joss", "suspicion 1 joss", "suspicion 2 bex"] }"""
+        );
         using var phone = new Phone(story).LaunchInGame("thread:grp");
         phone.Wait(2);
 

@@ -21,7 +21,12 @@ public sealed class VideoPageTests : IDisposable
     [InlineData(0.8, "thread:dm_bex", false, "thread")]
     [InlineData(0.86, "thread:dm_bex", true, "thread")]
     [InlineData(0.86, "sheet", false, "files")]
-    public void Most_of_the_booth_clip_counts_as_watched_unless_a_choice_showed_it(double seconds, string returnTo, bool watched, string screen)
+    public void Most_of_the_booth_clip_counts_as_watched_unless_a_choice_showed_it(
+        double seconds,
+        string returnTo,
+        bool watched,
+        string screen
+    )
     {
         _phone.WithClip(BoothMedia);
         OpenBooth(returnTo);
@@ -42,7 +47,10 @@ public sealed class VideoPageTests : IDisposable
 
         _phone.Back();
 
-        Assert.Equal(("chats", false, true), (_phone.Screen, _phone.UI.MediaBusy, _phone.UI.E.S.Has("watched_conf")));
+        Assert.Equal(
+            ("chats", false, true),
+            (_phone.Screen, _phone.UI.MediaBusy, _phone.UI.E.S.Has("watched_conf"))
+        );
     }
 
     [Fact]

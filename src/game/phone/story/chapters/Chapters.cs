@@ -26,7 +26,8 @@ internal sealed class Chapters(PhoneUI phone)
         var next = PhoneUI.EpNumber(link.NextEp);
         RecordEnd(phone.EpisodeOf(link.Id) ?? phone.CurrentEpisodeId);
 
-        yield return PhoneUI.Hold(PauseBeforeCover);
+        if (!phone.ChapterVisible)
+            yield return PhoneUI.Hold(PauseBeforeCover);
         yield return Wait.Until(() =>
             phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
         );

@@ -23,7 +23,9 @@ internal sealed class ThreadHeader
         _thTitle.Widget.Width = _thSub.Widget.Width = TextWidth;
         _thStack = BuildStack(bar);
 
-        _thInfo = Ui.K(bar, "More", "icon_more_72", Kit.Ink).TR(12, 16, 24, 24).OnTap(() => OpenPartner(inGroup: phone.CastSheet.Open));
+        _thInfo = Ui.K(bar, "More", "icon_more_72", Kit.Ink)
+            .TR(12, 16, 24, 24)
+            .OnTap(() => OpenPartner(inGroup: phone.CastSheet.Open));
 
         Ui.Hit(bar, "TitleHit").Fill(l: 50, r: 52).OnTap(() => OpenPartner(inGroup: () => Apps.Open("room")));
 
