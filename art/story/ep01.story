@@ -205,7 +205,8 @@ hattie: Good evening all. I was nearly asleep. Is this a task? If so I should li
 bex: It's about Nell.
 ... hattie/2 1.5 hattie/1
 hattie: Nell went home, dear. They showed us. Hattie x
-caspar sends e01_checkout: They did. Front door, suitcase, 03:12. People exit, guys. It's called churn.
+caspar sends e01_checkout: Nell checks out
+caspar: They did. Front door, suitcase, 03:12. People exit, guys. It's called churn.
   + note: The official story: Nell left by the front door at 03:12 on night 11, in her yellow raincoat.
 lulu: she walked out on fifty grand without saying bye to ME
 lulu: i did her nails that MORNING. she picked the two week gel
@@ -227,7 +228,8 @@ caspar: Do nails not work on the mainland?
 bex: And who are you, Unknown.
 unknown: Someone who works nights and has stopped sleeping well.
 unknown: I can get files out, but I have four hundred hours of them and no eye. Viewer 83 has the eye.
-unknown sends e01_night11: Start with the bedroom corridor, half an hour before she left.
+unknown sends e01_night11: Three files from night 11
+unknown: Start with the bedroom corridor, half an hour before she left.
 solve e01_pz_corridor: Find Nell on CAM 04
 
 == mirror
@@ -248,7 +250,8 @@ caspar: Thirty-one minutes. That's actually very achievable with the right syste
 bex: Caspar, it takes you forty to do your hair.
 dov: Fifty.
 tam: How did she even know it opened
-unknown sends rec_nell: She rang the front desk that evening. I played this down the line to you earlier, Viewer 83.
+unknown sends rec_nell: Nell rings the desk
+unknown: She rang the front desk that evening. I played this down the line to you earlier, Viewer 83.
 lulu: i can't play it, there's a camera right over my bed. what does she say
 you: That there's a draught coming from the mirror. And someone behind it keeps coughing.
 joss: that's so her
@@ -297,7 +300,8 @@ system sends e01_booth: Nell's last booth. She says one of the seven works for t
     bex: I can't sit on it. If I go round looking at six people like this they'll think I'm repossessing them.
     bex: I'll post it. You watch who says what.
     @grp 23:39
-    bex sends e01_booth: Everyone watch this. All of it. Then we'll talk.
+    bex sends e01_booth: Nell's last booth
+    bex: Everyone watch this. All of it. Then we'll talk.
 
 == plant
 ... lulu/1.5 1 tam/1.5 2
@@ -461,7 +465,8 @@ bex: I'm going to put him in the sea.
     ! Caspar will have nowhere to hide.
     bex: With pleasure.
     @grp 00:20
-    bex sends e01_r2_13: Caspar. Is this your signature or did a swan have a fit.
+    bex sends e01_r2_13: The check-out form
+    bex: Caspar. Is this your signature or did a swan have a fit.
     caspar: I sign a lot of things.
     bex: It says you watched her sign. Did you.
     ... caspar/2 1 caspar/2
@@ -479,7 +484,8 @@ bex: I'm going to put him in the sea.
     bex: Soft. Fine. Two minutes.
     @grp 00:20
     caspar: Team, I'd like to get ahead of something. Bex is standing quite close to me.
-    caspar sends e01_r2_13: I signed a form saying I watched Nell check out. I didn't. Gideon brought it to me at breakfast.
+    caspar sends e01_r2_13: The check-out form
+    caspar: I signed a form saying I watched Nell check out. I didn't. Gideon brought it to me at breakfast.
     caspar: He offered two thousand pounds. I'm not a founder any more, as such. I'm more of a debtor.
     caspar: I told myself she'd really gone, so it was only the paperwork that was a lie.
     lulu: that's the first time you've talked like a human
@@ -542,7 +548,8 @@ lulu: she didn't come here to win did she. she came to GET something
 == gideon
 @grp 00:44
 if flag note_shared
-  lulu sends e01_phone: don't ask how i have this. nell was after something on a shelf. downstairs. from season one
+  lulu sends e01_phone: Her only note
+  lulu: don't ask how i have this. nell was after something on a shelf. downstairs. from season one
   unknown: Was she, now.
 else
   unknown: You've all gone very quiet. Has anybody found anything?

@@ -162,7 +162,7 @@ bex: If I'm going into a wall on your say-so I want to know what to call you.
 unknown: Good evening, all. The night crew change over at half past. CAM 04 will be showing a loop for forty minutes.
 unknown: Viewer 83, do your ratings as usual. A gap would be noticed.
 @viewer 23:19
-viewer sends e02_poll: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:12 · “THE QUITTER” · How much do you miss Nell?
+viewer sends e02_poll: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:12 · “THE QUITTER” · One question for the finale's poll.
 ? How much do you miss Nell?
   * one: ★
   * two: ★★
@@ -206,7 +206,8 @@ solve e02_pz_fuses: Get the lights back on
 @grp 23:44
 you: That should be all of them.
 ... bex/2 2
-bex sends e02_stairs: I was one step from the top of that.
+bex sends e02_stairs: The iron stair
+bex: I was one step from the top of that.
 lulu: BEX
 tam: Iron stairs. Twenty-two of them. No rail
 bex: Good shout, Joss.
@@ -244,7 +245,8 @@ joss: i'll stay up top and hold the door. feel a bit sick
 
 == archive
 @grp 23:55
-bex sends e02_shelf: Cellar. It's all drives. Every season.
+bex sends e02_shelf: Shelf S1
+bex: Cellar. It's all drives. Every season.
 bex: Shelf S1. They run 101 to 112 and there's a hole in the dust.
 if NOT flag note_shared
   lulu: S1!!! that's what's on her phone
@@ -256,7 +258,8 @@ bex: So she rang for help.
 dov: And?
 bex: And there's a sock, Dov.
 tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
-tam sends e02_index: Got it. Sort of. You'll have to finish the last square. It says drive 109 is “D. MARSH, RAW”
+tam sends e02_index: What is left of drive 109
+tam: Got it. Sort of. You'll have to finish the last square. It says drive 109 is “D. MARSH, RAW”
 lulu: DANNY MARSH
 lulu: the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
 lulu: i had it on a MUG
@@ -321,7 +324,8 @@ joss: and the nation need never know
 
 == coat
 @grp 00:14
-unknown sends e02_lobby: The lobby at 03:12, before it was cropped for broadcast.
+unknown sends e02_lobby: The lobby, uncropped
+unknown: The lobby at 03:12, before it was cropped for broadcast.
 bex: At 03:12 she was at the bottom of those stairs. So who's that.
 ?
   * hand: No bracelet, no plait. And there's a dark mark on the back of the right hand.
@@ -387,6 +391,7 @@ solve e02_pz_alibis: Find the false alibi
 
 == liar
 @dm_bex 00:41
+system: Night 22
 bex: You've gone quiet. That means you've got one.
 you: Hattie. The kitchen was dark all night.
   + note: Hattie lied. She was not in the kitchen at 03:05.
@@ -435,6 +440,7 @@ bex: I want to do it in the group. Now, before she's got a story.
     unknown: I supplied the logs, Tam.
     tam: Right. Yes. Sorry
 @dm_unknown 00:52
+system: Night 22
 unknown: Night 20. There's a tray left out in the kitchen, and nobody ever comes in for it.
 unknown: And yet in the morning, no tray. I've watched it nine times. I must be blinking.
 ?
@@ -450,6 +456,7 @@ solve e02_pz_hatch: See who takes the tray
 
 == hatch
 @dm_lulu 01:01
+system: Night 22
 lulu: i can hear you thinking from here. what
 you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
   + note: Nell's food goes through a hatch in the kitchen wall.
@@ -502,6 +509,7 @@ solve e02_pz_plans: Compare the two plans
 
 == nine
 @dm_hattie 01:29
+system: Night 22
 hattie: Dov tells me you have the map. Please do not say anything in that group until you have heard me.
 you: There's a Room 9. Behind your wardrobe.
   + note: Room 9 is walled up behind Hattie's wardrobe. The 1931 plan also shows a hoist, and a stair to the tower.
@@ -556,6 +564,7 @@ hattie: [woman raises eyebrows as far as fever allows]
   + note: Nell asks why Unknown has never asked whether she is all right.
 hattie: Got to go. I'm apparently laundry.
 @dm_joss 01:38
+system: Night 22
 joss: hey. you've gone quiet since the map
 joss: you found it didn't you
 joss: i keep thinking about that sock
@@ -674,7 +683,8 @@ call bex video
     bex: Pick up. They're going through the wall.
     tam: I can feel it in my teeth
 @grp 02:20
-bex sends e02_room9: Empty.
+bex sends e02_room9: Room 9
+bex: Empty.
 lulu: EMPTY???
 bex: Tea's still hot.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.

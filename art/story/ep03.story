@@ -2,7 +2,7 @@
 # "hands" counts what will hold the gallery door at the end: Joss is worth two, and three are needed.
 
 thread grp_safe
-  title_key: Lost Property | kind = group | members = [ruth, bex, lulu, tam, caspar, joss, hattie]
+  title_key: Lost Property | kind = group | with = ruth | members = [ruth, bex, lulu, tam, caspar, joss, hattie]
 
 vars
   hands
@@ -203,6 +203,7 @@ solve e03_pz_log e03_message: Find the tape with the wrong date
 
 == where
 @dm_bex 18:33
+system: Night 23
 bex: Whatever's on it, tell me here. There's still a rat in that room.
 you: The drive is in “the one box Gideon has to open on live television”.
   + note: Nell hid the drive in the one box Gideon must open live. If found, she would go “where the light used to be”.
@@ -277,6 +278,7 @@ bex: Bricks at the end are painted on a board. Course they are.
 bex: She's on the stair. Dov's come down to meet her.
 bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 @dm_lulu 18:47
+system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
@@ -299,6 +301,7 @@ lulu: i'm not telling bex till you've talked to him. she'll throw him off someth
 
 == joss
 @dm_joss 19:02
+system: Night 23
 joss: lulu just walked past me like i was a lamp
 joss: so
 ?
@@ -499,11 +502,13 @@ caspar: Is the cheque, in any sense, real?
 bex: Shut the door, Caspar.
 tam: Passing it through the wall to Ruth
 ... ruth/2 2
-ruth sends e03_danny: 20:11. That's the whole take. I haven't heard it in three years.
+ruth sends e03_danny: Danny Marsh, uncut
+ruth: 20:11. That's the whole take. I haven't heard it in three years.
 lulu: “i'd NEVER say she deserved it”
 lulu: he went IN AFTER HER
 lulu: i had it on a mug
-ruth sends e03_cellar_call: And this is the file he thinks he wiped. The cellar phone, 02:57.
+ruth sends e03_cellar_call: The cellar call
+ruth: And this is the file he thinks he wiped. The cellar phone, 02:57.
   + note: You have Danny's uncut tape, and the call in which Gideon refuses Nell an ambulance.
 ... 3
 tam: “I'll pop down in half an hour”
@@ -560,6 +565,7 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
+system: Night 23
 hattie: I have stepped on to the stair so that she cannot see me type.
 hattie: There is a red line going up her shin. At six it was at the ankle. It is now at the knee.
 you: What does that mean?
@@ -579,6 +585,7 @@ else
   hattie: If you choose the tape, you will do it without me or Dov. I shall not leave her, and nor will he.
 hattie: They will do what you say, you know. It is most unfair. Hattie x
 @dm_unknown 20:55
+system: Night 23
 unknown: Five minutes to air. I've looked in the safe.
 unknown: I shan't insult you. You have a tape, and I have a helicopter.
 unknown: It's on the lawn for the winner's shot. She could be in surgery in nineteen minutes. No mile of seaweed.
@@ -657,7 +664,8 @@ tam: He's just heard himself say “we'll talk about ambulances” to nine milli
 ruth: Eleven million.
 lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is she
 hattie: North tower, and tell him to wipe his feet. Hattie x
-ruth sends e03_end_air: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
+ruth sends e03_end_air: On air
+ruth: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
 call nell audio
 nell: Did it go out? They keep telling me it went out. I want it from someone who checks.
 ? The rotor is starting.
@@ -688,7 +696,8 @@ dov: Saw Danny. At the pool.
 dov: Swimming.
 nell: [eight people and a sofa, doing all right]
 @viewer
-viewer sends e03_end_air: Zero Vacancy has been cancelled. One last question before we close your account.
+viewer sends e03_end_air: On air
+viewer: Zero Vacancy has been cancelled. One last question before we close your account.
 ? How was your stay?
   * one: ★
   * two: ★★
@@ -745,7 +754,8 @@ nell: They're casting season four. There'll be a new cellar.
 nell: Ruth's applied, under her mother's name.
 nell: Keep your account open.
 @viewer
-viewer sends e03_end_stars: Zero Vacancy will return! You were our highest-rated guest ever.
+viewer sends e03_end_stars: Season four
+viewer: Zero Vacancy will return! You were our highest-rated guest ever.
 ? How was your stay?
   * one: ★
   * two: ★★
@@ -776,7 +786,8 @@ lulu: i've lost four nails and i DON'T CARE
 hattie: She is awake and calling us all traitors. It is an excellent sign. Hattie x
 tam: Water's coming back in at the low bit. Dov says ten minutes (he said a whole sentence)
 ... 3
-lulu sends e03_end_tide: BLUE LIGHTS
+lulu sends e03_end_tide: Low tide
+lulu: BLUE LIGHTS
 ruth: 21:58. I've walked out the front door with the drive in my sock. I checked out.
 call nell audio
 nell: I'm in an ambulance. I had nine million people and you put me in an ambulance.
@@ -801,7 +812,8 @@ nell: He's teaching the under-fives on Saturdays. I watch from the side. On both
 hattie: Lunch on Sunday, all of you. Dov is bringing the cake. Hattie x
 dov: Blue.
 @viewer
-viewer sends e03_end_tide: Zero Vacancy will not be returning. One last question before we close your account.
+viewer sends e03_end_tide: Low tide
+viewer: Zero Vacancy will not be returning. One last question before we close your account.
 ? How was your stay?
   * one: ★
   * two: ★★
