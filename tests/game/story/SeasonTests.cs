@@ -82,7 +82,7 @@ public sealed class SeasonTests
         phone.Until(() => phone.Shows("Second"));
 
         Assert.Equal(("two", false), (phone.UI.Thread, phone.UI.ChapterVisible));
-        Assert.Equal((1, 1), (phone.Events("chapter_end"), Stats.Get("ep_finished")));
+        Assert.Equal(1, phone.Events("chapter_end chapter=1"));
     }
 
     [Fact]

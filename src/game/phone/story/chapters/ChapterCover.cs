@@ -50,7 +50,7 @@ internal sealed class ChapterCover
         _chapSlateR.Fill(l: 34, r: 12);
 
         _chapLine = Ui.Label(content, "Line", "", "cover_line", align: TextAlign.BottomLeft);
-        _chapTitle = Ui.Label(content, "Title", "", "hero_title", Color.White, TextAlign.BottomLeft);
+        _chapTitle = Ui.Label(content, "Title", "", "hero_title", align: TextAlign.BottomLeft);
         _chapPillBg = Ui.K(content, "Pill", "pill_show");
         _chapPill = Ui.Label(_chapPillBg, "T", "", "slate", Color.White, TextAlign.Midline).Fill();
         _chap.Active = false;
@@ -108,7 +108,7 @@ internal sealed class ChapterCover
 
     private void FillTitle(ChapterFace face)
     {
-        Ui.Style(_chapTitle, "hero_title", Color.White);
+        Ui.Style(_chapTitle, "hero_title", Kit.Light ? Kit.Ink : Color.White);
         _chapTitle.Text = face.Title;
         (_chapTitle.FontSize, _chapTitle.Style, _chapTitle.LineSpacing) = face.Playable
             ? (64, FontStyles.Upper, -22)
