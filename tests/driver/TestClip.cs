@@ -5,11 +5,11 @@ namespace Zelvo.Driver;
 /// <summary>Real media files, made on the spot.</summary>
 public static class TestClip
 {
-    /// <summary>One second: red and silent, then from the middle blue with a tone.</summary>
-    public static string RedThenBlue(string path, string size = "32x32", bool sound = true)
+    /// <summary>Half a second of red and silence, then blue with a tone.</summary>
+    public static string RedThenBlue(string path, string size = "32x32", bool sound = true, int seconds = 1)
     {
-        var picture = $"-f lavfi -i color=red:s={size}:r=20:d=1,drawbox=c=blue:t=fill:enable='gte(t,0.5)'";
-        var tone = sound ? "-f lavfi -i aevalsrc='0.5*sin(2765*t)*gte(t,0.5)':d=1" : "";
+        var picture = $"-f lavfi -i color=red:s={size}:r=20:d={seconds},drawbox=c=blue:t=fill:enable='gte(t,0.5)'";
+        var tone = sound ? $"-f lavfi -i aevalsrc='0.5*sin(2765*t)*gte(t,0.5)':d={seconds}" : "";
         using var ffmpeg = Process.Start(
             "ffmpeg",
             [

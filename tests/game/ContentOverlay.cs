@@ -3,14 +3,14 @@ namespace Zelvo.Tests;
 /// <summary>Makes a folder that is the shipped content, by links, with a few files replaced or taken away.</summary>
 internal static class ContentOverlay
 {
-    public static string Make(string shipped, Dictionary<string, string?> changes, string target)
+    public static string Make(string shipped, Dictionary<string, byte[]?> changes, string target)
     {
         Link("");
-        foreach (var (path, text) in changes.Where(change => change.Value is not null))
+        foreach (var (path, bytes) in changes.Where(change => change.Value is not null))
         {
             var file = Path.Combine(target, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, text);
+            File.WriteAllBytes(file, bytes!);
         }
         return target;
 

@@ -7,7 +7,7 @@ namespace Zelvo.Tests;
 internal sealed class Phone : UiDriver
 {
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("zelvo-phone-");
-    private readonly Dictionary<string, string?> _content = [];
+    private readonly Dictionary<string, byte[]?> _content = [];
 
     /// <param name="story">Played in place of the shipped season.</param>
     public Phone(TestStory? story = null, bool light = false)
@@ -35,7 +35,14 @@ internal sealed class Phone : UiDriver
     /// <summary>From the next launch on, a shipped file holds this text; with none, the file or folder is gone.</summary>
     public Phone WithContent(string path, string? text)
     {
-        _content[path] = text;
+        _content[path] = text is null ? null : System.Text.Encoding.UTF8.GetBytes(text);
+        return this;
+    }
+
+    /// <summary>The same for a picture, a clip or a sound, copied from a file.</summary>
+    public Phone WithFile(string path, string source)
+    {
+        _content[path] = File.ReadAllBytes(source);
         return this;
     }
 

@@ -106,6 +106,17 @@ public sealed class ChromeTests
         Assert.Equal(to, phone.Screen);
     }
 
+    [Fact]
+    public void The_back_key_closes_an_app_window_before_it_leaves_the_screen()
+    {
+        using var phone = new Phone(new()).LaunchInGame("thread:grp");
+        AppsUI.Show(AppsUI.Page("some", Kit.Canvas));
+
+        phone.Back();
+
+        Assert.Equal((false, "thread"), (AppsUI.AnyOpen, phone.Screen));
+    }
+
     [Theory]
     [InlineData(24, 150, "phone")]
     [InlineData(25, 150, "about")]

@@ -17,6 +17,22 @@ public sealed class StartTests
     }
 
     [Fact]
+    public void A_clip_can_be_tapped_away_but_not_at_once()
+    {
+        using var phone = WithSplash(clip: null);
+        phone.WithFile("zv/media/splash_short.mp4", TestClip.RedThenBlue(phone.Scratch("clip.mp4"), seconds: 5)).Launch();
+
+        phone.Wait(1);
+        phone.Tap(UiDriver.At(200, 400));
+        phone.Wait(1);
+        Assert.True(phone.Has("Page_splash/Video"));
+        phone.Tap(UiDriver.At(200, 400));
+
+        phone.Until(() => phone.Screen == "lang", limitSeconds: 0.3);
+        Assert.Equal(1, Store.GetInt("zv.splash_seen"));
+    }
+
+    [Fact]
     public void A_broken_clip_gives_way_to_the_wordmark()
     {
         using var phone = WithSplash(clip: "not a film").Launch();

@@ -131,6 +131,8 @@ internal sealed partial class PhoneUI : Component
             CloseGalleryViewer();
         else if (EconomyHost.I.Back())
             return;
+        else if (AppsUI.AnyOpen)
+            AppsUI.Back();
         else if (Screen is "thread" or "files" or "puzzle" or "video" or "artefact")
             Show("chats");
         else if (InGame && Screen is not ("home" or "lock"))
