@@ -16,6 +16,10 @@ internal static class Shapes
     public static Sprite VGrad =>
         field ??= new(Texture.Generate(4, Side, (_, row) => White(Maths.Smooth(1 - row / (Side - 1f)))));
 
+    /// <summary><see cref="VGrad"/> the other way up: opaque at the top. A mirrored image is far dearer to draw.</summary>
+    public static Sprite VGradTop =>
+        field ??= new(Texture.Generate(4, Side, (_, row) => White(Maths.Smooth(row / (Side - 1f)))));
+
     public static Pixel White(float alpha) => new(255, 255, 255, (byte)(Maths.Clamp01(alpha) * 255));
 
     private static Texture Round(Func<float, float> alphaAtDistance) =>

@@ -22,9 +22,8 @@ internal sealed class LockScreen
         _phone = phone;
         (_page, var content) = phone.Page("lock", Kit.CanvasDeep);
         Wall = new(_page, "wall_pool", "wallpaper_lock");
-        _lockScrimT = Scrim("ScrimT").CTL(Kit.W / 2, 165, Kit.W, 330);
-        _lockScrimT.Widget.Scale = new(1, -1);
-        _lockScrimB = Scrim("ScrimB").Bottom(0, 0.72f * phone.CanvasH);
+        _lockScrimT = Ui.Img(_page, "ScrimT", Color.Black, Shapes.VGradTop).Top(0, 330);
+        _lockScrimB = Ui.Img(_page, "ScrimB", Color.Black, Shapes.VGrad).Bottom(0, 0.72f * phone.CanvasH);
         Wall.AddStatusScrim();
         content.BringToFront();
 
@@ -113,8 +112,6 @@ internal sealed class LockScreen
         if (_page.Active)
             _slider.Shimmer();
     }
-
-    private Image Scrim(string name) => Ui.Img(_page, name, Color.Black, Shapes.VGrad);
 
     private Label Heading(string name, string text, string style, float top, string font) =>
         Ui.Label(_lockMove, name, text, style, align: TextAlign.Top)
