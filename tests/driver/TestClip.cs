@@ -8,7 +8,8 @@ public static class TestClip
     /// <summary>Half a second of red and silence, then blue with a tone.</summary>
     public static string RedThenBlue(string path, string size = "32x32", bool sound = true, int seconds = 1)
     {
-        var picture = $"-f lavfi -i color=red:s={size}:r=20:d={seconds},drawbox=c=blue:t=fill:enable='gte(t,0.5)'";
+        var picture =
+            $"-f lavfi -i color=red:s={size}:r=20:d={seconds},drawbox=c=blue:t=fill:enable='gte(t,0.5)'";
         var tone = sound ? $"-f lavfi -i aevalsrc='0.5*sin(2765*t)*gte(t,0.5)':d={seconds}" : "";
         using var ffmpeg = Process.Start(
             "ffmpeg",

@@ -51,6 +51,48 @@ public sealed class RestoreTests
     }
 
     [Fact]
+    public void A_save_that_needs_a_pack_is_left_untouched()
+    {
+        const string save = """{"episode":"ep00","cursor":"e02_later"}""";
+        using var phone = new Phone(Story);
+        Svc.Save.Set(PhoneUI.SaveKey, save);
+
+        phone.Launch().Wait(1);
+        Assert.Equal(2, phone.UI.SavePacksTo);
+        phone.Quit();
+
+        Assert.Equal(save, Svc.Save.Get(PhoneUI.SaveKey));
+    }
+
+    [Fact]
+    public void A_cursor_missing_from_an_installed_episode_asks_for_no_pack()
+    {
+        using var phone = new Phone();
+        Svc.Save.Set(PhoneUI.SaveKey, """{"episode":"ep01","cursor":"e02_removed"}""");
+
+        phone.Launch();
+
+        Assert.Equal(
+            (0, "splash", true),
+            (phone.UI.SavePacksTo, phone.Screen, Store.HasKey(CloudSave.KeptStoryKey))
+        );
+    }
+
+    [Fact]
+    public void A_failed_jump_leaves_the_story_and_its_save_alone()
+    {
+        using var phone = new Phone(Story).LaunchInGame();
+        var save = Svc.Save.Get(PhoneUI.SaveKey);
+
+        Assert.False(phone.UI.E.TryJumpTo("nowhere", 100));
+
+        Assert.Equal(
+            (save, "n1", false),
+            (Svc.Save.Get(PhoneUI.SaveKey), phone.UI.CurrentNode, phone.Has("Banner"))
+        );
+    }
+
+    [Fact]
     public void A_reset_forgets_the_story_and_nothing_else()
     {
         using var phone = new Phone(Story).LaunchInGame();

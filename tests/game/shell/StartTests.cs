@@ -19,8 +19,13 @@ public sealed class StartTests
     [Fact]
     public void A_clip_can_be_tapped_away_but_not_at_once()
     {
-        using var phone = WithSplash(clip: null);
-        phone.WithFile("zv/media/splash_short.mp4", TestClip.RedThenBlue(phone.Scratch("clip.mp4"), seconds: 5)).Launch();
+        using var phone = WithSplash(clip: "");
+        phone
+            .WithFile(
+                "zv/media/splash_short.mp4",
+                TestClip.RedThenBlue(phone.Scratch("clip.mp4"), seconds: 5)
+            )
+            .Launch();
 
         phone.Wait(1);
         phone.Tap(UiDriver.At(200, 400));
@@ -82,5 +87,11 @@ public sealed class StartTests
     }
 
     private static Phone WithSplash(string? clip) =>
-        new Phone(new()).WithContent("zv/media", null).WithContent("zv/media/splash_short.mp4", clip);
+        new Phone(new())
+            .WithContent("zv/media", null)
+            .WithContent(
+                "zv/media/media_index.json",
+                clip is null ? """["other.png"]""" : """["splash_short.mp4"]"""
+            )
+            .WithContent("zv/media/splash_short.mp4", clip);
 }

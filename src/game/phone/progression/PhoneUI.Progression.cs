@@ -46,7 +46,13 @@ internal sealed partial class PhoneUI
 
     private void OnRemoteJump(string node) { }
 
-    private int SaveNeedsPacks(StoryState? saved) => 0;
+    private int SaveNeedsPacks(StoryState? saved) =>
+        saved?.Cursor is ['e', _, _, '_', ..] cursor
+        && Ep.Node(cursor) is null
+        && int.TryParse(cursor[1..3], out var episode)
+        && episode >= 2
+            ? episode
+            : 0;
 
     private void RestoreSavePacks(int last) { }
 
