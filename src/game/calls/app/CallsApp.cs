@@ -4,4 +4,6 @@ namespace Zelvo;
 internal static class CallsApp
 {
     public static void Open() { }
+
+    public static void StartCall(string id) { }
 }

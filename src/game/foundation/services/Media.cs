@@ -112,7 +112,7 @@ internal static partial class Media
             ? path[Root.Length..].TrimStart('/', '\\')
             : null;
 
-    // Ids and file names arrive in downloaded packs, and must not be able to point anywhere else.
-    private static bool StaysInside(string rel) =>
+    /// <summary>Ids and file names arrive in downloaded packs, and must not be able to point out of their folder.</summary>
+    public static bool StaysInside(string rel) =>
         rel is [not ('/' or '\\'), ..] && !rel.Contains(':') && !rel.Split('/', '\\').Contains("..");
 }

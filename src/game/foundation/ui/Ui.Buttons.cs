@@ -57,4 +57,12 @@ internal static partial class Ui
 
     public static Image BackButton(Widget parent, Action? onClick, float x = 8, float y = 8) =>
         RoundButton(parent, "Back", "icon_back_72", onClick, x, y, iconDx: -1);
+
+    /// <summary>Whitens a round button for a page that is black in both skins.</summary>
+    public static Image OnBlack(this Image roundButton)
+    {
+        roundButton.Color = Color.White.WithAlpha(0.16f);
+        roundButton.Widget.Find("I")?.Get<Image>()?.Color = Color.White;
+        return roundButton;
+    }
 }

@@ -44,7 +44,6 @@ internal sealed partial class PhoneUI : Component
         About = new(this);
 
         Launcher = new(this);
-        BuildApps();
         BuildMiniGames();
         BuildIntro();
         BuildJump();
@@ -87,7 +86,6 @@ internal sealed partial class PhoneUI : Component
         BonusUpdate();
         PackUpdate();
         JumpUpdate();
-        ArtAudioUpdate();
         if (InGame)
             _playTime.TrackPlay(FrameClock.Delta);
         RoomUpdate();

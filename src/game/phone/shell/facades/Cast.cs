@@ -20,7 +20,9 @@ internal interface ICastStore
 /// <summary>The cast's photos, and where each member stands in the story.</summary>
 internal static class Cast
 {
-    public static ICastStore Store { get; } = new LocalCastStore();
+    static Cast() => MainLoop.OnReset(() => Store = new LocalCastStore());
+
+    public static ICastStore Store { get; private set; } = new LocalCastStore();
 
     public static Sprite? Portrait(string id) => Store.Portrait(id);
 

@@ -57,9 +57,9 @@ internal sealed class Launcher
         var newCall = _phone.CallAvailable && Store.GetInt("zv.seen.calls") == 0;
         _icons["messages"].Badge(_phone.TotalUnread);
         _icons["files"].Badge(0, dot: _phone.AnyNewFiles);
-        _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt("zv.seen.gallery"));
+        _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));
         _icons["calls"].Badge(Math.Max(_phone.CallsWaiting, newCall ? 1 : 0));
-        _icons["notes"].Badge(0, dot: Store.GetInt("zv.seen.notes") < _phone.NotesCount());
+        _icons["notes"].Badge(0, dot: Store.GetInt(StoryNotes.SeenKey) < _phone.NotesCount);
         _icons["viewer"].Badge(Store.GetInt(ViewerSeenKey) == 0 ? 3 : 0);
     }
 
