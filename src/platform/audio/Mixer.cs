@@ -23,6 +23,9 @@ public static class Mixer
 
     public static float MasterVolume { get; set; } = 1;
 
+    /// <summary>Silences every sound and holds it where it is.</summary>
+    public static bool Paused { get; set; }
+
     /// <summary>Set by the host while a device is calling <see cref="Render"/>.</summary>
     public static bool HasDevice { get; set; }
 
@@ -30,6 +33,8 @@ public static class Mixer
     public static void Render(Span<float> samples)
     {
         samples.Clear();
+        if (Paused)
+            return;
         var output = MemoryMarshal.Cast<float, Vector2>(samples);
         lock (Gate)
         {
@@ -53,7 +58,7 @@ public static class Mixer
 
     private static void FollowClock()
     {
-        if (HasDevice)
+        if (HasDevice || Paused)
             return;
         _framesOwed += (double)FrameClock.Delta * SampleRate;
         var frames = (long)_framesOwed;
@@ -73,6 +78,6 @@ public static class Mixer
     {
         lock (Gate)
             Sources.Clear();
-        (MasterVolume, HasDevice, _framesOwed) = (1, false, 0);
+        (MasterVolume, HasDevice, Paused, _framesOwed) = (1, false, false, 0);
     }
 }

@@ -8,6 +8,7 @@ public sealed class Boot : Component
     {
         Scene.Load(() => new Widget("Boot").Add(new Boot()));
         Cloud.Install();
+        SdkRewardedAds.Install();
     }
 
     protected override void OnCreated()

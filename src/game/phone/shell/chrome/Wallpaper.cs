@@ -17,5 +17,6 @@ internal sealed class Wallpaper(Widget page, string defaultMedia, string default
     {
         Picture.Sprite = look.Wallpaper ?? Media.Image(defaultMedia) ?? Kit.S(defaultSprite);
         Picture.Color = Picture.Sprite is null ? Kit.CanvasDeep : Color.White;
+        WallFx.Attach(page, look.FxId, Kit.W, Picture.Widget.Index);
     }
 }

@@ -3,6 +3,15 @@ namespace Zelvo;
 // Painting the chosen look onto the phone.
 internal sealed partial class PhoneUI
 {
+    /// <summary>Builds the whole phone anew in the stored theme's skin, and comes back to an app.</summary>
+    public static void ReloadForSkin(string reopen)
+    {
+        (NextStart.ReopenAfterSkin, NextStart.SkipSplashOnce) = (reopen, true);
+        Kit.SetSkin(ThemeStore.SkinLight);
+        Theme.Invalidate();
+        Scene.Reload();
+    }
+
     public void ApplyLook()
     {
         var look = Theme.Current;
@@ -14,7 +23,7 @@ internal sealed partial class PhoneUI
 
     public void ApplyStatusTint()
     {
-        var dark = RateAppUp || StatusLiesOnLight();
+        var dark = EconomyHost.I.OpenScreens > 0 ? Kit.Light : RateAppUp || StatusLiesOnLight();
         _statusBar.Tint(
             dark ? ThemeLook.DarkText
             : Kit.Light ? Kit.OnArt
@@ -41,7 +50,7 @@ internal sealed partial class PhoneUI
         NextStart.ReopenAfterSkin = null;
         EnterGame();
         OpenPhoneHome();
-        if (app == "customize")
+        if (app == CustomizeApp.Id)
             Apps.Open(app);
     }
 }

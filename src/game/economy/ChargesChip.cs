@@ -1,6 +1,0 @@
-namespace Zelvo;
-
-internal static class ChargesChip
-{
-    public static void Attach(Widget header) { }
-}

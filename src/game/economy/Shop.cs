@@ -1,7 +1,0 @@
-namespace Zelvo;
-
-/// <summary>The shop screen.</summary>
-internal static class Shop
-{
-    public static void Open() { }
-}
