@@ -71,7 +71,7 @@ internal sealed class ChatBenchmark : IBenchmark
                     scroll.Offset + (frame++ / FramesEachWay % 2 == 0 ? -PointsAFrame : PointsAFrame)
                 );
                 MainLoop.Step();
-                Renderer.Draw(canvas, Screen.Rect);
+                Renderer.DrawChanges(canvas, Screen.Size);
             },
             Frames
         );

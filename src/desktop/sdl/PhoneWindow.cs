@@ -83,9 +83,14 @@ internal sealed unsafe class PhoneWindow : IDisposable
             return;
 
         var phone = Whole(Letterbox(new(surface->w, surface->h)));
-        Draw(Math.Max(1, phone.w), Math.Max(1, phone.h));
+        var drawn = Draw(new(Math.Max(1, phone.w), Math.Max(1, phone.h)));
+        if (drawn.IsEmpty)
+            return;
         if (_stale)
             SDL_ClearSurface(surface, 0.04f, 0.04f, 0.05f, 1);
+
+        var source = Whole(new(drawn.Left, drawn.Top, drawn.Width, drawn.Height));
+        var target = source with { x = phone.x + source.x, y = phone.y + source.y };
         var picture = SDL_CreateSurfaceFrom(
             _picture.Width,
             _picture.Height,
@@ -93,9 +98,11 @@ internal sealed unsafe class PhoneWindow : IDisposable
             _picture.GetPixels(),
             _picture.RowBytes
         );
-        SDL_BlitSurface(picture, null, surface, &phone);
+        SDL_BlitSurface(picture, &source, surface, &target);
         SDL_DestroySurface(picture);
-        _stale = !SDL_UpdateWindowSurface(Handle);
+        _stale = !(
+            _stale ? SDL_UpdateWindowSurface(Handle) : SDL_UpdateWindowSurfaceRects(Handle, &target, 1)
+        );
     }
 
     public void Dispose()
@@ -105,16 +112,21 @@ internal sealed unsafe class PhoneWindow : IDisposable
         SDL_DestroyWindow(Handle);
     }
 
-    private void Draw(int width, int height)
+    /// <returns>The pixels that are new.</returns>
+    private SKRectI Draw(SKSizeI size)
     {
-        if (_canvas is null || (_picture.Width, _picture.Height) != (width, height))
+        if (_canvas is null || _picture.Info.Size != size)
         {
             _canvas?.Dispose();
             _picture.Dispose();
-            _picture = new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _canvas = new(_picture);
+            _picture = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            (_canvas, _stale) = (new(_picture), true);
         }
-        Renderer.Draw(_canvas, SKRectI.Create(width, height));
+        var changed = Renderer.DrawChanges(_canvas, size);
+        if (!_stale)
+            return changed;
+        Renderer.Draw(_canvas, size);
+        return _picture.Info.Rect;
     }
 
     private static Rect Letterbox(Vector2 room)

@@ -20,6 +20,12 @@ public abstract class Graphic : Component
 
     internal override bool Ticks => false;
 
+    /// <summary>Whether it shows a texture that changes without its knowing.</summary>
+    internal virtual bool IsLive => false;
+
+    /// <summary>All that it may draw on, given its widget's box.</summary>
+    internal virtual Rect Reach(Rect box) => box;
+
     /// <summary>Draws in <paramref name="color"/>, which is its own with the fades above it, or its shadow's.</summary>
     internal abstract void Paint(in PaintContext context, Color color);
 }

@@ -43,6 +43,8 @@ public sealed class Image : Graphic
         set => Set(ref field, value);
     } = Display.Scale;
 
+    internal override bool IsLive => Sprite is { Texture.IsLive: true };
+
     internal override void Paint(in PaintContext context, Color color)
     {
         var box = DrawnBox(context.Size);

@@ -16,5 +16,7 @@ internal readonly record struct PaintContext(
     /// <summary>Neither turned nor mirrored.</summary>
     public bool IsUpright => ToDevice is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
 
+    public float PixelsPerPoint => float.Hypot(ToDevice.ScaleX, ToDevice.SkewY);
+
     public SKRect Box => SKRect.Create(Size.X, Size.Y);
 }

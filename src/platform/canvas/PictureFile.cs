@@ -7,10 +7,10 @@ internal static class PictureFile
 {
     private const long MaxPixels = 120_000_000;
 
-    public static SKSizeI? Measure(byte[] file)
+    public static SKImageInfo? Measure(byte[] file)
     {
         using var codec = Open(file);
-        return codec?.Info.Size;
+        return codec?.Info;
     }
 
     public static SKImage? Read(byte[] file)
@@ -40,7 +40,7 @@ internal static class PictureFile
             canvas =>
             {
                 canvas.SetMatrix(turn);
-                canvas.DrawImage(stored, SKRect.Create(width, height), Sampling.Smooth);
+                Sampling.DrawOnce(canvas, stored, stored.Info.Rect, SKRect.Create(width, height));
             }
         );
     }

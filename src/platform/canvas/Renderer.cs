@@ -10,22 +10,27 @@ public static class Renderer
     private static readonly PriorityQueue<(Widget Widget, Place Parent), (int Order, int Met)> Lifted = new();
     private static readonly SKPaint KeepWhereOpaque = new() { BlendMode = SKBlendMode.DstIn };
 
-    /// <summary>Draws the whole screen into an area of a canvas, in its pixels.</summary>
-    public static void Draw(SKCanvas canvas, SKRectI area)
+    // Null while everything is drawn.
+    private static Area? _damage;
+
+    /// <summary>Draws the whole screen on a canvas of this many pixels.</summary>
+    public static void Draw(SKCanvas canvas, SKSizeI size) => Draw(canvas, size, SKRectI.Create(size));
+
+    /// <summary>Brings a canvas that holds the last drawing up to date, and answers which of its pixels that touched.</summary>
+    public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI size)
     {
         Scene.NeedsDraw = false;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
+        var damage = Damage.Take() & Area.Of(Scene.Root.LocalRect);
+        if (damage.IsEmpty)
+            return SKRectI.Empty;
 
-        // Here, and only here, y is turned over.
-        var scale = new Vector2(area.Width, area.Height) / Display.SizeInPoints;
-        var screen = new Place(Scene.Root.LocalRect, new(scale.X, 0, 0, -scale.Y, area.Left, area.Bottom), 1);
-        DrawChildren(canvas, Scene.Root, screen);
-        while (Lifted.TryDequeue(out var lifted, out _))
-            DrawWidget(canvas, lifted.Widget, lifted.Parent);
-        canvas.Restore();
+        var (min, max) = damage.Transformed(ToDevice(size));
+        var pixels = SKRectI.Intersect(
+            SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
+            SKRectI.Create(size)
+        );
+        Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
+        return pixels;
     }
 
     /// <summary>The screen as an opaque picture, of this many pixels a point.</summary>
@@ -35,14 +40,7 @@ public static class Renderer
             Maths.Round(Display.SizeInPoints.X * scale),
             Maths.Round(Display.SizeInPoints.Y * scale)
         );
-        var image = Texture.Compose(
-            width,
-            height,
-            canvas => Draw(canvas, SKRectI.Create(width, height)),
-            opaque: true
-        );
-        // The window has not seen this frame.
-        Scene.Invalidate();
+        var image = Texture.Compose(width, height, canvas => Draw(canvas, new(width, height)), opaque: true);
         return Texture.Holding(image);
     }
 
@@ -55,12 +53,28 @@ public static class Renderer
         return png.ToArray();
     }
 
+    // Here, and only here, y is turned over.
+    private static Matrix3x2 ToDevice(SKSizeI size) =>
+        new(size.Width / Display.SizeInPoints.X, 0, 0, -size.Height / Display.SizeInPoints.Y, 0, size.Height);
+
+    private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
+    {
+        _damage = damage;
+        canvas.Save();
+        canvas.ClipRect(pixels);
+        canvas.Clear(SKColors.Black);
+        DrawChildren(canvas, Scene.Root, new(Scene.Root.LocalRect, ToDevice(size), 1));
+        while (Lifted.TryDequeue(out var lifted, out _))
+            DrawWidget(canvas, lifted.Widget, lifted.Parent);
+        canvas.Restore();
+    }
+
     private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
     {
         for (var i = 0; i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
-            if (!child.Active)
+            if (!child.Active || (child.Covered & _damage)?.IsEmpty == true)
                 continue;
             if (child.SortOrder > 0)
                 Lifted.Enqueue((child, place), (child.SortOrder, Lifted.Count));

@@ -12,18 +12,28 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
 
     public bool Tiled { get; init; }
 
-    /// <param name="wholeUnits">The box is in device pixels: slices meet on their edges and leave no seam.</param>
-    public void Draw(SKCanvas canvas, SKRect box, SKPaint paint, bool wholeUnits)
-    {
-        var image = Texture.Image;
-        if (BorderScale == 0)
-        {
-            canvas.DrawImage(image, Source, box, Texture.IsLive ? Sampling.Quick : Sampling.Smooth, paint);
-            return;
-        }
+    /// <summary>Opaque; transparency comes from the paint.</summary>
+    public SKColor Tint { get; init; } = SKColors.White;
 
-        ReadOnlySpan<float> fromX = [0, Border.Left, image.Width - Border.Right, image.Width];
-        ReadOnlySpan<float> fromY = [0, Border.Top, image.Height - Border.Bottom, image.Height];
+    /// <param name="unit">Device pixels in a unit of the box. At 1, slices meet on pixel edges and leave no seam.</param>
+    public void Draw(SKCanvas canvas, SKRect box, SKPaint paint, float unit = 1)
+    {
+        var scale =
+            BorderScale > 0 ? BorderScale : Math.Max(box.Width / Source.Width, box.Height / Source.Height);
+        var image = Texture.Version(Sampling.Halvings(scale * unit), Tint);
+        if (BorderScale > 0)
+            DrawSlices(canvas, image, box, paint, wholeUnits: unit == 1);
+        else
+            canvas.DrawImage(image, AreaIn(image, Source), box, Sampling.Linear, paint);
+    }
+
+    private SKRect AreaIn(SKImage version, SKRect area) =>
+        Sampling.Rescale(area, new(Texture.Width, Texture.Height), version);
+
+    private void DrawSlices(SKCanvas canvas, SKImage image, SKRect box, SKPaint paint, bool wholeUnits)
+    {
+        ReadOnlySpan<float> fromX = [0, Border.Left, Texture.Width - Border.Right, Texture.Width];
+        ReadOnlySpan<float> fromY = [0, Border.Top, Texture.Height - Border.Bottom, Texture.Height];
         var (left, right) = Cuts(box.Left, box.Right, Border.Left, Border.Right, wholeUnits);
         var (top, bottom) = Cuts(box.Top, box.Bottom, Border.Top, Border.Bottom, wholeUnits);
         ReadOnlySpan<float> toX = [box.Left, left, right, box.Right];
@@ -42,7 +52,7 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
                 Tiled && column == 1 ? TileLength(from.Width, wholeUnits) : to.Width,
                 Tiled && row == 1 ? TileLength(from.Height, wholeUnits) : to.Height
             );
-            DrawTiles(canvas, image, from, to, tile, paint);
+            DrawTiles(canvas, image, AreaIn(image, from), to, tile, paint);
         }
     }
 
@@ -73,7 +83,7 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
                 from.Width * part.Width / tile.Width,
                 from.Height * part.Height / tile.Height
             );
-            canvas.DrawImage(image, source, part, Sampling.Smooth, paint);
+            canvas.DrawImage(image, source, part, Sampling.Linear, paint);
         }
     }
 

@@ -11,90 +11,81 @@ internal static class StampPainter
     private const int MaxCopyPixels = 4 << 20;
     private const int MaxRemembered = 1024;
 
-    private static readonly ImageCache<Copy> Copies = new(budgetBytes: 48 << 20);
+    private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly HashSet<int> AskedOnce = [];
+    private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
     public static void Draw(in PaintContext context, SKRect box, Stamp stamp, Color color)
     {
         var canvas = context.Canvas;
+        stamp = stamp with { Tint = Opaque(color) };
+        Prepare(color, antialias: !context.IsUpright && stamp.BorderScale == 0);
         if (!context.IsUpright)
         {
-            using var paint = Tinted(color.ToSkia());
-            paint.IsAntialias = stamp.BorderScale == 0;
-            stamp.Draw(canvas, box, paint, wholeUnits: false);
+            stamp.Draw(canvas, box, Brush, context.PixelsPerPoint);
             return;
         }
 
         var pixels = ShapePainter.DevicePixelsOfSteadySize(context, box);
-        stamp = stamp with { BorderScale = stamp.BorderScale * context.ToDevice.ScaleX };
+        stamp = stamp with { BorderScale = stamp.BorderScale * context.PixelsPerPoint };
         canvas.ResetMatrix();
-        if (FindCopy(new(stamp, pixels.Size, color.WithAlpha(1).ToSkia())) is { } copy)
-        {
-            Brush.Color = Color.White.WithAlpha(color.A).ToSkia();
+        if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
-        }
         else
-        {
-            using var paint = Tinted(color.ToSkia());
-            stamp.Draw(canvas, pixels, paint, wholeUnits: true);
-        }
+            stamp.Draw(canvas, pixels, Brush);
     }
 
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
     public static void DrawPattern(in PaintContext context, Texture texture, SKRect window, Color color)
     {
-        var scale = context.Size / new Vector2(window.Width, window.Height);
-        if (texture.Repeats && context.IsUpright && DrawRepeatedCopy(context, texture, window, scale, color))
-            return;
+        var tile = SKRect.Create(
+            context.Size.X * texture.Width / window.Width,
+            context.Size.Y * texture.Height / window.Height
+        );
+        var start = new Vector2(window.Left, window.Top) / texture.Size;
+        Prepare(color, antialias: false);
 
+        var whole = new Stamp(texture, SKRect.Create(texture.Width, texture.Height)) { Tint = Opaque(color) };
+        var size = ShapePainter.DevicePixelsOfSteadySize(context, tile).Size;
+        if (texture.Repeats && context.IsUpright && FindCopy(new(whole, size), atOnce: true) is { } copy)
+        {
+            var pixels = ShapePainter.DevicePixels(context, context.Box);
+            var origin = SKMatrix.CreateTranslation(
+                pixels.Left - MathF.Round(Maths.Wrap(start.X, 1) * size.Width),
+                pixels.Top - MathF.Round(Maths.Wrap(start.Y, 1) * size.Height)
+            );
+            context.Canvas.ResetMatrix();
+            Fill(
+                context.Canvas,
+                pixels,
+                copy.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Exact, origin)
+            );
+            return;
+        }
+
+        var image = texture.Version(
+            Sampling.Halvings(tile.Width * context.PixelsPerPoint / texture.Width),
+            whole.Tint
+        );
         var edge = texture.Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var placement = SKMatrix.CreateScaleTranslation(
-            scale.X,
-            scale.Y,
-            -window.Left * scale.X,
-            -window.Top * scale.Y
+            tile.Width / image.Width,
+            tile.Height / image.Height,
+            -start.X * tile.Width,
+            -start.Y * tile.Height
         );
-        using var shader = texture.Image.ToShader(edge, edge, Sampling.Smooth, placement);
-        using var paint = Tinted(color.ToSkia());
-        paint.Shader = shader;
-        context.Canvas.DrawRect(context.Box, paint);
+        Fill(context.Canvas, context.Box, image.ToShader(edge, edge, Sampling.Linear, placement));
     }
 
-    private static bool DrawRepeatedCopy(
-        in PaintContext context,
-        Texture texture,
-        SKRect window,
-        Vector2 scale,
-        Color color
-    )
+    private static void Fill(SKCanvas canvas, SKRect box, SKShader pattern)
     {
-        var tile = ShapePainter
-            .DevicePixelsOfSteadySize(
-                context,
-                SKRect.Create(texture.Width * scale.X, texture.Height * scale.Y)
-            )
-            .Size;
-        var whole = new Stamp(texture, SKRect.Create(texture.Width, texture.Height));
-        if (FindCopy(new(whole, tile, color.WithAlpha(1).ToSkia()), atOnce: true) is not { } copy)
-            return false;
-
-        var pixels = ShapePainter.DevicePixels(context, context.Box);
-        var origin = SKMatrix.CreateTranslation(
-            pixels.Left - MathF.Round(Maths.Wrap(window.Left / texture.Width, 1) * tile.Width),
-            pixels.Top - MathF.Round(Maths.Wrap(window.Top / texture.Height, 1) * tile.Height)
-        );
-        using var shader = copy.ToShader(
-            SKShaderTileMode.Repeat,
-            SKShaderTileMode.Repeat,
-            Sampling.Exact,
-            origin
-        );
-        using var paint = Tinted(Color.White.WithAlpha(color.A).ToSkia());
-        paint.Shader = shader;
-        context.Canvas.ResetMatrix();
-        context.Canvas.DrawRect(pixels, paint);
-        return true;
+        using (pattern)
+        {
+            Brush.Shader = pattern;
+            canvas.DrawRect(box, Brush);
+            Brush.Shader = null;
+        }
     }
 
     private static SKImage? FindCopy(Copy wanted, bool atOnce = false)
@@ -108,27 +99,18 @@ internal static class StampPainter
         return AskedOnce.Add(wanted.GetHashCode()) && !atOnce ? null : Copies.Add(wanted, Make(wanted));
     }
 
-    private static SKImage Make(Copy copy)
-    {
-        using var paint = Tinted(copy.Tint);
-        return Texture.Compose(
+    private static SKImage Make(Copy copy) =>
+        Texture.Compose(
             copy.Size.Width,
             copy.Size.Height,
-            canvas => copy.Stamp.Draw(canvas, SKRect.Create(copy.Size), paint, wholeUnits: true),
-            opaque: copy.Stamp.Texture.Image.AlphaType == SKAlphaType.Opaque
+            canvas => copy.Stamp.Draw(canvas, SKRect.Create(copy.Size), Solid),
+            copy.Stamp.Texture.IsOpaque
         );
-    }
 
-    private static SKPaint Tinted(SKColor color)
-    {
-        var paint = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
-        if (color.WithAlpha(255) != SKColors.White)
-        {
-            using var tint = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
-            paint.ColorFilter = tint;
-        }
-        return paint;
-    }
+    private static SKColor Opaque(Color color) => color.WithAlpha(1).ToSkia();
 
-    private readonly record struct Copy(Stamp Stamp, SKSizeI Size, SKColor Tint);
+    private static void Prepare(Color color, bool antialias) =>
+        (Brush.Color, Brush.IsAntialias) = (Color.White.WithAlpha(color.A).ToSkia(), antialias);
+
+    private readonly record struct Copy(Stamp Stamp, SKSizeI Size);
 }

@@ -9,13 +9,15 @@ namespace Zelvo.Platform;
 /// </summary>
 public sealed class Texture
 {
-    private static readonly ImageCache<Texture> Decoded = new(budgetBytes: 32 << 20);
+    private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
+        budgetBytes: 24 << 20
+    );
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
 
-    private Texture(int width, int height, byte[]? file, SKImage? pixels) =>
-        (Width, Height, _file, _pixels) = (width, height, file, pixels);
+    private Texture(SKImageInfo info, byte[]? file, SKImage? pixels) =>
+        (Width, Height, IsOpaque, _file, _pixels) = (info.Width, info.Height, info.IsOpaque, file, pixels);
 
     public int Width { get; }
 
@@ -28,15 +30,17 @@ public sealed class Texture
     /// <summary>Whether a <see cref="TextureView"/> repeats it beyond its edges, rather than stretching them.</summary>
     public bool Repeats { get; set; }
 
-    /// <summary>Its pixels keep being replaced, so no scaled copy is worth making.</summary>
+    internal bool IsOpaque { get; }
+
+    /// <summary>Its pixels keep being replaced, so no scaled or tinted copy is made.</summary>
     internal bool IsLive { get; private init; }
 
-    /// <summary>The pixels, good until another texture is decoded.</summary>
-    internal SKImage Image => _pixels ?? Decoded.Find(this) ?? Decoded.Add(this, DecodeFile());
+    /// <summary>The pixels, good until those of another texture are asked for.</summary>
+    internal SKImage Image => Version(0, SKColors.White);
 
     /// <summary>From the bytes of a PNG or JPEG; null when they are not a picture.</summary>
     public static Texture? Decode(byte[] file) =>
-        PictureFile.Measure(file) is { } size ? new(size.Width, size.Height, file, null) : null;
+        PictureFile.Measure(file) is { } info ? new(info, file, null) : null;
 
     /// <summary>
     /// From a file the user chose: turned as its camera meant, and no larger than <paramref name="maxSide"/>. Null
@@ -69,7 +73,7 @@ public sealed class Texture
 
     /// <summary>Black until <see cref="Replace"/> gives it a frame.</summary>
     public static Texture Live(int width, int height) =>
-        new(width, height, null, Compose(width, height, canvas => canvas.Clear(SKColors.Black)))
+        new(new(width, height), null, Compose(width, height, canvas => canvas.Clear(SKColors.Black)))
         {
             IsLive = true,
         };
@@ -81,7 +85,7 @@ public sealed class Texture
             throw new InvalidOperationException("Only a live texture can change.");
         _pixels?.Dispose();
         _pixels = SKImage.FromPixelCopy(new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame);
-        Scene.Invalidate();
+        Scene.NeedsDraw = true;
     }
 
     /// <summary>Bottom row first, with straight alpha.</summary>
@@ -104,7 +108,7 @@ public sealed class Texture
             Compose(
                 width,
                 height,
-                canvas => canvas.DrawImage(Image, source, SKRect.Create(width, height), Sampling.Smooth)
+                canvas => Sampling.DrawOnce(canvas, Image, source, SKRect.Create(width, height))
             )
         );
     }
@@ -112,6 +116,20 @@ public sealed class Texture
     public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    /// <summary>The pixels halved so many times and multiplied by a colour, which is far cheaper than tinting a drawing.</summary>
+    internal SKImage Version(int halvings, SKColor tint)
+    {
+        if (_pixels is not null && (IsLive || (halvings == 0 && tint == SKColors.White)))
+            return _pixels;
+        return Versions.Find((this, halvings, tint))
+            ?? Versions.Add(
+                (this, halvings, tint),
+                tint != SKColors.White ? Tinted(Version(halvings, SKColors.White), tint)
+                    : halvings > 0 ? Sampling.Halve(Version(halvings - 1, tint))
+                    : DecodeFile()
+            );
+    }
 
     internal static SKImage Compose(int width, int height, Action<SKCanvas> draw, bool opaque = false)
     {
@@ -123,7 +141,19 @@ public sealed class Texture
         return surface.Snapshot();
     }
 
-    internal static Texture Holding(SKImage image) => new(image.Width, image.Height, null, image);
+    internal static Texture Holding(SKImage image) => new(image.Info, null, image);
+
+    private static SKImage Tinted(SKImage image, SKColor tint) =>
+        Compose(
+            image.Width,
+            image.Height,
+            canvas =>
+            {
+                canvas.DrawImage(image, 0, 0, Sampling.Exact);
+                canvas.DrawColor(tint, SKBlendMode.Modulate);
+            },
+            opaque: image.AlphaType == SKAlphaType.Opaque
+        );
 
     private static SKImageInfo StraightRgba(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -70,6 +70,11 @@ public sealed partial class Widget
     /// <summary>The names from the root down, joined by slashes.</summary>
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>What it and its children covered when the screen was last drawn.</summary>
+    internal Area Covered { get; set; } = Area.Nothing;
+
+    internal bool Changed { get; set; }
+
     /// <summary>So that a component can stand wherever its widget is wanted.</summary>
     public static implicit operator Widget(Component component) => component.Widget;
 
@@ -169,7 +174,7 @@ public sealed partial class Widget
         if (active == ActiveInTree)
             return;
         ActiveInTree = active;
-        Scene.Invalidate();
+        Scene.Invalidate(this);
         // Copies, since a hook may add or destroy what is being walked.
         foreach (var component in _components.ToArray())
             component.SyncActivity();
@@ -189,6 +194,6 @@ public sealed partial class Widget
     private void Redraw()
     {
         if (ActiveInTree)
-            Scene.Invalidate();
+            Scene.Invalidate(this);
     }
 }

@@ -89,7 +89,7 @@ public abstract class Component
     protected void Redraw()
     {
         if (IsActive)
-            Scene.Invalidate();
+            Scene.Invalidate(Widget);
     }
 
     internal void Attach(Widget widget)

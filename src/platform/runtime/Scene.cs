@@ -29,7 +29,11 @@ public static class Scene
     /// <summary>At the end of this frame, destroys all but the persistent widgets and builds the scene again.</summary>
     public static void Reload() => ReloadPending = true;
 
-    public static void Invalidate() => NeedsDraw = true;
+    internal static void Invalidate(Widget widget)
+    {
+        NeedsDraw = true;
+        Damage.Add(widget);
+    }
 
     internal static void AtFrameEnd(Action action) => FrameEnd.Enqueue(action);
 

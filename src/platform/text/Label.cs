@@ -147,6 +147,23 @@ public sealed class Label : Graphic
         return new TextBlock(Shape(text), Format, size, maxWidth - Margins.X).Extent + Margins;
     }
 
+    internal override Rect Reach(Rect box)
+    {
+        if (Text.Length == 0)
+            return box;
+        // Accents, slant and descenders all stay within an em of the line.
+        var (layout, ink) = (Layout, Area.Of(box));
+        foreach (var line in layout.Lines)
+        {
+            var start = new Vector2(
+                box.X + Margin.Left + line.Origin.X,
+                box.Max.Y - Margin.Top - line.Origin.Y
+            );
+            ink |= new Area(start, start + new Vector2(line.Width, layout.Size)).Grown(layout.Size);
+        }
+        return Rect.Between(ink.Min, ink.Max);
+    }
+
     internal override void Paint(in PaintContext context, Color color)
     {
         if (Text.Length == 0)

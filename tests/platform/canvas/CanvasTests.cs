@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Zelvo.Platform.Tests.Boxes;
 
 namespace Zelvo.Platform.Tests;
@@ -114,6 +115,51 @@ public sealed class CanvasTests : IDisposable
 
         shown.Alpha = 0.5f;
         Assert.True(Scene.NeedsDraw);
+    }
+
+    [Fact]
+    public void Drawing_only_what_changed_leaves_the_same_picture_as_drawing_everything()
+    {
+        var random = new Random(7);
+        var widgets = new List<Widget> { Box("Page", null, 0, 0, 393, 852, new(0, 0, 0.3f)) };
+        Action<Widget>[] changes =
+        [
+            widget =>
+                widgets.Add(
+                    Box("Box", widget, Any(), Any(), Any(), Any(), new(Any() / 99, 0.5f, 0.5f, 0.6f))
+                ),
+            widget =>
+                widgets.Add(
+                    new Widget("Text", widget).Add(
+                        new Label { Text = "Far wider than its box", Wrap = false }
+                    )
+                ),
+            widget => widget.Position += new Vector2(Any() - 49, Any() - 49),
+            widget => widget.Size = new(Any(), Any()),
+            widget => widget.Active = !widget.Active,
+            widget => widget.GetOrAdd<Fade>().Alpha = Any() / 99,
+            widget => widget.GetOrAdd<RectClip>().Enabled = Any() < 50,
+            widget => widget.Get<Label>()?.Text = "Short",
+            widget => widget.SendToBack(),
+            widget => widget.SetParent(widgets[0]),
+            widget => widget.Children.LastOrDefault()?.Destroy(),
+        ];
+        using var kept = new SKBitmap(393, 852);
+        using var fresh = new SKBitmap(393, 852);
+        using var keptCanvas = new SKCanvas(kept);
+        using var freshCanvas = new SKCanvas(fresh);
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            changes[0](widgets[0]);
+            foreach (var change in random.GetItems(changes, 3))
+                change(widgets[random.Next(1, widgets.Count)]);
+            Renderer.DrawChanges(keptCanvas, kept.Info.Size);
+            Renderer.Draw(freshCanvas, fresh.Info.Size);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"frame {frame}");
+        }
+
+        float Any() => random.Range(1, 99);
     }
 
     [Fact]

@@ -1,0 +1,52 @@
+namespace Zelvo.Platform;
+
+/// <summary>
+/// Works out which part of the screen must be drawn again: where each changed widget was, and where it is now. A
+/// blinking dot then costs a dot, and not the wallpaper behind it.
+/// </summary>
+internal static class Damage
+{
+    // Edges are smoothed and moved to whole pixels, and a small window's pixel is larger than a point.
+    public const float Margin = 3;
+
+    private static Area _area = Area.Nothing;
+
+    public static void Add(Widget widget)
+    {
+        _area |= widget.Covered;
+        widget.Changed = true;
+    }
+
+    /// <summary>The damage since the last call, in points from the screen's bottom left.</summary>
+    public static Area Take()
+    {
+        Survey(Scene.Root, Scene.Root.LocalRect, Matrix3x2.Identity);
+        var taken = _area.Grown(Margin);
+        _area = Area.Nothing;
+        return taken;
+    }
+
+    private static void Survey(Widget widget, Rect box, in Matrix3x2 toScreen)
+    {
+        var covered = Area.Nothing;
+        if (widget.Get<Graphic>() is { Enabled: true } graphic)
+        {
+            var shadow = widget.Get<Shadow>()?.Offset.Length() ?? 0;
+            covered = Area.Of(graphic.Reach(box)).Grown(shadow).Transformed(toScreen);
+            if (graphic.IsLive)
+                _area |= covered;
+        }
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            var child = widget.Children[i];
+            if (!child.Active)
+                continue;
+            Survey(child, child.RectWithin(box), child.LocalToParent(box) * toScreen);
+            covered |= child.Covered;
+        }
+
+        if (widget.Changed)
+            _area |= covered;
+        (widget.Covered, widget.Changed) = (covered, false);
+    }
+}
