@@ -45,7 +45,7 @@ internal sealed class ChapterCover
 
         _slate = Ui.K(content, "Slate", "slate_bar");
         _chapSlate = Ui.Label(_slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft);
-        _chapSlateR = Ui.Label(_slate, "R", "", "slate", Kit.Steel, TextAlign.MidlineRight);
+        _chapSlateR = Ui.Label(_slate, "R", "", "slate", Kit.OnArt.WithA(0.7f), TextAlign.MidlineRight);
         _chapSlate.Fill(l: 34, r: 10);
         _chapSlateR.Fill(l: 34, r: 12);
 
@@ -81,6 +81,9 @@ internal sealed class ChapterCover
         Ui.K(_chap, "Art", "cover_ep01_bg").Top(0, ArtHeight);
         var dim = Ui.Img(_chap, "Dim", Color.Black).Fill();
         Ui.Img(_chap, "Fade", Kit.CanvasDeep, Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.62f);
+        // Dark text needs more of the night scene washed out than white text does.
+        if (Kit.Light)
+            Ui.Img(_chap, "Wash", Kit.CanvasDeep, Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.85f);
         Ui.K(_chap, "Corners", "viewfinder_corners", Color.White.WithA(0.22f))
             .Fill(22, _phone.InsetTop + 34, 22, _phone.CanvasH * 0.47f);
         Ui.K(_chap, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);
