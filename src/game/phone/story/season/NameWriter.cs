@@ -18,13 +18,22 @@ internal sealed class NameWriter
     public NameWriter(Episode season, string lang)
     {
         _season = season;
-        string[] nicknames = [StoryFacts.Nickname.GetValueOrDefault(lang, ""), StoryFacts.Nickname["en"]];
-        var nickname = string.Join('|', nicknames.Where(name => name != "").Select(Regex.Escape));
+        var english = StoryFacts.Nickname["en"];
+        string[] nicknames = [StoryFacts.Nickname.GetValueOrDefault(lang, english), english];
+        var nickname = string.Join('|', nicknames.Select(Regex.Escape));
         _mention = new Regex(
             $"(?<token>{Token})|(?i:{nickname})|(?<number>{LoneDesignation})",
             RegexOptions.CultureInvariant
         );
-        _rawStrings = [.. season.Strings.Where(pair => _mention.IsMatch(pair.Value))];
+
+        // A rough sieve: running the pattern over every string would show in the start-up time.
+        string[] signs = ["player", StoryFacts.DesignationNumber, .. nicknames];
+        _rawStrings =
+        [
+            .. season.Strings.Where(pair =>
+                signs.Any(sign => pair.Value.Contains(sign, StringComparison.OrdinalIgnoreCase))
+            ),
+        ];
     }
 
     /// <param name="name">Null while the story does not know the player's name.</param>
