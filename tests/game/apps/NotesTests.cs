@@ -1,0 +1,110 @@
+namespace Zelvo.Tests;
+
+public sealed class NotesTests
+{
+    private static Phone Start(params string[] mine)
+    {
+        var phone = new Phone(new TestStory());
+        Prefs.SetString(OwnNotes.KeyMine, MiniJson.Write(mine.ToList<object?>()));
+        phone.LaunchInGame().UI.OpenApp("notes");
+        return phone;
+    }
+
+    [Fact]
+    public void The_story_notes_what_was_shown_and_chosen_in_season_order()
+    {
+        var story = new TestStory()
+            .Node("""{ "type": "msg", "thread": "grp", "from": "bex", "text": "Hi", "note": "first", "next": "n3" }""")
+            .Node("""{ "type": "msg", "thread": "grp", "from": "bex", "text": "Never", "note": "skipped" }""")
+            .Node("""{ "type": "choice", "thread": "grp", "note": "pick", "options": [{ "id": "a", "text": "Yes" }, { "id": "b", "text": "No" }] }""")
+            .Text("first", "Bex is awake.")
+            .Text("pick.b", "You said no.");
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Until(() => phone.UI.Story.Waiting is not null);
+        Assert.Equal(["Bex is awake."], phone.UI.NotesSoFar());
+
+        phone.UI.Pick("b");
+        phone.Until(() => phone.UI.NotesCount == 2);
+        phone.UI.OpenApp("notes");
+
+        Assert.Equal(["Bex is awake.", "You said no."], phone.FindAll("Note/B").Select(body => body.Get<Label>()!.Text));
+        Assert.Equal(2, Store.GetInt(StoryNotes.SeenKey));
+
+        AppsUI.CloseAll();
+        phone.UI.OpenAppFallback("notes");
+        Assert.True(phone.Shows("• You said no."));
+    }
+
+    [Theory]
+    [InlineData("", 3, null)]
+    [InlineData("{ broken", 3, null)]
+    [InlineData("7", 0, null)]
+    [InlineData("""[{ "body": "One" }, 2]""", 1, null)]
+    [InlineData("""{ "next": "Wait", "notes": [] }""", 0, "Wait")]
+    public void Only_an_unwritten_or_unreadable_record_gives_the_first_three_notes(string record, int count, string? next)
+    {
+        using var phone = new Phone();
+        Prefs.SetString(StoryNotes.Key, record);
+
+        var state = StoryNotes.Load();
+
+        Assert.Equal((count, next), (state.Notes.Count, state.Next));
+    }
+
+    [Fact]
+    public void A_new_note_goes_first_as_typed_up_to_its_limit()
+    {
+        using var phone = Start("old");
+        phone.Tap("Add/Bg");
+        phone.Type(" <color=#FF0000>x");
+        phone.Press(Key.Enter);
+        phone.Type(new string('y', 600));
+        phone.Tap("Save/Bg");
+
+        var typed = $" <color=#FF0000>x\n{new string('y', 600)}"[..500].Trim();
+        Assert.Equal([typed, "old"], OwnNotes.Mine());
+        Assert.Equal(typed, phone.FindAll("Mine/B")[0].Get<Label>()!.PlainText);
+    }
+
+    [Theory]
+    [InlineData("new", "Save", "a new c")]
+    [InlineData("  ", "Save", "a c")]
+    [InlineData("new", "Delete", "a c")]
+    public void A_note_is_edited_in_its_place(string typed, string button, string expected)
+    {
+        using var phone = Start("a", "b", "c");
+        phone.Tap(phone.FindAll("Mine/Bg")[1]);
+        phone.Press(Key.SelectAll);
+        phone.Type(typed);
+        phone.Tap($"{button}/Bg");
+
+        Assert.Equal(expected.Split(' '), OwnNotes.Mine());
+    }
+
+    [Fact]
+    public void Cancelling_or_opening_the_app_again_drops_what_was_typed()
+    {
+        using var phone = Start();
+        foreach (var leave in new Action[] { () => phone.Tap("Cancel/Bg"), NotesApp.Open })
+        {
+            phone.Tap("Add/Bg");
+            phone.Type("draft");
+            leave();
+            Assert.False(phone.Shows("draft"));
+        }
+        Assert.Empty(OwnNotes.Mine());
+    }
+
+    [Fact]
+    public void The_editor_of_a_note_far_down_the_list_is_in_view()
+    {
+        using var phone = Start([.. Enumerable.Range(1, 20).Select(n => $"note {n}")]);
+        phone.Wheel(UiDriver.At(200, 400), -100);
+
+        phone.TapText("note 20");
+        phone.Type("!");
+        phone.Tap("Save/Bg");
+
+        Assert.Equal("note 20!", OwnNotes.Mine()[^1]);
+    }
+}
