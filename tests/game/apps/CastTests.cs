@@ -30,6 +30,8 @@ public sealed class CastTests
 
         phone.Tap("App_npc_photo/Back");
         Assert.Equal("npc", AppsUI.TopId);
+        phone.Back();
+        Assert.False(AppsUI.AnyOpen);
     }
 
     [Theory]

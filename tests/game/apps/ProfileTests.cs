@@ -61,7 +61,7 @@ public sealed class ProfileTests
         Assert.Equal("profile", phone.Screen);
 
         phone.Hold(phone.Find("Gal4").ScreenRect.Center, 0.7);
-        phone.Tap(phone.FindAll("T").Last(label => label.Get<Label>()?.Text == Loc.T("ui.gal.remove")));
+        phone.Tap("Confirm/Yes");
         Assert.Equal("2 / 9", phone.TextOf("GalCount"));
     }
 

@@ -147,10 +147,13 @@ internal sealed class NotesApp
         Ui.LineAt(card, "T", note.Title, "bar_title", 16, 24.3f, note.Pinned ? 299 : 329);
         if (note.Pinned)
             Ui.K(card, "Pin", "icon_pin_60", Kit.Ink).TR(14, 14, 20, 20);
-        var height = AddBody(card, note.Body, 40, markup: true);
+
+        // The story's own notes have no title, and leave no room for one.
+        var (top, least) = note is { Title: "", Pinned: false } ? (16, 76) : (40, 120);
+        var height = AddBody(card, note.Body, top, markup: true);
         PlaceWithFooter(
             card,
-            Math.Max(120, height + 84),
+            Math.Max(least, top + height + 44),
             Loc.F("apps.notes.meta", note.Day, note.Time, FromText(note.From))
         );
     }

@@ -28,7 +28,7 @@ internal sealed class NpcApp : Component
 
         var content = _page.Content;
         content.BringToFront();
-        Ui.BackButton(content, AppsUI.Back);
+        Ui.BackButton(content, AppsUI.Back).Color = Kit.Canvas.WithAlpha(0.55f);
         _caption = Ui.Rect(content, "Caption").Fill();
         _name = Ui.LineAt(_caption, "Name", "", "hero_title", 16, NameLine, Width, color: Kit.Ink).Sized(32);
         _bio = Ui.Label(content, "Bio", "", "hero_line");
