@@ -7,7 +7,9 @@ internal static class AppsPhone
 
     /// <summary>A picture that is red above its middle and blue below.</summary>
     public static byte[] Picture(int width = 16, int height = 9) =>
-        Texture.Generate(width, height, (_, row) => row < height / 2 ? new(0, 0, 255) : new(255, 0, 0)).EncodePng();
+        Texture
+            .Generate(width, height, (_, row) => row < height / 2 ? new(0, 0, 255) : new(255, 0, 0))
+            .EncodePng();
 
     /// <summary>A WAV file of silence.</summary>
     public static byte[] Silence(int seconds)
@@ -37,7 +39,10 @@ internal static class AppsPhone
     public static Phone WithMedia(this Phone phone, params string[] files)
     {
         foreach (var file in files)
-            phone.WithFile($"zv/media/{file}", phone.Save(file, file.EndsWith(".wav", StringComparison.Ordinal) ? Silence(190) : Picture()));
+            phone.WithFile(
+                $"zv/media/{file}",
+                phone.Save(file, file.EndsWith(".wav", StringComparison.Ordinal) ? Silence(190) : Picture())
+            );
         return phone
             .WithContent("zv/media/media_index.json", MiniJson.Write(files.Append("none").ToList<object?>()))
             .WithContent("cast", null);

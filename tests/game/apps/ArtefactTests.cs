@@ -2,8 +2,7 @@ namespace Zelvo.Tests;
 
 public sealed class ArtefactTests
 {
-    private static Phone Start(string entry = "files") =>
-        new Phone(
+    private static Phone Start(string entry = "files") => new Phone(
             new TestStory()
                 .With(
                     """
@@ -28,10 +27,7 @@ public sealed class ArtefactTests
                 .Text("lost.caption", "What was lost")
                 .Text("hello", "Hello?")
                 .Text("later", "Still there?")
-        )
-            .WithMedia("film.mp4", "photo.png", "tape.wav")
-            .LaunchInGame(entry)
-            .Unlock("folder", "photo", "copy", "riddle", "drive", "inside", "tape");
+        ).WithMedia("film.mp4", "photo.png", "tape.wav").LaunchInGame(entry).Unlock("folder", "photo", "copy", "riddle", "drive", "inside", "tape");
 
     [Theory]
     [InlineData("clip", "video", "video")]
@@ -41,7 +37,11 @@ public sealed class ArtefactTests
     [InlineData("photo", "artefact", "artefact")]
     [InlineData("lost", "files", "artefact")]
     [InlineData("unheard of", "thread", "thread")]
-    public void An_artefact_opens_by_its_kind_its_lock_and_where_it_is_asked_for(string id, string general, string fromChat)
+    public void An_artefact_opens_by_its_kind_its_lock_and_where_it_is_asked_for(
+        string id,
+        string general,
+        string fromChat
+    )
     {
         using var phone = Start("thread:grp");
 
@@ -103,7 +103,10 @@ public sealed class ArtefactTests
         Assert.Equal(
             [(true, false), (true, true), (false, false), (false, false)],
             ((string[])["picture", "moving", "planned", "escape"]).Select(media =>
-                (PhoneUI.MediaPresent(new() { Id = "a", Media = media }), PhoneUI.VideoPath(media) is not null)
+                (
+                    PhoneUI.MediaPresent(new() { Id = "a", Media = media }),
+                    PhoneUI.VideoPath(media) is not null
+                )
             )
         );
     }
@@ -117,12 +120,21 @@ public sealed class ArtefactTests
         phone.UI.OpenArtefact("lost");
         Assert.True(phone.Has("Box/Static"));
         Assert.Equal("VIDEO  ·  0:12", phone.TextOf("Box/Kind"));
-        Assert.All([Loc.T("ui.media.making"), "What was lost", "A yellow coat"], text => Assert.True(phone.Shows(text)));
-        Assert.Equal(["BEX  Hello?", "Hello?"], phone.FindAll("Captions/C").Select(row => row.Get<Label>()!.PlainText));
+        Assert.All(
+            [Loc.T("ui.media.making"), "What was lost", "A yellow coat"],
+            text => Assert.True(phone.Shows(text))
+        );
+        Assert.Equal(
+            ["BEX  Hello?", "Hello?"],
+            phone.FindAll("Captions/C").Select(row => row.Get<Label>()!.PlainText)
+        );
 
         phone.UI.OpenArtefact("photo");
         Assert.True(phone.Has("Box/Poster"));
-        Assert.All(["Box/Static", "Box/Kind", "Box/Play", "Captions/C"], part => Assert.False(phone.Has(part)));
+        Assert.All(
+            ["Box/Static", "Box/Kind", "Box/Play", "Captions/C"],
+            part => Assert.False(phone.Has(part))
+        );
         Assert.False(phone.Shows("What was lost"));
     }
 

@@ -57,7 +57,10 @@ public sealed class CastTests
         NpcApp.Open("bex");
 
         Assert.False(AppsUI.AnyOpen);
-        Assert.Equal("Bex", phone.Find("Toast").Subtree().Select(part => part.Get<Label>()).OfType<Label>().Single().Text);
+        Assert.Equal(
+            "Bex",
+            phone.Find("Toast").Subtree().Select(part => part.Get<Label>()).OfType<Label>().Single().Text
+        );
     }
 
     [Fact]

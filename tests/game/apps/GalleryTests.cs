@@ -2,8 +2,7 @@ namespace Zelvo.Tests;
 
 public sealed class GalleryTests
 {
-    private static Phone Start() =>
-        new Phone(
+    private static Phone Start() => new Phone(
             new TestStory().With(
                 """
                 { "artefacts": [
@@ -19,14 +18,14 @@ public sealed class GalleryTests
                     "frames": [ { "media": "a", "tc": "02:41" }, { "media": "b", "tc": "02:42" } ] } ] }
                 """
             )
-        )
-            .WithMedia("a.png", "b.png", "stair.png", "booth.mp4", "gal_bex_1.png")
-            .LaunchInGame();
+        ).WithMedia("a.png", "b.png", "stair.png", "booth.mp4", "gal_bex_1.png").LaunchInGame();
 
     private static Phone StartWithEverything()
     {
         var phone = Start().Unlock("folder", "booth", "again", "aliased", "same", "blank", "screen");
-        PhoneUI.RegisterCompiledMedia("""{ "media": { "aliased": { "status": "present", "file": "stair.png" } } }""");
+        PhoneUI.RegisterCompiledMedia(
+            """{ "media": { "aliased": { "status": "present", "file": "stair.png" } } }"""
+        );
         phone.UI.E.Solve("pz");
         return phone;
     }
@@ -37,7 +36,13 @@ public sealed class GalleryTests
         using var phone = StartWithEverything();
 
         Assert.Equal(
-            [("a", 7, false), ("b", 7, false), ("booth", 11, true), ("p:aliased", 4, false), ("bex/1", 10, false)],
+            [
+                ("a", 7, false),
+                ("b", 7, false),
+                ("booth", 11, true),
+                ("p:aliased", 4, false),
+                ("bex/1", 10, false),
+            ],
             GalleryRoll.Collect().Select(item => (item.Key, item.Day, item.Video))
         );
     }
@@ -61,7 +66,10 @@ public sealed class GalleryTests
     {
         using var phone = StartWithEverything();
         phone.UI.OpenApp("gallery");
-        Assert.Equal(["Day 11", "Day 10", "Day 7", "Day 4"], phone.Texts().Where(text => text.StartsWith("Day ", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["Day 11", "Day 10", "Day 7", "Day 4"],
+            phone.Texts().Where(text => text.StartsWith("Day ", StringComparison.Ordinal))
+        );
         Assert.Equal(5, Store.GetInt(GalleryApp.SeenKey));
 
         phone.Tap("Chip_videos/Bg");

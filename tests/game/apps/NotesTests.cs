@@ -14,9 +14,13 @@ public sealed class NotesTests
     public void The_story_notes_what_was_shown_and_chosen_in_season_order()
     {
         var story = new TestStory()
-            .Node("""{ "type": "msg", "thread": "grp", "from": "bex", "text": "Hi", "note": "first", "next": "n3" }""")
+            .Node(
+                """{ "type": "msg", "thread": "grp", "from": "bex", "text": "Hi", "note": "first", "next": "n3" }"""
+            )
             .Node("""{ "type": "msg", "thread": "grp", "from": "bex", "text": "Never", "note": "skipped" }""")
-            .Node("""{ "type": "choice", "thread": "grp", "note": "pick", "options": [{ "id": "a", "text": "Yes" }, { "id": "b", "text": "No" }] }""")
+            .Node(
+                """{ "type": "choice", "thread": "grp", "note": "pick", "options": [{ "id": "a", "text": "Yes" }, { "id": "b", "text": "No" }] }"""
+            )
             .Text("first", "Bex is awake.")
             .Text("pick.b", "You said no.");
         using var phone = new Phone(story).LaunchInGame("thread:grp");
@@ -27,7 +31,10 @@ public sealed class NotesTests
         phone.Until(() => phone.UI.NotesCount == 2);
         phone.UI.OpenApp("notes");
 
-        Assert.Equal(["Bex is awake.", "You said no."], phone.FindAll("Note/B").Select(body => body.Get<Label>()!.Text));
+        Assert.Equal(
+            ["Bex is awake.", "You said no."],
+            phone.FindAll("Note/B").Select(body => body.Get<Label>()!.Text)
+        );
         Assert.Equal(2, Store.GetInt(StoryNotes.SeenKey));
 
         AppsUI.CloseAll();
@@ -41,7 +48,11 @@ public sealed class NotesTests
     [InlineData("7", 0, null)]
     [InlineData("""[{ "body": "One" }, 2]""", 1, null)]
     [InlineData("""{ "next": "Wait", "notes": [] }""", 0, "Wait")]
-    public void Only_an_unwritten_or_unreadable_record_gives_the_first_three_notes(string record, int count, string? next)
+    public void Only_an_unwritten_or_unreadable_record_gives_the_first_three_notes(
+        string record,
+        int count,
+        string? next
+    )
     {
         using var phone = new Phone();
         Prefs.SetString(StoryNotes.Key, record);

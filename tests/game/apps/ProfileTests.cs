@@ -70,7 +70,9 @@ public sealed class ProfileTests
     {
         using var phone = Start(
             new TestStory()
-                .Node("""{ "type": "choice", "thread": "grp", "options": [{ "id": "a", "text": "Why?", "stance": "suspect" }] }""")
+                .Node(
+                    """{ "type": "choice", "thread": "grp", "options": [{ "id": "a", "text": "Why?", "stance": "suspect" }] }"""
+                )
                 .Text("stance.suspect", "PRESS")
                 .Text("stance.trust", "TRUST")
         );
@@ -87,11 +89,18 @@ public sealed class ProfileTests
     [Theory]
     [InlineData(-300, 255, 0)]
     [InlineData(300, 0, 255)]
-    public void Cropping_at_an_edge_gives_exactly_the_square_at_that_end(float drag, int redAtMiddle, int blueAtMiddle)
+    public void Cropping_at_an_edge_gives_exactly_the_square_at_that_end(
+        float drag,
+        int redAtMiddle,
+        int blueAtMiddle
+    )
     {
         using var phone = Start();
         (string Path, Texture? Square) result = default;
-        phone.UI.OpenCrop(phone.Save("tall.png", AppsPhone.Picture(1080, 1920)), path => result = (path, Texture.Decode(File.ReadAllBytes(path))));
+        phone.UI.OpenCrop(
+            phone.Save("tall.png", AppsPhone.Picture(1080, 1920)),
+            path => result = (path, Texture.Decode(File.ReadAllBytes(path)))
+        );
 
         phone.Drag("Viewport", new(40, drag));
         Assert.Equal(0, phone.Find("Viewport/Img").X);
@@ -105,7 +114,11 @@ public sealed class ProfileTests
         Assert.Equal(redAtMiddle, column[384].R, tolerance: 4f);
         Assert.Equal(blueAtMiddle, column[384].B, tolerance: 4f);
         // The square holds 960 of the photo's rows in one colour and 120 in the other.
-        Assert.Equal(768 * 960 / 1080f, column.Count(pixel => pixel.R > 127 == redAtMiddle > 127), tolerance: 1.5f);
+        Assert.Equal(
+            768 * 960 / 1080f,
+            column.Count(pixel => pixel.R > 127 == redAtMiddle > 127),
+            tolerance: 1.5f
+        );
     }
 
     [Fact]

@@ -54,8 +54,8 @@ internal sealed partial class FolderView
         var card = Ui.Rect(Root, "Card").TL(Kit.Margin, _y, Width, height);
         _y += height + 22;
 
-        Ui.Img(card, "Black", Color.Black)
-            .Fill()
+        AppsUI
+            .Backing(card, "Black", Color.Black)
             .OnTap(() => _phone.OpenArtefact(opened.Id), Native.HapticKind.Medium);
         if (PhoneUI.PosterOf(opened) is { } poster)
             Ui.Img(card, "Poster", Color.White, poster).Fill().KeepAspect = true;

@@ -13,7 +13,7 @@ internal sealed class MediaBox
     public MediaBox(Widget content)
     {
         Root = Ui.Rect(content, "Box").TL(Kit.Margin, Top, Width, WideHeight);
-        Ui.Img(Root, "Black", Color.Black).Fill();
+        AppsUI.Backing(Root, "Black", Color.Black);
         _artPoster = Ui.Img(Root, "Poster", Color.White).Fill();
         _artPoster.KeepAspect = true;
         _artStatic = Ui.Static(Root, "Static", 0.25f);

@@ -40,7 +40,7 @@ internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "G
         var tile = Ui.Rect(Box, $"C{index}")
             .TL(Kit.Margin + (width + Gap) * column, (height + Gap) * row, width, height);
 
-        Ui.Img(tile, "Bg", Color.Black).Fill().OnTap(() => Tap(items, index));
+        AppsUI.Backing(tile, "Bg", Color.Black).OnTap(() => Tap(items, index));
         if (Media.Image(items[index].Picture) is { } picture)
             Ui.Img(tile, "Img", Color.White, picture).Fill().KeepAspect = true;
         AppsUI.Round(tile);

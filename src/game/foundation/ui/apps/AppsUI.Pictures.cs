@@ -35,6 +35,9 @@ internal sealed partial class AppsUI
     /// <summary>Rounds off a picture's corners by painting the page over them.</summary>
     public static Image Round(Widget rt) => Ui.K(rt, "Round", "video_frame_overlay").Fill();
 
+    /// <summary>What lies behind a picture that <see cref="Round"/> frames. A square one would show past the frame.</summary>
+    public static Image Backing(Widget rt, string name, Color color) => Ui.RoundFill(rt, name, color, 12);
+
     public static Widget LockBadge(Widget rt, float d = 28)
     {
         var badge = Ui.Circle(rt, "Lock", Color.Black.WithAlpha(0.35f), d);
