@@ -65,6 +65,10 @@ internal static partial class Ui
         return label;
     }
 
+    /// <summary>Shrinks to fit its box, down to this share of its size.</summary>
+    public static Label Shrinking(this Label label, float least) =>
+        label.AutoSize(Maths.Round(label.FontSize * least), label.FontSize);
+
     /// <summary>Overrides the style's size.</summary>
     public static Label Sized(this Label label, float size)
     {

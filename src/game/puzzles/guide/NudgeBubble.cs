@@ -1,0 +1,51 @@
+namespace Zelvo;
+
+/// <summary>What to touch first in a mode, and the words that say so.</summary>
+/// <param name="At">The bubble's centre, in points from the target's top-left corner.</param>
+internal sealed record Nudge(string Text, Widget Target, Vector2 At)
+{
+    /// <summary>How far the bubble sinks at each pulse.</summary>
+    public float Bob { get; init; } = 2;
+
+    /// <summary>Whether the target swells with it.</summary>
+    public bool Swells { get; init; }
+}
+
+/// <summary>The pulsing bubble of a <see cref="Nudge"/>. It goes when the screen is left.</summary>
+internal sealed class NudgeBubble : Component
+{
+    private const float LeastWidth = 110;
+    private const float ScreenMargin = 4;
+
+    private readonly Nudge _nudge;
+    private readonly Vector2 _rest;
+    private readonly double _bornAt = FrameClock.Now;
+
+    // A child of the page and not of its target, whose later siblings would be drawn over it.
+    public NudgeBubble(Widget page, Nudge nudge)
+    {
+        _nudge = nudge;
+        var bubble = Ui.RoundFill(page, "Nudge", Kit.Pin, ModeUi.ChipRadius).Widget;
+        var text = Ui.Centered(bubble, "T", nudge.Text, "pill_label", Kit.OnPrimary);
+        var width = Math.Max(LeastWidth, text.PreferredWidth + 24);
+
+        var target = nudge.Target.LocalRect;
+        var centre = page.FromTopLeft(nudge.Target.ToScreen(new(target.X, target.Max.Y))) + nudge.At;
+        _rest = bubble.CTL(Math.Max(centre.X, width / 2 + ScreenMargin), centre.Y, width, 28).Position;
+        bubble.Add(this);
+    }
+
+    protected override void Update()
+    {
+        var pulse = 0.5f + 0.5f * MathF.Sin(5 * FrameClock.Since(_bornAt));
+        Widget.Y = _rest.Y - _nudge.Bob * pulse;
+        if (_nudge.Swells)
+            _nudge.Target.Scale = new(1 + 0.05f * pulse);
+    }
+
+    protected override void OnDisabled()
+    {
+        _nudge.Target.Scale = Vector2.One;
+        Widget.Destroy();
+    }
+}

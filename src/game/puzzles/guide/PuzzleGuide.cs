@@ -1,0 +1,77 @@
+namespace Zelvo;
+
+/// <summary>Teaches a mode: the intro card and its help button, the nudge, and the checklist in the hint line.</summary>
+internal sealed class PuzzleGuide
+{
+    private const float ChecklistSeconds = 0.3f;
+
+    private readonly ModeHost _host;
+    private readonly PuzzleView _view;
+    private Widget? _pgNudge;
+    private double _pgChecklistAt;
+
+    public PuzzleGuide(ModeHost host)
+    {
+        (_host, _view) = (host, host.View);
+
+        var help = Ui.Rect(_view.Box.Root, "Help").TL(10, 10, 30, 30);
+        Ui.Img(help, "Bg", Color.Black.WithA(0.7f), Shapes.Circle).Fill().OnTap(ShowPuzzleIntro);
+        Ui.Centered(help, "T", "?", "button", Color.White);
+        UpdatePuzzleChecklist();
+
+        if (_view.Solved)
+            return;
+        if (Store.GetInt(IntroKey) == 0)
+            ShowPuzzleIntro();
+        else
+            PuzzleNudge();
+    }
+
+    /// <summary>The intro card, while it is up.</summary>
+    public Widget? PgIntro { get; private set; }
+
+    private string IntroKey => $"zv.pm.intro.{_view.Puzzle.Id}";
+
+    public void PuzzleGuideUpdate()
+    {
+        if (_host.Touched)
+            _pgNudge?.Destroy();
+        if (FrameClock.Now >= _pgChecklistAt)
+            UpdatePuzzleChecklist();
+    }
+
+    private void ShowPuzzleIntro()
+    {
+        _pgNudge?.Destroy();
+        PgIntro?.Destroy();
+        PgIntro = IntroCard.Build(_view.Widget, _host.PgKey, Start);
+    }
+
+    private void Start()
+    {
+        Prefs.SetInt(IntroKey, 1);
+        Prefs.Save();
+        PgIntro?.Destroy();
+        PgIntro = null;
+        PuzzleNudge();
+    }
+
+    private void PuzzleNudge()
+    {
+        if (!_host.Touched)
+            _pgNudge = new NudgeBubble(_view.Widget, _host.Mode.Nudge);
+    }
+
+    private void UpdatePuzzleChecklist()
+    {
+        _pgChecklistAt = FrameClock.Now + ChecklistSeconds;
+        _view.HintLine.Text = string.Join("   ", _host.Mode.Checklist.Select(Item));
+
+        // No-break spaces, so that the line wraps between items and never inside one.
+        static string Item((bool Done, string Text) item) =>
+            $"<color={(item.Done ? Kit.Cctv : Kit.Mute).ToHex()}>{(item.Done ? '✓' : '○')} {item.Text}</color>".Replace(
+                ' ',
+                '\u00A0'
+            );
+    }
+}

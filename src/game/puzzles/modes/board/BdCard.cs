@@ -1,0 +1,34 @@
+namespace Zelvo;
+
+/// <summary>A card of the evidence board: an item on the left or a target on the right, with the pin for its wire.</summary>
+internal sealed class BdCard
+{
+    public const float CardHeight = 31;
+
+    private const float BetweenColumns = 46;
+
+    public BdCard(ModeHost host, JsonObject data, bool left, float y)
+    {
+        Id = MiniJson.Str(data, "id", "");
+        Rt = Ui.Rect(host.Root, $"{(left ? 'I' : 'T')}_{Id}")
+            .TL(left ? 0 : RightColumn, y, Width, CardHeight);
+        Bg = ModeUi.ChipBg(Rt, Kit.RaisedHi);
+        var text = host.View.Ep.T(MiniJson.Str(data, "text"));
+        Ui.Label(Rt, "T", text, "row_meta", Kit.Ink, left ? TextAlign.Left : TextAlign.Right)
+            .Fill(left ? 9 : 14, 2, left ? 14 : 9, 2)
+            .Shrinking(0.66f);
+
+        Pin = new(left ? Width : RightColumn, y + CardHeight / 2);
+        Ui.Img(host.Root, $"Pin_{Id}", Kit.Rec, Shapes.Circle).CTL(Pin.X, Pin.Y, 10, 10);
+    }
+
+    public static float Width => ModeUi.Share(2, BetweenColumns);
+    public static float RightColumn => ModeUi.W - Width;
+
+    public string Id { get; }
+    public Widget Rt { get; }
+    public Image Bg { get; }
+
+    /// <summary>From the panel's top-left corner.</summary>
+    public Vector2 Pin { get; }
+}

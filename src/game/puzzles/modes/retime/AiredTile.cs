@@ -1,0 +1,43 @@
+namespace Zelvo;
+
+/// <summary>The still of an aired shot, which the player drags.</summary>
+internal sealed class AiredTile
+{
+    private const float Gap = 8;
+    private const float Top = 18;
+
+    private readonly RtClip _clip;
+    private readonly Image _tile;
+    private readonly Image _tick;
+
+    public AiredTile(Widget panel, RtClip clip, Vector2 size, PmDrag drag)
+    {
+        _clip = clip;
+        Rt = Ui.Rect(panel, $"Clip{clip.Index}")
+            .CTL(clip.Index * (size.X + Gap) + size.X / 2, Top + size.Y / 2, size.X, size.Y);
+        Ui.Img(Rt, "Ring", Kit.Steel.WithA(0.5f)).Inset(-2);
+        _tile = Ui.Img(Rt, "Img", Still is null ? Kit.Raised : Color.White, Still, ray: true).Fill();
+        _tile.KeepAspect = true;
+        _tile.Widget.Add(drag);
+        Ui.Label(Rt, "N", clip.Number, "burn_in", Color.White).TL(4, 3, 30, 12).Shadowed();
+        _tick = Ui.Img(Rt, "Ok", clip.Added ? Kit.Rec : Kit.Cctv, Shapes.Circle).TR(3, 3, 12, 12);
+    }
+
+    public Widget Rt { get; }
+    public Sprite? Still => Media.Image(_clip.Img);
+
+    public static Vector2 SizeFor(int clips)
+    {
+        var width = ModeUi.Share(clips, Gap);
+        return new(width, Maths.Round(width * 9 / 16));
+    }
+
+    public void Paint(bool lifted = false)
+    {
+        _tick.Shown(_clip.Done);
+        _tile.Alpha =
+            lifted ? 0.3f
+            : _clip.Done ? 0.55f
+            : 1;
+    }
+}

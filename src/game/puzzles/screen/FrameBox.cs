@@ -1,0 +1,77 @@
+namespace Zelvo;
+
+/// <summary>The 16:9 viewer: one still, dressed as surveillance footage unless it is a document.</summary>
+internal sealed class FrameBox
+{
+    private readonly Image _pzImage;
+    private readonly Label _pzBurnTc;
+    private readonly Widget _pzPlayRow;
+
+    public FrameBox(Widget parent, Episode season, Puzzle puzzle)
+    {
+        Root = Ui.Rect(parent, "Frame").TL(Kit.Margin, Top, Size.X, Size.Y);
+        Ui.Img(Root, "Black", Color.Black).Fill();
+        _pzImage = Ui.Rect(Root, "Still").Fill().Add(new Image { KeepAspect = true, Color = Kit.Raised });
+        OverStill = Ui.Mask(Root, "OverStill");
+
+        if (puzzle.Kind != "metadata" && !puzzle.Cards)
+        {
+            Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithA(0.18f)).Fill();
+            Ui.K(Root, "Corners", "viewfinder_corners", Kit.Cctv.WithA(0.9f)).Inset(8);
+        }
+
+        var burnIn = Ui.Rect(Root, "BurnIn").Fill().Shown(!puzzle.BurnedIn && puzzle.Frames.Count > 0);
+        Burn(burnIn, "BurnCam", season.T("pz.burn_cam"), Kit.Cctv).TR(18, 16, 220, 14).Align =
+            TextAlign.TopRight;
+        Burn(burnIn, "Rec", "● REC", Kit.Rec).TL(18, 16, 80, 14);
+        _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.Cctv).TL(18, Size.Y - 30, 220, 14);
+
+        Ui.K(Root, "Rounds", "video_frame_overlay").Fill();
+        _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);
+    }
+
+    public static Vector2 Size => new(StoryUi.ContentW, StoryUi.ContentW * 9 / 16);
+    public static float Bottom => Top + Size.Y;
+
+    public Widget Root { get; }
+
+    /// <summary>Lies on the still, under its dressing and its buttons.</summary>
+    public Widget OverStill { get; }
+
+    private static float Top => Kit.AppBarH + 14;
+
+    public void ShowFrame(Frame frame)
+    {
+        _pzImage.Sprite = Media.Image(frame.Media);
+        _pzImage.Color = _pzImage.Sprite is null ? Kit.Raised : Color.White;
+        _pzBurnTc.Text = $"DAY 11 · {frame.Tc}";
+    }
+
+    /// <summary>Shows another picture; without one, the box keeps what it has.</summary>
+    public void Show(Sprite? picture)
+    {
+        if (picture is not null)
+            (_pzImage.Sprite, _pzImage.Color) = (picture, Color.White);
+    }
+
+    public void ShowPlaceholder(string note)
+    {
+        Ui.Static(OverStill, "PhStatic", 0.1f);
+        Ui.Label(Root, "PhNote", note, "slate", Kit.Ink, TextAlign.Center).Fill(20, 0, 20, 0);
+    }
+
+    public void BuildPlayButtons(IReadOnlyList<(string? Artefact, string? Label)> clips, Action<string?> play)
+    {
+        foreach (var (i, (artefact, label)) in clips.Index())
+        {
+            var button = Ui.Rect(_pzPlayRow, $"P{i}").TR(104 * (clips.Count - 1 - i), 0, 96, 32);
+            Ui.K(button, "Bg", "pill_soft", Color.Black.WithA(0.72f)).Fill().OnTap(() => play(artefact));
+            Ui.Centered(button, "T", $"▶ {label}", "pill_label", Color.White, inset: 4).Shrinking(0.7f);
+        }
+    }
+
+    public void HidePlayButtons() => _pzPlayRow.Active = false;
+
+    private static Label Burn(Widget parent, string name, string text, Color color) =>
+        Ui.Label(parent, name, text, "burn_in", color).Shadowed(offset: 0.67f);
+}
