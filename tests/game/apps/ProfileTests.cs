@@ -66,7 +66,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_profile_tells_the_time_played_and_the_stances_taken()
+    public void The_profile_tells_the_time_played_the_stances_taken_and_the_current_support_id()
     {
         using var phone = Start(
             new TestStory()
@@ -84,6 +84,10 @@ public sealed class ProfileTests
         Assert.Equal(StoryFacts.Designation, phone.TextOf("Card/N"));
         Assert.Equal("3 h 59 min", phone.TextOf("Stat3/V"));
         Assert.True(phone.Shows("1 PRESS") && phone.Shows("0 TRUST"));
+
+        Prefs.SetString(SupportId.Key, "ZV-AAAA-BBBB");
+        phone.UI.OpenProfile();
+        Assert.Equal("ZV-AAAA-BBBB", phone.TextOf("Card/Id"));
     }
 
     [Theory]
