@@ -7,6 +7,7 @@ IAssetStep[] steps =
     new StringTables(),
     new KitSprites(),
     new MusicTracks(),
+    new StoryMedia(),
     new StoryFiles(),
     new MediaIndex(),
 ];
