@@ -10,17 +10,38 @@ internal sealed class StoryMedia : IAssetStep
     public void Run(Workshop workshop)
     {
         var book = SceneBook.Read(workshop.Art("media"));
-        var captions = File.ReadLines(workshop.Art("story/captions.tsv"))
-            .Select(line => line.Split('\t'))
-            .Where(row => row is [_, _, _, not "system", _])
-            .ToLookup(row => row[0], row => new Direction("say", [$"{row[1]}-{row[2]}", row[3], row[4]], new Dictionary<string, string>(), "captions.tsv"));
-        var shots = book
-            .Shots.Select(shot => shot with { Children = [.. shot.Children, .. captions[shot["lines"] ?? Path.ChangeExtension(shot[0], null)]] })
-            .ToList();
         File.WriteAllText(workshop.Art("story/marks.json"), PuzzleMarks.Json(book));
+        var season = Season.Read(workshop);
+        List<Direction> shots =
+        [
+            .. book.Shots.Select(shot => WithCaptions(shot, season)),
+            .. season.SpokenLines.SelectMany(ShotsOf),
+        ];
         new Production(book, workshop, "media/made.tsv").Run(shots);
         WriteCastIndex(workshop, shots);
     }
+
+    private static Direction WithCaptions(Direction shot, Season season)
+    {
+        var speech = season
+            .Captions[shot["lines"] ?? Path.ChangeExtension(shot[0], null)]
+            .Where(row => row.Who != "system")
+            .Select(row => Say($"{row.From}-{row.To}", row.Who, row.Phrase.English, shot.Origin));
+        return shot with { Children = [.. shot.Children, .. speech] };
+    }
+
+    // A line said on camera is also filmed; its voice alone is what plays if the clip cannot.
+    private static IEnumerable<Direction> ShotsOf(SpokenLine line)
+    {
+        Direction Shot(string heading) =>
+            SceneFile.ParseLine(heading, line.MediaId) with { Children = [Say("0.15", line.Who, line.Text, line.MediaId)] };
+        yield return Shot($"recording {line.MediaId}.ogg through=phone");
+        if (line.OnCamera)
+            yield return Shot($"clip call/{Path.GetFileName(line.MediaId)}.mp4 call-{line.Who} page=720,1280 through=phone");
+    }
+
+    private static Direction Say(string when, string who, string words, string origin) =>
+        SceneFile.ParseLine("say", origin) with { Args = [when, who, words] };
 
     private static void WriteCastIndex(Workshop workshop, List<Direction> shots)
     {

@@ -6,6 +6,7 @@ namespace Zelvo.Assets;
 internal sealed class BonusCalls
 {
     private readonly Func<Phrase, string> _wording;
+    private string? _onCamera;
 
     public BonusCalls(IEnumerable<ScriptLine> windows, Func<Phrase, string> wording)
     {
@@ -25,6 +26,7 @@ internal sealed class BonusCalls
     {
         if (line.Head is not ["call", var id, var caller, var kind, .. var traits])
             throw line.Fault("expected 'call', an id, the caller, audio or video, ': ' and a teaser");
+        _onCamera = kind == "video" ? caller : null;
         var call = new JsonObject
         {
             ["id"] = id,
@@ -71,7 +73,7 @@ internal sealed class BonusCalls
             var who = line.Word(0);
             array.Add(new JsonObject { ["who"] = who, ["text"] = Text(line, who, line.Words) });
             if (who != "you")
-                SpokenLines.Add(SpokenLine.Of($"{idPrefix}_{array.Count:00}", who, line.Words));
+                SpokenLines.Add(SpokenLine.Of($"{idPrefix}_{array.Count:00}", who, line.Words) with { OnCamera = who == _onCamera });
         }
         return array;
     }

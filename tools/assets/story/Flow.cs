@@ -11,6 +11,7 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
 
     private readonly NodeChain _chain = new(episode);
     private readonly List<Action<JsonObject>> _forNextNode = [];
+    private string? _onCamera;
     private string _thread = "";
 
     private bool InChat => (string?)find("threads", _thread)?["kind"] is "group" or "dm";
@@ -102,6 +103,7 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
                 ? true
                 : throw line.Fault($"a call cannot be {trait}");
         _thread = CallThread;
+        _onCamera = kind == "video" ? caller : null;
         _forNextNode.Add(node => episode.Table("calls")[IdOf(node)] = call);
     }
 
@@ -117,7 +119,7 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
         {
             case []:
                 if (_thread == CallThread && who is not ("you" or "system"))
-                    episode.SpokenLines.Add(spoken);
+                    episode.SpokenLines.Add(spoken with { OnCamera = who == _onCamera });
                 break;
             case ["voice"]:
                 node["attach"] = spoken.MediaId;

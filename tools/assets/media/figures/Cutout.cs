@@ -13,7 +13,8 @@ internal sealed class Cutout(Backdrop backdrop, Lens lens, Look look, Vector3 fe
 
     public void DrawOn(Raster picture, Drawings drawings)
     {
-        var reach = new SKRect(_foot.X - 95 * _scale, _foot.Y - 215 * _scale, _foot.X + 95 * _scale, _foot.Y + 40 * _scale);
+        var span = (look["lying"] == 0 ? 95 : 200) * _scale;
+        var reach = new SKRect(_foot.X - span, _foot.Y - 215 * _scale, _foot.X + span, _foot.Y + 40 * _scale);
         var area = SKRectI.Round(SKRect.Intersect(reach, picture.Bounds));
         if (_scale <= 0 || area.Width <= 0 || area.Height <= 0)
             return;

@@ -31,10 +31,13 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
             head.DrawBehind();
         var armsBehind = look.FromBehind || look.Traits["badge"] == "blanket";
         var hidden = Sides.Where(side => armsBehind || (look["walk"] > 0 && side * _facing > 0.5f)).ToList();
+        hidden.ForEach(DrawHeld);
         hidden.ForEach(DrawArm);
         DrawTrunk();
         using (AtHead())
             head.Draw();
+        foreach (var side in Sides.Except(hidden))
+            DrawHeld(side);
         foreach (var side in Sides.Except(hidden))
             DrawArm(side);
     }
@@ -68,14 +71,30 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
             drawings.Draw(canvas, badge, look.Traits);
     }
 
-    private void DrawArm(int side)
+    private (Vector2 Elbow, Vector2 Wrist) Arm(int side)
     {
         var name = Named(side);
         var swing = new Vector3(0, 0, -side * _stride * 5);
         var gesture = new Vector3(look.Sway(1.3f), look.Sway(1.7f), 0) * look["gesture"];
-        var shoulder = Flatten(new Vector3(16.2f, 8.6f, 0), side);
         var elbow = Flatten(look.Joint(name + "elbow") + swing, side);
         var wrist = Flatten(look.Joint(name + "wrist") + swing * 2.2f + gesture, side);
+        return (elbow, wrist);
+    }
+
+    private void DrawHeld(int side)
+    {
+        if (look.Traits[Named(side) + "hand"] is not { } held)
+            return;
+        var (elbow, wrist) = Arm(side);
+        var grip = wrist + Vector2.Normalize(wrist - elbow) * 7;
+        using var upright = canvas.Moved(grip.X, grip.Y);
+        drawings.Draw(canvas, held, look.Traits);
+    }
+
+    private void DrawArm(int side)
+    {
+        var shoulder = Flatten(new Vector3(16.2f, 8.6f, 0), side);
+        var (elbow, wrist) = Arm(side);
         var (sleeve, girth) = (look["sleeve"], 4.5f * _build);
         var cloth = look.Traits.Colour("sleeves", _top.Hex()).Shaded(side > 0 ? 0.14f : 0.02f);
         var skin = look.Skin.Shaded(side > 0 ? 0.14f : 0.04f);
@@ -91,12 +110,6 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
     {
         var traits = look.Traits.With([new("skin", skin.Hex())]);
         var held = traits[Named(side) + "hand"];
-        if (held is not null)
-        {
-            var grip = wrist + Vector2.Normalize(forearm) * 7;
-            using var upright = canvas.Moved(grip.X, grip.Y);
-            drawings.Draw(canvas, held, traits);
-        }
         var angle = float.RadiansToDegrees(MathF.Atan2(-forearm.X, forearm.Y));
         using var along = canvas.Moved(wrist.X, wrist.Y, angle, side * look["handsize"], look["handsize"]);
         drawings.Draw(canvas, traits[Named(side) + "grip"] ?? (held is null ? "hand" : "fist"), traits);

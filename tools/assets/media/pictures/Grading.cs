@@ -15,7 +15,7 @@ internal static class Grading
         var (vignette, lines, noise) = (grade.Number("vignette"), grade.Number("lines"), grade.Number("static"));
         var contrast = grade.Number("contrast");
         var grain = grade.Number("grain") * (moving ? 0.35f : 1);
-        var (width, height, roll) = (picture.Width, picture.Height, (int)(noise * 9973 + grade.Number("seed") * 100));
+        var (width, height, roll) = (picture.Width, picture.Height, (int)(noise * 9973));
         var pixels = picture.Pixels;
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)

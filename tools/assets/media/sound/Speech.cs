@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Zelvo.Assets;
 
 /// <summary>Speaks a line with flite. A character's voice is a speaker, a pitch, a pace and a size of throat.</summary>
-internal static class Speech
+internal static partial class Speech
 {
     private const int SpeakerRate = 16000;
     private const string TrimStart = "silenceremove=start_periods=1:start_threshold=-48dB:start_silence=0.03";
@@ -27,7 +28,7 @@ internal static class Speech
                 .. $"-voice {voice[1]} --setf duration_stretch={speed / voice.Number("pace", 1) / hurry}".Split(' '),
                 .. $"--setf int_f0_target_mean={voice.Number("pitch") / speed}".Split(' '),
                 .. $"--setf int_f0_target_stddev={voice.Number("lilt", 15)}".Split(' '),
-                .. (string[])["-t", words, "-o", spoken.Path],
+                .. (string[])["-t", Pronounceable(words), "-o", spoken.Path],
             ]
         );
         var chain = $"asetrate={(int)(SpeakerRate * speed)},aresample={Soundtrack.Rate},{TrimStart},areverse,{TrimStart},areverse,{Filter(voice, medium)}";
@@ -36,6 +37,16 @@ internal static class Speech
         var peak = samples.Select(MathF.Abs).DefaultIfEmpty().Max();
         return [.. samples.Select(sample => sample * 0.7f / peak)];
     }
+
+    // The synthesiser spells out capitals and reads symbols aloud.
+    private static string Pronounceable(string words) =>
+        Shouted().Replace(Unspoken().Replace(words.Replace('’', '\''), " "), word => word.Value.ToLowerInvariant());
+
+    [GeneratedRegex(@"\b[A-Z]{3,}\b")]
+    private static partial Regex Shouted();
+
+    [GeneratedRegex(@"[^\w .,:;?!'%-]")]
+    private static partial Regex Unspoken();
 
     private static string Filter(Direction voice, string medium) =>
         medium switch
