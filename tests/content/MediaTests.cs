@@ -16,7 +16,9 @@ public sealed class MediaTests
         [
             .. story.Cast.Values.Select(person => person.Avatar),
             .. story.Artefacts.Values.SelectMany(artefact => new[] { artefact.Media, artefact.Poster }),
-            .. story.Puzzles.Values.SelectMany(puzzle => puzzle.Frames.Select(frame => frame.Media).Append(puzzle.Lav)),
+            .. story.Puzzles.Values.SelectMany(puzzle =>
+                puzzle.Frames.Select(frame => frame.Media).Append(puzzle.Lav)
+            ),
             .. story.Puzzles.Values.SelectMany(puzzle => MediaIn(puzzle.ModeData)),
             .. story.Nodes.Values.Select(Voice),
         ];

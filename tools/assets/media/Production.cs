@@ -14,7 +14,9 @@ internal sealed class Production(SceneBook book, Workshop workshop, string finge
     public void Run(IReadOnlyList<Direction> shots)
     {
         var lines = File.Exists(_path) ? File.ReadAllLines(_path) : [];
-        var made = new ConcurrentDictionary<string, string>(lines.Select(line => line.Split('\t')).ToDictionary(row => row[0], row => row[1]));
+        var made = new ConcurrentDictionary<string, string>(
+            lines.Select(line => line.Split('\t')).ToDictionary(row => row[0], row => row[1])
+        );
         foreach (var dropped in made.Keys.Except(shots.Select(Studio.FileOf)))
             if (made.TryRemove(dropped, out _) && File.Exists(workshop.Data(dropped)))
                 File.Delete(workshop.Data(dropped));
@@ -39,13 +41,21 @@ internal sealed class Production(SceneBook book, Workshop workshop, string finge
         }
         finally
         {
-            File.WriteAllLines(_path, made.Select(row => $"{row.Key}\t{row.Value}").Order(StringComparer.Ordinal));
+            File.WriteAllLines(
+                _path,
+                made.Select(row => $"{row.Key}\t{row.Value}").Order(StringComparer.Ordinal)
+            );
         }
     }
 
     private bool IsCurrent(Direction shot, ConcurrentDictionary<string, string> made) =>
-        made.GetValueOrDefault(Studio.FileOf(shot)) == Fingerprint(shot) && File.Exists(workshop.Data(Studio.FileOf(shot)));
+        made.GetValueOrDefault(Studio.FileOf(shot)) == Fingerprint(shot)
+        && File.Exists(workshop.Data(Studio.FileOf(shot)));
 
     private string Fingerprint(Direction shot) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(book.WithSources(shot.ToString()))), 0, 8);
+        Convert.ToHexStringLower(
+            SHA256.HashData(Encoding.UTF8.GetBytes(book.WithSources(shot.ToString()))),
+            0,
+            8
+        );
 }

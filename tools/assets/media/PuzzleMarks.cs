@@ -7,7 +7,11 @@ internal static class PuzzleMarks
 {
     public static string Json(SceneBook book)
     {
-        var marks = book.Shots.Where(shot => shot.Verb == "still").SelectMany(shot => Of(book, shot)).Distinct().Order(StringComparer.Ordinal);
+        var marks = book
+            .Shots.Where(shot => shot.Verb == "still")
+            .SelectMany(shot => Of(book, shot))
+            .Distinct()
+            .Order(StringComparer.Ordinal);
         return $"{{\n{string.Join(",\n", marks)}\n}}\n";
     }
 
@@ -16,7 +20,11 @@ internal static class PuzzleMarks
         var lines = new Staging(book, 0).Of(shot);
         foreach (var line in lines.Where(line => line["mark"] is not null))
         {
-            var box = SKRectI.Round(Solid.Is(line) ? Seen(line, lines.Last(l => l.Verb == "camera"), Studio.PageOf(shot).ToSizeI()) : Laid(line));
+            var box = SKRectI.Round(
+                Solid.Is(line)
+                    ? Seen(line, lines.Last(l => l.Verb == "camera"), Studio.PageOf(shot).ToSizeI())
+                    : Laid(line)
+            );
             var place =
                 line["radius"] is { } radius ? $"{{ \"x\": {box.MidX}, \"y\": {box.MidY}, \"r\": {radius} }}"
                 : line["half"] is { } half ? $"[{box.MidX}, {box.MidY}, {half}]"
@@ -28,7 +36,12 @@ internal static class PuzzleMarks
     private static SKRect Seen(Direction solid, Direction camera, SKSizeI page)
     {
         var corners = Solid.Corners(solid).Select(new Lens(camera, page.Width, page.Height).Project).ToList();
-        return new SKRect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
+        return new SKRect(
+            corners.Min(p => p.X),
+            corners.Min(p => p.Y),
+            corners.Max(p => p.X),
+            corners.Max(p => p.Y)
+        );
     }
 
     private static SKRect Laid(Direction drawing)

@@ -34,14 +34,22 @@ internal sealed class StoryMedia : IAssetStep
     private static IEnumerable<Direction> ShotsOf(SpokenLine line)
     {
         Direction Shot(string heading) =>
-            SceneFile.ParseLine(heading, line.MediaId) with { Children = [Say("0.15", line.Who, line.Text, line.MediaId)] };
+            SceneFile.ParseLine(heading, line.MediaId) with
+            {
+                Children = [Say("0.15", line.Who, line.Text, line.MediaId)],
+            };
         yield return Shot($"recording {line.MediaId}.ogg through=phone");
         if (line.OnCamera)
-            yield return Shot($"clip call/{Path.GetFileName(line.MediaId)}.mp4 call-{line.Who} page=720,1280 through=phone");
+            yield return Shot(
+                $"clip call/{Path.GetFileName(line.MediaId)}.mp4 call-{line.Who} page=720,1280 through=phone"
+            );
     }
 
     private static Direction Say(string when, string who, string words, string origin) =>
-        SceneFile.ParseLine("say", origin) with { Args = [when, who, words] };
+        SceneFile.ParseLine("say", origin) with
+        {
+            Args = [when, who, words],
+        };
 
     private static void WriteCastIndex(Workshop workshop, List<Direction> shots)
     {

@@ -34,7 +34,12 @@ internal sealed class Studio(SceneBook book, Workshop workshop)
     private void MakeStill(Direction shot)
     {
         using var photographer = new Photographer(book, _drawings);
-        using var picture = photographer.Take(shot, shot.Number("moment"), PageOf(shot), PixelsOf(shot, shot.Number("resolution", 1)));
+        using var picture = photographer.Take(
+            shot,
+            shot.Number("moment"),
+            PageOf(shot),
+            PixelsOf(shot, shot.Number("resolution", 1))
+        );
         Save(picture, FileOf(shot));
         if (shot["thumbnail"] is null)
             return;
@@ -51,8 +56,16 @@ internal sealed class Studio(SceneBook book, Workshop workshop)
         using var sheet = new Raster(size.Width * columns, size.Height * ((cells + columns - 1) / columns));
         for (var i = 0; i < cells; i++)
         {
-            using var cell = photographer.Take(shot, shot.Number("moment") + i * shot.Number("every"), PageOf(shot), size);
-            cell.DrawOn(sheet.Canvas, SKRect.Create(i % columns * size.Width, i / columns * size.Height, size.Width, size.Height));
+            using var cell = photographer.Take(
+                shot,
+                shot.Number("moment") + i * shot.Number("every"),
+                PageOf(shot),
+                size
+            );
+            cell.DrawOn(
+                sheet.Canvas,
+                SKRect.Create(i % columns * size.Width, i / columns * size.Height, size.Width, size.Height)
+            );
         }
         Save(sheet, FileOf(shot));
     }
@@ -64,8 +77,13 @@ internal sealed class Studio(SceneBook book, Workshop workshop)
         using var photographer = new Photographer(book, _drawings, sound);
         using var samples = new ScratchFile();
         var pictures = $"-f rawvideo -pix_fmt bgra -s {size.Width}x{size.Height} -r {FramesPerSecond} -i -";
-        var codecs = $"-c:v libx264 -preset faster -crf 25 -g {FramesPerSecond * 5} -pix_fmt yuv420p -c:a aac -b:a 40k -movflags +faststart";
-        ExternalTool.Ffmpeg([.. pictures.Split(' '), .. sound.AsInput(samples), .. codecs.Split(' ')], workshop.Data(FileOf(shot)), Film);
+        var codecs =
+            $"-c:v libx264 -preset faster -crf 25 -g {FramesPerSecond * 5} -pix_fmt yuv420p -c:a aac -b:a 40k -movflags +faststart";
+        ExternalTool.Ffmpeg(
+            [.. pictures.Split(' '), .. sound.AsInput(samples), .. codecs.Split(' ')],
+            workshop.Data(FileOf(shot)),
+            Film
+        );
         if (shot["poster"] is null)
             return;
         using var poster = photographer.Take(shot, shot.Number("poster"), PageOf(shot), size);
@@ -84,11 +102,17 @@ internal sealed class Studio(SceneBook book, Workshop workshop)
     private void MakeRecording(Direction shot)
     {
         using var samples = new ScratchFile();
-        var codec = Path.GetExtension(shot[0]) == ".wav" ? "-ar 16000 -c:a pcm_s16le" : "-c:a libvorbis -q:a 1";
-        ExternalTool.Ffmpeg([.. new Soundtrack(book, shot).AsInput(samples), .. codec.Split(' ')], workshop.Data(FileOf(shot)));
+        var codec =
+            Path.GetExtension(shot[0]) == ".wav" ? "-ar 16000 -c:a pcm_s16le" : "-c:a libvorbis -q:a 1";
+        ExternalTool.Ffmpeg(
+            [.. new Soundtrack(book, shot).AsInput(samples), .. codec.Split(' ')],
+            workshop.Data(FileOf(shot))
+        );
     }
 
-    private static string Beside(Direction shot, string suffix) => $"{Path.ChangeExtension(FileOf(shot), null)}{suffix}.jpg";
+    private static string Beside(Direction shot, string suffix) =>
+        $"{Path.ChangeExtension(FileOf(shot), null)}{suffix}.jpg";
 
-    private void Save(Raster picture, string file) => workshop.Write(file, picture.Encode(Path.GetExtension(file), JpegQuality));
+    private void Save(Raster picture, string file) =>
+        workshop.Write(file, picture.Encode(Path.GetExtension(file), JpegQuality));
 }

@@ -73,7 +73,12 @@ internal sealed class BonusCalls
             var who = line.Word(0);
             array.Add(new JsonObject { ["who"] = who, ["text"] = Text(line, who, line.Words) });
             if (who != "you")
-                SpokenLines.Add(SpokenLine.Of($"{idPrefix}_{array.Count:00}", who, line.Words) with { OnCamera = who == _onCamera });
+                SpokenLines.Add(
+                    SpokenLine.Of($"{idPrefix}_{array.Count:00}", who, line.Words) with
+                    {
+                        OnCamera = who == _onCamera,
+                    }
+                );
         }
         return array;
     }

@@ -39,12 +39,21 @@ internal sealed class Cutout(Backdrop backdrop, Lens lens, Look look, Vector3 fe
 
     private void Blend(Raster layer, Raster picture, SKRectI area)
     {
-        var (left, right) = backdrop.Set.LightAround(feet + Vector3.UnitY * (look["hip"] + Figure.Trunk) / 100, lens.Right);
+        var (left, right) = backdrop.Set.LightAround(
+            feet + Vector3.UnitY * (look["hip"] + Figure.Trunk) / 100,
+            lens.Right
+        );
         var (leftTint, rightTint) = (Tint(left), Tint(right));
-        var rim = look.Traits["rim"] is null ? Vector3.Max(left, right).Exposed() * 0.3f : look.Colour("rim").Channels() * 0.7f;
+        var rim = look.Traits["rim"] is null
+            ? Vector3.Max(left, right).Exposed() * 0.3f
+            : look.Colour("rim").Channels() * 0.7f;
         var rimWidth = Math.Max(1, (int)(_scale * 0.55f));
         var rimSide = look.Traits["rim"] is null && left.Length() > right.Length() ? -rimWidth : rimWidth;
-        var (depth, opacity, middle) = (lens.Depth(feet) - look["near"], look["opacity"], _foot.X - area.Left);
+        var (depth, opacity, middle) = (
+            lens.Depth(feet) - look["near"],
+            look["opacity"],
+            _foot.X - area.Left
+        );
         var drawn = layer.Pixels;
         var pixels = picture.Pixels;
         for (var y = 0; y < area.Height; y++)
@@ -56,7 +65,9 @@ internal sealed class Cutout(Backdrop backdrop, Lens lens, Look look, Vector3 fe
             var behind = backdrop.PointAt(area.Left + x, area.Top + y);
             if (lens.Depth(behind) < depth && behind.Y > feet.Y + FloorHeight)
                 continue;
-            var beside = drawn[Math.Max(y - rimWidth / 2, 0) * area.Width + Math.Clamp(x + rimSide, 0, area.Width - 1)];
+            var beside = drawn[
+                Math.Max(y - rimWidth / 2, 0) * area.Width + Math.Clamp(x + rimSide, 0, area.Width - 1)
+            ];
             var tint = Vector3.Lerp(leftTint, rightTint, Pigments.Ramp(-16, 16, (x - middle) / _scale));
             var falloff = 0.72f + 0.28f * Pigments.Ramp(0, 130, (_foot.Y - area.Top - y) / _scale);
             var lit = ink.Channels() * tint * falloff + rim * (Math.Max(0, ink.Alpha - beside.Alpha) / 255f);
@@ -66,5 +77,6 @@ internal sealed class Cutout(Backdrop backdrop, Lens lens, Look look, Vector3 fe
     }
 
     // "fill" is the camera's own soft light, which keeps a face readable; "lit" below 1 makes a silhouette.
-    private Vector3 Tint(Vector3 light) => (light * 1.5f + new Vector3(look["fill"])).Exposed() * Warmth * look["lit"];
+    private Vector3 Tint(Vector3 light) =>
+        (light * 1.5f + new Vector3(look["fill"])).Exposed() * Warmth * look["lit"];
 }

@@ -28,7 +28,11 @@ internal sealed class Features(SKCanvas canvas, Look look, float turn)
     private void DrawBrow(int side)
     {
         var lift = -21 - look["brows"] * 7 - look.Speech * 2 - side * look["quirk"] * 4;
-        var (inner, peak, outer) = (lift + 1 - look["worry"] * 7, lift - look["arch"], lift + 3 + look["worry"] * 2);
+        var (inner, peak, outer) = (
+            lift + 1 - look["worry"] * 7,
+            lift - look["arch"],
+            lift + 3 + look["worry"] * 2
+        );
         var weight = look["browweight"];
         canvas.Fill(
             $"M-17,{inner + 1} L-16,{inner - weight} Q-2,{(inner + peak) / 2 - weight - 2} 9,{peak - weight * 0.8f} "
@@ -43,13 +47,20 @@ internal sealed class Features(SKCanvas canvas, Look look, float turn)
         var laughing = open <= 0.15f && look["smile"] > 1;
         var (top, bottom) = (laughing ? -8 : 5 - 18 * open, 8 - Math.Max(0, look["smile"]) * 3.5f);
         var lid = $"M-15,2 C-9,{top} 8,{top - 1} 16,0";
-        canvas.Stroke($"M-13,-5 C-6,{Math.Min(top, -9) - 5} 9,{Math.Min(top, -9) - 6} 17,-6", _crease.Faded(0.6f), 1.3f);
+        canvas.Stroke(
+            $"M-13,-5 C-6,{Math.Min(top, -9) - 5} 9,{Math.Min(top, -9) - 6} 17,-6",
+            _crease.Faded(0.6f),
+            1.3f
+        );
         canvas.Stroke("M-9,12 Q3,17 14,9", _crease.Faded(look["tired"]), 2);
         if (open > 0.15f)
         {
             using (canvas.Within($"{lid} C10,{bottom} -7,{bottom + 1} -15,2Z"))
             {
-                var (x, y) = (side * (look["gaze"] * 6 + look.Sway(0.9f) * 1.5f - turn * 2.5f) - 0.5f, look["down"] * 4 - 1.5f);
+                var (x, y) = (
+                    side * (look["gaze"] * 6 + look.Sway(0.9f) * 1.5f - turn * 2.5f) - 0.5f,
+                    look["down"] * 4 - 1.5f
+                );
                 canvas.DrawColor(White, SKBlendMode.SrcOver);
                 canvas.Inked(Brush.Oval(x, y, 7.2f, 7.2f), look.Colour("eyes"), 0.8f);
                 canvas.Fill(Brush.Oval(x, y, 3.8f, 3.8f), Lash);
@@ -74,7 +85,11 @@ internal sealed class Features(SKCanvas canvas, Look look, float turn)
         canvas.Fill(Brush.Oval(-2, -8, 4, 3), look.Skin.Lit(0.45f).Faded(0.7f), 1.5f);
         foreach (var side in (int[])[-1, 1])
         {
-            canvas.Stroke($"M{side * (width - 2)},-9 Q{side * (width + 3)},-2 {side * (width - 2)},1", _crease, 1.5f);
+            canvas.Stroke(
+                $"M{side * (width - 2)},-9 Q{side * (width + 3)},-2 {side * (width - 2)},1",
+                _crease,
+                1.5f
+            );
             canvas.Fill(Brush.Oval(side * width * 0.48f, 1, width * 0.26f, 1.7f), look.Skin.Shaded(0.72f));
         }
     }
@@ -92,8 +107,15 @@ internal sealed class Features(SKCanvas canvas, Look look, float turn)
         var (bow, pout) = (upper * 0.75f - smile * 1.5f - full, lower + full * 2.1f);
         canvas.Fill(Brush.Oval(1, pout * 0.75f + 4, half * 0.45f, 3), _crease.Faded(0.4f), 1.5f);
         canvas.Fill($"{parting} C{half * 0.65f},{pout} {-half * 0.65f},{pout} {-half},{left}Z", lips);
-        canvas.Fill($"{parting} Q{half / 2},{bow} 5,{bow - 1} L0,{bow + 1} L-5,{bow - 1} Q{-half / 2},{bow} {-half},{left}Z", lips.Shaded(0.22f));
-        canvas.Fill(Brush.Oval(-3, (lower * 0.75f - smile * 1.5f) + full * 0.7f, half * 0.28f, full * 0.22f), lips.Lit(0.45f).Faded(0.6f), 0.8f);
+        canvas.Fill(
+            $"{parting} Q{half / 2},{bow} 5,{bow - 1} L0,{bow + 1} L-5,{bow - 1} Q{-half / 2},{bow} {-half},{left}Z",
+            lips.Shaded(0.22f)
+        );
+        canvas.Fill(
+            Brush.Oval(-3, (lower * 0.75f - smile * 1.5f) + full * 0.7f, half * 0.28f, full * 0.22f),
+            lips.Lit(0.45f).Faded(0.6f),
+            0.8f
+        );
         if (gap > 1)
         {
             using var inside = canvas.Within($"{parting} {back}");
@@ -103,6 +125,10 @@ internal sealed class Features(SKCanvas canvas, Look look, float turn)
         }
         canvas.Stroke(parting, lips.Shaded(0.65f), 1.7f);
         foreach (var (side, corner) in (ReadOnlySpan<(int, float)>)[(-1, left), (1, right)])
-            canvas.Stroke($"M{side * (half - 2)},{corner - 11} Q{side * (half + 6)},{corner - 4} {side * (half + 4)},{corner + 4}", _crease.Faded(-corner * 0.09f), 1.4f);
+            canvas.Stroke(
+                $"M{side * (half - 2)},{corner - 11} Q{side * (half + 6)},{corner - 4} {side * (half + 4)},{corner + 4}",
+                _crease.Faded(-corner * 0.09f),
+                1.4f
+            );
     }
 }

@@ -45,7 +45,13 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
     private SKAutoCanvasRestore AtHead()
     {
         var tilt = look["tilt"] + look.Sway(0.7f) * 3;
-        return canvas.Moved(_facing * 1.5f + tilt * 0.16f, -15.9f + look["nod"] * 1.2f, tilt, HeadScale * look["headwidth"], HeadScale);
+        return canvas.Moved(
+            _facing * 1.5f + tilt * 0.16f,
+            -15.9f + look["nod"] * 1.2f,
+            tilt,
+            HeadScale * look["headwidth"],
+            HeadScale
+        );
     }
 
     private void DrawTrunk()
@@ -57,12 +63,20 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
             + $"Q0,{hem + 3} 17,{hem} C17,48 {waist},44 {waist},38 C{waist},32 16.5,28 17,22 C17.5,16 21,8 18,4.5 C14,2.5 9,1.5 5.5,-1.5Z";
         Wear("back");
         canvas.Inked(outline, _top, Ink);
-        canvas.Inked("M-4.3,-10 C-4,-4 -4.4,-2 -6,-0.6 Q0,3 6,-0.6 C4.4,-2 4,-4 4.3,-10Z", look.Skin.Shaded(0.08f), Ink);
+        canvas.Inked(
+            "M-4.3,-10 C-4,-4 -4.4,-2 -6,-0.6 Q0,3 6,-0.6 C4.4,-2 4,-4 4.3,-10Z",
+            look.Skin.Shaded(0.08f),
+            Ink
+        );
         using (canvas.Within(outline))
         {
-                Wear("cloth");
+            Wear("cloth");
             var shade = _top.Shaded(0.8f).Faded(0.26f);
-            canvas.Fill("M13,2 C15,14 10,22 11,30 C11,40 6,48 9,60 H26 V2Z M-20,14 Q-13,22 -14,34 L-20,40Z", shade, 0.3f);
+            canvas.Fill(
+                "M13,2 C15,14 10,22 11,30 C11,40 6,48 9,60 H26 V2Z M-20,14 Q-13,22 -14,34 L-20,40Z",
+                shade,
+                0.3f
+            );
             canvas.Stroke("M-12,43 Q-4,47 5,45 M-7,49 Q2,52 11,48 M-14,24 Q-10,28 -6,28", shade, 0.5f);
         }
         canvas.Fill("M-4.3,-10 V-4.5 Q0,-0.5 4.8,-1.6 L4.3,-10Z", look.Skin.Shaded(0.6f).Faded(0.45f), 0.2f);
@@ -100,7 +114,12 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
         var skin = look.Skin.Shaded(side > 0 ? 0.14f : 0.04f);
         DrawLimb(skin, (shoulder, girth - 0.5f), (elbow, girth * 0.74f), (wrist, 2.2f));
         if (sleeve > 1)
-            DrawLimb(cloth, (shoulder, girth), (elbow, girth * 0.9f), (Vector2.Lerp(elbow, wrist, sleeve - 1.1f), 3));
+            DrawLimb(
+                cloth,
+                (shoulder, girth),
+                (elbow, girth * 0.9f),
+                (Vector2.Lerp(elbow, wrist, sleeve - 1.1f), 3)
+            );
         else if (sleeve > 0)
             DrawLimb(cloth, (shoulder, girth), (Vector2.Lerp(shoulder, elbow, sleeve), girth));
         DrawHand(side, wrist, wrist - elbow, skin);
@@ -130,14 +149,24 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
         var lift = look["walk"] * Math.Max(0, -side * MathF.Sin(look.Time * 5.6f)) * 8;
         var hip = Flatten(new Vector3(8.2f, 1, 0), side);
         var knee = Flatten(look.Joint("knee") + new Vector3(0, -lift / 2, step * 12 + lift), side);
-        var ankle = Flatten(look.Joint("ankle") + new Vector3(0, -lift - MathF.Abs(step) * 2, step * 23), side);
-        using (canvas.Moved(ankle.X, ankle.Y, scaleX: MathF.Abs(_facing) > 0.3f ? MathF.Sign(_facing) : side * 0.75f))
+        var ankle = Flatten(
+            look.Joint("ankle") + new Vector3(0, -lift - MathF.Abs(step) * 2, step * 23),
+            side
+        );
+        using (
+            canvas.Moved(
+                ankle.X,
+                ankle.Y,
+                scaleX: MathF.Abs(_facing) > 0.3f ? MathF.Sign(_facing) : side * 0.75f
+            )
+        )
             drawings.Draw(canvas, "shoe", look.Traits);
         var cloth = look.Colour("trousers").Shaded(side > 0 ? 0.18f : 0);
         DrawLimb(cloth, (hip, 8.6f * _build), (knee, 6.1f * _build), (ankle - new Vector2(0, 2), 4));
     }
 
-    private Vector2 Flatten(Vector3 joint, int side) => new(side * joint.X * _build * Slimming + joint.Z * _facing, joint.Y);
+    private Vector2 Flatten(Vector3 joint, int side) =>
+        new(side * joint.X * _build * Slimming + joint.Z * _facing, joint.Y);
 
     /// <summary>Tapering lengths between round joints, cut square at the far end like a cuff.</summary>
     private void DrawLimb(SKColor colour, params (Vector2 At, float Radius)[] joints)

@@ -6,7 +6,11 @@ namespace Zelvo.Assets;
 internal sealed class Head(SKCanvas canvas, Drawings drawings, Look look)
 {
     private const float Ink = 1.3f;
-    private readonly float _turn = Math.Clamp(look["look"] + look["facing"] * 0.7f + look.Sway(0.6f) * 0.14f, -1, 1);
+    private readonly float _turn = Math.Clamp(
+        look["look"] + look["facing"] * 0.7f + look.Sway(0.6f) * 0.14f,
+        -1,
+        1
+    );
     private readonly float _nod = look["nod"] + look.Sway(1.1f) * 0.1f + look.Speech * 0.08f;
 
     /// <summary>The hair that hangs behind the shoulders.</summary>
@@ -41,7 +45,12 @@ internal sealed class Head(SKCanvas canvas, Drawings drawings, Look look)
 
     private string Outline()
     {
-        var (cheek, jaw, chin, length) = (look["cheek"], look["jaw"], look["chin"], look["length"] + look.Speech * 4);
+        var (cheek, jaw, chin, length) = (
+            look["cheek"],
+            look["jaw"],
+            look["chin"],
+            look["length"] + look.Speech * 4
+        );
         var (low, tip) = (_turn * 7, _turn * 15);
         return $"M-69,-30 C-69,-116 69,-116 69,-30 C69,-14 {cheek},-4 {cheek},14 "
             + $"C{cheek},36 {jaw + 8 + low},54 {jaw + low},66 C{jaw - 9 + low},80 {chin + tip},{length} {tip},{length} "
@@ -67,7 +76,11 @@ internal sealed class Head(SKCanvas canvas, Drawings drawings, Look look)
         canvas.Fill(Brush.Oval(slide - 14, -42, 34, 20), look.Skin.Lit(0.3f).Faded(0.5f), 12);
         foreach (var side in (int[])[-1, 1])
         {
-            canvas.Fill(Brush.Oval(slide + side * 42, 34, 19, 13), new SKColor(226, 74, 84).Faded(look["blush"]), 8);
+            canvas.Fill(
+                Brush.Oval(slide + side * 42, 34, 19, 13),
+                new SKColor(226, 74, 84).Faded(look["blush"]),
+                8
+            );
             canvas.Fill(Brush.Oval(slide + side * 29, -4, 21, 13), shade.Faded(0.3f), 4);
         }
         canvas.Fill(

@@ -9,14 +9,27 @@ internal sealed class Look
     public Look(SceneBook book, Direction person, float time, float speech)
     {
         var cast = book.Get("cast", person[0], person);
-        var line = book.Get("cast", "anyone", person).With(cast.Options).With(person.Options) with { Origin = person.Origin };
-        foreach (var (option, kind) in (ReadOnlySpan<(string, string)>)[("pose", "pose"), ("arms", "pose"), ("face", "face")])
+        var line = book.Get("cast", "anyone", person).With(cast.Options).With(person.Options) with
+        {
+            Origin = person.Origin,
+        };
+        foreach (
+            var (option, kind) in (ReadOnlySpan<(string, string)>)
+                [("pose", "pose"), ("arms", "pose"), ("face", "face")]
+        )
         {
             if (line[option] is not { } value)
                 continue;
             var (from, to, share) = Keyframes.Blend(value);
-            var (start, end) = (line.With(book.Get(kind, from, person).Options), line.With(book.Get(kind, to, person).Options));
-            line = end.With(end.Options.Select(o => KeyValuePair.Create(o.Key, Keyframes.Between("", start[o.Key], o.Value, share))));
+            var (start, end) = (
+                line.With(book.Get(kind, from, person).Options),
+                line.With(book.Get(kind, to, person).Options)
+            );
+            line = end.With(
+                end.Options.Select(o =>
+                    KeyValuePair.Create(o.Key, Keyframes.Between("", start[o.Key], o.Value, share))
+                )
+            );
         }
         Traits = line.With(person.Options);
         Time = time;

@@ -9,7 +9,12 @@ internal static class Brush
     {
         using var path = SKPath.ParseSvgPathData(outline);
         using var soft = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        using var paint = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = soft };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = colour,
+            MaskFilter = soft,
+        };
         canvas.DrawPath(path, paint);
     }
 
@@ -45,7 +50,14 @@ internal static class Brush
     }
 
     /// <summary>Moves, turns and scales until the result is disposed.</summary>
-    public static SKAutoCanvasRestore Moved(this SKCanvas canvas, float x, float y, float degrees = 0, float scaleX = 1, float scaleY = 1)
+    public static SKAutoCanvasRestore Moved(
+        this SKCanvas canvas,
+        float x,
+        float y,
+        float degrees = 0,
+        float scaleX = 1,
+        float scaleY = 1
+    )
     {
         var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(x, y);

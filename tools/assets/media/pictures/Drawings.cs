@@ -34,7 +34,12 @@ internal sealed partial class Drawings(SceneBook book)
             <svg xmlns="http://www.w3.org/2000/svg" width="{box.Width}" height="{box.Height}"
               viewBox="{box.Left} {box.Top} {box.Width} {box.Height}" font-family="Inter">{body}</svg>
             """;
-        var matrix = SKMatrix.CreateScaleTranslation(into.Width / box.Width, into.Height / box.Height, into.Left, into.Top);
+        var matrix = SKMatrix.CreateScaleTranslation(
+            into.Width / box.Width,
+            into.Height / box.Height,
+            into.Left,
+            into.Top
+        );
         canvas.DrawPicture(_parsed.GetOrAdd(source, Parse).Picture, in matrix, paint);
     }
 

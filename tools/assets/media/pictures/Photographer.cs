@@ -17,16 +17,27 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
             backdrop.Picture.Dispose();
     }
 
-    private static bool IsScenery(Direction line) => Solid.Is(line) || line.Verb is "light" or "air" or "camera";
+    private static bool IsScenery(Direction line) =>
+        Solid.Is(line) || line.Verb is "light" or "air" or "camera";
 
     private Raster Compose(List<Direction> lines, float time, SKSize page, SKSizeI pixels)
     {
         var picture = new Raster(pixels.Width, pixels.Height);
         if (lines.FindLast(line => line.Verb == "camera") is { } camera)
             Film(picture, lines, camera, time);
-        foreach (var line in lines.Where(line => !IsScenery(line) && line.Verb is not ("person" or "say" or "sound")))
+        foreach (
+            var line in lines.Where(line =>
+                !IsScenery(line) && line.Verb is not ("person" or "say" or "sound")
+            )
+        )
         {
-            using var scaled = picture.Canvas.Moved(0, 0, 0, pixels.Width / page.Width, pixels.Height / page.Height);
+            using var scaled = picture.Canvas.Moved(
+                0,
+                0,
+                0,
+                pixels.Width / page.Width,
+                pixels.Height / page.Height
+            );
             Lay(picture, line, time, page);
         }
         return picture;
@@ -35,14 +46,29 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
     private void Film(Raster picture, List<Direction> lines, Direction camera, float time)
     {
         var scenery = lines.FindAll(IsScenery);
-        var key = $"{picture.Bounds}{string.Concat(scenery.Select(line => $"{line}{line.Parent.GetHashCode()}"))}";
+        var key =
+            $"{picture.Bounds}{string.Concat(scenery.Select(line => $"{line}{line.Parent.GetHashCode()}"))}";
         if (!_backdrops.TryGetValue(key, out var backdrop))
-            _backdrops[key] = backdrop = new Backdrop(Build(scenery, camera), camera, picture.Width, picture.Height);
+            _backdrops[key] = backdrop = new Backdrop(
+                Build(scenery, camera),
+                camera,
+                picture.Width,
+                picture.Height
+            );
         backdrop.Picture.Pixels.CopyTo(picture.Pixels);
         var lens = new Lens(camera, picture.Width, picture.Height);
-        foreach (var person in lines.Where(line => line.Verb == "person").OrderByDescending(line => lens.Depth(line.Placement.Translation)))
+        foreach (
+            var person in lines
+                .Where(line => line.Verb == "person")
+                .OrderByDescending(line => lens.Depth(line.Placement.Translation))
+        )
         {
-            var look = new Look(book, person, time, sound?.Loudness(person["speaks"] ?? person[0], time) ?? 0);
+            var look = new Look(
+                book,
+                person,
+                time,
+                sound?.Loudness(person["speaks"] ?? person[0], time) ?? 0
+            );
             new Cutout(backdrop, lens, look, person.Placement.Translation).DrawOn(picture, drawings);
         }
     }
@@ -80,16 +106,36 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
         switch (line.Verb)
         {
             case "grade":
-                Grading.Apply(picture, book.Get("grade", line[0], line).With(line.Options), moving: sound is not null);
+                Grading.Apply(
+                    picture,
+                    book.Get("grade", line[0], line).With(line.Options),
+                    moving: sound is not null
+                );
                 break;
             case "wash":
                 canvas.DrawColor(line.Colour(line[0]).Faded(line.Number("opacity", 1)), SKBlendMode.SrcOver);
+                break;
+            case "disc":
+                using (
+                    var erase = new SKPaint
+                    {
+                        IsAntialias = true,
+                        BlendMode = SKBlendMode.Clear,
+                        IsStroke = true,
+                        StrokeWidth = page.Width,
+                    }
+                )
+                    canvas.DrawCircle(page.Width / 2, page.Height / 2, page.Width, erase);
                 break;
             case "text":
                 Lettering.Draw(canvas, line, line[1]);
                 break;
             case "timecode":
-                Lettering.Draw(canvas, line, (TimeSpan.Parse(line[1]) + TimeSpan.FromSeconds(time)).ToString(@"hh\:mm\:ss"));
+                Lettering.Draw(
+                    canvas,
+                    line,
+                    (TimeSpan.Parse(line[1]) + TimeSpan.FromSeconds(time)).ToString(@"hh\:mm\:ss")
+                );
                 break;
             case "zoom":
                 Zoom(picture, line, time, page);
@@ -104,11 +150,19 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
 
     private static void Zoom(Raster picture, Direction line, float time, SKSize page)
     {
-        var centre = line["on"] is { } point ? line.Pair(point) : new SKPoint(page.Width / 2, page.Height / 2);
+        var centre = line["on"] is { } point
+            ? line.Pair(point)
+            : new SKPoint(page.Width / 2, page.Height / 2);
         var shake = line.Number("shake");
         var (x, y) = (Pigments.Cloud(time * 1.3f, 1) - 0.5f, Pigments.Cloud(time * 1.1f, 5) - 0.5f);
         var factor = line.Number("by", 1);
-        using var moved = picture.Canvas.Moved(centre.X + x * shake, centre.Y + y * shake, line.Number("angle"), factor, factor);
+        using var moved = picture.Canvas.Moved(
+            centre.X + x * shake,
+            centre.Y + y * shake,
+            line.Number("angle"),
+            factor,
+            factor
+        );
         picture.DrawOn(picture.Canvas, SKRect.Create(new SKPoint(-centre.X, -centre.Y), page));
     }
 
@@ -118,8 +172,16 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
         var density = canvas.TotalMatrix.ScaleX;
         var area = SKRect.Create(-size.Width / 2, -size.Height / 2, size.Width, size.Height);
         var drop = line.Number("drop");
-        using var shadow = drop > 0 ? SKImageFilter.CreateDropShadow(drop / 3, drop / 2, drop, drop, SKColors.Black.Faded(0.6f)) : null;
-        using var paint = new SKPaint { IsAntialias = true, ImageFilter = shadow, Color = SKColors.White.Faded(line.Number("opacity", 1)) };
+        using var shadow =
+            drop > 0
+                ? SKImageFilter.CreateDropShadow(drop / 3, drop / 2, drop, drop, SKColors.Black.Faded(0.6f))
+                : null;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            ImageFilter = shadow,
+            Color = SKColors.White.Faded(line.Number("opacity", 1)),
+        };
         using var placed = canvas.Moved(centre.X, centre.Y, line.Number("angle"));
         if (line.Verb == "draw")
         {
@@ -127,7 +189,12 @@ internal sealed class Photographer(SceneBook book, Drawings drawings, Soundtrack
             return;
         }
         var page = line["page"] is { } given ? new SKSize(line.Pair(given)) : size;
-        using var inset = Compose(line.Children, time, page, new SKSizeI((int)(size.Width * density), (int)(size.Height * density)));
+        using var inset = Compose(
+            line.Children,
+            time,
+            page,
+            new SKSizeI((int)(size.Width * density), (int)(size.Height * density))
+        );
         inset.DrawOn(canvas, area, paint);
     }
 }

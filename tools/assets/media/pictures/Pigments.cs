@@ -14,7 +14,9 @@ internal static class Pigments
 
     /// <summary>Darker, and towards violet as a painted shadow is; never lighter, even for black.</summary>
     public static SKColor Shaded(this SKColor colour, float share) =>
-        Vector3.Min(colour.Mixed(Shadow, share).Channels(), colour.Channels() * (1 - share * 0.8f)).ToColour();
+        Vector3
+            .Min(colour.Mixed(Shadow, share).Channels(), colour.Channels() * (1 - share * 0.8f))
+            .ToColour();
 
     public static SKColor Lit(this SKColor colour, float share) => colour.Mixed(Highlight, share);
 
@@ -23,7 +25,8 @@ internal static class Pigments
 
     public static string Hex(this SKColor colour) => $"#{colour.Red:x2}{colour.Green:x2}{colour.Blue:x2}";
 
-    public static Vector3 Channels(this SKColor colour) => new Vector3(colour.Red, colour.Green, colour.Blue) / 255;
+    public static Vector3 Channels(this SKColor colour) =>
+        new Vector3(colour.Red, colour.Green, colour.Blue) / 255;
 
     public static Vector3 Linear(this SKColor colour) => colour.Channels() * colour.Channels();
 
@@ -34,7 +37,8 @@ internal static class Pigments
     }
 
     /// <summary>Screen values for an amount of light, rolling off towards white as film does.</summary>
-    public static Vector3 Exposed(this Vector3 light) => Vector3.SquareRoot(Vector3.One - Vector3.Exp(-1.5f * light));
+    public static Vector3 Exposed(this Vector3 light) =>
+        Vector3.SquareRoot(Vector3.One - Vector3.Exp(-1.5f * light));
 
     /// <summary>A repeatable value from 0 to 1 for a pair of whole numbers.</summary>
     public static float Speckle(int x, int y)

@@ -41,13 +41,21 @@ internal sealed class Raster : IDisposable
     public void Soften(float radius, SKBlendMode mode = SKBlendMode.SrcOver, SKColorFilter? filter = null)
     {
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, Bounds);
-        using var paint = new SKPaint { ImageFilter = blur, BlendMode = mode, ColorFilter = filter };
+        using var paint = new SKPaint
+        {
+            ImageFilter = blur,
+            BlendMode = mode,
+            ColorFilter = filter,
+        };
         DrawOn(Canvas, Bounds, paint);
     }
 
     public byte[] Encode(string extension, int quality)
     {
-        using var data = _bitmap.Encode(extension == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, quality);
+        using var data = _bitmap.Encode(
+            extension == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg,
+            quality
+        );
         return data.ToArray();
     }
 

@@ -27,9 +27,11 @@ internal sealed record Direction(
     public string this[int position] =>
         position < Args.Count ? Args[position] : throw Fault($"needs {position + 1} arguments");
 
-    public string? this[string option] => Options.GetValueOrDefault(option) is { Length: > 0 } text ? text : null;
+    public string? this[string option] =>
+        Options.GetValueOrDefault(option) is { Length: > 0 } text ? text : null;
 
-    public float Number(string option, float otherwise = 0) => this[option] is { } text ? Numbers(text)[0] : otherwise;
+    public float Number(string option, float otherwise = 0) =>
+        this[option] is { } text ? Numbers(text)[0] : otherwise;
 
     public Vector3 Point(string option) => this[option] is { } text ? Triple(text) : default;
 

@@ -21,7 +21,9 @@ internal static class Keyframes
             var eased = gesture ? share * share * (3 - 2 * share) : share;
             var before = line;
             line = line.With(
-                key.Options.Select(o => KeyValuePair.Create(o.Key, Between(o.Key, before[o.Key], o.Value, eased)))
+                key.Options.Select(o =>
+                    KeyValuePair.Create(o.Key, Between(o.Key, before[o.Key], o.Value, eased))
+                )
             );
         }
         return line;
@@ -35,7 +37,9 @@ internal static class Keyframes
 
     /// <summary>Reads a pose or face that may be caught between two, written "from>to>share".</summary>
     public static (string From, string To, float Share) Blend(string value) =>
-        value.Split('>') is [.., var from, var to, var share] ? (from, to, float.Parse(share)) : (value, value, 1);
+        value.Split('>') is [.., var from, var to, var share]
+            ? (from, to, float.Parse(share))
+            : (value, value, 1);
 
     public static string Between(string option, string? from, string to, float share)
     {

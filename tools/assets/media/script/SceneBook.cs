@@ -38,8 +38,10 @@ internal sealed partial class SceneBook
         IEnumerable<string> Files(string pattern) =>
             Directory.GetFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
         return new SceneBook(
-            Files("*.scene").SelectMany(file => SceneFile.Parse(Path.GetFileName(file), File.ReadLines(file))),
-            Files("*.svg").SelectMany(file => XElement.Load(file).Elements().Where(e => e.Name.LocalName == "symbol"))
+            Files("*.scene")
+                .SelectMany(file => SceneFile.Parse(Path.GetFileName(file), File.ReadLines(file))),
+            Files("*.svg")
+                .SelectMany(file => XElement.Load(file).Elements().Where(e => e.Name.LocalName == "symbol"))
         );
     }
 

@@ -8,14 +8,26 @@ namespace Zelvo.Assets;
 /// <summary>Flattens a shot at one moment: definitions expanded, $variables filled in, keyframes applied.</summary>
 internal sealed partial class Staging(SceneBook book, float time)
 {
-    private static readonly string[] NotInherited = ["at", "turn", "pitch", "roll", "scale", "if", "unless", "glow"];
+    private static readonly string[] NotInherited =
+    [
+        "at",
+        "turn",
+        "pitch",
+        "roll",
+        "scale",
+        "if",
+        "unless",
+        "glow",
+    ];
 
     /// <summary>A shot's second argument names a definition to start from, and its options are variables.</summary>
     public List<Direction> Of(Direction shot)
     {
         var variables = shot.Options.ToImmutableDictionary();
         IEnumerable<Direction> body =
-            shot.Args.Count > 1 ? [SceneFile.ParseLine(shot[1], shot.Origin), .. shot.Children] : shot.Children;
+            shot.Args.Count > 1
+                ? [SceneFile.ParseLine(shot[1], shot.Origin), .. shot.Children]
+                : shot.Children;
         return [.. Expand(body, new Scope(variables, variables, Matrix4x4.Identity))];
     }
 

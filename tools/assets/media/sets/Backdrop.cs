@@ -20,7 +20,10 @@ internal sealed class Backdrop
     {
         Set = set;
         var defocus = camera.Number("blur") * Math.Max(width, height) / 1000;
-        var oversampling = defocus > 2.5f ? 0.5f : defocus > 1 ? 1 : 1.5f;
+        var oversampling =
+            defocus > 2.5f ? 0.5f
+            : defocus > 1 ? 1
+            : 1.5f;
         (_width, _height) = ((int)(width * oversampling), (int)(height * oversampling));
         _lens = new Lens(camera, _width, _height);
         _seen = new (int, float)[_width * _height];
@@ -49,7 +52,11 @@ internal sealed class Backdrop
         {
             var hit = Look(i % columns * Patch, i / columns * Patch);
             var light = hit.Finish is null ? default : Set.LightOn(hit.Point, hit.Normal, i);
-            patches[i] = new Sample(hit.Surface, light, Set.Haze(_lens.Position, hit.Heading, hit.Distance, i));
+            patches[i] = new Sample(
+                hit.Surface,
+                light,
+                Set.Haze(_lens.Position, hit.Heading, hit.Distance, i)
+            );
         }
         var picture = new Raster(_width, _height);
         var pixels = picture.Pixels;
@@ -58,9 +65,14 @@ internal sealed class Backdrop
             var (y, x) = Math.DivRem(i, _width);
             var hit = Look(x, y);
             _seen[i] = (hit.Surface, hit.Distance);
-            var edge = x > 0 && y > 0 && (_seen[i - 1].Surface != hit.Surface || _seen[i - _width].Surface != hit.Surface);
+            var edge =
+                x > 0
+                && y > 0
+                && (_seen[i - 1].Surface != hit.Surface || _seen[i - _width].Surface != hit.Surface);
             var shared = Share(patches, columns, x / Patch, y / Patch, hit);
-            pixels[i] = (Shade(hit, shared.Light * (edge ? 1 - InkStrength : 1)) + shared.Haze).Exposed().ToColour();
+            pixels[i] = (Shade(hit, shared.Light * (edge ? 1 - InkStrength : 1)) + shared.Haze)
+                .Exposed()
+                .ToColour();
         }
         return picture;
     }
@@ -80,7 +92,10 @@ internal sealed class Backdrop
     private Sample Share(Sample[] patches, int columns, int column, int row, in Hit hit)
     {
         var (light, haze, count) = (Vector3.Zero, Vector3.Zero, 0);
-        var (lastRow, lastColumn) = (Math.Min(row + SharedPatches, patches.Length / columns - 1), Math.Min(column + SharedPatches, columns - 1));
+        var (lastRow, lastColumn) = (
+            Math.Min(row + SharedPatches, patches.Length / columns - 1),
+            Math.Min(column + SharedPatches, columns - 1)
+        );
         for (var y = Math.Max(row - SharedPatches, 0); y <= lastRow; y++)
         for (var x = Math.Max(column - SharedPatches, 0); x <= lastColumn; x++)
         {
@@ -90,7 +105,10 @@ internal sealed class Backdrop
         }
         return count > 0 || hit.Finish is null
             ? new Sample(hit.Surface, light / Math.Max(count, 1), haze / Math.Max(count, 1))
-            : patches[row * columns + column] with { Light = Set.LightOn(hit.Point, hit.Normal, row + column) };
+            : patches[row * columns + column] with
+            {
+                Light = Set.LightOn(hit.Point, hit.Normal, row + column),
+            };
     }
 
     private Vector3 Shade(in Hit hit, Vector3 light)
@@ -101,19 +119,48 @@ internal sealed class Backdrop
         if (finish.Gloss == 0)
             return shaded;
         var grazing = 1 + Vector3.Dot(hit.Normal, hit.Heading);
-        return shaded + Set.Reflection(hit.Point, hit.Normal, hit.Heading, finish.Ripple) * (finish.Gloss * (0.4f + grazing * grazing));
+        return shaded
+            + Set.Reflection(hit.Point, hit.Normal, hit.Heading, finish.Ripple)
+                * (finish.Gloss * (0.4f + grazing * grazing));
     }
 
     private void AddGlow()
     {
-        using var brightest = SKColorFilter.CreateColorMatrix(
-            [1.3f, 0, 0, 0, -0.85f, 0, 1.3f, 0, 0, -0.85f, 0, 0, 1.3f, 0, -0.85f, 0, 0, 0, 1, 0]
-        );
+        using var brightest = SKColorFilter.CreateColorMatrix([
+            1.3f,
+            0,
+            0,
+            0,
+            -0.85f,
+            0,
+            1.3f,
+            0,
+            0,
+            -0.85f,
+            0,
+            0,
+            1.3f,
+            0,
+            -0.85f,
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
         foreach (var reach in (float[])[0.005f, 0.028f])
             Picture.Soften(reach * Math.Max(Picture.Width, Picture.Height), SKBlendMode.Screen, brightest);
     }
 
-    private readonly record struct Hit(int Surface, Finish? Finish, Vector3 Heading, float Distance, Vector3 Point, Vector3 Normal, Vector3 Colour);
+    private readonly record struct Hit(
+        int Surface,
+        Finish? Finish,
+        Vector3 Heading,
+        float Distance,
+        Vector3 Point,
+        Vector3 Normal,
+        Vector3 Colour
+    );
 
     private readonly record struct Sample(int Surface, Vector3 Light, Vector3 Haze);
 }

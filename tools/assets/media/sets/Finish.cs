@@ -45,13 +45,20 @@ internal sealed class Finish(Direction line, Raster? picture)
             "slats" => p => Joint(p.X, 0.3f) * Joint(p.X, 0.3f) * Batch(p.X, 0, 0.3f),
             "louvres" => p => Joint(p.Y, 0.35f) * Joint(p.Y, 0.35f),
             "folds" => p => 0.72f + 0.35f * MathF.Sin(p.X * 6 + 4 * Pigments.Cloud(p.X, p.Y / 12)),
-            "quilt" => p => 0.3f + 0.9f * MathF.Sqrt(MathF.Abs(MathF.Sin((p.X + p.Y) * MathF.PI) * MathF.Sin((p.X - p.Y) * MathF.PI))),
-            "mottle" => p => 0.5f + 0.5f * Pigments.Cloud(p.X, p.Y) + 0.45f * Pigments.Cloud(p.X * 5, p.Y * 5),
+            "quilt" => p =>
+                0.3f
+                + 0.9f
+                    * MathF.Sqrt(
+                        MathF.Abs(MathF.Sin((p.X + p.Y) * MathF.PI) * MathF.Sin((p.X - p.Y) * MathF.PI))
+                    ),
+            "mottle" => p =>
+                0.5f + 0.5f * Pigments.Cloud(p.X, p.Y) + 0.45f * Pigments.Cloud(p.X * 5, p.Y * 5),
             "water" => Caustics,
             var unknown => throw line.Fault($"has the unknown pattern '{unknown}'"),
         };
 
-    private static float Joint(float position, float width) => position - MathF.Floor(position) < width ? 0.5f : 1;
+    private static float Joint(float position, float width) =>
+        position - MathF.Floor(position) < width ? 0.5f : 1;
 
     private static float Batch(float x, float y, float spread) =>
         1 + spread * (Pigments.Speckle((int)MathF.Floor(x), (int)MathF.Floor(y)) - 0.5f);
@@ -66,6 +73,8 @@ internal sealed class Finish(Direction line, Raster? picture)
     {
         static float Thread(float noise) => MathF.Pow(1 - MathF.Abs(2 * noise - 1), 9);
         p += new Vector2(Pigments.Cloud(p.Y * 2, p.X), Pigments.Cloud(p.X * 2, p.Y + 7)) * 0.6f;
-        return 0.6f + 0.5f * Thread(Pigments.Cloud(p.X, p.Y)) + 0.35f * Thread(Pigments.Cloud(p.Y * 1.7f + 9, p.X * 1.7f));
+        return 0.6f
+            + 0.5f * Thread(Pigments.Cloud(p.X, p.Y))
+            + 0.35f * Thread(Pigments.Cloud(p.Y * 1.7f + 9, p.X * 1.7f));
     }
 }

@@ -10,7 +10,9 @@ internal sealed class Lamp(Direction line)
     private readonly float _edge = MathF.Cos(float.DegreesToRadians(line.Number("cone", 180)));
     private readonly float _core = MathF.Cos(float.DegreesToRadians(line.Number("cone", 180) * 0.7f));
     private readonly Vector3 _aim = Vector3.Normalize(
-        line["aim"] is null ? -Vector3.UnitY : Vector3.TransformNormal(line.Point("aim") - line.Point("at"), line.Parent)
+        line["aim"] is null
+            ? -Vector3.UnitY
+            : Vector3.TransformNormal(line.Point("aim") - line.Point("at"), line.Parent)
     );
 
     public Vector3 Position { get; } = line.Placement.Translation;
@@ -24,7 +26,8 @@ internal sealed class Lamp(Direction line)
     public Vector3 LightAt(Vector3 point)
     {
         var away = point - Position;
-        var spread = _edge <= -0.999f ? 1 : Pigments.Ramp(_edge, _core, Vector3.Dot(Vector3.Normalize(away), _aim));
+        var spread =
+            _edge <= -0.999f ? 1 : Pigments.Ramp(_edge, _core, Vector3.Dot(Vector3.Normalize(away), _aim));
         return _light * (spread / (away.LengthSquared() / _scaleSquared + 0.6f));
     }
 }

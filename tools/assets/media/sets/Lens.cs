@@ -19,7 +19,10 @@ internal sealed class Lens
         Right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, _forward));
         _up = Vector3.Cross(_forward, Right);
         _focal = Math.Max(width, height) / 2f / MathF.Tan(float.DegreesToRadians(line.Number("fov", 70) / 2));
-        _centre = new(width / 2f, height / 2f + _focal * Vector3.Dot(sight, _up) / Vector3.Dot(sight, _forward));
+        _centre = new(
+            width / 2f,
+            height / 2f + _focal * Vector3.Dot(sight, _up) / Vector3.Dot(sight, _forward)
+        );
     }
 
     public Vector3 Position { get; }

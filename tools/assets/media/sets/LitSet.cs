@@ -16,7 +16,8 @@ internal sealed class LitSet(SolidTree solids, Lamp[] lamps, Direction air)
 
     public SolidTree Solids => solids;
 
-    public Vector3 Sky(Vector3 heading) => Vector3.Lerp(_skyline, _zenith, Pigments.Ramp(-0.05f, 0.4f, heading.Y));
+    public Vector3 Sky(Vector3 heading) =>
+        Vector3.Lerp(_skyline, _zenith, Pigments.Ramp(-0.05f, 0.4f, heading.Y));
 
     /// <summary>One noisy sample of the light on a surface; neighbouring samples are meant to be averaged.</summary>
     public Vector3 LightOn(Vector3 point, Vector3 normal, int seed)
@@ -26,14 +27,19 @@ internal sealed class LitSet(SolidTree solids, Lamp[] lamps, Direction air)
         for (var i = 0; i < CornerRays; i++)
         {
             var heading = Vector3.Normalize(normal * 1.01f + Vector3.Normalize(Scatter(seed, i)));
-            open += solids.Trace(point, heading, CornerReach, shadow: true).Distance / CornerReach / CornerRays;
+            open +=
+                solids.Trace(point, heading, CornerReach, shadow: true).Distance / CornerReach / CornerRays;
         }
         var light = _ambient * ((0.15f + 0.85f * open * open) * (1 + 0.25f * normal.Y + 0.15f * normal.X));
         foreach (var lamp in lamps)
         {
             var facing = Vector3.Dot(normal, Vector3.Normalize(lamp.Position - point));
             var arriving = lamp.LightAt(point) * (0.25f + 0.75f * facing);
-            if (facing > 0 && arriving.LengthSquared() > 2e-5f && Sees(point, lamp.Position + Scatter(seed, 7) * lamp.Size))
+            if (
+                facing > 0
+                && arriving.LengthSquared() > 2e-5f
+                && Sees(point, lamp.Position + Scatter(seed, 7) * lamp.Size)
+            )
                 light += arriving * (0.7f + 0.3f * open);
         }
         return light;
@@ -45,7 +51,8 @@ internal sealed class LitSet(SolidTree solids, Lamp[] lamps, Direction air)
         var (onLeft, onRight) = (_ambient, _ambient);
         foreach (var lamp in lamps)
         {
-            var seen = Enumerable.Range(0, 12).Count(i => Sees(point + Scatter(i, 3) * 0.5f, lamp.Position)) / 12f;
+            var seen =
+                Enumerable.Range(0, 12).Count(i => Sees(point + Scatter(i, 3) * 0.5f, lamp.Position)) / 12f;
             var side = Vector3.Dot(Vector3.Normalize(lamp.Position - point), right);
             onLeft += lamp.LightAt(point) * (seen * (0.5f - 0.45f * side));
             onRight += lamp.LightAt(point) * (seen * (0.5f + 0.45f * side));
@@ -61,15 +68,22 @@ internal sealed class LitSet(SolidTree solids, Lamp[] lamps, Direction air)
         var light = Vector3.Zero;
         foreach (var lamp in lamps)
             for (var i = 0; lamp.Haze > 0 && i < Steps; i++)
-                light += lamp.LightAt(origin + heading * (stride * (i + Pigments.Speckle(seed, 11)))) * lamp.Haze;
+                light +=
+                    lamp.LightAt(origin + heading * (stride * (i + Pigments.Speckle(seed, 11)))) * lamp.Haze;
         return light * (stride * 0.01f);
     }
 
     /// <summary>What a shiny surface shows: mostly the things that glow.</summary>
     public Vector3 Reflection(Vector3 point, Vector3 normal, Vector3 heading, float ripple)
     {
-        var wobble = new Vector3(Pigments.Cloud(point.X * 0.9f, point.Z * 9), Pigments.Cloud(point.Z * 13, point.X * 2), 0.5f);
-        var mirrored = Vector3.Normalize(Vector3.Reflect(heading, normal) + (wobble - new Vector3(0.5f)) * ripple * 2);
+        var wobble = new Vector3(
+            Pigments.Cloud(point.X * 0.9f, point.Z * 9),
+            Pigments.Cloud(point.Z * 13, point.X * 2),
+            0.5f
+        );
+        var mirrored = Vector3.Normalize(
+            Vector3.Reflect(heading, normal) + (wobble - new Vector3(0.5f)) * ripple * 2
+        );
         var (index, distance) = solids.Trace(point + normal * Lift, mirrored, Horizon);
         if (index < 0)
             return Sky(mirrored);
@@ -81,9 +95,14 @@ internal sealed class LitSet(SolidTree solids, Lamp[] lamps, Direction air)
     }
 
     private bool Sees(Vector3 point, Vector3 target) =>
-        solids.Trace(point, Vector3.Normalize(target - point), Vector3.Distance(point, target), shadow: true).Index < 0;
+        solids
+            .Trace(point, Vector3.Normalize(target - point), Vector3.Distance(point, target), shadow: true)
+            .Index < 0;
 
     private static Vector3 Scatter(int seed, int draw) =>
-        new Vector3(Pigments.Speckle(seed, draw * 3), Pigments.Speckle(seed, draw * 3 + 1), Pigments.Speckle(seed, draw * 3 + 2))
-        - new Vector3(0.4999f);
+        new Vector3(
+            Pigments.Speckle(seed, draw * 3),
+            Pigments.Speckle(seed, draw * 3 + 1),
+            Pigments.Speckle(seed, draw * 3 + 2)
+        ) - new Vector3(0.4999f);
 }

@@ -65,7 +65,10 @@ internal sealed class Solid
             "ball" => (unit / _half, 0),
             "tube" when MathF.Abs(unit.Y) > 0.999f => (Vector3.UnitY * unit.Y, 1),
             "tube" => (new Vector3(unit.X, (1 - _taper) / 2, unit.Z) / _half, 0),
-            _ when _rounding > 0 => (Vector3.CopySign(Vector3.Max(gap + new Vector3(_rounding), new(1e-6f)), local), 0),
+            _ when _rounding > 0 => (
+                Vector3.CopySign(Vector3.Max(gap + new Vector3(_rounding), new(1e-6f)), local),
+                0
+            ),
             _ when gap.X > gap.Y && gap.X > gap.Z => (Vector3.UnitX * unit.X, 0),
             _ when gap.Y > gap.Z => (Vector3.UnitY * unit.Y, 1),
             _ => (Vector3.UnitZ * unit.Z, 2),
@@ -87,7 +90,8 @@ internal sealed class Solid
             _ => line.Triple(line[0]),
         } / 2;
 
-    private static Matrix4x4 ToWorld(Direction line) => Matrix4x4.CreateTranslation(0, HalfSize(line).Y, 0) * line.Placement;
+    private static Matrix4x4 ToWorld(Direction line) =>
+        Matrix4x4.CreateTranslation(0, HalfSize(line).Y, 0) * line.Placement;
 
     private float ToBox(Vector3 from, Vector3 along)
     {

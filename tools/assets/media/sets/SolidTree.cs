@@ -20,7 +20,12 @@ internal sealed class SolidTree
     public Solid this[int index] => _solids[index];
 
     /// <summary>The nearest solid within reach (-1 for none); for a shadow, any one that stops light.</summary>
-    public (int Index, float Distance) Trace(Vector3 origin, Vector3 heading, float reach, bool shadow = false)
+    public (int Index, float Distance) Trace(
+        Vector3 origin,
+        Vector3 heading,
+        float reach,
+        bool shadow = false
+    )
     {
         var inverse = Vector3.One / heading;
         var nearest = -1;
@@ -74,7 +79,10 @@ internal sealed class SolidTree
     {
         for (var axis = 0; axis <= 3; axis++)
         {
-            int[] sorted = [.. members.OrderBy(i => axis < 3 ? (_solids[i].Low + _solids[i].High)[axis] : -Cost([i]))];
+            int[] sorted =
+            [
+                .. members.OrderBy(i => axis < 3 ? (_solids[i].Low + _solids[i].High)[axis] : -Cost([i])),
+            ];
             for (var count = 1; count < sorted.Length; count += 1 + sorted.Length / 16)
                 yield return (sorted[..count], sorted[count..]);
         }

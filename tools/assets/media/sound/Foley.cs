@@ -31,8 +31,19 @@ internal sealed class Foley(int seed)
             "room" => (untilEnd, t => _rumble * 0.025f + Tone(100, t) * 0.005f),
             "line" => (untilEnd, t => _rustle * 0.008f + Tone(150, t) * 0.003f),
             "rain" => (untilEnd, t => (_rustle * 0.08f + _hiss * 0.03f) * Math.Min(1, t * 2)),
-            "drone" => (untilEnd, t => (Tone(55, t) + Tone(110.7f, t) * 0.7f + Tone(164.4f, t) * 0.4f + Tone(233, t) * 0.2f) * 0.07f * Math.Min(1, t)),
-            "party" => (untilEnd, t => Knock(62, 9, t % 0.5f) * 0.09f + Tone(t % 4 < 2 ? 110 : 98, t) * 0.02f * Swell(0.5f, t % 0.5f)),
+            "drone" => (
+                untilEnd,
+                t =>
+                    (Tone(55, t) + Tone(110.7f, t) * 0.7f + Tone(164.4f, t) * 0.4f + Tone(233, t) * 0.2f)
+                    * 0.07f
+                    * Math.Min(1, t)
+            ),
+            "party" => (
+                untilEnd,
+                t =>
+                    Knock(62, 9, t % 0.5f) * 0.09f
+                    + Tone(t % 4 < 2 ? 110 : 98, t) * 0.02f * Swell(0.5f, t % 0.5f)
+            ),
             "wheels" => (untilEnd, t => _rumble * 0.14f + Knock(240, 70, t % 0.27f) * 0.14f),
             "step" => (0.3f, t => Knock(85, 28, t) * 0.35f + _rustle * Decay(40, t) * 0.08f),
             "door" => (0.6f, t => Click(t) * 0.3f + Knock(75, 12, t - 0.12f) * 0.45f),
@@ -43,12 +54,24 @@ internal sealed class Foley(int seed)
             "beads" => (0.7f, t => Knock(3100, 190, t * t % 0.06f) * 0.35f),
             "breath" => (1.2f, t => _rustle * Swell(1.2f, t) * 0.09f),
             "heart" => (0.6f, t => Knock(58, 14, t) * 0.7f + Knock(66, 16, t - 0.2f) * 0.5f),
-            "hit" => (2.5f, t => Knock(52, 2.4f, t) * 0.55f + Knock(156, 3, t) * 0.2f + _rustle * Decay(7, t) * 0.35f),
+            "hit" => (
+                2.5f,
+                t => Knock(52, 2.4f, t) * 0.55f + Knock(156, 3, t) * 0.2f + _rustle * Decay(7, t) * 0.35f
+            ),
             "thunder" => (3, t => _rumble * Decay(1.3f, t) * 0.7f + _rustle * Decay(9, t) * 0.3f),
             "static" => (0.25f, _ => _hiss * 0.14f),
             "beep" => (0.1f, t => Tone(1000, t) * 0.3f),
-            "bell" => (2, t => (Knock(1568, 2.5f, t) + Knock(3921, 5, t) * 0.4f + Knock(1574, 3, t) * 0.5f) * 0.18f),
-            "boos" => (2.6f, t => Enumerable.Range(0, 14).Sum(i => Tone(118 + i * 13.7f - 7 * t, t + i)) * Swell(2.6f, t) * 0.05f),
+            "bell" => (
+                2,
+                t => (Knock(1568, 2.5f, t) + Knock(3921, 5, t) * 0.4f + Knock(1574, 3, t) * 0.5f) * 0.18f
+            ),
+            "boos" => (
+                2.6f,
+                t =>
+                    Enumerable.Range(0, 14).Sum(i => Tone(118 + i * 13.7f - 7 * t, t + i))
+                    * Swell(2.6f, t)
+                    * 0.05f
+            ),
             var unknown => throw sound.Fault($"'{unknown}' is not a known noise"),
         };
 

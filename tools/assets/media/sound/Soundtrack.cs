@@ -19,7 +19,13 @@ internal sealed class Soundtrack
             var (start, end) = Keyframes.Span(say, say[0]);
             var voice = book.Get("voice", say[1], say);
             var medium = shot["through"] ?? voice["through"] ?? "room";
-            _spoken.Add((say[1], (int)(start * Rate), Speech.Say(voice, say[2], medium, end > start ? end - start : float.MaxValue)));
+            _spoken.Add(
+                (
+                    say[1],
+                    (int)(start * Rate),
+                    Speech.Say(voice, say[2], medium, end > start ? end - start : float.MaxValue)
+                )
+            );
         }
         var speechEnd = _spoken.Select(line => line.Start + line.Samples.Length).DefaultIfEmpty().Max();
         Seconds = shot.Number("length", (float)speechEnd / Rate + PauseAfterSpeech);

@@ -25,13 +25,16 @@ internal static partial class Speech
         ExternalTool.Run(
             "flite",
             [
-                .. $"-voice {voice[1]} --setf duration_stretch={speed / voice.Number("pace", 1) / hurry}".Split(' '),
+                .. $"-voice {voice[1]} --setf duration_stretch={speed / voice.Number("pace", 1) / hurry}".Split(
+                    ' '
+                ),
                 .. $"--setf int_f0_target_mean={voice.Number("pitch") / speed}".Split(' '),
                 .. $"--setf int_f0_target_stddev={voice.Number("lilt", 15)}".Split(' '),
                 .. (string[])["-t", Pronounceable(words), "-o", spoken.Path],
             ]
         );
-        var chain = $"asetrate={(int)(SpeakerRate * speed)},aresample={Soundtrack.Rate},{TrimStart},areverse,{TrimStart},areverse,{Filter(voice, medium)}";
+        var chain =
+            $"asetrate={(int)(SpeakerRate * speed)},aresample={Soundtrack.Rate},{TrimStart},areverse,{TrimStart},areverse,{Filter(voice, medium)}";
         ExternalTool.Ffmpeg(["-i", spoken.Path, "-af", chain, "-f", "f32le"], filtered.Path);
         var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(filtered.Path)).ToArray();
         var peak = samples.Select(MathF.Abs).DefaultIfEmpty().Max();
@@ -40,7 +43,11 @@ internal static partial class Speech
 
     // The synthesiser spells out capitals and reads symbols aloud.
     private static string Pronounceable(string words) =>
-        Shouted().Replace(Unspoken().Replace(words.Replace('’', '\''), " "), word => word.Value.ToLowerInvariant());
+        Shouted()
+            .Replace(
+                Unspoken().Replace(words.Replace('’', '\''), " "),
+                word => word.Value.ToLowerInvariant()
+            );
 
     [GeneratedRegex(@"\b[A-Z]{3,}\b")]
     private static partial Regex Shouted();
