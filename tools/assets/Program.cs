@@ -6,6 +6,7 @@ IAssetStep[] steps =
     new EmojiAtlas(),
     new StringTables(),
     new KitSprites(),
+    new Wallpapers(),
     new MusicTracks(),
     new StoryMedia(),
     new StoryFiles(),
