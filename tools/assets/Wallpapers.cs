@@ -17,7 +17,9 @@ internal sealed partial class Wallpapers : IAssetStep
     public void Run(Workshop workshop)
     {
         var brushes = File.ReadAllText(workshop.Art("wallpapers/shared/brushes.sksl"));
-        foreach (var file in Directory.GetFiles(workshop.Art("wallpapers"), "*.sksl").Order(StringComparer.Ordinal))
+        foreach (
+            var file in Directory.GetFiles(workshop.Art("wallpapers"), "*.sksl").Order(StringComparer.Ordinal)
+        )
         {
             if (workshop.Wants(Path.GetFileName(file)))
                 PaintAll(workshop, file, brushes);
@@ -34,7 +36,11 @@ internal sealed partial class Wallpapers : IAssetStep
         foreach (var output in OutputLine().Matches(source).Select(match => match.Groups))
         {
             var path = output["path"].Value;
-            using var picture = Paint(shader, int.Parse(output["width"].Value), int.Parse(output["height"].Value));
+            using var picture = Paint(
+                shader,
+                int.Parse(output["width"].Value),
+                int.Parse(output["height"].Value)
+            );
             using var encoded = picture.Encode(
                 Path.GetExtension(path) == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg,
                 JpegQuality
@@ -46,7 +52,10 @@ internal sealed partial class Wallpapers : IAssetStep
     private static SKBitmap Paint(SKShader shader, int width, int height)
     {
         using var large = new SKBitmap(width * Oversampling, height * Oversampling);
-        Parallel.ForEach(Enumerable.Sequence(0, large.Height - 1, BandRows), top => PaintBand(large, shader, top));
+        Parallel.ForEach(
+            Enumerable.Sequence(0, large.Height - 1, BandRows),
+            top => PaintBand(large, shader, top)
+        );
         return large.Resize(new SKSizeI(width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
