@@ -26,6 +26,9 @@ public static partial class MiniJson
 
     public static bool Bool(JsonObject? d, string k, bool def = false) => Get(d, k) is bool b ? b : def;
 
+    /// <summary>The entries of an array that are objects.</summary>
+    public static IEnumerable<JsonObject> Objects(JsonObject? d, string k) => List(d, k).OfType<JsonObject>();
+
     /// <summary>The text forms of an array's entries, without its nulls.</summary>
     public static List<string> Texts(JsonObject? d, string k) =>
         Get(d, k) is List<object?> items ? [.. items.Select(Text).OfType<string>()] : [];

@@ -3,17 +3,39 @@ namespace Zelvo;
 // Story calls and bonus calls.
 internal sealed partial class PhoneUI
 {
-    public bool CallUp => false;
+    private CallScreen? _callScreen;
 
-    public bool BonusRunning => false;
+    public CallTable Calls => field ??= new(Ep);
 
-    public int CallsWaiting => 0;
+    public BonusCalls Bonus => field ??= new(this);
+
+    /// <summary>Built when the first call comes.</summary>
+    public CallScreen CallView => _callScreen ??= new(this);
+
+    public bool CallUp => _callScreen is { Up: true };
+
+    public bool BonusRunning => Bonus.Running;
+
+    /// <summary>How many bonus calls the player could place now.</summary>
+    public int CallsWaiting => Bonus.Available.Count() + Bonus.MissedDuring.Count();
+
+    private BonusRinging BonusRinging => field ??= new(this);
+
+    /// <summary>The call that starts at a node.</summary>
+    public CallDef? CallFor(string? nodeId) => Calls.CallFor(nodeId);
 
     /// <summary>Plays a story call from its first node, and moves the story past it.</summary>
-    public IEnumerable<Wait> CallScene(Node first) => [Wait.Until(() => false)];
+    public IEnumerable<Wait> CallScene(Node first) => new StoryCall(this, first).Run();
+
+    public void LogCall(CallDef call, bool answered, float secs, bool inChat) =>
+        CallLog.Add(E, call, answered, secs, inChat);
 
     /// <summary>A chat's cards for missed and answered calls, each with the node whose line it follows.</summary>
-    public IEnumerable<(string? Anchor, ChatItem Item)> CallCards(string thread) => [];
+    public IEnumerable<(string? Anchor, ChatItem Item)> CallCards(string thread) =>
+        CallLog.Cards(Ep.Id, thread);
+
+    /// <summary>"1:05", in the whole seconds that have passed.</summary>
+    public static string Clock(float seconds) => Clock(Math.Truncate((double)seconds));
 
     /// <summary>"1:05", to the nearest second.</summary>
     public static string Clock(double seconds)
@@ -23,9 +45,7 @@ internal sealed partial class PhoneUI
     }
 
     /// <summary>Lets the bonus calls of this episode and all later ones ring again.</summary>
-    public void ResetCallRings(int fromEp) { }
+    public void ResetCallRings(int fromEp) => BonusRinging.Reset(fromEp);
 
-    private void BuildCallScene() { }
-
-    private void BonusUpdate() { }
+    private void BonusUpdate() => BonusRinging.Update();
 }

@@ -86,6 +86,16 @@ internal static partial class Kit
     /// <summary>The cast colours that the token file sets, by cast id.</summary>
     public static IReadOnlyDictionary<string, Color> CastColors => _tokens.Cast;
 
+    /// <summary>A colour of the palette as the dark skin has it, for a screen that is dark in both.</summary>
+    public static Color InDarkSkin(Func<Color> read)
+    {
+        var light = Light;
+        Light = false;
+        var color = read();
+        Light = light;
+        return color;
+    }
+
     /// <summary>A colour of 3, 4, 6 or 8 hex digits, with or without "#"; white when it is not one.</summary>
     public static Color Hex(string? h) => TryHex(h) ?? Color.White;
 

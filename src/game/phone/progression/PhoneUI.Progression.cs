@@ -3,6 +3,8 @@ namespace Zelvo;
 // The game home, onboarding, files, covers, packs and support jumps.
 internal sealed partial class PhoneUI
 {
+    public int EpWaitingFor => WaitingChapter > 0 ? WaitingChapter : -1;
+
     public bool Onboarded => true;
 
     public string? RoomReturn => null;

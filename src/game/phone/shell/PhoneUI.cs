@@ -32,7 +32,6 @@ internal sealed partial class PhoneUI : Component
         BuildVideo();
         BuildCover();
         BuildChapterCover();
-        BuildCallScene();
         _banner = new(this);
         BuildSheet();
         Service = new(this);
@@ -76,7 +75,7 @@ internal sealed partial class PhoneUI : Component
 
     protected override void Update()
     {
-        if (Keyboard.EscapePressed)
+        if (Keyboard.EscapePressed && !CallUp)
             OnBackKey();
 
         _toast?.HideWhenDue();

@@ -9,6 +9,12 @@ internal static class StoryQueries
     public static Thread? ThreadOf(this Episode season, string? id) =>
         id is null ? null : season.Threads.GetValueOrDefault(id);
 
+    /// <summary>The id of the direct chat with someone; of several, the first.</summary>
+    public static string? DirectThreadOf(this Episode season, string? who) =>
+        who is null
+            ? null
+            : season.ThreadOrder.Find(id => season.Threads[id] is { Kind: "dm" } dm && dm.With == who);
+
     public static Artefact? ArtefactOf(this Episode season, string? id) =>
         id is null ? null : season.Artefacts.GetValueOrDefault(id);
 

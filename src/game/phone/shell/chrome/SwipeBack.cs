@@ -27,6 +27,8 @@ internal sealed class SwipeBack
     /// <summary>What a swipe would move and then do; none when there is no way back from here.</summary>
     public (Widget Page, Action Back)? SwipeAvailable()
     {
+        if (_phone.CallUp)
+            return null;
         if (_phone.GalViewer is { Active: true } viewer)
             return (viewer, _phone.CloseGalleryViewer);
         if (EconomyHost.I.AnyOpen || !_swipeBack.TryGetValue(_phone.Screen, out var way))

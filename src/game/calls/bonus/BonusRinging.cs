@@ -1,0 +1,96 @@
+namespace Zelvo;
+
+/// <summary>Decides when a bonus call rings by itself: a timed one soon after its line, a window's once.</summary>
+internal sealed class BonusRinging(PhoneUI phone)
+{
+    private const float WindowDelay = 4;
+    private const float TimedDelay = 3.5f;
+    private const float ScanEvery = 1;
+
+    private double? _bonusRingAt;
+    private double? _duringRingAt;
+    private double _duringCheckAt;
+    private BonusCall? _duringNext;
+
+    private bool Quiet =>
+        phone is { Screen: "phone" or "chats" or "thread", ChapterVisible: false, CallUp: false }
+        && !AppsUI.AnyOpen
+        && !EconomyHost.I.AnyOpen;
+
+    public void Update()
+    {
+        if (!phone.InGame)
+            return;
+        DuringUpdate();
+        WindowUpdate();
+    }
+
+    public void Reset(int fromEp)
+    {
+        foreach (var window in phone.Bonus.BonusData.Where(window => window.Episode >= fromEp))
+            window.ForgetRings();
+        Prefs.Save();
+        (_duringNext, _duringRingAt) = (null, null);
+    }
+
+    private void DuringUpdate()
+    {
+        var quiet = Quiet && phone.Story.Choice is null;
+        if (quiet && FrameClock.Now >= _duringCheckAt)
+            (_duringNext, _duringCheckAt) = (Scan(), FrameClock.Now + ScanEvery);
+
+        if (!quiet || _duringNext is not { } call)
+            _duringRingAt = null;
+        else if (IsDue(ref _duringRingAt, TimedDelay))
+        {
+            _duringNext = null;
+            call.MarkRang();
+            Ring(call);
+        }
+    }
+
+    private void WindowUpdate()
+    {
+        if (!Quiet || phone.Bonus.Window is not { Rang: false } window)
+            _bonusRingAt = null;
+        else if (IsDue(ref _bonusRingAt, WindowDelay))
+        {
+            window.MarkRang();
+            Ring(window.Left.FirstOrDefault(call => call.Free));
+        }
+    }
+
+    /// <summary>The timed call whose line was shown last. The moment of those before it has passed: they count as missed.</summary>
+    private BonusCall? Scan()
+    {
+        var due = phone
+            .Bonus.TimedCalls.Where(call => call is { Done: false, Rang: false })
+            .Select(call =>
+                (Call: call, At: phone.E.Transcript.FindLastIndex(line => line.NodeId == call.AfterNode))
+            )
+            .Where(trigger => trigger.At >= 0)
+            .OrderBy(trigger => trigger.At)
+            .Select(trigger => trigger.Call)
+            .ToList();
+        foreach (var call in due.SkipLast(1))
+            call.MarkRang();
+        return due.LastOrDefault();
+    }
+
+    private void Ring(BonusCall? call)
+    {
+        Prefs.Save();
+        if (call is not null)
+            phone.Bonus.Start(call, incoming: true, replay: false);
+    }
+
+    /// <summary>Starts a timer that is not running, and clears one whose time has come.</summary>
+    private static bool IsDue(ref double? at, float delay)
+    {
+        at ??= FrameClock.Now + delay;
+        if (FrameClock.Now < at)
+            return false;
+        at = null;
+        return true;
+    }
+}
