@@ -1,16 +1,71 @@
 namespace Zelvo;
 
-// The mini-game page.
+// The two ways into a mini-game: an artefact that it guards, and a story puzzle that is played as one.
 internal sealed partial class PhoneUI
 {
+    private const int ResultReach = 4;
+
     /// <summary>Where leaving the open game goes, as a step target.</summary>
     public string? MgReturn { get; set; }
 
+    /// <summary>The game that was opened last, whether or not it is still on screen.</summary>
+    public GameSession? MiniGame { get; private set; }
+
+    private MiniGamePage MgPage => field ??= new(this);
+
+    public static bool GameDone(string id) => Store.GetInt(GameSession.DoneKey(id)) == 1;
+
     /// <summary>True when a game stands before the artefact and has been opened; winning it runs <paramref name="then"/>.</summary>
-    public bool GameGate(Artefact? artefact, string back, Action then) => false;
+    public bool GameGate(Artefact? artefact, string back, Action then)
+    {
+        if (artefact is not { Game.Length: > 0 } || GameDone(artefact.Id))
+            return false;
+
+        OpenMiniGame(artefact, back, then);
+        return true;
+    }
+
+    public void OpenMiniGame(Artefact artefact, string back, Action then) =>
+        StartGame(new(artefact.Game ?? "", artefact, null, then), back);
 
     /// <summary>True when the puzzle names a game, which has been opened in its place.</summary>
-    public bool OpenPuzzleGame(Puzzle? puzzle) => false;
+    public bool OpenPuzzleGame(Puzzle? puzzle)
+    {
+        if (puzzle is not { Game: { Length: > 0 } kind, Id: var id })
+            return false;
 
-    private void BuildMiniGames() { }
+        var artefact = Ep.ArtefactOf(puzzle.Artefact) ?? new() { Id = id, Name = id };
+        if (!E.S.Solved.Contains(id))
+            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id)), "files");
+        else if ((UnlockedBy(id) ?? ResultOf(id)) is { } result)
+            OpenArtefact(result, fromChat: Screen == "thread");
+        else
+            BackToStory();
+        return true;
+    }
+
+    /// <summary>The artefact that the story hands over within a few nodes of the puzzle being solved.</summary>
+    public string? ResultOf(string puzzleId) =>
+        Ep
+            .Order.Select(Ep.Node)
+            .Where(node => node?.When == $"solved {puzzleId}")
+            .SelectMany(gate => NodesAfter(gate).Take(ResultReach))
+            .Select(node => Ep.ArtefactOf(node.Attach))
+            .FirstOrDefault(artefact => artefact is { Kind: not "puzzle" })
+            ?.Id;
+
+    public void CloseMiniGame() => Go(MgReturn?.Split(':') is ["thread", _, ..] ? MgReturn : "files");
+
+    private void StartGame(GameRequest request, string back)
+    {
+        MgReturn = back;
+        MiniGame = new(this, MgPage, request);
+        MiniGame.Start();
+    }
+
+    private IEnumerable<Node> NodesAfter(Node? node)
+    {
+        while ((node = Ep.Node(node?.Next)) is not null)
+            yield return node;
+    }
 }

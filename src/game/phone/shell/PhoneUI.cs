@@ -43,7 +43,6 @@ internal sealed partial class PhoneUI : Component
         About = new(this);
 
         Launcher = new(this);
-        BuildMiniGames();
         BuildIntro();
         BuildJump();
         BuildOnboarding();

@@ -1,0 +1,100 @@
+namespace Zelvo;
+
+/// <summary>The page that all mini-games share: goal, play area, status line, hint and skip.</summary>
+internal sealed class MiniGamePage
+{
+    public const string Id = "minigame";
+
+    private const float StatusY = 532;
+    private const float ButtonsY = 578;
+
+    private readonly PhoneUI _phone;
+    private readonly Label _mgTitle;
+    private readonly Label? _mgSub;
+    private readonly Label _mgGoal;
+    private readonly Widget _mgArea;
+    private readonly Label _mgStatus;
+    private readonly Widget _mgButtons;
+    private readonly Widget _mgFree;
+
+    public MiniGamePage(PhoneUI phone)
+    {
+        _phone = phone;
+        var (_, content) = phone.Page(Id, Kit.Canvas);
+        (_mgTitle, var bar) = phone.Header(content, "", phone.CloseMiniGame, " ");
+        _mgSub = bar.Find("Sub")?.Get<Label>();
+        PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
+
+        var (x, top) = (Kit.Margin, Kit.AppBarH);
+        _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).TL(x, top + 8, MgW, 46);
+        _mgArea = Ui.Rect(content, "Area").TL(x, top + 58, MgW, 470);
+        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).TL(x, top + StatusY, MgW, 40);
+        _mgButtons = BuildButtons(content).TL(0, top + ButtonsY, Kit.W, 48);
+        _mgFree = BuildFreeOpen(content).TL(x, top + 636, MgW, 40);
+    }
+
+    /// <summary>The width of the play area.</summary>
+    public static float MgW => Kit.W - 2 * Kit.Margin;
+
+    /// <summary>Slams the stamp of a win down on a play area.</summary>
+    public static IEnumerable<Wait> Stamp(Widget area)
+    {
+        var stamp = Ui.Rect(area, "Won").Center(0, 0, 220, 56);
+        stamp.Rotation = -6;
+        Ui.RoundFill(stamp, "Rim", Kit.Canvas, 17).Inset(-3);
+        Ui.RoundFill(stamp, "Bg", Kit.Cctv, 14);
+        Ui.Centered(stamp, "T", Loc.T("ui.mg.unlocked_stamp"), "slate", Kit.OnPrimary).Sized(18);
+        return Ui.Tween(260, Kit.OutQuint, eased => stamp.Scale = new(Maths.Mix(1.6f, 1, eased)));
+    }
+
+    /// <summary>Does away with the last game, and returns a play area for the next.</summary>
+    public Widget Reset(string kind, string subtitle)
+    {
+        _mgArea.DestroyChildren();
+        _mgTitle.Text = Loc.T($"ui.mg.{kind}.title");
+        _mgSub?.Text = subtitle;
+        _mgGoal.Text = Loc.T($"ui.mg.{kind}.goal");
+        SetStatus("", Kit.Cctv);
+        (_mgButtons.Active, _mgFree.Active) = (true, false);
+        _mgStatus.Widget.Y = -(Kit.AppBarH + StatusY);
+        return Ui.Rect(_mgArea, "Game").Fill();
+    }
+
+    public void SetStatus(string line, Color? color)
+    {
+        _mgStatus.Text = line;
+        if (color is { } accent)
+            _mgStatus.Color = GameUi.Legible(accent);
+    }
+
+    public void OfferFreeOpen() => _mgFree.Active = true;
+
+    public void ShowWon(string line)
+    {
+        (_mgButtons.Active, _mgFree.Active) = (false, false);
+        // Down to where the buttons were, clear of the toast that announces a reward.
+        _mgStatus.Widget.Y = -(Kit.AppBarH + ButtonsY);
+        SetStatus(line, Kit.Cctv);
+    }
+
+    private static Label Paragraph(Widget content, string name, TextAlign align, float leastScale) =>
+        Ui.Label(content, name, "", "row_preview", Kit.Body, align).Shrinking(leastScale);
+
+    private Widget BuildButtons(Widget content)
+    {
+        var row = Ui.Rect(content, "Buttons");
+        PuzzleButton.Hint(row, "Hint", 0, () => _phone.MiniGame?.MgHint());
+        PuzzleButton.Skip(row, "Skip", 0, () => _phone.MiniGame?.MgSkip());
+        return row;
+    }
+
+    private Widget BuildFreeOpen(Widget content)
+    {
+        var pill = Ui.Rect(content, "Free");
+        Ui.K(pill, "Bg", "pill_soft", Kit.Ink.WithAlpha(0.08f))
+            .Fill()
+            .OnTap(() => _phone.MiniGame?.OpenFree());
+        Ui.Centered(pill, "T", Loc.T("ui.mg.free_open"), "pill_label", Kit.Mute, inset: 12);
+        return pill;
+    }
+}

@@ -1,0 +1,167 @@
+using static Zelvo.Native;
+
+namespace Zelvo;
+
+/// <summary>Find four digits from how each guess is marked.</summary>
+internal sealed class CodeBreaker : IMiniGame
+{
+    private const int CbMaxTries = 8;
+    private const int RowsShown = 5;
+    private const float CellW = 44;
+    private const float CellGap = 10;
+
+    private readonly GameSession _session;
+    private readonly List<int> _cbInput = [];
+    private readonly List<int[]> _cbGuesses = [];
+    private readonly Widget _cbRows;
+    private readonly Widget _cbInputRow;
+    private SecretCode _cbCode;
+
+    // Hints reveal the code from the left, so a count says which digits are known.
+    private int _cbKnown;
+
+    public CodeBreaker(GameSession session)
+    {
+        _session = session;
+        _cbCode = SecretCode.Draw(session.MgRnd);
+
+        var w = GameUi.Span(SecretCode.Length, CellW, CellGap);
+        BuildLegend(session.Area);
+        _cbRows = GameUi.Panel(session.Area, "Rows", 24, w, 200);
+        _cbInputRow = GameUi.Panel(session.Area, "Input", 230, w, 48);
+        Keypad.Build(session.Area, 288, CbKey);
+        SayTries();
+        CbPaint();
+    }
+
+    public IReadOnlyList<int> CbCode => _cbCode.Digits;
+
+    public void CbKey(string key)
+    {
+        if (_session.MgWon)
+            return;
+
+        if (key == Keypad.Enter)
+            Submit();
+        else if (key == Keypad.Erase && _cbInput.Count > 0)
+            _cbInput.RemoveAt(_cbInput.Count - 1);
+        else if (
+            int.TryParse(key, out var digit)
+            && _cbInput.Count < SecretCode.Length
+            && !_cbInput.Contains(digit)
+        )
+            _cbInput.Add(digit);
+        CbPaint();
+    }
+
+    public void Hint()
+    {
+        if (_cbKnown == SecretCode.Length)
+            return;
+        var digit = CbCode[_cbKnown++];
+        _session.Say(Loc.F("ui.mg.cb.hint", _cbKnown, digit), Kit.Pin);
+        CbPaint();
+    }
+
+    private static Color ColorOf(DigitMatch match) =>
+        match switch
+        {
+            DigitMatch.InPlace => Kit.Cctv,
+            DigitMatch.Elsewhere => Kit.Pin,
+            _ => Kit.Faint,
+        };
+
+    private static void BuildLegend(Widget area)
+    {
+        var legend = string.Join(
+            "   ",
+            Entry(DigitMatch.InPlace, "ui.mg.cb.right"),
+            Entry(DigitMatch.Elsewhere, "ui.mg.cb.moved"),
+            Entry(DigitMatch.Absent, "ui.mg.cb.none")
+        );
+        Ui.Centered(area, "Legend", legend, "row_meta", Kit.Mute).Top(0, 18);
+
+        static string Entry(DigitMatch match, string key) =>
+            $"<color={ColorOf(match).ToHex()}>■</color> {Loc.T(key)}";
+    }
+
+    private void Submit()
+    {
+        if (_cbInput.Count < SecretCode.Length)
+        {
+            _session.MgWrong(Loc.T("ui.mg.cb.four"), _cbInputRow);
+            return;
+        }
+
+        _cbGuesses.Add([.. _cbInput]);
+        _cbInput.Clear();
+        if (_cbCode.Is(_cbGuesses[^1]))
+        {
+            _session.MgWin(earned: true);
+            return;
+        }
+
+        Sfx.Play("tick", 0.6f);
+        Haptic(HapticKind.Light);
+        _session.WrongMoves++;
+        if (_cbGuesses.Count < CbMaxTries)
+            SayTries();
+        else
+            NewCode();
+    }
+
+    private void NewCode()
+    {
+        (_cbCode, _cbKnown) = (SecretCode.Draw(_session.MgRnd), 0);
+        _cbGuesses.Clear();
+        _session.Say(Loc.T("ui.mg.cb.reset"), Kit.StanceSuspect);
+        _session.Shake(_cbRows);
+    }
+
+    private void SayTries() => _session.Say(Loc.F("ui.mg.cb.tries", CbMaxTries - _cbGuesses.Count), Kit.Cctv);
+
+    private void CbPaint()
+    {
+        _cbRows.DestroyChildren();
+        _cbInputRow.DestroyChildren();
+        var first = Math.Max(0, _cbGuesses.Count - RowsShown);
+        for (var position = 0; position < SecretCode.Length; position++)
+        {
+            var x = (CellW + CellGap) * position;
+            for (var row = 0; row < RowsShown; row++)
+                GuessCell(first + row, position).TL(x, 40 * row, CellW, 34);
+            InputSlot(position).TL(x, 0, CellW, 48);
+        }
+    }
+
+    private Widget GuessCell(int guess, int position)
+    {
+        if (guess >= _cbGuesses.Count)
+            return Ui.RoundStroke(_cbRows, "Blank", Kit.Line, 8, 1);
+
+        var digit = _cbGuesses[guess][position];
+        var match = _cbCode.Match(position, digit);
+        var cell = Ui.RoundFill(_cbRows, $"G{guess}{position}", ColorOf(match).WithAlpha(0.9f), 8);
+        Ui.Centered(
+            cell,
+            "T",
+            $"{digit}",
+            "button",
+            Kit.Light || match == DigitMatch.Absent ? Kit.Ink : Kit.OnPrimary
+        );
+        return cell;
+    }
+
+    private Widget InputSlot(int position)
+    {
+        var known = position < _cbKnown;
+        var text =
+            position < _cbInput.Count ? $"{_cbInput[position]}"
+            : known ? $"<size=60%><color={GameUi.Legible(Kit.Pin).ToHex()}>{CbCode[position]}</color></size>"
+            : "·";
+        var slot = Ui.Rect(_cbInputRow, $"I{position}");
+        GameUi.Tile(slot, known ? Kit.Pin.WithAlpha(0.25f) : Kit.Raised, 10);
+        Ui.Centered(slot, "T", text, "title_large", Kit.Ink);
+        return slot;
+    }
+}

@@ -1,0 +1,215 @@
+namespace Zelvo.Tests;
+
+public sealed class BoardTests
+{
+    public static TheoryData<string> Solvable =>
+        ["numbergrid", "vault", "lightsout", "memory", "fourinarow", "tuning", "simon"];
+
+    [Theory]
+    [MemberData(nameof(Solvable))]
+    [InlineData("codebreaker")]
+    [InlineData("slide")]
+    [InlineData("pattern")]
+    [InlineData("wires")]
+    public void Every_game_can_be_won_with_the_pointer(string kind)
+    {
+        using var phone = GamePhone.With(kind).OpenPuzzle();
+        GameSession.CapNoThen = true;
+        Assert.DoesNotContain(phone.Texts(), text => text.Contains("[ui."));
+
+        phone.Win();
+        phone.Wait(2);
+
+        Assert.Contains(
+            "earned=true",
+            Assert.Single(phone.Reported("minigame_win")),
+            StringComparison.OrdinalIgnoreCase
+        );
+        Assert.Equal("It swings open.", phone.Status());
+        Assert.True(phone.Has("Won"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Solvable))]
+    public void A_hint_and_then_solving_is_a_clean_win(string kind)
+    {
+        using var phone = GamePhone.With(kind).OpenPuzzle();
+        phone.Tap("Hint/Bg");
+        Assert.DoesNotContain("[ui.", phone.Status());
+        phone.Game().MgSolve();
+        Assert.Equal(1, Store.GetInt("zv.mg.clean.pz"));
+    }
+
+    [Theory]
+    [InlineData("lightsout", "{}", 16)]
+    [InlineData("lightsout", """{ "size": 9 }""", 36)]
+    [InlineData("lightsout", """{ "size": 3.7 }""", 9)]
+    [InlineData("memory", """{ "pairs": 2 }""", 6)]
+    public void Game_data_sizes_the_board(string kind, string data, int cells)
+    {
+        using var phone = GamePhone.With(kind, data).OpenPuzzle();
+        Assert.Equal(cells, phone.Find("Game/Board").Children.Count);
+    }
+
+    [Fact]
+    public void The_code_breaker_wants_four_different_digits_and_changes_its_code_after_eight_guesses()
+    {
+        using var phone = GamePhone.With("codebreaker").OpenBox();
+        phone.Keys("112✓");
+        Assert.Equal((Loc.T("ui.mg.cb.four"), 1), (phone.Status(), phone.Game().WrongMoves));
+        Assert.Equal("12··", TextsIn("Input"));
+
+        var code = phone.Board<CodeBreaker>().CbCode;
+        var guess = $"{code[0]}{code[2]}{code[1]}{Enumerable.Range(0, 10).Except(code).First()}";
+        phone.Keys("⌫⌫⌫" + string.Concat(Enumerable.Repeat($"{guess}✓", 7)));
+        Assert.Equal(string.Concat(guess.Select(digit => new string(digit, 5))), TextsIn("Rows"));
+        Assert.Equal(
+            [Kit.Cctv, Kit.Pin, Kit.Pin, Kit.Faint],
+            Enumerable.Range(0, 4).Select(position => phone.ColorOf($"G6{position}").WithAlpha(1))
+        );
+
+        phone.Tap("Hint/Bg");
+        Assert.Contains($">{code[0]}<", TextsIn("Input"));
+        phone.Keys($"{guess}✓");
+        Assert.Equal(
+            (Loc.T("ui.mg.cb.reset"), "", "····"),
+            (phone.Status(), TextsIn("Rows"), TextsIn("Input"))
+        );
+
+        string TextsIn(string name) =>
+            string.Concat(phone.FindAll($"{name}/T").Select(t => t.Get<Label>()!.Text));
+    }
+
+    [Fact]
+    public void A_vault_dial_turns_a_step_for_every_fourteen_points_dragged()
+    {
+        using var phone = GamePhone.With("vault").OpenBox();
+        // Away from the ends, the secret number is more than three steps off.
+        var dial = Enumerable.Range(0, 4).First(i => Number(i) <= 36);
+        var start = Number(dial);
+
+        phone.Drag($"Dials/D{dial}/Bg", new(0, 45));
+        Assert.Equal(start + 3, Number(dial));
+        phone.Drag($"Dials/D{dial}/Bg", new(0, -27));
+        Assert.Equal(start + 2, Number(dial));
+
+        int Number(int i) => int.Parse(phone.TextOf($"Dials/D{i}/T"), provider: null);
+    }
+
+    [Fact]
+    public void The_whole_picture_shows_while_its_pill_is_held_even_when_the_pointer_strays()
+    {
+        using var phone = GamePhone.With("slide").OpenBox();
+        phone.Press(phone.Middle("Peek"));
+        phone.MoveTo(phone.Middle("Goal"));
+        Assert.True(phone.Has("Whole"));
+        phone.Release();
+        Assert.False(phone.Has("Whole"));
+    }
+
+    [Fact]
+    public void A_mismatch_blocks_taps_and_a_peek_outlasts_it()
+    {
+        using var phone = GamePhone.With("memory").OpenBox();
+        var cards = phone.Find("Game/Board").Children;
+        foreach (var card in cards.DistinctBy(c => c.Find("Window/Face")!.Get<Image>()!.Sprite))
+            phone.Tap(card.ScreenRect.Center);
+        Assert.Equal(4, FaceDown());
+
+        phone.Tap("Hint/Bg");
+        phone.Wait(1);
+        Assert.Equal(0, FaceDown());
+        phone.Wait(0.3);
+        Assert.Equal((6, 0), (FaceDown(), phone.Game().WrongMoves));
+
+        int FaceDown() => phone.FindAll("Board/Back").Count;
+    }
+
+    [Fact]
+    public void A_pattern_wins_backwards_but_not_with_a_dot_too_many()
+    {
+        using var phone = GamePhone.With("pattern").OpenBox();
+        while (phone.Board<LockPattern>().PtSecret is not [0, 3, 6, 7, 8])
+            phone.OpenBox();
+
+        phone.Tap("Hint/Bg");
+        phone.Trace(0, 3, 6, 7, 8, 5);
+        Assert.Equal(1, phone.Game().WrongMoves);
+        phone.Wait(0.5);
+        Assert.False(phone.Has("Lines/L"));
+        Assert.Equal(Kit.Pin, phone.ColorOf("Grid/D0"));
+
+        phone.Trace(8, 7, 6, 3, 0);
+        Assert.True(phone.Game().MgWon);
+    }
+
+    [Theory]
+    [InlineData(39, 3)]
+    [InlineData(40, 4)]
+    public void A_wire_must_be_dropped_near_its_socket(float away, int left)
+    {
+        using var phone = GamePhone.With("wires").OpenBox();
+        phone.Drag(
+            phone.Middle("PL0"),
+            phone.Middle(phone.SocketFor(0)) - new Vector2(away * Display.Scale, 0)
+        );
+        Assert.Equal((Loc.F("ui.mg.wr.left", left), 0), (phone.Status(), phone.Game().WrongMoves));
+        Assert.False(phone.Has("Live/L"));
+    }
+
+    [Fact]
+    public void The_phone_winning_four_in_a_row_is_a_wrong_move_and_a_full_board_is_a_win()
+    {
+        using var phone = GamePhone.With("fourinarow").OpenBox();
+        var rack = phone.Board<FourInARow>().Rack;
+
+        // Whichever column the phone picks, it wins.
+        rack.Fill("OOOOOO.", "OOOOOOO", "OOOOOOO");
+        phone.Tap("Grid/D6");
+        phone.Until(() => phone.Status() == Loc.T("ui.mg.fourinarow.lost"));
+        Assert.Equal(1.1, phone.Until(() => rack.FrRowFor(0) == 0), 0.02);
+        Assert.Equal(1, phone.Game().WrongMoves);
+
+        rack.Fill("..OOXXO", "OOXXOOX", "XXOOXXO", "OOXXOOX", "XXOOXXO", "OOXXOOX");
+        phone.Tap("Grid/D1");
+        phone.Until(() => phone.Game().MgWon);
+        Assert.Contains(
+            "earned=true wrong=1",
+            phone.Reported("minigame_win")[0],
+            StringComparison.OrdinalIgnoreCase
+        );
+    }
+
+    [Fact]
+    public void A_disc_dropped_on_the_hint_stays_visible_and_the_phone_does_not_reply_to_a_skip()
+    {
+        using var phone = GamePhone.With("fourinarow").OpenPuzzle();
+        var rack = phone.Board<FourInARow>().Rack;
+        rack.Fill("OOO....");
+        phone.Tap("Hint/Bg");
+        Assert.Equal(Loc.F("ui.mg.fourinarow.hint", 4), phone.Status());
+        phone.Tap("Grid/D3");
+        phone.Wait(0.3);
+        Assert.Equal(Kit.Pin, phone.ColorOf("Grid/D3"));
+
+        phone.Tap("Skip/Bg");
+        phone.Wait(1);
+        Assert.Equal(4, Enumerable.Range(0, DiscRack.FrC).Sum(rack.FrRowFor));
+    }
+
+    [Fact]
+    public void A_double_tap_does_not_spill_into_the_next_round_and_a_wrong_pad_replays_the_same_one()
+    {
+        using var phone = GamePhone.With("simon").OpenBox();
+        var first = Assert.Single(phone.WatchPads());
+        var wrong = (first + 1) % 4;
+        phone.Tap($"P{first}/Bg");
+        phone.Tap($"P{wrong}/Bg");
+        var round = phone.WatchPads();
+        Assert.Equal((2, 0), (round.Count, phone.Game().WrongMoves));
+
+        phone.Tap($"P{wrong}/Bg");
+        Assert.Equal(1, phone.Game().WrongMoves);
+        Assert.Equal(round, phone.WatchPads());
+    }
+}

@@ -1,0 +1,52 @@
+namespace Zelvo.Tests;
+
+/// <summary>A phone whose story has the artefact "box" and the puzzle "pz", both behind one kind of game.</summary>
+internal static class GamePhone
+{
+    public static Phone With(string kind, string data = "{}", TestStory? story = null) =>
+        new Phone(
+            (story ?? new TestStory().Msg("grp", "joss", "Hi"))
+                .With(
+                    $$"""
+                    { "artefacts": [
+                        { "id": "box", "kind": "card", "title": "A locked box", "game": "{{kind}}" },
+                        { "id": "safe", "kind": "card", "game": "vault" } ],
+                      "puzzles": [{ "id": "pz", "game": "{{kind}}", "game_data": {{data}}, "ok_key": "pz.ok" }] }
+                    """
+                )
+                .Text("pz.ok", "It swings open.")
+        ).LaunchInGame("thread:grp");
+
+    public static Phone OpenBox(this Phone phone, string id = "box")
+    {
+        phone.UI.OpenArtefact(id, fromChat: true);
+        phone.Frames();
+        return phone;
+    }
+
+    public static Phone OpenPuzzle(this Phone phone)
+    {
+        phone.UI.OpenPuzzle("pz");
+        phone.Frames();
+        return phone;
+    }
+
+    public static GameSession Game(this Phone phone) => phone.UI.MiniGame!;
+
+    public static T Board<T>(this Phone phone) => Assert.IsType<T>(phone.Game().Board);
+
+    public static string Status(this Phone phone) => phone.TextOf("Page_minigame/Status");
+
+    public static Color ColorOf(this Phone phone, string path) => phone.Find(path).Get<Image>()!.Color;
+
+    public static Vector2 Middle(this Phone phone, string path) => phone.Find(path).ScreenRect.Center;
+
+    /// <summary>The parameters of each such analytics event, as they are logged.</summary>
+    public static string[] Reported(this Phone phone, string name) =>
+        [
+            .. phone
+                .Logged.Select(line => line.Text.Split($"[Analytics] {name} "))
+                .Where(parts => parts.Length == 2)
+                .Select(parts => parts[1].Replace(" lang=en", "", StringComparison.Ordinal)),
+        ];
+}

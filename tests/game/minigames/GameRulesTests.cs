@@ -1,0 +1,130 @@
+namespace Zelvo.Tests;
+
+public sealed class GameRulesTests
+{
+    private static IEnumerable<Random> Seeds => Enumerable.Range(0, 1000).Select(seed => new Random(seed));
+
+    [Fact]
+    public void No_game_starts_solved_or_out_of_reach() =>
+        Assert.All(
+            Seeds,
+            random =>
+            {
+                Assert.Equal(4, SecretCode.Draw(random).Digits.Distinct().Count());
+                Assert.InRange(new NumberRows(random, hard: true).Answer, 1, 999);
+                Assert.False(new PatchBay(random).WrRight is [0, 1, ..]);
+
+                Tuner tuner = new(random, tight: false);
+                Assert.False(tuner.Locked);
+                tuner.Live = tuner.Target;
+                Assert.All([tuner.FrequencyKnob, tuner.AmplitudeKnob], knob => Assert.InRange(knob, 0, 1));
+            }
+        );
+
+    [Fact]
+    public void A_dial_goes_round_both_ways_and_stays_on_its_number() =>
+        Assert.All(
+            Seeds,
+            random =>
+            {
+                VaultDial dial = new(random);
+                Assert.False(dial.Locked);
+                var direction = random.Next(2) * 2 - 1;
+                for (var step = 0; step < VaultDial.VaMax; step++)
+                {
+                    dial.Turn(direction);
+                    Assert.InRange(dial.Number, 0, 39);
+                }
+                Assert.True(dial.Locked);
+            }
+        );
+
+    // On a tray three wide, exactly the arrangements with an even number of inversions can be solved.
+    [Fact]
+    public void Shuffled_tiles_can_be_slid_home() =>
+        Assert.All(
+            Seeds.Select(random => new TileTray(random)),
+            tray =>
+            {
+                int[] tiles = [.. tray.SlAt.Except([TileTray.Gap])];
+                Assert.False(tray.SlSolved);
+                Assert.Equal(
+                    0,
+                    tiles.Index().Sum(at => tiles[at.Index..].Count(later => later < at.Item)) % 2
+                );
+            }
+        );
+
+    [Theory]
+    [InlineData(3, 1, 5)]
+    [InlineData(3, 20, 7)]
+    [InlineData(4, 8, 8)]
+    [InlineData(6, 12, 12)]
+    public void Lights_start_dark_and_the_needed_presses_always_restore_them(
+        int side,
+        int presses,
+        int needed
+    ) =>
+        Assert.All(
+            Seeds,
+            random =>
+            {
+                LightPanel panel = new(random, side, presses);
+                Assert.False(panel.AllOn);
+                Assert.Equal(needed, panel.Needed.Count);
+                foreach (var stray in random.GetItems<int>([0, 1, 4, 8], 3))
+                    panel.Press(stray);
+                panel.Needed.ToList().ForEach(panel.Press);
+                Assert.True(panel.AllOn);
+            }
+        );
+
+    [Theory]
+    [InlineData(2, "XX.X...")]
+    [InlineData(6, "......X", "......X", "OOO...X")]
+    [InlineData(3, "OOO...X")]
+    [InlineData(3, "..XO...", ".XOX...", "XOXO...")]
+    [InlineData(0, "OX.....", "XOX....", "OXOX...")]
+    public void The_hint_is_a_win_before_a_block(int column, params string[] rows) =>
+        Assert.All(
+            Seeds.Take(20),
+            random => Assert.Equal(column, new DiscTactics(new DiscRack().Fill(rows), random).FrBest())
+        );
+
+    // Besides noticing the column, the phone may hit on it by chance, one time in seven.
+    [Theory]
+    [InlineData("OOO....", 0, 0.66)]
+    [InlineData("OOO....", 1, 0.4)]
+    [InlineData("OOO....", 2, 0)]
+    [InlineData("XXX....", 0, 0.57)]
+    [InlineData("XXX....", 2, 0.14)]
+    public void The_phone_plays_worse_after_each_of_its_wins(string row, int losses, double share)
+    {
+        DiscTactics tactics = new(new DiscRack().Fill(row), new(1));
+        Assert.Equal(
+            share,
+            Enumerable.Range(0, 2000).Average(_ => tactics.FrPhone(losses) == 3 ? 1 : 0),
+            0.04
+        );
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0, true, 100)]
+    [InlineData(false, 0.06f, -0.08f, true, 84)]
+    [InlineData(false, 0.061f, 0, false, 92)]
+    [InlineData(true, -0.036f, 0.048f, true, 90)]
+    [InlineData(true, 0, 0.05f, false, 94)]
+    [InlineData(false, 0.7f, 0.7f, false, 0)]
+    public void The_tuner_locks_within_its_tolerance(
+        bool tight,
+        float frequencyOff,
+        float amplitudeOff,
+        bool locked,
+        int signal
+    )
+    {
+        Tuner tuner = new(new(1), tight);
+        tuner.Live = new(tuner.Target.Frequency + frequencyOff, tuner.Target.Amplitude + amplitudeOff);
+        Assert.Equal((locked, signal), (tuner.Locked, tuner.Signal));
+    }
+}
