@@ -7,6 +7,7 @@ if (args is [WindowBenchmark.EmptyWindowArgument])
 [
     ("story", new StoryBenchmark()),
     ("chat", new ChatBenchmark()),
+    ("wallpaper", new WallpaperBenchmark()),
     ("step", new StepBenchmark()),
     ("backend", new BackendBenchmark()),
     ("window", new WindowBenchmark()),

@@ -20,9 +20,7 @@ internal sealed class LookPreview
     public LookPreview(Widget page, float y)
     {
         _lockArt = Box(page, "PrevLock", 16, y, out var lockBox);
-        _scrim = Ui.Img(lockBox, "Scrim", Color.Black, Shapes.VGrad)
-            .CTL(Width / 2, 0.275f * Height, Width, 0.55f * Height);
-        _scrim.Widget.Scale = new(1, -1);
+        _scrim = Ui.Img(lockBox, "Scrim", Color.Black, Shapes.VGradTop).Top(0, 0.55f * Height);
         _date = Caption(lockBox, "Date", "apps.cust.preview_lock", Kit.OnArt);
         _clock = Ui.LineAt(lockBox, "Clock", SampleTime, "lock_clock", 0, 46, Width, TextAlign.Center)
             .Sized(32);

@@ -45,7 +45,7 @@ internal static class EconUi
     {
         const float bolt = 12;
         var pill = Ui.Rect(parent, name);
-        Ui.RoundFill(pill, "Bg", Kit.Light ? Kit.CanvasDeep : Kit.RaisedHi, PillH / 2);
+        Ui.RoundFill(pill, "Bg", Kit.RaisedHi, PillH / 2);
         Ui.K(pill, "I", "icon_charge_42", Kit.Ink).TL(8, (PillH - bolt) / 2, bolt, bolt);
         var number = Amount(pill, $"{amount}", size: 12).Fill(bolt + 12, 0, 6, 0);
         pill.Size = new(bolt + 12 + TextW(number) + 8, PillH);

@@ -42,7 +42,8 @@ internal sealed class ShopUI : EconScreen
         var art = ThemeStore.WallThumb(id);
         var inUse = ThemeStore.WallChosen && ThemeStore.WallId == id;
 
-        LookTiles.Shadow(items, $"WallShadow_{id}").TL(x - 12, ShelfY - 2, TileW + 24, TileH + 24);
+        if (art is not null)
+            LookTiles.Shadow(items, $"WallShadow_{id}").TL(x - 12, ShelfY - 2, TileW + 24, TileH + 24);
         var tile = Ui.Rect(items, $"Wall_{id}").TL(x, ShelfY, TileW, TileH);
         var picks = id == ThemeStore.OwnPhoto && (art is null || inUse);
         Ui.Hit(tile, "Hit").OnTap(picks ? PickPhoto : () => Choose(id), dip: false);
