@@ -1,0 +1,217 @@
+namespace Zelvo.Tests;
+
+public sealed class PuzzleScreenTests
+{
+    private static readonly string Plain = PuzzlePhone.Json("plain", "early early ok late");
+
+    [Fact]
+    public void Every_target_must_be_found_and_finding_one_again_adds_nothing()
+    {
+        using var phone = PuzzlePhone.With(PuzzlePhone.Json("two", "no a b", """ "targets": ["a", "b"]""")).Play("two");
+        Assert.Equal("Found 0 of 2", phone.Pz.Feedback);
+
+        phone.Mark(1);
+        phone.Mark(1);
+        Assert.Equal("\nFound 1 of 2", phone.Pz.Feedback);
+        Assert.False(phone.Pz.Solved);
+
+        phone.Mark(2);
+        Assert.True(phone.Pz.Solved);
+        Assert.Equal((2, 1, 1), (phone.Events("puzzle_find"), phone.Events("puzzle_solve"), Stats.Get("puzzles")));
+        Assert.False(phone.Has("HintBtn") || phone.Has("SkipBtn"));
+
+        phone.Relaunch().Play("two");
+        Assert.Equal(1, phone.Pz.Frame);
+        Assert.Equal([4, 6, 6], phone.Find("Markers").Children.Select(tick => tick.Width));
+    }
+
+    [Theory]
+    [InlineData("nothing", 1)]
+    [InlineData("wrong in an earlier opening", 1)]
+    [InlineData("solved before", 0)]
+    [InlineData("wrong", 0)]
+    [InlineData("hint", 0)]
+    public void Only_a_first_clean_solve_earns_a_charge(string before, int earned)
+    {
+        using var phone = PuzzlePhone.With(Plain).Play("plain");
+        if (before == "hint")
+            phone.Tap("HintBtn/Bg");
+        else if (before != "nothing")
+            phone.Mark(before == "solved before" ? 2 : 3);
+        if (before is "solved before" or "wrong in an earlier opening")
+        {
+            phone.UI.E.S.Solved.Clear();
+            phone.Play("plain");
+        }
+
+        var charges = Wallet.Charges;
+        phone.Mark(2);
+
+        Assert.True(phone.Pz.Solved);
+        Assert.Equal(charges + earned, Wallet.Charges);
+        Assert.Equal(before == "wrong" ? 2 : 1, phone.Pz.Attempt.Attempts);
+    }
+
+    [Fact]
+    public void A_wrong_frame_gets_its_own_line_or_the_general_one_until_the_next_move()
+    {
+        var puzzle = """{ "id": "p", "fail": { "early": "why" }, "frames": [{ "verdict": "early" }, {}, { "verdict": "ok" }] }""";
+        using var phone = PuzzlePhone.With(new TestStory().Text("why", "Too early."), puzzle).Play("p");
+
+        phone.Mark(0);
+        Assert.Equal("Too early.", phone.Pz.Feedback);
+        phone.Mark(1);
+        Assert.Equal(Loc.T("ui.not_this"), phone.Pz.Feedback);
+
+        phone.Drag(phone.Middle("Knob"), phone.Along("Scrub", 1.2f));
+        Assert.Equal((2, ""), (phone.Pz.Frame, phone.Pz.Feedback));
+        Assert.Equal(Kit.Margin, phone.Pz.Box.Root.X);
+    }
+
+    [Fact]
+    public void Hints_are_free_voiced_and_counted_across_a_restart()
+    {
+        var rows = """ "rows": [{ "role": "hint", "from": "bex", "text": "Look up." }, { "role": "hint", "from": "nobody", "text": "Higher." }]""";
+        using var phone = PuzzlePhone.With(PuzzlePhone.Json("p", "no ok", rows)).Play("p");
+        var charges = Wallet.Charges;
+
+        phone.Tap("HintBtn/Bg");
+        Assert.Matches("^<color=#[0-9A-F]{6}><b>Bex</b></color>  Look up.$", phone.Pz.Feedback);
+        phone.Relaunch().Play("p").Tap("HintBtn/Bg");
+        Assert.Equal("Hint: Higher.", phone.Pz.Feedback);
+        phone.Tap("HintBtn/Bg");
+
+        Assert.True(phone.Shows(Loc.T("ui.pz.no_more")) && phone.Shows(Loc.T("ui.pz.no_more_long")));
+        Assert.Equal((2, charges), (phone.Pz.Hints.HintsUsed, Wallet.Charges));
+    }
+
+    [Theory]
+    [InlineData("no no", new string[0])]
+    [InlineData("ok no", new[] { "Look at frame 1 of 2." })]
+    [InlineData("no no ok", new[] { "It happens just after 00:01.", "Look at frame 3 of 3." })]
+    public void A_puzzle_without_hints_gets_ones_that_point_at_its_answer(string verdicts, string[] afterTheFirst)
+    {
+        using var phone = PuzzlePhone.With(PuzzlePhone.Json("p", verdicts)).Play("p");
+
+        Assert.Equal(afterTheFirst, phone.Pz.Hints.HintTexts().Skip(1));
+    }
+
+    [Fact]
+    public void A_skip_shows_the_answer_for_free_and_counts_as_no_solve()
+    {
+        using var phone = PuzzlePhone.With(Plain).Play("plain");
+        var charges = Wallet.Charges;
+
+        phone.Tap("SkipBtn/Bg");
+
+        Assert.True(phone.Pz.Solved);
+        Assert.Equal((2, charges), (phone.Pz.Frame, Wallet.Charges));
+        Assert.Equal((1, 0, 0), (phone.Events("puzzle_skip"), phone.Events("puzzle_solve"), Stats.Get("puzzles")));
+    }
+
+    [Fact]
+    public void The_coach_stays_until_the_first_scrub_and_never_returns()
+    {
+        using var phone = PuzzlePhone.With(Plain).Play("plain").Play("plain");
+        Assert.True(phone.Has("Coach") && !phone.Has("Count"));
+
+        phone.Tap(phone.Along("Scrub", 1));
+        Assert.True(phone.Shows("Frame 4 of 4"));
+        Assert.False(phone.Relaunch().Play("plain").Has("Coach"));
+    }
+
+    [Theory]
+    [InlineData("""{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Well?" }""", "thread")]
+    [InlineData("""{ "type": "msg", "thread": "viewer", "from": "viewer", "text": "Saved." }""", "files")]
+    public void A_placeholder_is_passed_and_leads_back_to_where_the_story_goes_on(string next, string screen)
+    {
+        var story = new TestStory().WaitFor("later").Node(next);
+        using var phone = PuzzlePhone.With(story, PuzzlePhone.Json("p", "", """ "mode": "jog" """)).Play("p");
+        Assert.False(phone.Has("Scrub") || phone.Has("Mode") || phone.Has("SkipBtn"));
+
+        phone.TapText("Continue");
+        Assert.True(phone.Pz.Solved);
+        phone.TapText("Back to the story");
+
+        Assert.Equal(screen, phone.Screen);
+    }
+
+    [Fact]
+    public void A_clip_returns_to_its_puzzle_and_a_solve_opens_what_was_locked()
+    {
+        var story = new TestStory()
+            .With("""{ "artefacts": [{ "id": "aired", "kind": "clip", "media": "tape" }, { "id": "prize", "kind": "doc", "locked_by": "p" }] }""");
+        var puzzle = PuzzlePhone.Json("p", "no ok", """ "play": [{ "artefact": "aired", "label": "Aired" }]""");
+        using var phone = PuzzlePhone.With(story, puzzle).WithClip("tape").Play("p");
+        phone.UI.E.S.Artefacts.Add("prize");
+
+        phone.TapText("▶ Aired");
+        Assert.Equal("video", phone.Screen);
+        phone.UI.CloseVideo();
+        phone.Mark(1);
+        phone.TapText(Loc.T("ui.play_video"));
+
+        Assert.Equal("artefact", phone.Screen);
+    }
+
+    [Fact]
+    public void A_mode_leaves_nothing_behind_for_the_next_puzzle()
+    {
+        var retime = PuzzlePhone.Json("tape", "no", """ "mode": "retime", "targets": ["cut"]""");
+        using var phone = PuzzlePhone.With(Plain, retime).Play("plain");
+        var place = phone.Middle("Mark");
+
+        phone.Play("tape").Tap("Gap/Bg");
+        phone.Tap("Help/Bg");
+        Assert.False(phone.Has("Mark"));
+        phone.Back();
+        phone.UI.OpenPuzzle("plain");
+        phone.Wait(3);
+
+        Assert.Equal(place, phone.Middle("Mark"));
+        Assert.False(phone.Has("Mode") || phone.Has("Intro") || phone.Has("Help"));
+        Assert.Equal(0, phone.Pz.Attempt.Attempts);
+        Assert.Empty(phone.UI.E.S.Solved);
+    }
+
+    [Fact]
+    public void Each_puzzle_plays_its_own_recording_briefly_and_only_on_its_screen()
+    {
+        string[] puzzles = [.. new[] { "long", "short", "missing" }.Select(id => PuzzlePhone.Json(id, "no ok", $""" "lav": "{id}" """))];
+        using var phone = PuzzlePhone.With(puzzles);
+        var media = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media")).FullName;
+        TestClip.RedThenBlue(Path.Combine(media, "long.wav"), seconds: 3);
+        TestClip.RedThenBlue(Path.Combine(media, "short.wav"), seconds: 1);
+
+        Assert.Equal(1.4, Heard("long"), 0.1);
+        Assert.Equal(1.0, Heard("short"), 0.1);
+        Assert.Equal(0, Heard("missing"));
+        Assert.Equal(0, Heard("long", then: phone.Back), 0.1);
+
+        double Heard(string id, Action? then = null)
+        {
+            phone.Play(id).Tap(phone.Along("Scrub", 1));
+            then?.Invoke();
+            return phone.Until(() => !phone.UI.MediaBusy);
+        }
+    }
+
+    [Fact]
+    public void The_guide_introduces_a_mode_once_and_nudges_until_it_is_touched()
+    {
+        using var phone = PuzzlePhone.InMode("jog", "{}", "no no ok");
+        Assert.True(phone.Has("Nudge"));
+
+        phone.UI.OpenPuzzle("p");
+        Assert.True(phone.Has("Nudge") && !phone.Has("Intro"));
+        phone.Tap("Help/Bg");
+        Assert.True(phone.Has("Intro") && !phone.Has("Nudge"));
+        phone.Tap("Start/Bg");
+        Assert.True(phone.Has("Nudge"));
+
+        phone.TurnDial(60);
+        phone.Wait(0.4);
+        Assert.False(phone.Has("Nudge"));
+        Assert.Contains("2/3", phone.Pz.HintLine.Text);
+    }
+}
