@@ -115,7 +115,8 @@ public sealed class PuzzleScreenTests
         using var phone = PuzzlePhone.With(Plain).Play("plain").Play("plain");
         Assert.True(phone.Has("Coach") && !phone.Has("Count"));
 
-        phone.Tap(phone.Along("Scrub", 1));
+        // At the first frame the knob lies within reach of the swipe back.
+        phone.Drop("Scrub/Knob", phone.Along("Scrub", 1));
         Assert.True(phone.Shows("Frame 4 of 4"));
         Assert.False(phone.Relaunch().Play("plain").Has("Coach"));
     }

@@ -57,7 +57,7 @@ internal static partial class Kit
     public static Color SteelDark =>
         Light ? Color.Rgb(0xB7C1CF) : Paint("color.production.steel_dark", Color.Rgb(0x4D5B6E));
     public static Color Cctv =>
-        Light ? Color.Rgb(0x12A06C) : Paint("color.production.cctv", Color.Rgb(0x86E3B4));
+        Light ? Color.Rgb(0x12A06C) : CctvOnArt;
     public static Color Pin =>
         Light ? Color.Rgb(0xC79500) : Paint("color.production.pin", Color.Rgb(0xF2C94C));
     public static Color Paper => Paint("color.production.paper", Color.Rgb(0xF6F4EE));
@@ -78,6 +78,12 @@ internal static partial class Kit
     /// <summary>Text over artwork, which is dark in both skins.</summary>
     public static Color OnArt => new(0.929f, 0.937f, 0.953f, 1);
 
+    /// <summary>The surveillance green over footage, which the light skin does not darken.</summary>
+    public static Color CctvOnArt => Paint("color.production.cctv", Color.Rgb(0x86E3B4));
+
+    /// <summary>Text on <see cref="Pin"/>, which is bright in both skins.</summary>
+    public static Color OnPin => Color.Rgb(0x0A0C10);
+
     public static Color Glass => Light ? new(1, 1, 1, 0.94f) : new(0.071f, 0.094f, 0.149f, 0.93f);
     public static Color GlassEvidence =>
         Light ? new(1, 0.945f, 0.949f, 0.95f) : new(0.106f, 0.071f, 0.094f, 0.93f);
@@ -95,6 +101,9 @@ internal static partial class Kit
         Light = light;
         return color;
     }
+
+    /// <summary>An accent as the colour of text on the canvas: the light skin needs it darker.</summary>
+    public static Color AsText(Color accent) => Light ? Color.Lerp(accent, Color.Black, 0.35f) : accent;
 
     /// <summary>A colour of 3, 4, 6 or 8 hex digits, with or without "#"; white when it is not one.</summary>
     public static Color Hex(string? h) => TryHex(h) ?? Color.White;

@@ -19,7 +19,7 @@ internal sealed class CoachPill
             "T",
             Loc.F("ui.pz.coach", markLabel),
             "pill_label",
-            Kit.Cctv,
+            Kit.AsText(Kit.Cctv),
             inset: 12
         );
         _pzCoach.CTL(Kit.W / 2, count.Height / 2 - count.Y - 2, Math.Min(text.PreferredWidth + 30, 353), 28);

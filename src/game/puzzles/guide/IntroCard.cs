@@ -10,8 +10,8 @@ internal static class IntroCard
     public static Widget Build(Widget parent, string guideKey, Action start)
     {
         var intro = Ui.Rect(parent, "Intro").Fill();
-        // Beyond the page's content, so that it reaches under the status bar and to the bottom edge.
-        Ui.Img(intro, "Dim", Color.Black.WithA(0.78f), ray: true).Fill(0, -Kit.StatusH, 0, -Kit.HomeH);
+        // Down to the screen's edge, but not under the status bar, whose text may be dark.
+        Ui.Img(intro, "Dim", Color.Black.WithA(0.78f), ray: true).Fill(b: -Kit.HomeH);
         var card = Ui.Rect(intro, "Card");
         Ui.RoundFill(card, "Bg", Kit.Raised, 18);
 

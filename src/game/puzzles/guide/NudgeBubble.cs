@@ -26,7 +26,7 @@ internal sealed class NudgeBubble : Component
     {
         _nudge = nudge;
         var bubble = Ui.RoundFill(page, "Nudge", Kit.Pin, ModeUi.ChipRadius).Widget;
-        var text = Ui.Centered(bubble, "T", nudge.Text, "pill_label", Kit.OnPrimary);
+        var text = Ui.Centered(bubble, "T", nudge.Text, "pill_label", Kit.OnPin);
         var width = Math.Max(LeastWidth, text.PreferredWidth + 24);
 
         var target = nudge.Target.LocalRect;

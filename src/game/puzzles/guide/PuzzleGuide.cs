@@ -69,7 +69,7 @@ internal sealed class PuzzleGuide
 
         // No-break spaces, so that the line wraps between items and never inside one.
         static string Item((bool Done, string Text) item) =>
-            $"<color={(item.Done ? Kit.Cctv : Kit.Mute).ToHex()}>{(item.Done ? '✓' : '○')} {item.Text}</color>".Replace(
+            $"<color={(item.Done ? Kit.AsText(Kit.Cctv) : Kit.Mute).ToHex()}>{(item.Done ? '✓' : '○')} {item.Text}</color>".Replace(
                 ' ',
                 '\u00A0'
             );

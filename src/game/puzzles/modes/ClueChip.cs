@@ -17,5 +17,5 @@ internal sealed class ClueChip
     }
 
     public void Name(string clue) =>
-        (_chip.Color, _chipT.Text, _chipT.Color) = (Kit.Cctv.WithA(0.2f), clue, Kit.Cctv);
+        (_chip.Color, _chipT.Text, _chipT.Color) = (Kit.Cctv.WithA(0.2f), clue, Kit.AsText(Kit.Cctv));
 }

@@ -26,7 +26,7 @@ internal sealed class PuzzleHints(Episode season, Puzzle puzzle, string? guideKe
     /// <summary>A hint as it is shown: under the name of the cast member who gives it, when one does.</summary>
     public string VoicedHint(int i, Func<string, string> nameOf) =>
         puzzle.HintFrom.ElementAtOrDefault(i) is { } who and not "system" && season.P(who) is not null
-            ? $"<color={Kit.Cast(season, who).ToHex()}><b>{nameOf(who)}</b></color>  {HintTexts()[i]}"
+            ? $"<color={Kit.AsText(Kit.Cast(season, who)).ToHex()}><b>{nameOf(who)}</b></color>  {HintTexts()[i]}"
             : Loc.F("ui.pz.hint_tpl", HintTexts()[i]);
 
     private IEnumerable<string> ModeHints() =>

@@ -17,14 +17,14 @@ internal sealed class FrameBox
         if (puzzle.Kind != "metadata" && !puzzle.Cards)
         {
             Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithA(0.18f)).Fill();
-            Ui.K(Root, "Corners", "viewfinder_corners", Kit.Cctv.WithA(0.9f)).Inset(8);
+            Ui.K(Root, "Corners", "viewfinder_corners", Kit.CctvOnArt.WithA(0.9f)).Inset(8);
         }
 
         var burnIn = Ui.Rect(Root, "BurnIn").Fill().Shown(!puzzle.BurnedIn && puzzle.Frames.Count > 0);
-        Burn(burnIn, "BurnCam", season.T("pz.burn_cam"), Kit.Cctv).TR(18, 16, 220, 14).Align =
+        Burn(burnIn, "BurnCam", season.T("pz.burn_cam"), Kit.CctvOnArt).TR(18, 16, 220, 14).Align =
             TextAlign.TopRight;
         Burn(burnIn, "Rec", "● REC", Kit.Rec).TL(18, 16, 80, 14);
-        _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.Cctv).TL(18, Size.Y - 30, 220, 14);
+        _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.CctvOnArt).TL(18, Size.Y - 30, 220, 14);
 
         Ui.K(Root, "Rounds", "video_frame_overlay").Fill();
         _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);

@@ -101,7 +101,7 @@ internal sealed partial class PuzzleView : Component
 
     /// <summary>Puts a line in the feedback's place, as good news unless it is given another colour.</summary>
     public void Say(string line, Color? color = null) =>
-        (_pzFeedback.Text, _pzFeedback.Color) = (line, color ?? Kit.Cctv);
+        (_pzFeedback.Text, _pzFeedback.Color) = (line, Kit.AsText(color ?? Kit.Cctv));
 
     /// <summary>Empties the feedback line, unless it holds the solution.</summary>
     public void ClearFeedback()

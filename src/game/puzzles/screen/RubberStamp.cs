@@ -11,9 +11,9 @@ internal sealed class RubberStamp
     {
         _pzStamp = Ui.Rect(frame, "Stamp").Shown(false);
         _pzStamp.Rotation = -7;
-        Ui.K(_pzStamp, "Ring", "pill_soft", Kit.Cctv).Fill();
+        Ui.K(_pzStamp, "Ring", "pill_soft", Kit.CctvOnArt).Fill();
         Ui.K(_pzStamp, "In", "pill_soft", Color.Black.WithA(0.78f)).Inset(3);
-        _pzStampT = Ui.Centered(_pzStamp, "T", "", "slate", Kit.Cctv, inset: 14);
+        _pzStampT = Ui.Centered(_pzStamp, "T", "", "slate", Kit.CctvOnArt, inset: 14);
     }
 
     public void Stamp(string text)

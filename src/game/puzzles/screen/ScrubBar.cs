@@ -28,7 +28,7 @@ internal sealed class ScrubBar
         _pzChip = Ui.Rect(Root, "Chip").CTL(0, -7, 96, 26);
         Ui.K(_pzChip, "Plate", "timecode_chip").Fill();
         Ui.K(_pzChip, "Pointer", "timecode_pointer").TL(42, 25.33f, 12, 8);
-        _pzTc = Ui.Centered(_pzChip, "Tc", "", "timecode_chip");
+        _pzTc = Ui.Centered(_pzChip, "Tc", "", "timecode_chip", Kit.CctvOnArt);
 
         hit.Widget.Add(
             new Scrubber
@@ -55,7 +55,7 @@ internal sealed class ScrubBar
     {
         foreach (var (frame, tick) in _pzTickImgs.Index())
         {
-            var (color, width, height) = isLit(frame) ? (Kit.Cctv, 6, 18) : (Color.White, 4, 14);
+            var (color, width, height) = isLit(frame) ? (Kit.Cctv, 6, 18) : (Kit.Mute, 4, 14);
             tick.CTL(XOf(frame), 22, width, height).Color = color;
         }
     }

@@ -21,6 +21,10 @@ internal sealed class SwipeBack
         _swShade.Widget.Active = false;
     }
 
+    /// <summary>A knob or a card that reaches into the edge keeps its own drag.</summary>
+    private static bool PressedADraggable =>
+        HitTest.At(Pointer.PressPosition)?.Get<IDragHandler>() is PmDrag or Scrubber;
+
     public void Register(string screen, Widget page, Action back, Func<bool>? can) =>
         _swipeBack[screen] = (page, back, can);
 
@@ -68,7 +72,7 @@ internal sealed class SwipeBack
 
     private void Arm(Vector2 at)
     {
-        if (at.X <= EdgeSwipe.SwEdge && Hold())
+        if (at.X <= EdgeSwipe.SwEdge && !PressedADraggable && Hold())
             _finger = new(at, FrameClock.Now);
     }
 

@@ -71,7 +71,7 @@ internal sealed class FilterMode : IInvestigationMode
     public void FtApply()
     {
         foreach (var (tag, (background, label)) in FtTags.Zip(_chips))
-            (background.Color, label.Color) = tag.On ? (Kit.Pin, Kit.OnPrimary) : (Kit.RaisedHi, Kit.Ink);
+            (background.Color, label.Color) = tag.On ? (Kit.Pin, Kit.OnPin) : (Kit.RaisedHi, Kit.Ink);
 
         var y = _ftListY;
         foreach (var (row, plate) in FtRows.Zip(_rows))

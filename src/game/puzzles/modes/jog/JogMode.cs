@@ -27,7 +27,7 @@ internal sealed class JogMode : IInvestigationMode
         Ui.Img(_jgDial, "Face", Kit.Raised, Shapes.Circle).Inset(6);
         Spin = BuildNotches();
         Ui.Circle(_jgDial, "Hub", Kit.Line, 46);
-        _jgTc = Ui.Centered(_jgDial, "Tc", "", "burn_in", Kit.Cctv);
+        _jgTc = Ui.Centered(_jgDial, "Tc", "", "burn_in", Kit.AsText(Kit.Cctv));
 
         _jgDoor = BuildDoor(left + DialSize + Gap);
     }
@@ -84,7 +84,7 @@ internal sealed class JogMode : IInvestigationMode
 
         var door = Ui.Rect(_host.Root, "Door").TL(x, 11, DoorSize, DoorSize);
         Ui.Img(door, "Ring", Kit.Cctv.WithA(0.7f)).Inset(-2);
-        Ui.Label(door, "L", Loc.T("ui.pm.jog.door"), "burn_in", Kit.Cctv, TextAlign.Top)
+        Ui.Label(door, "L", Loc.T("ui.pm.jog.door"), "burn_in", Kit.AsText(Kit.Cctv), TextAlign.Top)
             .TL(-10, 118, 132, 12);
         return Ui.Rect(door, "View").Fill().Add(new TextureView { Uv = window, Color = Kit.Raised });
     }

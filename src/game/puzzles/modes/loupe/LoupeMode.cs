@@ -128,9 +128,9 @@ internal sealed class LoupeMode : IInvestigationMode
     {
         var centre = Fit.ImgToFrame(clue.P);
         var size = Math.Max(22, clue.R * Math.Min(Frame.Width / Fit.Image.X, 1) * 1.4f);
-        var pin = Ui.Img(Frame, $"Pin_{clue.Id}", Kit.Cctv.WithA(0.3f), Shapes.Circle)
+        var pin = Ui.Img(Frame, $"Pin_{clue.Id}", Kit.CctvOnArt.WithA(0.3f), Shapes.Circle)
             .CTL(centre.X, centre.Y, size, size);
-        Ui.Circle(pin, "Dot", Kit.Cctv, 7);
+        Ui.Circle(pin, "Dot", Kit.CctvOnArt, 7);
         _lpLoupe.BringToFront();
     }
 }

@@ -47,8 +47,8 @@ internal sealed class FilmStrip
         if (Root.Find(name) is not null)
             return;
         var bar = ModeUi.Span(Root, name, clip.From / _tape.Length, clip.To / _tape.Length);
-        Ui.Img(bar, "Bg", Kit.Cctv.WithA(0.28f)).Fill();
-        Ui.Img(bar, "Top", Kit.Cctv).Top(0, 3);
+        Ui.Img(bar, "Bg", Kit.CctvOnArt.WithA(0.28f)).Fill();
+        Ui.Img(bar, "Top", Kit.CctvOnArt).Top(0, 3);
         Ui.Centered(bar, "N", clip.Number, "burn_in", Color.White).Shadowed();
     }
 

@@ -34,7 +34,7 @@ internal sealed class NightRuler
         if (MiniJson.Texts(_host.Data, "band") is not [var start, var end, ..])
             return;
         var (from, to) = (Night.Fraction(NightSpan.Mins(start)), Night.Fraction(NightSpan.Mins(end)));
-        Ui.Img(ModeUi.Span(Root, "Cam", from, to), "Bg", Kit.Cctv.WithA(0.13f)).Fill();
+        Ui.Img(ModeUi.Span(Root, "Cam", from, to), "Bg", Kit.CctvOnArt.WithA(0.13f)).Fill();
         if (Root.Width * from < LeastLabelledGap)
             return;
         var text = _host.View.Ep.T(MiniJson.Str(_host.Data, "band_off"));
@@ -45,7 +45,7 @@ internal sealed class NightRuler
     {
         var marker = Ui.Rect(Root, $"Cam_{time}").CTL(XOf(NightSpan.Mins(time)), 8, 22, 16);
         Ui.Hit(marker, "Bg").Fill(-9, 0, -9, -4).OnTap(Read);
-        Ui.Centered(marker, "I", "▼", "burn_in", Kit.Cctv);
+        Ui.Centered(marker, "I", "▼", "burn_in", Kit.CctvOnArt);
 
         void Read()
         {

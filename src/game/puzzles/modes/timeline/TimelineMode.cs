@@ -10,7 +10,9 @@ internal sealed class TimelineMode : IInvestigationMode
     private const float CardHeight = 30;
     private const float BoxWidth = 66;
     private const float BoxPitch = 74;
-    private const float GhostLift = 22;
+
+    /// <summary>From the pointer to the dragged card: enough to leave the ruler's time readable below it.</summary>
+    private const float GhostLift = 48;
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
@@ -35,7 +37,7 @@ internal sealed class TimelineMode : IInvestigationMode
         TlRuler = new(host, boxes.Exists(OnLeft) ? BoxPitch : 0, top, ModeUi.W - BoxPitch * boxes.Count);
 
         _tlGhost = Ui.K(host.Root, "Ghost", "pill_soft", Kit.Pin).Shown(false);
-        _tlGhostT = CardText(_tlGhost, Kit.OnPrimary);
+        _tlGhostT = CardText(_tlGhost, Kit.OnPin);
         Height = top + 58;
     }
 
@@ -162,8 +164,8 @@ internal sealed class TimelineMode : IInvestigationMode
         foreach (var (card, (_, background, label)) in TlCards.Zip(_faces))
         {
             (background.Color, label.Color) =
-                _view.Solved && card.Verdict == PuzzleAttempt.Ok ? (Kit.Cctv.WithA(0.3f), Kit.Cctv)
-                : card == _tlSel ? (Kit.Pin.WithA(0.28f), Kit.Pin)
+                _view.Solved && card.Verdict == PuzzleAttempt.Ok ? (Kit.Cctv.WithA(0.3f), Kit.AsText(Kit.Cctv))
+                : card == _tlSel ? (Kit.Pin.WithA(0.28f), Kit.AsText(Kit.Pin))
                 : (card.Placed ? Kit.Cctv.WithA(0.14f) : Kit.RaisedHi, Kit.Ink);
             label.Text = card.Placed ? $"✓ {card.Who}" : card.Who;
         }
