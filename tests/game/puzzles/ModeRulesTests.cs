@@ -6,7 +6,12 @@ public sealed class ModeRulesTests
     [InlineData(90, -40, 3, 10)]
     [InlineData(-170, 170, 0, 20)]
     [InlineData(170, -140, -1, -10)]
-    public void The_dial_steps_once_for_every_40_degrees_clockwise(float from, float to, int steps, float left)
+    public void The_dial_steps_once_for_every_40_degrees_clockwise(
+        float from,
+        float to,
+        int steps,
+        float left
+    )
     {
         var (wheel, stepped) = (new JogWheel(), 0);
 
@@ -37,7 +42,9 @@ public sealed class ModeRulesTests
     [Fact]
     public void A_tape_survives_lengths_that_cannot_be_divided_by_and_reads_its_sheet_from_the_top()
     {
-        var tape = new RawTape(Parse("""{ "raw_len": 0, "sheet_step": -1, "sheet_n": 5, "sheet_cols": 2 }"""));
+        var tape = new RawTape(
+            Parse("""{ "raw_len": 0, "sheet_step": -1, "sheet_n": 5, "sheet_cols": 2 }""")
+        );
 
         Assert.Equal((20, 0.5f), (tape.Length, tape.Step));
         Assert.Equal(new Rect(100, 100, 100, 50), tape.Cell(1, new(200, 150)));
@@ -47,7 +54,9 @@ public sealed class ModeRulesTests
     [Fact]
     public void A_clue_is_found_by_an_unbroken_dwell_and_the_earlier_of_two_first()
     {
-        var search = new LoupeSearch(Parse("""{ "clues": [{ "id": "a", "r": 50 }, { "id": "b", "r": 60 }] }"""));
+        var search = new LoupeSearch(
+            Parse("""{ "clues": [{ "id": "a", "r": 50 }, { "id": "b", "r": 60 }] }""")
+        );
         var edge = new Vector2(30, 40);
 
         Assert.Null(search.LoupeDwell(edge, 1));
@@ -71,5 +80,6 @@ public sealed class ModeRulesTests
         Assert.Equal(new Rect(0.125f, 0.625f, 0.25f, 0.25f), fit.Window(new(100, 100), 50));
     }
 
-    private static Dictionary<string, object?> Parse(string json) => (Dictionary<string, object?>)MiniJson.Parse(json)!;
+    private static Dictionary<string, object?> Parse(string json) =>
+        (Dictionary<string, object?>)MiniJson.Parse(json)!;
 }

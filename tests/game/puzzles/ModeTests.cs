@@ -14,7 +14,10 @@ public sealed class ModeTests
     {
         using var phone = PuzzlePhone.InMode(mode, "null");
         phone.Tap("Help/Bg");
-        Assert.DoesNotContain([.. phone.Texts(), .. phone.Pz.Hints.HintTexts()], text => text.Contains("[ui."));
+        Assert.DoesNotContain(
+            [.. phone.Texts(), .. phone.Pz.Hints.HintTexts()],
+            text => text.Contains("[ui.")
+        );
 
         phone.Tap("Start/Bg");
         phone.Tap("SkipBtn/Bg");
@@ -66,12 +69,14 @@ public sealed class ModeTests
         const string data = """{ "clips": [{ "from": 2, "to": 4, "win": [2, 4] }, { "added": true }] }""";
         using var phone = PuzzlePhone.InMode("retime", data, targets: """ "added", "cut" """);
 
-        foreach (var (clip, place, line) in new[]
-        {
-            ("Clip0", phone.Along("Strip", 0.3f), "ui.pz.no_match"),
-            ("Clip0", phone.Middle("Bin"), "ui.pz.is_booth"),
-            ("Clip1", phone.Along("Strip", 0.15f), "ui.pz.not_booth"),
-        })
+        foreach (
+            var (clip, place, line) in new[]
+            {
+                ("Clip0", phone.Along("Strip", 0.3f), "ui.pz.no_match"),
+                ("Clip0", phone.Middle("Bin"), "ui.pz.is_booth"),
+                ("Clip1", phone.Along("Strip", 0.15f), "ui.pz.not_booth"),
+            }
+        )
         {
             phone.Drop(clip, place);
             Assert.Equal(Loc.T(line), phone.Pz.Feedback);
@@ -85,7 +90,10 @@ public sealed class ModeTests
             phone.Tap("Gap/Bg");
             phone.Wait(2.5);
         }
-        Assert.Equal((3, 4, 1), (phone.Pz.Attempt.Wrong, phone.Pz.Attempt.Attempts, phone.Events("puzzle_find")));
+        Assert.Equal(
+            (3, 4, 1),
+            (phone.Pz.Attempt.Wrong, phone.Pz.Attempt.Attempts, phone.Events("puzzle_find"))
+        );
 
         phone.Drop("Clip1", phone.Middle("Bin"));
         Assert.True(phone.Pz.Solved);
@@ -126,13 +134,15 @@ public sealed class ModeTests
         Assert.Equal(213, phone.Find("Ruler").Width);
         Assert.Equal(["00:00", "00:20", "00:40", "01:00"], labels);
 
-        foreach (var (card, place, line) in new[]
-        {
-            ("Card0", phone.Along("Ruler", 35 / 70f), "wrong_time"),
-            ("Card0", phone.Middle("Box_never"), "wrong_box"),
-            ("Card1", phone.Middle("Box_before"), "wrong_box2"),
-            ("Card1", phone.Middle("Ruler"), "wrong_box2"),
-        })
+        foreach (
+            var (card, place, line) in new[]
+            {
+                ("Card0", phone.Along("Ruler", 35 / 70f), "wrong_time"),
+                ("Card0", phone.Middle("Box_never"), "wrong_box"),
+                ("Card1", phone.Middle("Box_before"), "wrong_box2"),
+                ("Card1", phone.Middle("Ruler"), "wrong_box2"),
+            }
+        )
         {
             phone.Drop(card, place);
             Assert.Equal(Loc.T($"ui.pm.timeline.{line}"), phone.Pz.Feedback);
@@ -166,7 +176,10 @@ public sealed class ModeTests
         phone.Drop("I_a", phone.Middle("T_y"));
         phone.Drop("I_b", phone.Middle("T_z"));
         phone.PressMark();
-        Assert.Equal(($"{Loc.T("ui.not_this")}\nRight: 0 of 2", 1), (phone.Pz.Feedback, phone.Events("puzzle_fail")));
+        Assert.Equal(
+            ($"{Loc.T("ui.not_this")}\nRight: 0 of 2", 1),
+            (phone.Pz.Feedback, phone.Events("puzzle_fail"))
+        );
 
         phone.Tap("I_a");
         Assert.False(phone.Has("Mark") || phone.Has("S_a"));
@@ -174,7 +187,10 @@ public sealed class ModeTests
         phone.Tap("SkipBtn/Bg");
         phone.Tap("I_a");
         phone.Drop("I_b", phone.Middle("T_z"));
-        Assert.Equal(["a>x", "b>y"], phone.Mode<BoardMode>().BdLinks.Select(link => $"{link.Key}>{link.Value}").Order());
+        Assert.Equal(
+            ["a>x", "b>y"],
+            phone.Mode<BoardMode>().BdLinks.Select(link => $"{link.Key}>{link.Value}").Order()
+        );
     }
 
     [Fact]

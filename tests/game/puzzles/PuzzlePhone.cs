@@ -20,7 +20,8 @@ internal static class PuzzlePhone
 
     /// <summary>A phone with the puzzle "p" open in this mode, past its intro.</summary>
     public static Phone InMode(string mode, string data, string verdicts = "ok", string targets = "") =>
-        With(Json("p", verdicts, $""" "mode": "{mode}", "targets": [{targets}], "mode_data": {data}""")).Play("p");
+        With(Json("p", verdicts, $""" "mode": "{mode}", "targets": [{targets}], "mode_data": {data}"""))
+            .Play("p");
 
     extension(Phone phone)
     {
@@ -37,8 +38,6 @@ internal static class PuzzlePhone
         }
 
         public T Mode<T>() => Assert.IsType<T>(phone.Pz.Host?.Mode);
-
-        public Vector2 Middle(string path) => phone.Find(path).ScreenRect.Center;
 
         /// <summary>The place this far along a track.</summary>
         public Vector2 Along(string track, float fraction)
@@ -89,7 +88,10 @@ internal static class PuzzlePhone
         public void Examine(Vector2 pixel, double seconds = 0.5)
         {
             phone.Press(phone.Middle("Frame"));
-            phone.MoveTo(phone.OnPicture(pixel) - new Vector2(0, LoupeMode.Lift * Display.Scale), MainLoop.FrameSeconds);
+            phone.MoveTo(
+                phone.OnPicture(pixel) - new Vector2(0, LoupeMode.Lift * Display.Scale),
+                MainLoop.FrameSeconds
+            );
             phone.Wait(seconds);
             phone.Release();
         }

@@ -7,7 +7,9 @@ public sealed class PuzzleScreenTests
     [Fact]
     public void Every_target_must_be_found_and_finding_one_again_adds_nothing()
     {
-        using var phone = PuzzlePhone.With(PuzzlePhone.Json("two", "no a b", """ "targets": ["a", "b"]""")).Play("two");
+        using var phone = PuzzlePhone
+            .With(PuzzlePhone.Json("two", "no a b", """ "targets": ["a", "b"]"""))
+            .Play("two");
         Assert.Equal("Found 0 of 2", phone.Pz.Feedback);
 
         phone.Mark(1);
@@ -17,7 +19,10 @@ public sealed class PuzzleScreenTests
 
         phone.Mark(2);
         Assert.True(phone.Pz.Solved);
-        Assert.Equal((2, 1, 1), (phone.Events("puzzle_find"), phone.Events("puzzle_solve"), Stats.Get("puzzles")));
+        Assert.Equal(
+            (2, 1, 1),
+            (phone.Events("puzzle_find"), phone.Events("puzzle_solve"), Stats.Get("puzzles"))
+        );
         Assert.False(phone.Has("HintBtn") || phone.Has("SkipBtn"));
 
         phone.Relaunch().Play("two");
@@ -55,7 +60,8 @@ public sealed class PuzzleScreenTests
     [Fact]
     public void A_wrong_frame_gets_its_own_line_or_the_general_one_until_the_next_move()
     {
-        var puzzle = """{ "id": "p", "fail": { "early": "why" }, "frames": [{ "verdict": "early" }, {}, { "verdict": "ok" }] }""";
+        var puzzle =
+            """{ "id": "p", "fail": { "early": "why" }, "frames": [{ "verdict": "early" }, {}, { "verdict": "ok" }] }""";
         using var phone = PuzzlePhone.With(new TestStory().Text("why", "Too early."), puzzle).Play("p");
 
         phone.Mark(0);
@@ -71,7 +77,8 @@ public sealed class PuzzleScreenTests
     [Fact]
     public void Hints_are_free_voiced_and_counted_across_a_restart()
     {
-        var rows = """ "rows": [{ "role": "hint", "from": "bex", "text": "Look up." }, { "role": "hint", "from": "nobody", "text": "Higher." }]""";
+        var rows =
+            """ "rows": [{ "role": "hint", "from": "bex", "text": "Look up." }, { "role": "hint", "from": "nobody", "text": "Higher." }]""";
         using var phone = PuzzlePhone.With(PuzzlePhone.Json("p", "no ok", rows)).Play("p");
         var charges = Wallet.Charges;
 
@@ -89,7 +96,10 @@ public sealed class PuzzleScreenTests
     [InlineData("no no", new string[0])]
     [InlineData("ok no", new[] { "Look at frame 1 of 2." })]
     [InlineData("no no ok", new[] { "It happens just after 00:01.", "Look at frame 3 of 3." })]
-    public void A_puzzle_without_hints_gets_ones_that_point_at_its_answer(string verdicts, string[] afterTheFirst)
+    public void A_puzzle_without_hints_gets_ones_that_point_at_its_answer(
+        string verdicts,
+        string[] afterTheFirst
+    )
     {
         using var phone = PuzzlePhone.With(PuzzlePhone.Json("p", verdicts)).Play("p");
 
@@ -106,7 +116,10 @@ public sealed class PuzzleScreenTests
 
         Assert.True(phone.Pz.Solved);
         Assert.Equal((2, charges), (phone.Pz.Frame, Wallet.Charges));
-        Assert.Equal((1, 0, 0), (phone.Events("puzzle_skip"), phone.Events("puzzle_solve"), Stats.Get("puzzles")));
+        Assert.Equal(
+            (1, 0, 0),
+            (phone.Events("puzzle_skip"), phone.Events("puzzle_solve"), Stats.Get("puzzles"))
+        );
     }
 
     [Fact]
@@ -140,9 +153,14 @@ public sealed class PuzzleScreenTests
     [Fact]
     public void A_clip_returns_to_its_puzzle_and_a_solve_opens_what_was_locked()
     {
-        var story = new TestStory()
-            .With("""{ "artefacts": [{ "id": "aired", "kind": "clip", "media": "tape" }, { "id": "prize", "kind": "doc", "locked_by": "p" }] }""");
-        var puzzle = PuzzlePhone.Json("p", "no ok", """ "play": [{ "artefact": "aired", "label": "Aired" }]""");
+        var story = new TestStory().With(
+            """{ "artefacts": [{ "id": "aired", "kind": "clip", "media": "tape" }, { "id": "prize", "kind": "doc", "locked_by": "p" }] }"""
+        );
+        var puzzle = PuzzlePhone.Json(
+            "p",
+            "no ok",
+            """ "play": [{ "artefact": "aired", "label": "Aired" }]"""
+        );
         using var phone = PuzzlePhone.With(story, puzzle).WithClip("tape").Play("p");
         phone.UI.E.S.Artefacts.Add("prize");
 
@@ -178,7 +196,12 @@ public sealed class PuzzleScreenTests
     [Fact]
     public void Each_puzzle_plays_its_own_recording_briefly_and_only_on_its_screen()
     {
-        string[] puzzles = [.. new[] { "long", "short", "missing" }.Select(id => PuzzlePhone.Json(id, "no ok", $""" "lav": "{id}" """))];
+        string[] puzzles =
+        [
+            .. new[] { "long", "short", "missing" }.Select(id =>
+                PuzzlePhone.Json(id, "no ok", $""" "lav": "{id}" """)
+            ),
+        ];
         using var phone = PuzzlePhone.With(puzzles);
         var media = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media")).FullName;
         TestClip.RedThenBlue(Path.Combine(media, "long.wav"), seconds: 3);

@@ -15,7 +15,9 @@ public sealed class SeasonPuzzleTests
     public void Every_puzzle_can_be_solved_by_hand_without_a_slip(string? mode)
     {
         using var phone = new Phone().LaunchInGame("files");
-        var puzzles = phone.UI.Ep.Puzzles.Values.Where(puzzle => puzzle.Game is null && puzzle.Mode == mode).ToList();
+        var puzzles = phone
+            .UI.Ep.Puzzles.Values.Where(puzzle => puzzle.Game is null && puzzle.Mode == mode)
+            .ToList();
         Assert.NotEmpty(puzzles);
 
         foreach (var puzzle in puzzles)
@@ -25,7 +27,10 @@ public sealed class SeasonPuzzleTests
             Assert.Equal((true, 0), (phone.Pz.Solved, phone.Pz.Attempt.Wrong));
             if (mode is not null)
                 phone.Tap("Help/Bg");
-            Assert.DoesNotContain([.. phone.Texts(), .. phone.Pz.Hints.HintTexts()], text => text.Contains('['));
+            Assert.DoesNotContain(
+                [.. phone.Texts(), .. phone.Pz.Hints.HintTexts()],
+                text => text.Contains('[')
+            );
         }
     }
 
@@ -72,7 +77,9 @@ public sealed class SeasonPuzzleTests
         var length = new RawTape(phone.Pz.Puzzle.ModeData).Length;
         foreach (var clip in retime.RtClips)
         {
-            var place = clip.Added ? phone.Middle("Bin") : phone.Along("Mode/Strip", (clip.From + clip.To) / 2 / length);
+            var place = clip.Added
+                ? phone.Middle("Bin")
+                : phone.Along("Mode/Strip", (clip.From + clip.To) / 2 / length);
             phone.Drop($"Clip{clip.Index}", place);
         }
         phone.Tap("Gap/Bg");
@@ -84,7 +91,10 @@ public sealed class SeasonPuzzleTests
         foreach (var card in timeline.TlCards)
         {
             var time = timeline.TlRuler.Night.Fraction(card.T);
-            phone.Drop($"Card{card.Index}", card.Box is null ? phone.Along("Ruler", time) : phone.Middle($"Box_{card.Box}"));
+            phone.Drop(
+                $"Card{card.Index}",
+                card.Box is null ? phone.Along("Ruler", time) : phone.Middle($"Box_{card.Box}")
+            );
         }
         phone.Tap($"Card{timeline.TlCards.Single(card => card.Verdict == "ok").Index}");
         phone.PressMark();

@@ -56,8 +56,7 @@ internal static partial class Kit
         Light ? Color.Rgb(0x5F7690) : Paint("color.production.steel", Color.Rgb(0x8DA2BC));
     public static Color SteelDark =>
         Light ? Color.Rgb(0xB7C1CF) : Paint("color.production.steel_dark", Color.Rgb(0x4D5B6E));
-    public static Color Cctv =>
-        Light ? Color.Rgb(0x12A06C) : CctvOnArt;
+    public static Color Cctv => Light ? Color.Rgb(0x12A06C) : CctvOnArt;
     public static Color Pin =>
         Light ? Color.Rgb(0xC79500) : Paint("color.production.pin", Color.Rgb(0xF2C94C));
     public static Color Paper => Paint("color.production.paper", Color.Rgb(0xF6F4EE));

@@ -17,7 +17,14 @@ internal sealed class PuzzleButton
             .Shrinking(0.6f);
         var pill = Ui.Rect(root, "Pill").TR(10, 12, 58, 24);
         _pill = Ui.K(pill, "Bg", "pill_soft", Kit.Cctv.WithA(0.18f)).Fill();
-        _pillText = Ui.Centered(pill, "T", Loc.T(StoryFacts.FreeKey), "pill_label", Kit.AsText(Kit.Cctv), inset: 3)
+        _pillText = Ui.Centered(
+                pill,
+                "T",
+                Loc.T(StoryFacts.FreeKey),
+                "pill_label",
+                Kit.AsText(Kit.Cctv),
+                inset: 3
+            )
             .Shrinking(0.6f);
     }
 

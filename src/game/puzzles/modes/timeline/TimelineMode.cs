@@ -164,7 +164,8 @@ internal sealed class TimelineMode : IInvestigationMode
         foreach (var (card, (_, background, label)) in TlCards.Zip(_faces))
         {
             (background.Color, label.Color) =
-                _view.Solved && card.Verdict == PuzzleAttempt.Ok ? (Kit.Cctv.WithA(0.3f), Kit.AsText(Kit.Cctv))
+                _view.Solved && card.Verdict == PuzzleAttempt.Ok
+                    ? (Kit.Cctv.WithA(0.3f), Kit.AsText(Kit.Cctv))
                 : card == _tlSel ? (Kit.Pin.WithA(0.28f), Kit.AsText(Kit.Pin))
                 : (card.Placed ? Kit.Cctv.WithA(0.14f) : Kit.RaisedHi, Kit.Ink);
             label.Text = card.Placed ? $"✓ {card.Who}" : card.Who;
