@@ -11,7 +11,6 @@ internal sealed partial class PhoneUI : ICloudPhone
         Cloud.Phone = this;
         RemoteDocs.OnUpdated += OnRemoteDocs;
         Cloud.OnSignedIn += OnSignedIn;
-        Cloud.OnSupportJump += OnRemoteJump;
         CloudSave.AfterBoot();
         Run(RemoteDocs.Fetch());
     }
@@ -21,7 +20,6 @@ internal sealed partial class PhoneUI : ICloudPhone
         Cloud.Phone = null;
         RemoteDocs.OnUpdated -= OnRemoteDocs;
         Cloud.OnSignedIn -= OnSignedIn;
-        Cloud.OnSupportJump -= OnRemoteJump;
     }
 
     private void OnRemoteDocs()

@@ -89,7 +89,7 @@ internal sealed partial class PhoneUI
     /// <summary>What a play button does: enters the game, the very first time by way of the intro.</summary>
     public void StartEpisode()
     {
-        if (E.Transcript.Count == 0 && !GroupOpened && Store.GetInt("zv.intro_seen") == 0)
+        if (E.Transcript.Count == 0 && !GroupOpened && Store.GetInt(IntroPage.SeenKey) == 0)
         {
             PlayIntro(EnterGame);
             return;

@@ -82,11 +82,8 @@ internal sealed partial class PhoneUI : Component
         PuzzleUpdate();
         Lock.LockShimmer();
         BonusUpdate();
-        PackUpdate();
-        JumpUpdate();
         if (InGame)
             _playTime.TrackPlay(FrameClock.Delta);
-        RoomUpdate();
         _splash.SplashUpdate();
         Sfx.Tick();
         Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
@@ -141,6 +138,6 @@ internal sealed partial class PhoneUI : Component
         if (Screen == "profile")
             OpenProfile();
         else if (Screen == "room")
-            OpenRoom(RoomReturn);
+            OpenRoom(Room.RoomReturn);
     }
 }

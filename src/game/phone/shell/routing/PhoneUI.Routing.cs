@@ -68,10 +68,9 @@ internal sealed partial class PhoneUI
     /// <summary>Runs after every move, flag and solved puzzle, so the slot always holds the latest progress.</summary>
     public void OnChanged()
     {
-        E.S.SavedAt = FrameClock.UtcNow.Ticks;
         // A reload that is waiting was asked for with the slot as it should find it.
         if (!Scene.ReloadPending)
-            Svc.Save.Set(SaveKey, E.S.ToJson());
+            SaveStory();
         SyncPlayerName();
         WriteNotesState();
         RefreshChrome();

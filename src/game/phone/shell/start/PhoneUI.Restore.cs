@@ -12,11 +12,17 @@ internal sealed partial class PhoneUI
     /// <summary>The last episode whose pack the saved story is waiting for; 0 when it needs none.</summary>
     public int SavePacksTo { get; private set; }
 
+    public void SaveStory()
+    {
+        E.S.SavedAt = FrameClock.UtcNow.Ticks;
+        Svc.Save.Set(SaveKey, E.S.ToJson());
+    }
+
     private void RestoreOrNew()
     {
         var text = Svc.Save.Get(SaveKey);
         var saved = StoryState.FromJson(text);
-        SavePacksTo = PacksToFetch(saved);
+        SavePacksTo = Jumps.SaveNeedsPacks(saved);
         Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
@@ -42,15 +48,6 @@ internal sealed partial class PhoneUI
             ("rebuilt", E.Transcript.Count)
         );
         OnChanged();
-    }
-
-    // With every pack at hand and the cursor still unknown, fetching and reloading would never end.
-    private int PacksToFetch(StoryState? saved)
-    {
-        var last = SaveNeedsPacks(saved);
-        var missing =
-            last >= 2 && Enumerable.Range(2, last - 1).Any(n => !InBuild(n) && !PackStore.Has(EpId(n)));
-        return missing ? last : 0;
     }
 
     private bool Replay(StoryState saved)

@@ -36,13 +36,13 @@ internal sealed partial class PhoneUI
         NextStart.ResumeIntoGame = false;
         if (SavePacksTo > 0)
         {
-            RestoreSavePacks(SavePacksTo);
+            Jumps.RestoreSavePacks(SavePacksTo);
             return;
         }
         if (NextStart.JumpAfterReload is { } node)
         {
             NextStart.JumpAfterReload = null;
-            if (SupportJump(node, "firestore"))
+            if (SupportJump(node, SupportJumps.Remote))
                 return;
             resume = false;
         }

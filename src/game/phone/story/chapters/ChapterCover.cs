@@ -164,7 +164,7 @@ internal sealed class ChapterCover
     private void NotifyOrDownload()
     {
         if (_phone.PackNeeded(ChapShown))
-            _phone.PackTap(ChapShown);
+            _phone.Packs.PackTap(ChapShown);
         else
             _phone.NotifyWhenOut();
     }

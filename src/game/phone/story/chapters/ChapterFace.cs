@@ -16,7 +16,7 @@ internal sealed record ChapterFace(
     public static ChapterFace Of(PhoneUI phone, int ch) =>
         !Svc.Gate.IsLive(ch) ? NotOut(ch)
         : phone.InBuild(ch) ? Ready(phone, ch)
-        : Download(phone, ch);
+        : Download(ch);
 
     private static ChapterFace Ready(PhoneUI phone, int ch)
     {
@@ -31,9 +31,9 @@ internal sealed record ChapterFace(
         );
     }
 
-    private static ChapterFace Download(PhoneUI phone, int ch)
+    private static ChapterFace Download(int ch)
     {
-        var (line, button, enabled) = phone.PackWords(ch);
+        var (line, button, enabled) = PackWords.Of(ch);
         return new(Loc.T("ui.chap.outnow"), line, PhoneUI.ChapterTitle(ch), "", button, enabled);
     }
 
@@ -48,7 +48,7 @@ internal sealed record ChapterFace(
             )
             : Loc.F("ui.chap.when_unknown", ch);
         var notify = Loc.T(
-            Store.GetInt($"zv.notify.ch{ch}", 0) == 1 ? "ui.chap.notify_set" : "ui.chap.notify"
+            Reminder.Asked(ch) ? "ui.chap.notify_set" : "ui.chap.notify"
         );
         return new(
             Loc.T("ui.chap.notout"),

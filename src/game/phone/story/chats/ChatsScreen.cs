@@ -25,7 +25,7 @@ internal sealed class ChatsScreen
         PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
 
         var rows = Ui.Rect(content, "Rows").Fill(t: Kit.AppBarH + 6, b: Kit.TabBarH + 70);
-        phone.MakeEpCard(rows, "chats").Top(4, 52, 12, 12);
+        phone.MakeEpCard(rows).Top(4, 52, 12, 12);
         _chatRows =
         [
             .. phone

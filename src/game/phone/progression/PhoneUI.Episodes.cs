@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zelvo;
+
+// Where the player stands in the season: the game home, the files, the next episode and its pack, and the end.
+internal sealed partial class PhoneUI
+{
+    private readonly List<EpCard> _epCards = [];
+    private FilesPage _files;
+    private EndCover _cover;
+
+    public HomePage Home { get; private set; }
+
+    public EpisodePacks Packs { get; private set; }
+
+    /// <summary>When positive, a capture run's stand-in for the episode that the story waits for.</summary>
+    public int CapEpWait { get; set; }
+
+    /// <summary>The episode that the story waits for, or -1.</summary>
+    public int EpWaitingFor =>
+        CapEpWait > 0 ? CapEpWait
+        : WaitingChapter > 0 ? WaitingChapter
+        : -1;
+
+    public bool CoverVisible => _cover.Visible;
+
+    public void RefreshHome() => Home.Refresh();
+
+    public void RefreshFiles() => _files.Refresh();
+
+    public void ShowCover(bool animate) => _cover.Show(animate);
+
+    public void HideCover() => _cover.Hide();
+
+    /// <summary>A next-episode card; the caller places it.</summary>
+    public Widget MakeEpCard(Widget parent)
+    {
+        _epCards.Add(new(this, parent));
+        return _epCards[^1].Rt;
+    }
+
+    /// <summary>True while the story waits for the next episode, and the cards say so.</summary>
+    public bool RefreshEpCards()
+    {
+        foreach (var card in _epCards)
+            card.Refresh();
+        return EpWaitingFor > 0;
+    }
+
+    /// <summary>Asks for a reminder of the episode that the chapter cover showed last.</summary>
+    public void NotifyWhenOut()
+    {
+        Reminder.Ask(ChapterCover.ChapShown);
+        Toast(Loc.T("ui.chap.notify_ok"));
+        RefreshChapterCover();
+        RefreshEpCards();
+    }
+
+    public bool PackNeeded(int ch) => ch > 0 && Svc.Gate.IsLive(ch) && !InBuild(ch);
+
+    [MemberNotNull(nameof(Home), nameof(Packs))]
+    private void BuildHome() => (Home, Packs) = (new(this), Widget.Add(new EpisodePacks(this)));
+
+    [MemberNotNull(nameof(_files))]
+    private void BuildFiles() => _files = new(this);
+
+    [MemberNotNull(nameof(_cover))]
+    private void BuildCover() => _cover = new(this);
+}

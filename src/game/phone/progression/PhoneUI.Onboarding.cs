@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zelvo;
+
+// The first run: the name page, the room and the intro cards, each of which can be opened again later.
+internal sealed partial class PhoneUI
+{
+    private const string OnboardedKey = "zv.onboarded";
+
+    public NamePage NamePage { get; private set; }
+
+    public RoomPage Room { get; private set; }
+
+    public IntroPage Intro { get; private set; }
+
+    public bool Onboarded => Store.GetInt(OnboardedKey) == 1;
+
+    /// <inheritdoc cref="NamePage.Open"/>
+    public void OpenNamePage(string? returnTo) => NamePage.Open(returnTo);
+
+    /// <param name="returnTo">"phone", "thread" or "chats".</param>
+    public void OpenRoom(string? returnTo) => Room.OpenStill(returnTo ?? "phone");
+
+    public void OpenRoomIntro() => Room.Play(() => PlayIntro(FinishOnboarding));
+
+    public void ReplayRoom(string returnTo) =>
+        Room.Play(returnTo == "settings" ? Settings.Reopen : OpenPhoneHome);
+
+    public void PlayIntro(Action done) => Intro.Play(done);
+
+    private void FinishOnboarding()
+    {
+        Prefs.SetInt(OnboardedKey, 1);
+        Prefs.Save();
+        Svc.Analytics.Log(
+            "onboarding_complete",
+            ("named", Player.Name is null ? 0 : 1),
+            ("photo", Player.HasPhoto ? 1 : 0),
+            ("remote", RemoteDocs.Source)
+        );
+        if (E.Transcript.Count == 0)
+            Svc.Analytics.Log("chapter_start", ("chapter", 0), ("ep", LoadedSeason.BaseEpisode));
+        Cloud.PushUser(true);
+
+        if (Jumps.TryPending())
+            return;
+        GameEntry = "lock";
+        EnterGame();
+    }
+
+    [MemberNotNull(nameof(Intro))]
+    private void BuildIntro() => Intro = new(this);
+
+    [MemberNotNull(nameof(NamePage), nameof(Room))]
+    private void BuildOnboarding() => (NamePage, Room) = (new(this), new(this));
+}

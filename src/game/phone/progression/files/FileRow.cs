@@ -1,0 +1,74 @@
+namespace Zelvo;
+
+/// <summary>One file in the files app. A tap opens it, or says why it will not open.</summary>
+internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
+{
+    private const float TileX = 26;
+    private const float TextX = 58;
+
+    private static float Middle => Kit.RowFile / 2;
+
+    private bool IsNew => state == FileState.New;
+
+    /// <summary>A file's name and a remark on it, of which either may be missing.</summary>
+    public static string Coded(string? name, string? remark) =>
+        string.Join("  ·  ", new[] { name, remark }.Where(part => !string.IsNullOrEmpty(part)));
+
+    public void Build(Widget list, float y)
+    {
+        var row = Ui.Rect(list, $"File_{file.Id}").Top(y, Kit.RowFile, 8, 8);
+        var bg = IsNew ? Ui.K(row, "Bg", "files_row_selected").Fill() : Ui.Hit(row, "Bg");
+        bg.OnTap(() => Tap(row), haptic: null, dip: false);
+
+        BuildTile(row);
+        BuildTexts(row);
+        if (IsNew)
+            Ui.LineAt(row, "NewWord", phone.Ep.T("ui.new"), "pill_label", 0, Middle, 363, TextAlign.Right, Kit.Rec);
+        else if (state == FileState.Seen)
+            Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(14, Middle - 7, 14, 14);
+    }
+
+    private void BuildTile(Widget row)
+    {
+        if (IsNew)
+            Ui.K(row, "New", "files_tile_new").CTL(TileX, Middle, 52, 52);
+        var plate = state is FileState.Damaged or FileState.Locked ? "files_tile_damaged" : "files_tile";
+        var (icon, tint) = (state, file.Kind) switch
+        {
+            (FileState.Damaged, _) => ("icon_video_damaged_60", Color.White),
+            (FileState.Locked, "clip") => ("icon_lock_60", Kit.Mute),
+            (FileState.Locked, _) => ("icon_image_60", Kit.Mute),
+            (_, "clip") => ("icon_video_60", Kit.Ink),
+            _ => ("icon_image_60", Kit.Ink),
+        };
+        var tile = Ui.K(row, "Tile", plate).CTL(TileX, Middle, 36, 36);
+        Ui.K(tile, "Icon", icon, tint).Center(0, 0, 20, 20);
+    }
+
+    private void BuildTexts(Widget row)
+    {
+        var ink = state == FileState.Damaged ? Kit.Faint : Kit.Ink;
+        Ui.LineAt(row, "Title", phone.PlainTitle(file), "row_title", TextX, 18, 263, color: ink);
+
+        var (text, style, color) = state switch
+        {
+            FileState.Damaged => (Coded(file.Name, phone.Ep.T(file.Meta)), "row_meta", Kit.Faint),
+            FileState.Locked => (Coded(file.Name, phone.Ep.T(file.LockedKey)), "row_meta", Kit.StanceSuspect),
+            _ when string.IsNullOrEmpty(file.Sub) => (file.Name, "row_meta", Kit.Steel),
+            _ => (file.Sub, "row_preview", Kit.Mute),
+        };
+        Ui.LineAt(row, "Code", text, style, TextX, 38, IsNew ? 263 : 290, color: color);
+    }
+
+    private void Tap(Widget row)
+    {
+        if (state is FileState.New or FileState.Seen)
+        {
+            phone.OpenArtefact(file.Id);
+            return;
+        }
+        phone.Shake(row);
+        phone.Toast(phone.Ep.T(state == FileState.Damaged ? "ui.broken_file" : file.LockedKey));
+        Native.Haptic(Native.HapticKind.Warning);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Zelvo;
+
+/// <summary>The files app: each folder of evidence with its files, and then whatever else the player was sent.</summary>
+internal sealed class FilesPage
+{
+    private const float RowGap = 6;
+    private const float FolderH = 60;
+    private const float HeadingH = 26;
+
+    private readonly PhoneUI _phone;
+    private readonly Widget _filesList;
+    private readonly Widget _filesEmpty;
+
+    public FilesPage(PhoneUI phone)
+    {
+        _phone = phone;
+        var (page, content) = phone.AppPage("files", "ui.files");
+        _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, Kit.TabBarH + 70, out _);
+        _filesEmpty = Ui.Label(content, "Empty", phone.Ep.T("ui.no_files"), "row_preview", align: TextAlign.Center)
+            .Center(0, 40, 300, 40);
+        phone.MakeTabBar(page).Active = false;
+        phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
+    }
+
+    public void Refresh()
+    {
+        var shelf = new FileShelf(_phone.E);
+        var y = 0f;
+        _filesList.DestroyChildren();
+
+        foreach (var folder in shelf.Folders)
+        {
+            BuildFolder(folder, y);
+            y += FolderH + RowGap;
+            AddRows(shelf.ItemsOf(folder));
+        }
+        if (shelf.LooseFiles.ToList() is [_, ..] loose)
+        {
+            Ui.LineAt(_filesList, "LooseH", Loc.T("ui.files.received"), "choice_hint", Kit.Margin + 4, y + 10, 300);
+            y += HeadingH;
+            AddRows(loose);
+        }
+        _filesList.Height = y;
+        _filesEmpty.Active = y == 0;
+
+        void AddRows(IEnumerable<Artefact> files)
+        {
+            foreach (var file in files)
+            {
+                new FileRow(_phone, file, shelf.StateOf(file)).Build(_filesList, y);
+                y += Kit.RowFile + RowGap;
+            }
+        }
+    }
+
+    private void BuildFolder(Artefact folder, float y)
+    {
+        var row = Ui.Rect(_filesList, $"Folder_{folder.Id}").Top(y, FolderH);
+        var tile = Ui.K(row, "Tile", "files_tile").CTL(Kit.Margin + 18, FolderH / 2, 36, 36);
+        Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
+        Ui.LineAt(row, "Name", _phone.Ep.T("files.fld.title"), "row_title", 66, 20, 300);
+        var code = FileRow.Coded(folder.Name, _phone.Ep.T(folder.Meta));
+        Ui.LineAt(row, "Code", code, "row_meta", 66, 41, 310, color: Kit.RecLine);
+    }
+}

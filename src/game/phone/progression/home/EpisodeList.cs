@@ -1,0 +1,59 @@
+using static Zelvo.RateLook;
+
+namespace Zelvo;
+
+/// <summary>The season's episodes on the game home, each with a pill for its state.</summary>
+internal sealed class EpisodeList(PhoneUI phone, Widget list)
+{
+    private const float RowH = 56;
+
+    private static readonly Color PaleGreen = Color.Rgb(0xE3F6EC);
+    private static readonly Color PaleGrey = Color.Rgb(0xEEF0F5);
+
+    /// <returns>The height of the list.</returns>
+    public float BuildEpisodeRows(SeasonStanding standing)
+    {
+        List<EpisodeRow> rows = [.. standing.Rows(phone.InBuild)];
+        list.DestroyChildren();
+        Ui.RoundFill(list, "Bg", Color.White, 18);
+        foreach (var episode in rows)
+            BuildRow(episode, standing.Current);
+        return list.Height = RowH * rows.Count;
+    }
+
+    private static void BuildPill(Widget row, EpisodeState state)
+    {
+        var (key, ink, paper) = state switch
+        {
+            EpisodeState.Done => ("ui.home.st_done", RaGreen, PaleGreen),
+            EpisodeState.Playing => ("ui.home.st_play", RaGreen, PaleGreen),
+            EpisodeState.Out => ("ui.home.st_open", Color.Rgb(0x3466F0), Color.Rgb(0xE8EEFE)),
+            _ => ("ui.home.st_soon", RaMute, PaleGrey),
+        };
+        var pill = Ui.RoundFill(row, "State", paper, 10);
+        pill.TR(14, 16, RaCaption(pill, Loc.T(key), "Inter-SemiBold", 12, ink).PreferredWidth + 18, 24);
+    }
+
+    private void BuildRow(EpisodeRow episode, int current)
+    {
+        var n = episode.Number;
+        var row = Ui.Hit(list, $"Ep{n}").Top(RowH * (n - 1), RowH).OnTap(() => Tap(episode, current), dip: false);
+        var number = Ui.RoundFill(row, "Num", Color.Rgb(0xF0F1F6), 9).TL(14, 13, 30, 30);
+        RaCaption(number, $"{n}", "Inter-Bold", 13, RaInk);
+        RaText(row, "T", PhoneUI.ChapterTitle(n), "Inter-SemiBold", 15, RaInk).TL(56, 9, 195, 20).OneLine();
+        RaText(row, "S", episode.Sub, "Inter-Regular", 12, RaMute).TL(56, 30, 195, 16).OneLine();
+        BuildPill(row, episode.State);
+        if (n > 1)
+            Ui.Img(row, "Div", PaleGrey).Top(0, 1, 14, 14);
+    }
+
+    private void Tap(EpisodeRow episode, int current)
+    {
+        if (!episode.Open)
+            phone.Toast(Loc.T("ui.home.not_out_toast"));
+        else if (episode.Number > current)
+            phone.Toast(Loc.F("ui.home.finish_first", current));
+        else
+            phone.StartEpisode();
+    }
+}

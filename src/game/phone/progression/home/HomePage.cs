@@ -1,0 +1,74 @@
+using static Zelvo.RateLook;
+
+namespace Zelvo;
+
+/// <summary>The game home: the show's own page, with the current episode on top and the season below it.</summary>
+internal sealed class HomePage
+{
+    public const float CardX = 16;
+    public const float CardW = Kit.W - 2 * CardX;
+
+    private const float ListTop = 496;
+
+    private readonly PhoneUI _phone;
+    private readonly Label _hmCharges;
+    private readonly Widget _hmContent;
+    private readonly HomeHero _hero;
+    private readonly EpisodeList _hmList;
+
+    public HomePage(PhoneUI phone)
+    {
+        _phone = phone;
+        var (_, content) = phone.Page("home", RaBg);
+        BuildHeader(content);
+        _hmCharges = BuildCharges(content);
+
+        _hmContent = PhoneUI.NewScroll(content, 56);
+        _hero = new(_hmContent, phone.StartEpisode);
+        BuildAbout();
+        RaText(_hmContent, "EpH", Loc.T("ui.home.episodes"), "Inter-Bold", 17, RaInk).TL(20, 466, CardW, 22);
+        _hmList = new(phone, Ui.Rect(_hmContent, "List").TL(CardX, ListTop, CardW, 0));
+    }
+
+    /// <summary>Which episodes were out at the last refresh. It is never shown; capture runs log it.</summary>
+    public string HomeGate { get; private set; } = "";
+
+    public void Refresh()
+    {
+        var standing = SeasonStanding.Of(_phone);
+        _hmCharges.Text = $"⚡ {Wallet.Charges}";
+        _hero.Show(standing, standing.Hero(_phone.InBuild));
+        _hmContent.Height = ListTop + _hmList.BuildEpisodeRows(standing) + 30;
+        HomeGate = PhoneUI.GateLine();
+    }
+
+    private static Label BuildCharges(Widget content)
+    {
+        var pill = Ui.RoundFill(content, "Charges", Color.Rgb(0xE1E4EC), 15).TL(261, 13, 70, 30).OnTap(Shop.Open);
+        Ui.RoundFill(pill, "Inner", Color.White, 14).Inset(1);
+        return RaCaption(pill, "", "Inter-SemiBold", 14, RaInk).OneLine();
+    }
+
+    private void BuildHeader(Widget content)
+    {
+        RaCaption(Ui.RoundFill(content, "Logo", RaRed, 10).TL(20, 10, 34, 34), "ZV", "Inter-Bold", 13, Color.White);
+        RaText(content, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, 9, 180, 22);
+        RaText(content, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute).TL(64, 30, 180, 16).OneLine();
+        var settings = Ui.Img(content, "Settings", RaChip, Shapes.Circle)
+            .TL(341, 11, 32, 32)
+            .OnTap(() => _phone.OpenSettings("home"));
+        Ui.K(settings, "I", "icon_settings_72", RaSub).Center(0, 0, 16, 16);
+    }
+
+    private void BuildAbout()
+    {
+        var card = Ui.RoundFill(_hmContent, "About", Color.White, 18)
+            .TL(CardX, 384, CardW, 64)
+            .OnTap(() => _phone.OpenAbout("home"));
+        var mask = Ui.Mask(card, "PicMask", AppsShapes.RoundFill(10)).TL(14, 10, 44, 44);
+        Ui.Img(mask, "Pic", Color.White, Media.Image("missing_icon") ?? Media.Image("app_icon")).Fill();
+        RaText(card, "T", Loc.T("ui.about.link"), "Inter-SemiBold", 15, RaInk).TL(70, 13, 251, 20).OneLine();
+        RaText(card, "S", Loc.T("ui.home.about_sub"), "Inter-Regular", 12, RaMute).TL(70, 34, 251, 16).OneLine();
+        Ui.K(card, "Chev", "icon_chevron_right_42", RaStarIdle).TR(14, 25, 14, 14);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Zelvo;
+
+/// <summary>One of the intro's five cards: its picture, its words and the camera clock that runs over it.</summary>
+internal readonly record struct IntroCard(int Index)
+{
+    public const int IntroCount = 5;
+    public const int MostLines = 3;
+
+    private const int FramesPerSecond = 25;
+    private const int Vanishing = 2;
+
+    private static readonly TimeOnly[] IntroTimecode =
+    [
+        new(21, 03, 11),
+        new(23, 41, 09),
+        new(03, 12, 44),
+        new(21, 14, 00),
+        new(21, 14, 02),
+    ];
+
+    public Sprite? Picture => Media.Image($"intro_bg_{Index + 1}");
+
+    public string[] Lines => [.. Loc.T($"ui.intro.{Index + 1}").Split('\n').Take(MostLines)];
+
+    public Color Accent =>
+        Index switch
+        {
+            1 => new(0.72f, 0.36f, 1),
+            Vanishing => Kit.Rec,
+            _ => Kit.Cctv,
+        };
+
+    /// <summary>How much snow lies over the picture between glitches.</summary>
+    public float Snow => Index == Vanishing ? 0.12f : 0.05f;
+
+    /// <summary>The signal is clean until the guest vanishes.</summary>
+    public bool GlitchesAt(float t) => Index >= Vanishing && Maths.Noise(t * 2.6f, Index * 7.1f) > 0.8f;
+
+    public string StampAt(float t) =>
+        FormattableString.Invariant(
+            $"CAM {Index + 1:00}   {IntroTimecode[Index].Add(TimeSpan.FromSeconds((int)t)):HH:mm:ss}:{(int)(t % 1 * FramesPerSecond):00}"
+        );
+}

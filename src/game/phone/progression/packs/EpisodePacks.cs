@@ -1,0 +1,99 @@
+namespace Zelvo;
+
+/// <summary>Fetches the next episode's pack, on a tap or in good time unasked, and keeps the installed ones fresh.</summary>
+internal sealed class EpisodePacks(PhoneUI phone) : Component
+{
+    /// <summary>The episodes before this one are always built in.</summary>
+    public const int FirstPack = 2;
+
+    private const float PollSeconds = 5;
+    private const float PrefetchFrom = 0.5f;
+
+    private static bool _packsRefreshed;
+
+    private double _packCheckAt;
+
+    static EpisodePacks() => MainLoop.OnReset(() => _packsRefreshed = false);
+
+    /// <summary>The numbers of the episodes up to this one that may come as packs.</summary>
+    public static IEnumerable<int> UpTo(int last) => Enumerable.Range(FirstPack, Math.Max(0, last - FirstPack + 1));
+
+    public static bool Installed(int ch) => PackStore.Has(PhoneUI.EpId(ch));
+
+    public void PackTap(int ch)
+    {
+        var id = PhoneUI.EpId(ch);
+        if (PackStore.Has(id))
+        {
+            ReloadIntoNextEpisode();
+        }
+        else if (PackStore.Online)
+        {
+            Run(PackStore.Download(id, refresh: false));
+        }
+        else if (!PackStore.Busy(id))
+        {
+            phone.Toast(Loc.F("ui.pack.offline", ch));
+            Native.Haptic(Native.HapticKind.Warning);
+            RefreshWords();
+        }
+    }
+
+    protected override void OnCreated() => PackStore.Changed += OnJobChanged;
+
+    protected override void OnDestroyed() => PackStore.Changed -= OnJobChanged;
+
+    protected override void Update()
+    {
+        if (FrameClock.Now < _packCheckAt)
+            return;
+        _packCheckAt = FrameClock.Now + PollSeconds;
+        if (!PackStore.Online)
+            return;
+        RefreshInstalledOnce();
+        Prefetch();
+    }
+
+    private void RefreshInstalledOnce()
+    {
+        if (_packsRefreshed)
+            return;
+        _packsRefreshed = true;
+        foreach (var ch in UpTo(SeasonStanding.SeasonEpisodes).Where(Installed))
+            Run(PackStore.Download(PhoneUI.EpId(ch), refresh: true));
+    }
+
+    // Only the first attempt is made unasked; after a failure it is the player's turn.
+    private void Prefetch()
+    {
+        var waiting = phone.WaitingChapter > 0;
+        var ch = waiting ? phone.WaitingChapter : phone.CurrentChapter + 1;
+        var due = ch >= FirstPack && (waiting || phone.EpisodeProgress() >= PrefetchFrom);
+        if (due && phone.PackNeeded(ch) && PackStore.JobOf(PhoneUI.EpId(ch)) is null)
+            Run(PackStore.Download(PhoneUI.EpId(ch), refresh: false));
+    }
+
+    // The season is put together at the start, so only a reload brings the new episode in.
+    private void ReloadIntoNextEpisode()
+    {
+        phone.SaveStory();
+        Prefs.SetInt(Chapters.AutoGoKey, 1);
+        Prefs.Save();
+        Svc.Analytics.Log("pack_continue", ("ep", phone.CurrentEpisodeId));
+        NextStart.ResumeIntoGame = true;
+        Scene.Reload();
+    }
+
+    // A job that is cut short by a reload reports it while the screens are being torn down.
+    private void OnJobChanged(PackStore.Job _)
+    {
+        if (phone.Alive)
+            RefreshWords();
+    }
+
+    private void RefreshWords()
+    {
+        phone.RefreshChapterCover();
+        phone.RefreshEpCards();
+    }
+}
