@@ -5,7 +5,6 @@ internal sealed class FilesPage
 {
     private const float RowGap = 6;
     private const float FolderH = 60;
-    private const float HeadingH = 26;
 
     private readonly PhoneUI _phone;
     private readonly Widget _filesList;
@@ -24,34 +23,37 @@ internal sealed class FilesPage
 
     public void Refresh()
     {
-        var shelf = new FileShelf(_phone.E);
         var y = 0f;
         _filesList.DestroyChildren();
-
-        foreach (var folder in shelf.Folders)
+        foreach (var folder in _phone.Ep.Defined(_phone.E.S.Artefacts).Where(file => file.Kind == "folder"))
         {
             BuildFolder(folder, y);
             y += FolderH + RowGap;
-            AddRows(shelf.ItemsOf(folder));
-        }
-        if (shelf.LooseFiles.ToList() is [_, ..] loose)
-        {
-            Ui.LineAt(_filesList, "LooseH", Loc.T("ui.files.received"), "choice_hint", Kit.Margin + 4, y + 10, 300);
-            y += HeadingH;
-            AddRows(loose);
-        }
-        _filesList.Height = y;
-        _filesEmpty.Active = y == 0;
-
-        void AddRows(IEnumerable<Artefact> files)
-        {
-            foreach (var file in files)
+            foreach (var file in _phone.Ep.Defined(folder.Items))
             {
-                new FileRow(_phone, file, shelf.StateOf(file)).Build(_filesList, y);
+                BuildFile(file, y);
                 y += Kit.RowFile + RowGap;
             }
         }
+        y = _phone.LooseFiles(_filesList, y, BuildFile);
+        _filesList.Height = y;
+        _filesEmpty.Active = y == 0;
     }
+
+    private static FileState StateOf(Artefact file, StoryEngine story)
+    {
+        if (file.Kind == "corrupt")
+            return FileState.Damaged;
+        if (story.S.Locks(file))
+            return FileState.Locked;
+        var seen =
+            story.S.Has($"seen_{file.Id}")
+            || (file.Kind == "clip" && story.S.Has("watched_conf"))
+            || story.Solved(file.Puzzle);
+        return seen ? FileState.Seen : FileState.New;
+    }
+
+    private void BuildFile(Artefact file, float y) => new FileRow(_phone, file, StateOf(file, _phone.E)).Build(_filesList, y);
 
     private void BuildFolder(Artefact folder, float y)
     {

@@ -46,7 +46,7 @@ internal sealed class HomeHero
     {
         _hmEp.Text = Loc.F("ui.home.ep_of", standing.Current, SeasonStanding.SeasonEpisodes);
         _hmTitle.Text = PhoneUI.ChapterTitle(standing.Current);
-        _hmLine.Text = Loc.T($"ui.home.tag.{standing.Current}") is [not '[', ..] tag ? tag : "";
+        _hmLine.Text = Loc.T($"ui.home.tag.{standing.Current}").UnlessMissing() ?? "";
         _hmBarFill.Width = InnerW * Maths.Clamp01(standing.Progress);
         (_hmPct.Text, _hmCta.Text) = words;
         _hmLeft.Text = standing.MinutesLeft;

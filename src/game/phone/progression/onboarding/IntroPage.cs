@@ -81,7 +81,7 @@ internal sealed class IntroPage : Component
     {
         var picture = Ui.Img(Ui.Mask(page, "BgWrap"), "Bg", Color.White).Fill();
         Ui.Img(page, "ScrimB", Color.Black.WithAlpha(0.92f), Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.62f);
-        Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGrad).CTL(Kit.W / 2, 95, Kit.W, 190).Widget.Scale = new(1, -1);
+        Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
         var snow = Ui.Static(page, "Static", 0);
         Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill();
         return (picture, snow);

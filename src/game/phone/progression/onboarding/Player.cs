@@ -66,11 +66,8 @@ internal static class Player
 
     public static void SetPhoto(string? tempPath)
     {
-        if (!File.Exists(tempPath))
-            return;
-        Directory.CreateDirectory(Folders.Data);
-        File.Copy(tempPath, PhotoPath, overwrite: true);
-        PhotoChanged();
+        if (Media.ReadBytes(tempPath) is { } photo && PhotoFiles.TryWrite(PhotoPath, photo))
+            PhotoChanged();
     }
 
     public static void ClearPhoto()

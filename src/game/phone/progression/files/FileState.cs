@@ -1,0 +1,9 @@
+namespace Zelvo;
+
+internal enum FileState
+{
+    Seen,
+    New,
+    Locked,
+    Damaged,
+}

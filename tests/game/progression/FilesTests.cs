@@ -1,0 +1,54 @@
+namespace Zelvo.Tests;
+
+public sealed class FilesTests
+{
+    private const string Evidence = """
+        { "artefacts": [
+            { "id": "box", "kind": "folder", "name": "CAM", "items": ["doc", "gone", "shut", "torn"] },
+            { "id": "doc", "kind": "doc", "name": "DOC_1" },
+            { "id": "shut", "kind": "clip", "name": "CAM_2", "locked_by": "p", "locked_key": "why" },
+            { "id": "torn", "kind": "corrupt", "name": "CAM_3" } ] }
+        """;
+
+    [Fact]
+    public void A_file_opens_or_says_why_not_and_follows_the_story()
+    {
+        var story = new TestStory().With(Evidence).Text("why", "Find the time first").WaitFor("go").Node("""{ "type": "unlock", "artefact": "box" }""");
+        using var phone = new Phone(story).LaunchInGame("files");
+        Assert.True(phone.Has("Empty"));
+        phone.Open("go");
+        phone.Until(() => !phone.Has("Empty"));
+
+        phone.Tap("File_torn/Bg");
+        Assert.True(phone.Shows(Loc.T("ui.broken_file")));
+        phone.Tap("File_shut/Bg");
+        Assert.Equal(("files", false), (phone.Screen, phone.Has("File_shut/NewWord")));
+
+        phone.UI.E.Solve("p");
+        Assert.True(phone.Has("File_shut/NewWord"));
+        phone.UI.E.SetFlag("watched_conf");
+        Assert.True(phone.Has("File_shut/Chevron") && phone.Has("File_doc/NewWord"));
+
+        phone.Tap("File_doc/Bg");
+        Assert.NotEqual("files", phone.Screen);
+        phone.UI.Show("files");
+        Assert.True(phone.Has("File_doc/Chevron"));
+    }
+
+    [Fact]
+    public void A_long_list_scrolls_and_keeps_its_place_as_the_story_moves()
+    {
+        var story = new TestStory();
+        foreach (var n in Enumerable.Range(0, 20))
+            story.With($$"""{ "artefacts": [{ "id": "f{{n}}", "kind": "doc" }] }""").Node($$"""{ "type": "unlock", "artefact": "f{{n}}" }""");
+        using var phone = new Phone(story).LaunchInGame("files").At("rest");
+        Assert.False(UiDriver.CanReach(phone.Find("File_f0/Bg")));
+
+        phone.Wheel(UiDriver.At(200, 400), -40);
+        phone.Wait(1);
+        phone.UI.E.SetFlag("anything");
+        phone.Tap("File_f0/Bg");
+
+        Assert.True(phone.UI.E.S.Has("seen_f0"));
+    }
+}
