@@ -11,14 +11,14 @@ internal sealed class IntroCaption(Widget content)
     private readonly Label[] _introLines =
     [
         .. Enumerable
-            .Range(0, IntroCard.MostLines)
+            .Range(0, IntroShot.MostLines)
             .Select(j => Ui.Label(content, $"L{j}", "", "screen_title").AutoSize(18, 36)),
     ];
 
     private readonly Image _introAccent = Ui.Img(content, "Accent", Kit.Cctv);
     private int _introLineN;
 
-    public void Show(IntroCard card)
+    public void Show(IntroShot card)
     {
         var lines = card.Lines;
         _introLineN = lines.Length;

@@ -18,7 +18,7 @@ internal sealed class IntroPage : Component
     private readonly Label _introStamp;
     private readonly IntroCaption _caption;
     private readonly Widget _introBack;
-    private IntroCard _card;
+    private IntroShot _card;
     private double _introT0;
     private Action? _introDone;
 
@@ -29,7 +29,7 @@ internal sealed class IntroPage : Component
         (_introBg, _introStatic) = BuildFootage(page);
         content.BringToFront();
 
-        _introSeg = [.. Enumerable.Range(0, IntroCard.IntroCount).Select(j => BuildSegment(content, j))];
+        _introSeg = [.. Enumerable.Range(0, IntroShot.IntroCount).Select(j => BuildSegment(content, j))];
         _introRecDot = Ui.Img(content, "Rec", Kit.Rec, Shapes.Circle).TL(Kit.Margin, StampY - 4, 8, 8);
         _introStamp = Ui.LineAt(content, "Stamp", "", "bar_subtitle", Kit.Margin + 16, StampY, 260, color: Kit.OnArt.WithAlpha(0.85f));
         BuildSkip(content);
@@ -45,16 +45,16 @@ internal sealed class IntroPage : Component
     {
         _introDone = done;
         _phone.Show("intro");
-        Show(new(0));
+        IntroCard(new(0));
     }
 
     public void IntroStep(int dir)
     {
         var target = _card.Index + dir;
-        if (target >= IntroCard.IntroCount)
+        if (target >= IntroShot.IntroCount)
             EndIntro();
         else if (IsActive && target >= 0)
-            Show(new(target));
+            IntroCard(new(target));
     }
 
     public void EndIntro()
@@ -73,7 +73,7 @@ internal sealed class IntroPage : Component
     private static Image BuildSegment(Widget content, int j)
     {
         const float gap = 5;
-        var width = (StoryUi.ContentW - gap * (IntroCard.IntroCount - 1)) / IntroCard.IntroCount;
+        var width = (StoryUi.ContentW - gap * (IntroShot.IntroCount - 1)) / IntroShot.IntroCount;
         return Ui.Img(content, $"Seg{j}", Color.White).TL(Kit.Margin + (width + gap) * j, 8, width, 3);
     }
 
@@ -113,7 +113,7 @@ internal sealed class IntroPage : Component
             IntroStep(dir);
     }
 
-    private void Show(IntroCard card)
+    private void IntroCard(IntroShot card)
     {
         (_card, _introT0) = (card, FrameClock.Now);
         _introBg.Shown(card.Picture is not null).Sprite = card.Picture;

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>One of the intro's five cards: its picture, its words and the camera clock that runs over it.</summary>
-internal readonly record struct IntroCard(int Index)
+internal readonly record struct IntroShot(int Index)
 {
     public const int IntroCount = 5;
     public const int MostLines = 3;
