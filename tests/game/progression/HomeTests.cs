@@ -49,7 +49,7 @@ public sealed class HomeTests
     {
         using var phone = TestSeason.Make(builtIn: 1, released: 1).LaunchInGame();
         Assert.False(phone.Has("EpisodeCard"));
-        phone.At("e01_end").Until(() => phone.UI.ChapterVisible);
+        phone.At("e01_end").Until(() => phone.Has("ChapterCover"));
         phone.Tap("ChapterCover/Back");
 
         phone.Tap("EpisodeCard/Btn");
@@ -63,7 +63,7 @@ public sealed class HomeTests
     [Fact]
     public void The_end_is_covered_until_the_player_goes_back_and_again_on_returning()
     {
-        var story = new TestStory().Node("""{ "type": "end", "cover_sub": "sub" }""").Text("sub", "Low tide");
+        var story = new TestStory().Msg("grp", "bex", "Bye").Node("""{ "type": "end", "cover_sub": "sub" }""").Text("sub", "Low tide");
         using var phone = new Phone(story).WithContent("zv/config/remote.json", "{}").LaunchInGame("thread:grp");
 
         phone.Until(() => phone.Shows("Low tide"));

@@ -52,7 +52,7 @@ public sealed class JumpTests : CloudTest
         phone.Until(() => PackStore.Has("ep02"));
 
         phone.UI.SupportJump("e02_b", "menu");
-        phone.Until(() => phone.UI.CurrentNode == "e02_b");
+        phone.Until(() => PhoneUI.I?.CurrentNode == "e02_b");
     }
 
     [Fact]

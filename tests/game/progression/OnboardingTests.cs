@@ -52,13 +52,13 @@ public sealed class OnboardingTests
         var room = phone.UI.Room;
 
         phone.Wait(1.35);
-        phone.Tap(UiDriver.At(200, 620));
+        phone.Tap(UiDriver.At(200, 720));
         room.Continue();
         Assert.Equal((true, "room"), (room.RoomAnimating, phone.Screen));
 
         phone.Wait(0.15);
         var haptics = Native.HapticCount;
-        phone.Tap(UiDriver.At(200, 620));
+        phone.Tap(UiDriver.At(200, 720));
         phone.Wait(6);
         Assert.Equal((false, haptics + 1), (room.RoomAnimating, Native.HapticCount));
 

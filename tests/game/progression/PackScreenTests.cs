@@ -23,10 +23,10 @@ public sealed class PackScreenTests : CloudTest
 
         phone.At("e01_c").Until(() => PackStore.Has("ep02"), limitSeconds: 6);
         phone.At("e01_end").Until(() => phone.Shows("Episode 2 is ready"));
-        phone.Until(() => phone.UI.ChapterVisible);
+        phone.Until(() => phone.Has("ChapterCover"));
         phone.Tap("ChapterCover/Notify");
 
-        phone.Until(() => phone.UI.CurrentNode == "e02_a");
+        phone.Until(() => PhoneUI.I?.CurrentNode == "e02_a");
         Assert.False(phone.UI.ChapterVisible);
     }
 
@@ -34,7 +34,7 @@ public sealed class PackScreenTests : CloudTest
     public void A_failed_download_waits_for_a_tap()
     {
         using var phone = Launch().At("e01_end");
-        phone.Until(() => phone.UI.ChapterVisible && phone.Shows("isn't available yet"));
+        phone.Until(() => phone.Has("ChapterCover") && phone.Shows("isn't available yet"));
         Backend.PublishEpisode(2);
         phone.Wait(11);
         Assert.Equal(1, RequestsFor("content_manifests"));
@@ -47,6 +47,7 @@ public sealed class PackScreenTests : CloudTest
     public void After_a_reload_in_mid_download_the_button_works()
     {
         Backend.PublishEpisode(2);
+        Backend.Cut("/files/");
         using var phone = Launch().At("e01_end");
         phone.Until(() => PackStore.JobOf("ep02")?.State == PackStore.State.Downloading);
         PackStore.JobOf("ep02")!.Report(3, 8);
@@ -55,7 +56,10 @@ public sealed class PackScreenTests : CloudTest
         NextStart.ResumeIntoGame = true;
         Scene.Reload();
         phone.UntilReloaded();
-        phone.Until(() => phone.UI.ChapterVisible && phone.Shows("Try again"));
+        Assert.Equal("interrupted", PackStore.JobOf("ep02")!.Error);
+
+        Backend.Mend();
+        phone.Until(() => phone.Has("ChapterCover") && phone.Shows("Try again"));
         phone.Tap("ChapterCover/Notify");
         phone.Until(() => PackStore.Has("ep02"));
     }

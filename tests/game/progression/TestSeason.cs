@@ -58,8 +58,8 @@ internal static class TestSeason
 
     public static void UntilReloaded(this Phone phone)
     {
-        var before = phone.UI;
-        phone.Until(() => phone.UI != before);
+        var before = PhoneUI.I;
+        phone.Until(() => PhoneUI.I is { } now && now != before);
         phone.Frames();
     }
 }

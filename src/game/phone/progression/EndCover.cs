@@ -23,7 +23,7 @@ internal sealed class EndCover
             .Sized(56)
             .Center(0, 30, 369, 150);
         var slate = Ui.K(content, "Slate", "slate_bar").Center(0, -70, 240, 28);
-        _coverSub = Ui.Label(slate, "T", "", "slate", Kit.Ink, TextAlign.MidlineLeft).Fill(l: 30, r: 8);
+        _coverSub = Ui.Label(slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft).Fill(l: 30, r: 8);
         _coverSub.AutoSize(8, _coverSub.FontSize).OneLine();
         var line = Ui.Label(content, "Line", phone.Ep.T("cover.line"), "cover_line", align: TextAlign.Top)
             .Center(0, -120, 333, 60);

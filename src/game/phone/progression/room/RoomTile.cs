@@ -37,6 +37,8 @@ internal sealed class RoomTile
         _fallback = Ui.Centered(mask, "Fallback", StoryFacts.DesignationNumber, "status_carrier", Kit.Steel)
             .Sized(Math.Max(10, 0.28f * height));
         _snow = Ui.Static(mask, "Static", 0);
+        // The label has to be read over the brightest portrait.
+        Ui.Img(mask, "Shade", Color.Black.WithAlpha(0.7f), Shapes.VGradTop).Top(0, 28).Shown(cameraLabel is not null);
         Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithAlpha(0.07f)).Inset(2);
         _bars = [.. Corners.Select((corner, c) => (BuildBar($"C{c}0", corner), BuildBar($"C{c}1", corner)))];
         if (cameraLabel is null)

@@ -31,7 +31,7 @@ internal sealed class JumpPage
         var y = 4f;
         foreach (var node in _phone.Ep.Order.Select(id => _phone.Ep.Nodes[id]))
         {
-            var call = _phone.Ep.Calls.GetValueOrDefault(node.Id);
+            var call = _phone.CallFor(node.Id);
             var start = starts.Contains(node.Id);
             var turn = node.Type is NodeType.Choice or NodeType.Gate or NodeType.Chapter or NodeType.End;
             if (call is null && !start && !turn)
@@ -42,12 +42,12 @@ internal sealed class JumpPage
         _jumpList.Height = y + _phone.InsetBottom;
     }
 
-    private void BuildRow(Node node, JsonObject? call, bool start, float y)
+    private void BuildRow(Node node, CallDef? call, bool start, float y)
     {
         var row = Ui.K(_jumpList, node.Id, "row_pressed", Color.White.WithAlpha(0.04f))
             .Top(y, RowH, Kit.Margin, Kit.Margin)
             .OnTap(() => _phone.SupportJump(node.Id, "menu"), Native.HapticKind.Medium);
-        var what = call is null ? node.Type : $"📞 CALL · {MiniJson.Str(call, "caller")} · {MiniJson.Str(call, "kind")}";
+        var what = call is null ? node.Type : $"📞 CALL · {call.Caller} · {call.Kind}";
         var type = Ui.LineAt(
             row,
             "Ty",
