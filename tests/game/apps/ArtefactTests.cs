@@ -47,7 +47,10 @@ public sealed class ArtefactTests
 
         phone.UI.OpenArtefact(id);
         Assert.Equal(general, phone.Screen);
-        Assert.Equal(id == "locked", phone.FindAll("Toast/T") is [var toast] && toast.Get<Label>()!.Text == "Solve the corridor first.");
+        Assert.Equal(
+            id == "locked",
+            phone.FindAll("Toast/T") is [var toast] && toast.Get<Label>()!.Text == "Solve the corridor first."
+        );
         Assert.Equal(id is not ("lost" or "unheard of"), phone.UI.E.S.Has($"seen_{id}"));
 
         phone.UI.OpenThread("grp");

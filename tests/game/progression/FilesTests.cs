@@ -13,7 +13,11 @@ public sealed class FilesTests
     [Fact]
     public void A_file_opens_or_says_why_not_and_follows_the_story()
     {
-        var story = new TestStory().With(Evidence).Text("why", "Find the time first").WaitFor("go").Node("""{ "type": "unlock", "artefact": "box" }""");
+        var story = new TestStory()
+            .With(Evidence)
+            .Text("why", "Find the time first")
+            .WaitFor("go")
+            .Node("""{ "type": "unlock", "artefact": "box" }""");
         using var phone = new Phone(story).LaunchInGame("files");
         Assert.True(phone.Has("Empty"));
         phone.Open("go");
@@ -40,7 +44,9 @@ public sealed class FilesTests
     {
         var story = new TestStory();
         foreach (var n in Enumerable.Range(0, 20))
-            story.With($$"""{ "artefacts": [{ "id": "f{{n}}", "kind": "doc" }] }""").Node($$"""{ "type": "unlock", "artefact": "f{{n}}" }""");
+            story
+                .With($$"""{ "artefacts": [{ "id": "f{{n}}", "kind": "doc" }] }""")
+                .Node($$"""{ "type": "unlock", "artefact": "f{{n}}" }""");
         using var phone = new Phone(story).LaunchInGame("files").At("rest");
         Assert.False(UiDriver.CanReach(phone.Find("File_f0/Bg")));
 

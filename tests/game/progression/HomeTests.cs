@@ -18,7 +18,13 @@ public sealed class HomeTests
     [InlineData(2, 3, "e02_end", "Done Done Out", "Go online to get episode 3")]
     [InlineData(2, 2, "e02_end", "Done Done Soon", "Out on ")]
     [InlineData(9, 9, "e09_end", "Done Done Done Done Done Done Done Done Done", null)]
-    public void The_list_ends_with_the_first_episode_that_cannot_be_played(int builtIn, int released, string node, string rows, string? status)
+    public void The_list_ends_with_the_first_episode_that_cannot_be_played(
+        int builtIn,
+        int released,
+        string node,
+        string rows,
+        string? status
+    )
     {
         using var phone = TestSeason.Make(builtIn, released).LaunchInGame();
         Http.Unplugged = true;
@@ -55,7 +61,10 @@ public sealed class HomeTests
         phone.Tap("EpisodeCard/Btn");
 
         var seconds = (new DateTime(2100, 1, 1, 12, 0, 5, DateTimeKind.Utc) - FrameClock.UtcNow).TotalSeconds;
-        var scheduled = Assert.Single(phone.Logged, line => line.Text.StartsWith("[Notifs] zv.chapter.2 in "));
+        var scheduled = Assert.Single(
+            phone.Logged,
+            line => line.Text.StartsWith("[Notifs] zv.chapter.2 in ")
+        );
         Assert.Equal(seconds, double.Parse(scheduled.Text.Split(' ')[3][..^2]), 1.0);
         Assert.True(phone.Shows(Loc.T("ui.epc.notified")));
     }
@@ -63,8 +72,13 @@ public sealed class HomeTests
     [Fact]
     public void The_end_is_covered_until_the_player_goes_back_and_again_on_returning()
     {
-        var story = new TestStory().Msg("grp", "bex", "Bye").Node("""{ "type": "end", "cover_sub": "sub" }""").Text("sub", "Low tide");
-        using var phone = new Phone(story).WithContent("zv/config/remote.json", "{}").LaunchInGame("thread:grp");
+        var story = new TestStory()
+            .Msg("grp", "bex", "Bye")
+            .Node("""{ "type": "end", "cover_sub": "sub" }""")
+            .Text("sub", "Low tide");
+        using var phone = new Phone(story)
+            .WithContent("zv/config/remote.json", "{}")
+            .LaunchInGame("thread:grp");
 
         phone.Until(() => phone.Shows("Low tide"));
         phone.Tap("Cover/Back");

@@ -14,7 +14,10 @@ public sealed class JumpTests : CloudTest
         phone.Wait(1);
 
         Assert.True(phone.Shows($"SupportJump: cannot reach {node}"));
-        Assert.Equal((before, "e02_b", save), (phone.UI, phone.UI.CurrentNode, Svc.Save.Get(PhoneUI.SaveKey)));
+        Assert.Equal(
+            (before, "e02_b", save),
+            (phone.UI, phone.UI.CurrentNode, Svc.Save.Get(PhoneUI.SaveKey))
+        );
     }
 
     [Fact]
@@ -31,7 +34,11 @@ public sealed class JumpTests : CloudTest
     [InlineData("e03_b", null, "e03_b")]
     [InlineData("e03_nosuch", null, "e01_a")]
     [InlineData("e03_b", "{}", "e01_a")]
-    public void A_jump_fetches_only_what_is_not_built_in_and_reloads_for_it_once(string node, string? pack, string lands)
+    public void A_jump_fetches_only_what_is_not_built_in_and_reloads_for_it_once(
+        string node,
+        string? pack,
+        string lands
+    )
     {
         Backend.PublishEpisode(3, pack);
         using var phone = TestSeason.Make(builtIn: 2, released: 3).Online(Backend).LaunchInGame();
@@ -109,7 +116,10 @@ public sealed class JumpTests : CloudTest
 
         var story = phone.Relaunch().UI.E.S;
         Assert.Equal("e03_a", story.Cursor);
-        Assert.Equal(["a1", "a2", "b1", "b2", "c1", "c2", "G", "watched_conf"], story.UiFlags.Order(StringComparer.OrdinalIgnoreCase));
+        Assert.Equal(
+            ["a1", "a2", "b1", "b2", "c1", "c2", "G", "watched_conf"],
+            story.UiFlags.Order(StringComparer.OrdinalIgnoreCase)
+        );
         Assert.Equal(["e01_p", "e01_q", "e02_q"], story.Solved.Order());
     }
 

@@ -97,7 +97,10 @@ public sealed class OnboardingTests
         Assert.Equal(("phone", false, false), (phone.Screen, Humming(), phone.UI.Room.RoomAnimating));
 
         static bool Humming() =>
-            Scene.Root.Subtree().SelectMany(widget => widget.Components).Any(part => part is SoundSource { IsPlaying: true, Clip.Name: "whir" });
+            Scene
+                .Root.Subtree()
+                .SelectMany(widget => widget.Components)
+                .Any(part => part is SoundSource { IsPlaying: true, Clip.Name: "whir" });
     }
 
     [Fact]

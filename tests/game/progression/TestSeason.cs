@@ -14,7 +14,8 @@ internal static class TestSeason
               "nodes": [
                 { "id": "e0{{n}}_a", "type": "gate", "when": "flag a{{n}}", "next": "e0{{n}}_b" },
                 { "id": "e0{{n}}_b", "type": "gate", "when": "flag b{{n}}", "next": "e0{{n}}_c" },
-                { "id": "e0{{n}}_c", "type": "gate", "when": "{{last ?? $"flag c{n}"}}", "next": "e0{{n}}_end" },
+                { "id": "e0{{n}}_c", "type": "gate", "when": "{{last
+                ?? $"flag c{n}"}}", "next": "e0{{n}}_end" },
                 { "id": "e0{{n}}_end", "type": "end" } ] }
             """;
 
@@ -22,7 +23,9 @@ internal static class TestSeason
     public static Phone Make(int builtIn, int released, bool light = false)
     {
         var order = Enumerable.Range(0, 10).Select(n => $"\"ep0{n}\"");
-        var gates = Enumerable.Range(2, released - 1).Select(n => $$""" "chapter{{n}}": { "released": true }, """);
+        var gates = Enumerable
+            .Range(2, released - 1)
+            .Select(n => $$""" "chapter{{n}}": { "released": true }, """);
         var phone = new Phone(new TestStory(), light).WithContent(
             "zv/config/remote.json",
             $$"""
@@ -39,7 +42,10 @@ internal static class TestSeason
     public static string FileOf(int n) => $"zv/content/build/ep0{n}.json";
 
     public static Phone Online(this Phone phone, LocalBackend backend) =>
-        phone.WithContent("zv/config/backend.json", backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings));
+        phone.WithContent(
+            "zv/config/backend.json",
+            backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings)
+        );
 
     public static void PublishEpisode(this LocalBackend backend, int n, string? text = null)
     {

@@ -74,8 +74,10 @@ internal sealed class EndCover
         }
         else
         {
-            Ui.Img(_cover, "GlowB", Kit.ShowB.WithAlpha(0.6f), Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.78f);
-            Ui.Img(_cover, "GlowA", Kit.ShowA.WithAlpha(0.45f), Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.4f);
+            Ui.Img(_cover, "GlowB", Kit.ShowB.WithAlpha(0.6f), Shapes.VGrad)
+                .Bottom(0, _phone.CanvasH * 0.78f);
+            Ui.Img(_cover, "GlowA", Kit.ShowA.WithAlpha(0.45f), Shapes.VGrad)
+                .Bottom(0, _phone.CanvasH * 0.4f);
             Ui.K(_cover, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill();
         }
         Ui.K(_cover, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);

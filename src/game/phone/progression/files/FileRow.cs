@@ -23,7 +23,17 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
         BuildTile(row);
         BuildTexts(row);
         if (IsNew)
-            Ui.LineAt(row, "NewWord", phone.Ep.T("ui.new"), "pill_label", 0, Middle, 363, TextAlign.Right, Kit.Rec);
+            Ui.LineAt(
+                row,
+                "NewWord",
+                phone.Ep.T("ui.new"),
+                "pill_label",
+                0,
+                Middle,
+                363,
+                TextAlign.Right,
+                Kit.Rec
+            );
         else if (state == FileState.Seen)
             Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(14, Middle - 7, 14, 14);
     }

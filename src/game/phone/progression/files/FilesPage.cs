@@ -15,7 +15,13 @@ internal sealed class FilesPage
         _phone = phone;
         var (page, content) = phone.AppPage("files", "ui.files");
         _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, Kit.TabBarH + 70, out _);
-        _filesEmpty = Ui.Label(content, "Empty", phone.Ep.T("ui.no_files"), "row_preview", align: TextAlign.Center)
+        _filesEmpty = Ui.Label(
+                content,
+                "Empty",
+                phone.Ep.T("ui.no_files"),
+                "row_preview",
+                align: TextAlign.Center
+            )
             .Center(0, 40, 300, 40);
         phone.MakeTabBar(page).Active = false;
         phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
@@ -53,7 +59,8 @@ internal sealed class FilesPage
         return seen ? FileState.Seen : FileState.New;
     }
 
-    private void BuildFile(Artefact file, float y) => new FileRow(_phone, file, StateOf(file, _phone.E)).Build(_filesList, y);
+    private void BuildFile(Artefact file, float y) =>
+        new FileRow(_phone, file, StateOf(file, _phone.E)).Build(_filesList, y);
 
     private void BuildFolder(Artefact folder, float y)
     {

@@ -37,7 +37,9 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
     private void BuildRow(EpisodeRow episode, int current)
     {
         var n = episode.Number;
-        var row = Ui.Hit(list, $"Ep{n}").Top(RowH * (n - 1), RowH).OnTap(() => Tap(episode, current), dip: false);
+        var row = Ui.Hit(list, $"Ep{n}")
+            .Top(RowH * (n - 1), RowH)
+            .OnTap(() => Tap(episode, current), dip: false);
         var number = Ui.RoundFill(row, "Num", Color.Rgb(0xF0F1F6), 9).TL(14, 13, 30, 30);
         RaCaption(number, $"{n}", "Inter-Bold", 13, RaInk);
         RaText(row, "T", PhoneUI.ChapterTitle(n), "Inter-SemiBold", 15, RaInk).TL(56, 9, 195, 20).OneLine();

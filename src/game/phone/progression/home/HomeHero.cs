@@ -19,7 +19,8 @@ internal sealed class HomeHero
 
     public HomeHero(Widget parent, Action play)
     {
-        Widget card = Ui.RoundFill(parent, "Hero", Color.White, 22).TL(HomePage.CardX, 6, HomePage.CardW, 364);
+        Widget card = Ui.RoundFill(parent, "Hero", Color.White, 22)
+            .TL(HomePage.CardX, 6, HomePage.CardW, 364);
         card.Add<ShapeClip>().ShowShape = true;
         BuildArt(card, play);
 
@@ -34,12 +35,17 @@ internal sealed class HomeHero
         _hmLeft = Line("Left", "Inter-Medium", 12, RaMute, 282, 16);
         _hmLeft.Align = TextAlign.TopRight;
 
-        var go = Ui.RoundFill(card, "Go", RaInk, 14).TL(Pad, 306, InnerW, 50).OnTap(play, Native.HapticKind.Medium);
+        var go = Ui.RoundFill(card, "Go", RaInk, 14)
+            .TL(Pad, 306, InnerW, 50)
+            .OnTap(play, Native.HapticKind.Medium);
         _playIcon = Ui.K(go, "I", "icon_play_60").Center(0, 0, 15, 15);
         _hmCta = RaCaption(go, "", "Inter-SemiBold", 17, Color.White).Fill(l: 24).OneLine();
 
         Label Line(string name, string font, float size, Color color, float y, float h) =>
-            RaText(card, name, "", font, size, color).TL(Pad, y, InnerW, h).OneLine().AutoSize(size * 0.75f, size);
+            RaText(card, name, "", font, size, color)
+                .TL(Pad, y, InnerW, h)
+                .OneLine()
+                .AutoSize(size * 0.75f, size);
     }
 
     public void Show(SeasonStanding standing, (string Status, string Button) words)

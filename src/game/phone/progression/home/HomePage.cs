@@ -44,16 +44,26 @@ internal sealed class HomePage
 
     private static Label BuildCharges(Widget content)
     {
-        var pill = Ui.RoundFill(content, "Charges", Color.Rgb(0xE1E4EC), 15).TL(261, 13, 70, 30).OnTap(Shop.Open);
+        var pill = Ui.RoundFill(content, "Charges", Color.Rgb(0xE1E4EC), 15)
+            .TL(261, 13, 70, 30)
+            .OnTap(Shop.Open);
         Ui.RoundFill(pill, "Inner", Color.White, 14).Inset(1);
         return RaCaption(pill, "", "Inter-SemiBold", 14, RaInk).OneLine();
     }
 
     private void BuildHeader(Widget content)
     {
-        RaCaption(Ui.RoundFill(content, "Logo", RaRed, 10).TL(20, 10, 34, 34), "ZV", "Inter-Bold", 13, Color.White);
+        RaCaption(
+            Ui.RoundFill(content, "Logo", RaRed, 10).TL(20, 10, 34, 34),
+            "ZV",
+            "Inter-Bold",
+            13,
+            Color.White
+        );
         RaText(content, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, 9, 180, 22);
-        RaText(content, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute).TL(64, 30, 180, 16).OneLine();
+        RaText(content, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute)
+            .TL(64, 30, 180, 16)
+            .OneLine();
         var settings = Ui.Img(content, "Settings", RaChip, Shapes.Circle)
             .TL(341, 11, 32, 32)
             .OnTap(() => _phone.OpenSettings("home"));
@@ -68,7 +78,9 @@ internal sealed class HomePage
         var mask = Ui.Mask(card, "PicMask", AppsShapes.RoundFill(10)).TL(14, 10, 44, 44);
         Ui.Img(mask, "Pic", Color.White, Media.Image("missing_icon") ?? Media.Image("app_icon")).Fill();
         RaText(card, "T", Loc.T("ui.about.link"), "Inter-SemiBold", 15, RaInk).TL(70, 13, 251, 20).OneLine();
-        RaText(card, "S", Loc.T("ui.home.about_sub"), "Inter-Regular", 12, RaMute).TL(70, 34, 251, 16).OneLine();
+        RaText(card, "S", Loc.T("ui.home.about_sub"), "Inter-Regular", 12, RaMute)
+            .TL(70, 34, 251, 16)
+            .OneLine();
         Ui.K(card, "Chev", "icon_chevron_right_42", RaStarIdle).TR(14, 25, 14, 14);
     }
 }

@@ -29,7 +29,9 @@ internal sealed record SeasonStanding(
     private const float EpisodeMinutes = 40;
 
     public string MinutesLeft =>
-        Waiting || Ended ? "" : Loc.F("ui.home.left", Math.Max(1, Maths.Round((1 - Progress) * EpisodeMinutes)));
+        Waiting || Ended
+            ? ""
+            : Loc.F("ui.home.left", Math.Max(1, Maths.Round((1 - Progress) * EpisodeMinutes)));
 
     private string Watched =>
         Started ? Loc.F("ui.home.watched_pct", Maths.Round(Progress * 100)) : Loc.T("ui.home.not_started");
@@ -40,7 +42,12 @@ internal sealed record SeasonStanding(
         if (phone.WaitingChapter is >= 0 and var awaited)
             return new(Math.Max(1, awaited), 0, started, Waiting: true);
         var ended = phone.E.S.Ended;
-        return new(Math.Max(1, phone.CurrentChapter), ended ? 1 : phone.EpisodeProgress(), started, Ended: ended);
+        return new(
+            Math.Max(1, phone.CurrentChapter),
+            ended ? 1 : phone.EpisodeProgress(),
+            started,
+            Ended: ended
+        );
     }
 
     public static string LongDate(DateTime utc) => PhoneUI.Fmt(utc, "ui.fmt.date_long", "dddd d MMM · HH:mm");
@@ -73,7 +80,9 @@ internal sealed record SeasonStanding(
     }
 
     private static string OutOn(int n) =>
-        Svc.Gate.ReleaseAt(n) is { } release ? Loc.F("ui.home.out_on", LongDate(release)) : Loc.T("ui.chap.notout");
+        Svc.Gate.ReleaseAt(n) is { } release
+            ? Loc.F("ui.home.out_on", LongDate(release))
+            : Loc.T("ui.chap.notout");
 
     private (EpisodeState, string) Describe(int n, bool live, bool open)
     {
@@ -83,6 +92,9 @@ internal sealed record SeasonStanding(
             return (EpisodeState.Playing, Waiting ? Loc.T("ui.home.row_ready") : Watched);
         if (live)
             return (EpisodeState.Out, Loc.T("ui.home.row_out"));
-        return (EpisodeState.Soon, Svc.Gate.ReleaseAt(n) is { } release ? LongDate(release) : Loc.T("ui.chap.soon"));
+        return (
+            EpisodeState.Soon,
+            Svc.Gate.ReleaseAt(n) is { } release ? LongDate(release) : Loc.T("ui.chap.soon")
+        );
     }
 }

@@ -31,7 +31,16 @@ internal sealed class IntroPage : Component
 
         _introSeg = [.. Enumerable.Range(0, IntroShot.IntroCount).Select(j => BuildSegment(content, j))];
         _introRecDot = Ui.Img(content, "Rec", Kit.Rec, Shapes.Circle).TL(Kit.Margin, StampY - 4, 8, 8);
-        _introStamp = Ui.LineAt(content, "Stamp", "", "bar_subtitle", Kit.Margin + 16, StampY, 260, color: Kit.OnArt.WithAlpha(0.85f));
+        _introStamp = Ui.LineAt(
+            content,
+            "Stamp",
+            "",
+            "bar_subtitle",
+            Kit.Margin + 16,
+            StampY,
+            260,
+            color: Kit.OnArt.WithAlpha(0.85f)
+        );
         BuildSkip(content);
         _caption = new(content);
         _introBack = BuildNav(content);
@@ -89,7 +98,14 @@ internal sealed class IntroPage : Component
 
     private void BuildSkip(Widget content)
     {
-        var skip = Ui.Label(content, "Skip", Loc.T("ui.intro.skip"), "row_title", Kit.OnArt, TextAlign.Midline);
+        var skip = Ui.Label(
+            content,
+            "Skip",
+            Loc.T("ui.intro.skip"),
+            "row_title",
+            Kit.OnArt,
+            TextAlign.Midline
+        );
         skip.TR(0, StampY - 18, skip.PreferredWidth + 2 * Kit.Margin, 36).OnTap(EndIntro);
     }
 
@@ -120,7 +136,8 @@ internal sealed class IntroPage : Component
         _introBg.Widget.Pivot = new(card.Index % 2 == 0 ? 0.38f : 0.62f, 0.5f);
         _introBack.Active = card.Index > 0;
         foreach (var (j, segment) in _introSeg.Index())
-            segment.Color = j == card.Index ? card.Accent : Color.White.WithAlpha(j < card.Index ? 0.85f : 0.25f);
+            segment.Color =
+                j == card.Index ? card.Accent : Color.White.WithAlpha(j < card.Index ? 0.85f : 0.25f);
         _caption.Show(card);
         Draw(0);
         Sfx.Play("tick", 0.4f);

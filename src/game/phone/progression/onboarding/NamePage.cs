@@ -58,12 +58,15 @@ internal sealed class NamePage
 
     public void RefreshNamePage()
     {
-        _nameSee.Text = TypedName is "" ? Loc.T(StoryFacts.DesignationKey) : Loc.F("ui.name.see_tpl", TypedName);
+        _nameSee.Text = TypedName is ""
+            ? Loc.T(StoryFacts.DesignationKey)
+            : Loc.F("ui.name.see_tpl", TypedName);
         _namePhoto.SetPlayer(Player.Photo);
         _nameSeeTile.SetPlayer(Player.Photo);
         _nameRemove.Active = Player.HasPhoto;
         foreach (var (gender, bg, text) in _genderChips)
-            (bg.Color, text.Color) = gender == Player.Gender ? (Kit.You, Kit.OnYou) : (Kit.Ink.WithAlpha(0.08f), Kit.Ink);
+            (bg.Color, text.Color) =
+                gender == Player.Gender ? (Kit.You, Kit.OnYou) : (Kit.Ink.WithAlpha(0.08f), Kit.Ink);
     }
 
     public void PickPlayerPhoto(bool camera)
@@ -91,7 +94,11 @@ internal sealed class NamePage
     {
         NameField.Blur();
         Player.Name = skip ? "" : TypedName;
-        Svc.Analytics.Log("name_set", ("named", Player.Name is null ? 0 : 1), ("photo", Player.HasPhoto ? 1 : 0));
+        Svc.Analytics.Log(
+            "name_set",
+            ("named", Player.Name is null ? 0 : 1),
+            ("photo", Player.HasPhoto ? 1 : 0)
+        );
         if (_nameReturn is null)
             _phone.OpenRoomIntro();
         else
@@ -148,14 +155,40 @@ internal sealed class NamePage
         tile.SetLive(1);
         tile.Hit.OnTap(FromLibrary, dip: false);
         Ui.LineAt(content, "PhotoT", Loc.T("ui.name.photo"), "row_title", X, 280, W, TextAlign.Center);
-        Ui.LineAt(content, "PhotoS", Loc.T("ui.name.photo_sub"), "row_hint", X, 300, W, TextAlign.Center, Kit.Mute);
+        Ui.LineAt(
+            content,
+            "PhotoS",
+            Loc.T("ui.name.photo_sub"),
+            "row_hint",
+            X,
+            300,
+            W,
+            TextAlign.Center,
+            Kit.Mute
+        );
 
         var half = (W - 10) / 2;
-        SmallButton(content, "Cam", Loc.T("ui.name.camera"), "icon_camera_social_60", () => PickPlayerPhoto(camera: true))
+        SmallButton(
+                content,
+                "Cam",
+                Loc.T("ui.name.camera"),
+                "icon_camera_social_60",
+                () => PickPlayerPhoto(camera: true)
+            )
             .TL(X, 318, half, 44);
         SmallButton(content, "Lib", Loc.T("ui.name.library"), "icon_photo_add_60", FromLibrary)
             .TL(X + half + 10, 318, half, 44);
-        var remove = Ui.LineAt(content, "Remove", Loc.T("ui.name.photo_remove"), "row_meta", X, 378, W, TextAlign.Center, Kit.Steel)
+        var remove = Ui.LineAt(
+                content,
+                "Remove",
+                Loc.T("ui.name.photo_remove"),
+                "row_meta",
+                X,
+                378,
+                W,
+                TextAlign.Center,
+                Kit.Steel
+            )
             .OnTap(RemovePhoto);
         return (tile, remove);
 
@@ -192,7 +225,16 @@ internal sealed class NamePage
 
     private List<(int, Image, Label)> BuildGenderRow(Widget content)
     {
-        Ui.LineAt(content, "GenderH", Loc.T("ui.name.gender"), "group_header", X, GenderTop + 8, W, color: Kit.Mute);
+        Ui.LineAt(
+            content,
+            "GenderH",
+            Loc.T("ui.name.gender"),
+            "group_header",
+            X,
+            GenderTop + 8,
+            W,
+            color: Kit.Mute
+        );
         return [.. GenderKeys.Select(Chip)];
 
         (int, Image, Label) Chip(string key, int index)
@@ -209,7 +251,13 @@ internal sealed class NamePage
     private Widget BuildFooter(Widget content)
     {
         StoryUi
-            .PrimaryButton(content, "Continue", Loc.T("ui.continue"), "button_big", () => FinishName(skip: false))
+            .PrimaryButton(
+                content,
+                "Continue",
+                Loc.T("ui.continue"),
+                "button_big",
+                () => FinishName(skip: false)
+            )
             .Plate.Bottom(12, 56, X, X);
         return Ui.Centered(content, "Skip", Loc.T("ui.name.skip"), "row_title", Kit.Ink)
             .Bottom(82, 24, X, X)

@@ -15,13 +15,20 @@ internal sealed class EpCard
     public EpCard(PhoneUI phone, Widget parent)
     {
         _phone = phone;
-        Rt = Ui.RoundFill(parent, "EpisodeCard", Kit.Glass, 16).OnTap(OpenWaitingCalls, dip: false).Shown(false);
+        Rt = Ui.RoundFill(parent, "EpisodeCard", Kit.Glass, 16)
+            .OnTap(OpenWaitingCalls, dip: false)
+            .Shown(false);
         Ui.RoundStroke(Rt, "Edge", Kit.Cctv.WithAlpha(0.55f), 16, 1.2f);
         var tick = Ui.Img(Rt, "Ok", Kit.Cctv, Shapes.Circle).TL(14, 15, 22, 22);
         Ui.Centered(tick, "T", "✓", "pill_label", Kit.OnPrimary);
-        _title = Shrinking(Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.Cctv), 0.75f);
+        _title = Shrinking(
+            Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.Cctv),
+            0.75f
+        );
         _line = Shrinking(Ui.LineAt(Rt, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink), 0.75f);
-        _btnBg = Ui.RoundFill(Rt, "Btn", Kit.Cctv, 15).TR(10, 11, 100, 30).OnTap(EpCardTap, Native.HapticKind.Medium);
+        _btnBg = Ui.RoundFill(Rt, "Btn", Kit.Cctv, 15)
+            .TR(10, 11, 100, 30)
+            .OnTap(EpCardTap, Native.HapticKind.Medium);
         _btnT = Shrinking(Ui.Centered(_btnBg, "T", "", "pill_label", inset: 6), 0.7f);
     }
 
@@ -46,13 +53,21 @@ internal sealed class EpCard
 
     private static string Due(int ch) =>
         Svc.Gate.ReleaseAt(ch) is { } release
-            ? Loc.F("ui.epc.next_date", ch, $"{PhoneUI.ShortDate(release)}, {PhoneUI.Fmt(release, "ui.fmt.time", "HH:mm")}")
+            ? Loc.F(
+                "ui.epc.next_date",
+                ch,
+                $"{PhoneUI.ShortDate(release)}, {PhoneUI.Fmt(release, "ui.fmt.time", "HH:mm")}"
+            )
             : Loc.F("ui.epc.next_soon", ch);
 
     private (string Line, string Button, bool Primary) Offer(int ch)
     {
         if (!Svc.Gate.IsLive(ch))
-            return (Due(ch), Loc.T(Reminder.Asked(ch) ? "ui.epc.notified" : "ui.epc.notify"), !Reminder.Asked(ch));
+            return (
+                Due(ch),
+                Loc.T(Reminder.Asked(ch) ? "ui.epc.notified" : "ui.epc.notify"),
+                !Reminder.Asked(ch)
+            );
         if (_phone.InBuild(ch))
             return (Loc.F("ui.epc.next_ready", ch, PhoneUI.ChapterTitle(ch)), Loc.T("ui.epc.play"), true);
         var pack = PackWords.Of(ch);

@@ -16,7 +16,8 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
     static EpisodePacks() => MainLoop.OnReset(() => _packsRefreshed = false);
 
     /// <summary>The numbers of the episodes up to this one that may come as packs.</summary>
-    public static IEnumerable<int> UpTo(int last) => Enumerable.Range(FirstPack, Math.Max(0, last - FirstPack + 1));
+    public static IEnumerable<int> UpTo(int last) =>
+        Enumerable.Range(FirstPack, Math.Max(0, last - FirstPack + 1));
 
     public static bool Installed(int ch) => PackStore.Has(PhoneUI.EpId(ch));
 

@@ -41,7 +41,9 @@ internal sealed class PackRestore(PhoneUI phone)
             if (EpisodePacks.Installed(ch))
                 continue;
             text.Text = $"{Loc.T("ui.jump.offline")}\n\n{Loc.T("ui.pack.retry")}";
-            Ui.Hit(text, "Retry").Fill(l: -TextInset, r: -TextInset).OnTap(() => phone.Run(SavePacksRun(last)), Native.HapticKind.Medium);
+            Ui.Hit(text, "Retry")
+                .Fill(l: -TextInset, r: -TextInset)
+                .OnTap(() => phone.Run(SavePacksRun(last)), Native.HapticKind.Medium);
             yield break;
         }
         Svc.Analytics.Log("save_packs_restored", ("to", last));
@@ -57,7 +59,8 @@ internal sealed class PackRestore(PhoneUI phone)
         for (var attempt = 1; ; attempt++)
         {
             yield return Wait.For(Download(ch, last, text));
-            var hopeless = !PackStore.Online || PackStore.JobOf(PhoneUI.EpId(ch))?.State == PackStore.State.Unavailable;
+            var hopeless =
+                !PackStore.Online || PackStore.JobOf(PhoneUI.EpId(ch))?.State == PackStore.State.Unavailable;
             if (EpisodePacks.Installed(ch) || hopeless || attempt == Attempts)
                 yield break;
             yield return Wait.Seconds(RetryStepSeconds * attempt);

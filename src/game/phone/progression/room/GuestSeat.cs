@@ -27,7 +27,9 @@ internal sealed class GuestSeat
         _tile = new(ring, $"Tile_{id}", W, H, $"CAM {index + 2:00}");
         _tile.Root.CTL(0, 0, W, H);
         _tile.Hit.OnTap(tap, dip: false);
-        _name = Ui.Label(ring, $"Tile_{id}_Name", "", "row_title", align: TextAlign.Top).CTL(0, 0, W + 28, 18).OneLine();
+        _name = Ui.Label(ring, $"Tile_{id}_Name", "", "row_title", align: TextAlign.Top)
+            .CTL(0, 0, W + 28, 18)
+            .OneLine();
     }
 
     public void Take(RoomGuest guest, RoomRing ring, int slot)
@@ -60,13 +62,23 @@ internal sealed class GuestSeat
         var (now, i, present) = (FrameClock.Now, guest.Index, guest.State == CastState.Present);
         _tile.Frame(RoomTile.FullyOn, present);
         if (present)
-            MoveTo(_home + new Vector2(0, (float)(3.2 * Math.Sin(1.15 * now + 1.9 * i) + 1.4 * Math.Sin(0.55 * now + 0.8 * i))));
+            MoveTo(
+                _home
+                    + new Vector2(
+                        0,
+                        (float)(3.2 * Math.Sin(1.15 * now + 1.9 * i) + 1.4 * Math.Sin(0.55 * now + 0.8 * i))
+                    )
+            );
     }
 
     private void DrawArrival(RoomGuest guest, float since)
     {
         var left = guest.State == CastState.Left;
-        _line.Draw(Maths.Progress(0.1f, 0.3f, since), 0, left ? Kit.Faint.WithAlpha(0.5f) : CastColor(guest, 0.75f));
+        _line.Draw(
+            Maths.Progress(0.1f, 0.3f, since),
+            0,
+            left ? Kit.Faint.WithAlpha(0.5f) : CastColor(guest, 0.75f)
+        );
         _tile.Frame(since - 0.15f, picture: !left);
         if (left)
             SetState(Kit.Faint, $"{guest.Name} · {Loc.T("ui.room.left")}", Kit.Faint);
@@ -87,14 +99,22 @@ internal sealed class GuestSeat
         }
 
         var flicker = t < FailsAt + 0.5f && (int)(t * 20) % 3 == 0;
-        _line.Draw(1, Kit.InOut.Ease(Maths.Clamp01((t - FailsAt) / 0.24f)), Kit.Rec.WithAlpha(flicker ? 0.25f : 0.8f));
+        _line.Draw(
+            1,
+            Kit.InOut.Ease(Maths.Clamp01((t - FailsAt) / 0.24f)),
+            Kit.Rec.WithAlpha(flicker ? 0.25f : 0.8f)
+        );
         SetState(Kit.Rec, Loc.T("ui.room.notfound"), Kit.Rec, alarm: true);
     }
 
     private void SetState(Color signal, string name, Color ink, bool alarm = false)
     {
         _tile.SetSignal(signal);
-        (_name.Text, _name.Color, _name.Font) = (name, ink, Kit.St(alarm ? "bar_subtitle" : "row_title").Font);
+        (_name.Text, _name.Color, _name.Font) = (
+            name,
+            ink,
+            Kit.St(alarm ? "bar_subtitle" : "row_title").Font
+        );
         _name.AutoSize(9, alarm ? 10.5f : 13).CharacterSpacing = alarm ? 12 : 0;
     }
 
@@ -103,6 +123,7 @@ internal sealed class GuestSeat
     private void MoveTo(Vector2 place)
     {
         _tile.Root.Position = place;
-        _name.Widget.Position = place - new Vector2(0, H / 2 * _tile.Root.Scale.Y + 5 + _name.Widget.Height / 2);
+        _name.Widget.Position =
+            place - new Vector2(0, H / 2 * _tile.Root.Scale.Y + 5 + _name.Widget.Height / 2);
     }
 }

@@ -17,7 +17,9 @@ internal sealed class RoomLine(Widget parent, int index)
     {
         (_start, Direction, _length) = line;
         _near.Widget.Position = _start;
-        _near.Widget.Rotation = _far.Widget.Rotation = float.RadiansToDegrees(MathF.Atan2(Direction.Y, Direction.X));
+        _near.Widget.Rotation = _far.Widget.Rotation = float.RadiansToDegrees(
+            MathF.Atan2(Direction.Y, Direction.X)
+        );
     }
 
     /// <param name="grown">From 0 to 1; a broken line is always whole but for its gap.</param>

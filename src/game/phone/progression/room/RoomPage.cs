@@ -98,7 +98,11 @@ internal sealed class RoomPage : Component
         Stop();
         (RoomReturn, _roomDone, RoomT0) = (returnTo, done, FrameClock.Now);
         _roomFired.Clear();
-        _timeline = new([.. StoryFacts.RoomOrder.Select((id, i) => new RoomGuest(i, id, _phone.NameOf(id), _phone.CastStateOf(id)))]);
+        _timeline = new([
+            .. StoryFacts.RoomOrder.Select(
+                (id, i) => new RoomGuest(i, id, _phone.NameOf(id), _phone.CastStateOf(id))
+            ),
+        ]);
         _stage.Seat(_timeline.Guests);
         _roomBack.Active = returnTo is not null;
         _phone.Show("room");

@@ -30,7 +30,8 @@ internal sealed class RoomRing
     {
         var direction = Vector2.Normalize(guest - Centre);
         var from = BoxExit(direction, side: 66, up: 46, down: 74) + LineClearance;
-        var to = Vector2.Distance(guest, Centre) - BoxExit(-direction, side: 42, up: 33, down: 56) - LineClearance;
+        var to =
+            Vector2.Distance(guest, Centre) - BoxExit(-direction, side: 42, up: 33, down: 56) - LineClearance;
         return (Centre + direction * from, direction, Math.Max(ShortestLine, to - from));
     }
 

@@ -22,7 +22,12 @@ internal sealed class RoomStage
 
         var ring = Ui.Rect(content, "Ring").Fill();
         _ring = new(phone.CanvasH - phone.InsetTop - phone.InsetBottom);
-        _seats = [.. StoryFacts.RoomOrder.Select((id, i) => new GuestSeat(phone, ring, i, id, () => open(Apps.Npc + id)))];
+        _seats =
+        [
+            .. StoryFacts.RoomOrder.Select(
+                (id, i) => new GuestSeat(phone, ring, i, id, () => open(Apps.Npc + id))
+            ),
+        ];
         _me = new(ring, _ring.Centre, () => open("profile"));
 
         var log = Ui.Rect(content, "Log").Bottom(94, RoomTimeline.LogLines * LogLineH);
@@ -64,7 +69,13 @@ internal sealed class RoomStage
             _seats[guest.Index].Idle(guest);
     }
 
-    private static Fade BuildHeading(Widget content, string name, string titleKey, string subKey, Color subColor)
+    private static Fade BuildHeading(
+        Widget content,
+        string name,
+        string titleKey,
+        string subKey,
+        Color subColor
+    )
     {
         var heading = Ui.Rect(content, name).Fill(l: 20, r: 20);
         Ui.Label(heading, "Title", Loc.T(titleKey), "screen_title", align: TextAlign.Top)

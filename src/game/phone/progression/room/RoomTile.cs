@@ -38,14 +38,19 @@ internal sealed class RoomTile
             .Sized(Math.Max(10, 0.28f * height));
         _snow = Ui.Static(mask, "Static", 0);
         // The label has to be read over the brightest portrait.
-        Ui.Img(mask, "Shade", Color.Black.WithAlpha(0.7f), Shapes.VGradTop).Top(0, 28).Shown(cameraLabel is not null);
+        Ui.Img(mask, "Shade", Color.Black.WithAlpha(0.7f), Shapes.VGradTop)
+            .Top(0, 28)
+            .Shown(cameraLabel is not null);
         Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithAlpha(0.07f)).Inset(2);
         _bars = [.. Corners.Select((corner, c) => (BuildBar($"C{c}0", corner), BuildBar($"C{c}1", corner)))];
         if (cameraLabel is null)
             return;
 
         var (textSize, dot) = height >= 80 ? (9.5f, 9) : (8, 7);
-        _cam = Ui.Label(Root, "Cam", cameraLabel, "burn_in", Kit.Cctv).Sized(textSize).TL(7, 5, width - 14, 12).Shadowed();
+        _cam = Ui.Label(Root, "Cam", cameraLabel, "burn_in", Kit.Cctv)
+            .Sized(textSize)
+            .TL(7, 5, width - 14, 12)
+            .Shadowed();
         _rec = Ui.K(Root, "Rec", "rec_dot_small").TR(6, 6, dot, dot);
     }
 
@@ -126,7 +131,10 @@ internal sealed class RoomTile
 
     private void DrawSnow(float alpha)
     {
-        var drift = new Vector2((float)((13.1 * FrameClock.Now + _seed) % 1), (float)((7.7 * FrameClock.Now + 0.3 * _seed) % 1));
+        var drift = new Vector2(
+            (float)((13.1 * FrameClock.Now + _seed) % 1),
+            (float)((7.7 * FrameClock.Now + 0.3 * _seed) % 1)
+        );
         (_snow.Uv, _snow.Alpha) = (new(drift, _size / SnowTilePt), alpha);
     }
 }

@@ -46,8 +46,15 @@ internal sealed class RoomTimeline(IReadOnlyList<RoomGuest> guests)
     /// <summary>The last three lines, each in the colour it has at that moment.</summary>
     public List<RoomLogLine> LogAt(float t)
     {
-        List<RoomLogLine> told = [.. t >= SummaryAt ? Summary() : Arrivals().Where(line => line.At <= t).OrderBy(line => line.At)];
-        return [.. told.Select((line, i) => line with { Color = Aged(line.Color, told.Count - 1 - i) }).TakeLast(LogLines)];
+        List<RoomLogLine> told =
+        [
+            .. t >= SummaryAt ? Summary() : Arrivals().Where(line => line.At <= t).OrderBy(line => line.At),
+        ];
+        return
+        [
+            .. told.Select((line, i) => line with { Color = Aged(line.Color, told.Count - 1 - i) })
+                .TakeLast(LogLines),
+        ];
 
         Color Aged(Color color, int age) =>
             color == Kit.Rec ? color
@@ -56,7 +63,9 @@ internal sealed class RoomTimeline(IReadOnlyList<RoomGuest> guests)
     }
 
     private static (float, string, Action) CueOf(RoomGuest guest) =>
-        guest.State == CastState.NotFound ? (FailsAt, "fail", FailCue) : (guest.JoinsAt, $"join{guest.Index}", JoinCue);
+        guest.State == CastState.NotFound
+            ? (FailsAt, "fail", FailCue)
+            : (guest.JoinsAt, $"join{guest.Index}", JoinCue);
 
     private static void JoinCue()
     {

@@ -28,7 +28,10 @@ internal static partial class EpisodeRestart
     public static void Restart(PhoneUI phone, string ep)
     {
         Svc.Analytics.Log("restart_ep", ("ep", ep), ("from", phone.EpisodeOf(phone.CurrentNode) ?? ""));
-        if (phone.Loaded.EpStart[ep] is not { } start || !phone.SupportJump(start, "settings_restart", AfterJump))
+        if (
+            phone.Loaded.EpStart[ep] is not { } start
+            || !phone.SupportJump(start, "settings_restart", AfterJump)
+        )
             phone.Toast(Loc.T("ui.restart.failed"));
 
         void AfterJump(StoryState old)
@@ -39,7 +42,12 @@ internal static partial class EpisodeRestart
     }
 
     /// <summary>Carries over the player's flags and the earlier puzzles, except what a gate ahead will ask for again.</summary>
-    private static void KeepEarlierMarks(LoadedSeason season, StoryState old, StoryState restarted, int fromEp)
+    private static void KeepEarlierMarks(
+        LoadedSeason season,
+        StoryState old,
+        StoryState restarted,
+        int fromEp
+    )
     {
         var again = AskedByGates(season, fromEp);
         IEnumerable<string> flags = fromEp > 1 ? [.. old.UiFlags, BoothWatched] : old.UiFlags;

@@ -60,7 +60,16 @@ internal sealed class JumpPage
             call is null ? Kit.Mute : Kit.Cctv
         );
         var room = Math.Min(220, StoryUi.ContentW - 3 * Pad - type.PreferredWidth);
-        var id = Ui.LineAt(row, "Id", node.Id, "file_code", Pad, RowH / 2, room, color: start ? Kit.Cctv : Kit.Ink);
+        var id = Ui.LineAt(
+            row,
+            "Id",
+            node.Id,
+            "file_code",
+            Pad,
+            RowH / 2,
+            room,
+            color: start ? Kit.Cctv : Kit.Ink
+        );
         id.AutoSize(8, id.FontSize);
     }
 }

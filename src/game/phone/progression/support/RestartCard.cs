@@ -51,7 +51,8 @@ internal sealed class RestartCard
     /// <inheritdoc cref="BuildEpisodes"/>
     private float BuildNone()
     {
-        Ui.Label(_card, "None", Loc.T("ui.restart.none"), "row_preview", Kit.Ink).TL(TextX, ListTop, W - 8, 40);
+        Ui.Label(_card, "None", Loc.T("ui.restart.none"), "row_preview", Kit.Ink)
+            .TL(TextX, ListTop, W - 8, 40);
         return ListTop + 52;
     }
 

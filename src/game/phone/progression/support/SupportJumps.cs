@@ -100,7 +100,9 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
     private int LastPackFor(string node)
     {
         var last = phone.Ep.Node(node) is null ? JumpEpisode(node) : 0;
-        return EpisodePacks.UpTo(last).Any(ch => !phone.InBuild(ch) && !_installedAtStart.Contains(ch)) ? last : 0;
+        return EpisodePacks.UpTo(last).Any(ch => !phone.InBuild(ch) && !_installedAtStart.Contains(ch))
+            ? last
+            : 0;
     }
 
     private bool JumpNeedsPacks(string node)

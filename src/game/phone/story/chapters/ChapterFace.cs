@@ -47,9 +47,7 @@ internal sealed record ChapterFace(
                 PhoneUI.Fmt(release, "ui.fmt.time", "HH:mm")
             )
             : Loc.F("ui.chap.when_unknown", ch);
-        var notify = Loc.T(
-            Reminder.Asked(ch) ? "ui.chap.notify_set" : "ui.chap.notify"
-        );
+        var notify = Loc.T(Reminder.Asked(ch) ? "ui.chap.notify_set" : "ui.chap.notify");
         return new(
             Loc.T("ui.chap.notout"),
             line,
