@@ -39,7 +39,12 @@ internal sealed class LookPreview
 
     public void Show(ThemeLook look)
     {
-        LookTiles.Show(_lockArt, look.Wallpaper ?? ThemeStore.WallSprite("pool"), Kit.CanvasDeep);
+        LookTiles.Show(
+            _lockArt,
+            look.Wallpaper ?? ThemeStore.WallSprite("pool"),
+            Kit.CanvasDeep,
+            biasY: 0.5f
+        );
         WallFx.Attach(_lockArt.Widget.Parent!, look.FxId, Width, _lockArt.Widget.Index);
         _scrim.Alpha = look.LightWall ? 0.08f : 0.4f;
         _date.Color = look.OnWall.WithA(look.LightWall ? 0.75f : 0.8f);

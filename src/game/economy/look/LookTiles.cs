@@ -17,11 +17,10 @@ internal static class LookTiles
     }
 
     /// <summary>Changes what a <see cref="Picture"/> shows; without a sprite, that is a plain colour.</summary>
-    public static void Show(Image picture, Sprite? sprite, Color empty)
+    public static void Show(Image picture, Sprite? sprite, Color empty, float biasY = 0)
     {
         (picture.Sprite, picture.Color) = (sprite, sprite is null ? empty : Color.White);
-        // A wallpaper keeps its top clear for the clock, so its middle says more about it.
-        AppsUI.FitCover(picture, picture.Widget.Parent!.Size);
+        AppsUI.FitCover(picture, picture.Widget.Parent!.Size, biasY);
     }
 
     public static Image Border(Widget tile, float radius) =>
