@@ -35,12 +35,10 @@ internal sealed partial class PhoneUI
             return false;
 
         var artefact = Ep.ArtefactOf(puzzle.Artefact) ?? new() { Id = id, Name = id };
-        if (!E.S.Solved.Contains(id))
-            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id)), "files");
-        else if ((UnlockedBy(id) ?? ResultOf(id)) is { } result)
-            OpenArtefact(result, fromChat: Screen == "thread");
+        if (E.S.Solved.Contains(id))
+            OpenResult(puzzle);
         else
-            BackToStory();
+            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id)), "files");
         return true;
     }
 
@@ -61,6 +59,17 @@ internal sealed partial class PhoneUI
         MgReturn = back;
         MiniGame = new(this, MgPage, request);
         MiniGame.Start();
+    }
+
+    private void OpenResult(Puzzle solved)
+    {
+        if (Ep.ArtefactOf(UnlockedBy(solved.Id) ?? ResultOf(solved.Id)) is not { } result)
+            BackToStory();
+        // Opened the usual way, the puzzle's own artefact would lead back here without end.
+        else if (result.Kind != "clip" && (result.Id == solved.Artefact || result.Puzzle == solved.Id))
+            OpenPlaceholder(result, Screen == "thread" ? $"thread:{Thread}" : "files");
+        else
+            OpenArtefact(result.Id, fromChat: Screen == "thread");
     }
 
     private IEnumerable<Node> NodesAfter(Node? node)

@@ -92,6 +92,22 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_game_may_unlock_its_own_artefact()
+    {
+        var story = new TestStory().With(
+            """
+            { "artefacts": [{ "id": "note", "kind": "doc", "locked_by": "own" }],
+              "puzzles": [{ "id": "own", "game": "slide", "artefact": "note" }] }
+            """
+        );
+        using var phone = GamePhone.With("vault", story: story).Unlock("note");
+        phone.UI.OpenArtefact("note");
+        phone.Frames();
+        phone.Tap("Skip/Bg");
+        phone.Until(() => phone.Screen == "artefact");
+    }
+
+    [Fact]
     public void Only_an_artefact_game_is_offered_free_and_only_after_a_minute_on_its_page()
     {
         using var phone = GamePhone.With("vault").OpenPuzzle();
