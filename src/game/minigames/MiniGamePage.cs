@@ -64,7 +64,7 @@ internal sealed class MiniGamePage
     {
         _mgStatus.Text = line;
         if (color is { } accent)
-            _mgStatus.Color = GameUi.Legible(accent);
+            _mgStatus.Color = Kit.AsText(accent);
     }
 
     public void OfferFreeOpen() => _mgFree.Active = true;

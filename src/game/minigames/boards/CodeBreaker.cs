@@ -157,7 +157,7 @@ internal sealed class CodeBreaker : IMiniGame
         var known = position < _cbKnown;
         var text =
             position < _cbInput.Count ? $"{_cbInput[position]}"
-            : known ? $"<size=60%><color={GameUi.Legible(Kit.Pin).ToHex()}>{CbCode[position]}</color></size>"
+            : known ? $"<size=60%><color={Kit.AsText(Kit.Pin).ToHex()}>{CbCode[position]}</color></size>"
             : "·";
         var slot = Ui.Rect(_cbInputRow, $"I{position}");
         GameUi.Tile(slot, known ? Kit.Pin.WithAlpha(0.25f) : Kit.Raised, 10);

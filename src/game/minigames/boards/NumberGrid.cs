@@ -40,7 +40,7 @@ internal sealed class NumberGrid : IMiniGame
         var cell = Ui.Rect(_ngBoard, $"C{index}").InGrid(index, NumberRows.Side, new(CellSize), Gap);
         var (face, text, ink) =
             index == _rows.Hole
-                ? (Kit.Pin.WithAlpha(0.18f), Unknown, GameUi.Legible(Kit.Pin))
+                ? (Kit.Pin.WithAlpha(0.18f), Unknown, Kit.AsText(Kit.Pin))
                 : (Kit.Raised, $"{number}", Kit.Ink);
         GameUi.Tile(cell, face, 12);
         return Ui.Centered(cell, "T", text, "title_large", ink);

@@ -24,10 +24,11 @@ internal sealed class Tuning : IMiniGame
 
         _tnScope = GameUi.Panel(session.Area, "Scope", 0, MiniGamePage.MgW, ScopeH);
         GameUi.Tile(_tnScope, Color.Black, 14);
-        Ui.Img(_tnScope, "Mid", Kit.Cctv.WithAlpha(0.18f)).Center(0, 0, _tnScope.Width, 1);
+        Ui.Img(_tnScope, "Mid", Kit.CctvOnArt.WithAlpha(0.18f)).Center(0, 0, _tnScope.Width, 1);
         BuildWave("T", _tuner.Target, Kit.Mute.WithAlpha(0.55f), 4);
-        _tnDots = BuildWave("D", _tuner.Live, Kit.Cctv, 5);
-        _tnPct = Ui.Label(_tnScope, "Pct", "", "burn_in", Kit.Cctv, TextAlign.TopRight).TR(12, 10, 120, 14);
+        _tnDots = BuildWave("D", _tuner.Live, Kit.CctvOnArt, 5);
+        _tnPct = Ui.Label(_tnScope, "Pct", "", "burn_in", Kit.CctvOnArt, TextAlign.TopRight)
+            .TR(12, 10, 120, 14);
 
         _tnKnobF = TnSlider(206, "ui.mg.tuning.freq", value => _tuner.FrequencyKnob = value);
         _tnKnobA = TnSlider(262, "ui.mg.tuning.amp", value => _tuner.AmplitudeKnob = value);
@@ -92,7 +93,9 @@ internal sealed class Tuning : IMiniGame
     private void TnPaint()
     {
         foreach (var (i, dot) in _tnDots.Index())
-            dot.PlaceAt(Sample(_tuner.Live, i), dot.Widget.Width).Color = _tuner.Locked ? Kit.Pin : Kit.Cctv;
+            dot.PlaceAt(Sample(_tuner.Live, i), dot.Widget.Width).Color = _tuner.Locked
+                ? Kit.Pin
+                : Kit.CctvOnArt;
         _tnKnobF.X = TrackW * _tuner.FrequencyKnob;
         _tnKnobA.X = TrackW * _tuner.AmplitudeKnob;
         _tnPct.Text = Loc.F("ui.mg.tuning.signal", _tuner.Signal);

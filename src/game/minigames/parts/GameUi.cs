@@ -3,9 +3,6 @@ namespace Zelvo;
 /// <summary>What several boards draw. Points are from a parent's top-left corner, y down.</summary>
 internal static class GameUi
 {
-    /// <summary>An accent as the colour of text: the light skin's are too pale to read as they are.</summary>
-    public static Color Legible(Color accent) => Kit.Light ? Color.Lerp(accent, Kit.Ink, 0.36f) : accent;
-
     /// <summary>A rounded face over a whole box, with the rim that sets it off from a pale page.</summary>
     public static Image Tile(Widget box, Color color, float radius)
     {
