@@ -16,9 +16,6 @@ internal static class ModeData
         return [.. given, .. defaults[Math.Min(given.Count, defaults.Length)..]];
     }
 
-    public static IEnumerable<JsonObject> Objects(JsonObject? d, string key) =>
-        MiniJson.List(d, key).OfType<JsonObject>();
-
     /// <summary>The size of the picture, in whose pixels the data gives its places.</summary>
     public static Vector2 ImageSize(JsonObject? d) => new(Positive(d, "w", 1280), Positive(d, "h", 720));
 }

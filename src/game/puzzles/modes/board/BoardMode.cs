@@ -107,7 +107,7 @@ internal sealed class BoardMode : IInvestigationMode
 
     private List<BdCard> Column(string key, bool left, Func<int, float> pitchFor)
     {
-        var cards = ModeData.Objects(_host.Data, key).ToList();
+        var cards = MiniJson.Objects(_host.Data, key).ToList();
         return [.. cards.Select((card, i) => new BdCard(_host, card, left, Top + pitchFor(cards.Count) * i))];
     }
 

@@ -15,7 +15,7 @@ internal sealed class FilteredLog(JsonObject? data)
 {
     public IReadOnlyList<FtTag> Tags { get; } =
         MiniJson.Texts(data, "tags").ConvertAll(tag => new FtTag(tag));
-    public IReadOnlyList<FtRow> Rows { get; } = [.. ModeData.Objects(data, "rows").Select(ReadRow)];
+    public IReadOnlyList<FtRow> Rows { get; } = [.. MiniJson.Objects(data, "rows").Select(ReadRow)];
 
     public bool Shows(FtRow row) =>
         Tags.All(tag => !tag.On || row.Src.Contains(tag.Tag, StringComparison.Ordinal));

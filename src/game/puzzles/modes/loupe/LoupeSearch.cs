@@ -33,9 +33,9 @@ internal sealed class LoupeSearch(JsonObject? data)
     private double _lpDwellSince;
 
     public IReadOnlyList<LpClue> Clues { get; } =
-    [.. ModeData.Objects(data, "clues").Select((clue, i) => new LpClue(clue, i))];
+    [.. MiniJson.Objects(data, "clues").Select((clue, i) => new LpClue(clue, i))];
     public IReadOnlyList<LpDay> Days { get; } =
-    [.. ModeData.Objects(data, "days").Select((day, i) => new LpDay(day, i))];
+    [.. MiniJson.Objects(data, "days").Select((day, i) => new LpDay(day, i))];
 
     public int DaysLeft => Days.Count(day => !day.Out);
 

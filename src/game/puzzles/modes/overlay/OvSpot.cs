@@ -8,7 +8,7 @@ internal sealed record OvSpot(string? Id, string? Verdict, string? Label, Rect R
     /// <summary>The spots of a puzzle, without any that lacks a corner.</summary>
     public static IEnumerable<OvSpot> Of(Puzzle puzzle)
     {
-        foreach (var spot in ModeData.Objects(puzzle.ModeData, "spots"))
+        foreach (var spot in MiniJson.Objects(puzzle.ModeData, "spots"))
         {
             if (ModeData.Numbers(spot, "rect") is not [var left, var top, var right, var bottom, ..])
                 continue;

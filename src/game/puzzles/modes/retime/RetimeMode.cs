@@ -23,7 +23,7 @@ internal sealed class RetimeMode : IInvestigationMode
     public RetimeMode(ModeHost host)
     {
         (_host, _view, _tape) = (host, host.View, new(host.Data));
-        RtClips = [.. ModeData.Objects(host.Data, "clips").Select((clip, i) => new RtClip(clip, i))];
+        RtClips = [.. MiniJson.Objects(host.Data, "clips").Select((clip, i) => new RtClip(clip, i))];
         host.Tape.Load(MiniJson.Str(host.Data, "audio"));
         _view.Box.Show(_tape.RtFrame(0.6f));
 

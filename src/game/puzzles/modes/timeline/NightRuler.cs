@@ -14,7 +14,7 @@ internal sealed class NightRuler
         (_host, Night) = (host, NightSpan.Of(MiniJson.Texts(host.Data, "range")));
         Root = Ui.Img(host.Root, "Ruler", Color.Black, ray: true).TL(x, top, width, RulerHeight);
         BuildBand();
-        foreach (var tick in ModeData.Objects(host.Data, "ticks"))
+        foreach (var tick in MiniJson.Objects(host.Data, "ticks"))
             BuildCameraMarker(MiniJson.Str(tick, "t"), host.View.Ep.T(MiniJson.Str(tick, "text")));
         foreach (var minutes in Night.Marks(width))
             BuildMark(minutes);

@@ -27,12 +27,12 @@ internal sealed class TimelineMode : IInvestigationMode
         (_host, _view) = (host, host.View);
         TlCards =
         [
-            .. ModeData.Objects(host.Data, "cards").Select((card, i) => new TlCard(card, i, _view.Ep)),
+            .. MiniJson.Objects(host.Data, "cards").Select((card, i) => new TlCard(card, i, _view.Ep)),
         ];
         _faces = [.. TlCards.Select(BuildCard)];
 
         var top = MathF.Ceiling((float)TlCards.Count / CardsInRow) * (CardHeight + CardGap) + 8;
-        var boxes = ModeData.Objects(host.Data, "boxes").ToList();
+        var boxes = MiniJson.Objects(host.Data, "boxes").ToList();
         _tlBoxes = boxes.ConvertAll(box => BuildBox(box, top));
         TlRuler = new(host, boxes.Exists(OnLeft) ? BoxPitch : 0, top, ModeUi.W - BoxPitch * boxes.Count);
 
