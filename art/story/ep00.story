@@ -15,7 +15,7 @@ artefact clip_cellar
 
 puzzle pz_cam04
   kind = frames | artefact = seq_cam04 | camera = CAM 04 · DAY 11 | lav = cam04_lav
-  hint_key: Nell never reached the stairs. Mark the frame that shows how she left the corridor.
+  hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. She went into the wall.
   frames
     - media = cam04_0 | tc = 02:40:50 | lav_t = 0 | verdict = empty
@@ -36,7 +36,7 @@ puzzle pz_cam04
 @viewer 23:14
 viewer: Thanks for tonight's ratings, Viewer 83. Your comment has been passed on.
 @dm_unknown
-unknown: You wrote that Nell's goodbye looked stitched together.
+unknown: Eight guests on Zero Vacancy, and ten nights ago Nell quit. You wrote that her goodbye looked stitched together.
 unknown: Four thousand people watched it. You're the only one who noticed.
 @grp 23:15
 system: Unknown added you to Do Not Disturb

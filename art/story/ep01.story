@@ -45,7 +45,7 @@ artefact e01_photo
 
 puzzle e01_pz_corridor
   kind = frames | artefact = e01_corridor | camera = CAM 04 · DAY 11 | lav = cam04_lav
-  hint_key: Nell never reached the stairs. Mark the frame that shows how she left the corridor.
+  hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. At 02:41 she went into the wall.
   frames
     - media = cam04_0 | tc = 02:40:50 | lav_t = 0 | verdict = empty
@@ -132,10 +132,11 @@ viewer sends e01_goodbye: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:05 · �
     ~ rating = 4
   * five: ★★★★★
     ~ rating = 5
-viewer: {stars} Thank you! Your comment was passed on: “Where does the coat come from in shot three?”
+viewer: {stars} Thank you! Your comment from its first showing was passed on: “Where does the coat come from in shot three?”
 @dm_unknown 23:15
 unknown: Four thousand people rated that clip. You're the only one who asked about the coat.
-unknown: Nell Varga never said goodbye. There are seven people who need to hear that from someone outside.
+unknown: The show says Nell Varga quit ten nights ago. Nobody has seen her since, and she never said that goodbye.
+unknown: The other seven guests are still shut in the hotel. They need to hear it from someone outside.
 @grp
 system: Unknown added you to Do Not Disturb
 until open_grp thread:grp: Open the group
@@ -143,7 +144,7 @@ until open_grp thread:grp: Open the group
 == meet
 @grp 23:16
 lulu: ok who made a group
-lulu: our phones don't DO groups
+lulu: these are HOTEL phones. they do each other and the front desk. they don't do groups
 joss: mine barely does the time
 caspar: Love the initiative, whoever this is. Is there an agenda?
 tam: There are nine people in here (there are seven of us)
@@ -153,7 +154,7 @@ joss: is it the pizza. please be the pizza
 bex: Nobody say anything.
 dov: Ok.
 bex: Dov.
-unknown: This room isn't logged. The gallery can't see it. Viewer 83 is a member of the public.
+unknown: This room isn't logged. The gallery, where they watch the cameras, can't see it. Viewer 83 is a member of the public.
 lulu: A PERSON?? from OUTSIDE???
 lulu: what's happened in the world. am i famous. is it bad famous
 bex: Lulu. Later.
@@ -202,7 +203,14 @@ bex: Prove you're outside. Tell us something they'd never let us know.
     joss: god i miss the bins
 bex: Fine. Provisionally real.
 hattie: Good evening all. I was nearly asleep. Is this a task? If so I should like to opt out. Hattie x
-bex: It's about Nell.
+tam: Should we say who we are? You only know the television versions
+tam: I'm Tam. I nearly did a maths PhD. Bex is a bailiff, Lulu does nails, Joss does weddings
+caspar: Caspar. Founder.
+tam: Hattie was a nurse. Dov has a boat and doesn't really type
+tam: We live in a dead hotel on an island, on camera. Whoever's still here on Saturday splits £400,000
+  + note: Seven guests are left: Bex, Joss, Lulu, Tam, Caspar, Dov and Hattie. Whoever stays until Saturday's finale shares £400,000.
+lulu: you can leave whenever. it's called checking out. only nell ever has
+bex: Which is what this is about, Hattie. Phones under the covers, all of you.
 ... hattie/2 1.5 hattie/1
 hattie: Nell went home, dear. They showed us. Hattie x
 caspar sends e01_checkout: Nell checks out
@@ -222,14 +230,17 @@ caspar: Do nails not work on the mainland?
   * police protect: If she's missing, I should ring the police.
     ~ trust 1 lulu
     ! Lulu wanted someone to say that.
-    unknown: Her flatmate did. They were shown that clip, a signed form, and three texts from Nell's own phone.
-    bex: Our own phones are in the producer's desk.
-    unknown: Yes. They are, aren't they.
+    lulu: yes. YES. thank you
+    caspar: Let's not escalate. Has anyone even reported her?
+unknown: Her flatmate went to the police. They were shown that clip, a signed form, and three texts from Nell's own phone. They've closed it.
+bex: Our own phones are in Gideon's desk.
+unknown: Yes. They are, aren't they.
 bex: And who are you, Unknown.
 unknown: Someone who works nights and has stopped sleeping well.
 unknown: I can get files out, but I have four hundred hours of them and no eye. Viewer 83 has the eye.
 unknown sends e01_night11: Three files from night 11
-unknown: Start with the bedroom corridor, half an hour before she left.
+unknown: One's locked and one has been wiped. Whatever I send stays in your Files, Viewer 83.
+unknown: Start with the bedroom corridor, half an hour before she left. Step through the stills, and tell us where she goes.
 solve e01_pz_corridor: Find Nell on CAM 04
 
 == mirror
@@ -239,7 +250,8 @@ you: 02:41. She opens the big mirror at the end of your corridor and walks into 
 lulu: the WHAT
 lulu: i do my EYEBROWS in that mirror
 tam: It'll be a camera run. Passages behind the walls, so crew can film through the glass
-tam: (I've been trying not to think about it for three weeks)
+bex: You got that fast.
+tam: I read it somewhere
 lulu: I HAVE DONE SO MUCH IN THAT MIRROR
 bex: What's she wearing.
 you: T-shirt and socks. No coat. No suitcase.
@@ -251,7 +263,7 @@ bex: Caspar, it takes you forty to do your hair.
 dov: Fifty.
 tam: How did she even know it opened
 unknown sends rec_nell: Nell rings the desk
-unknown: She rang the front desk that evening. I played this down the line to you earlier, Viewer 83.
+unknown: She rang the front desk that evening. The withheld number in your call log was me, Viewer 83, playing you this. I lost my nerve.
 lulu: i can't play it, there's a camera right over my bed. what does she say
 you: That there's a draught coming from the mirror. And someone behind it keeps coughing.
 joss: that's so her
@@ -260,6 +272,17 @@ tam: [Tam apologises to a chair]
 lulu: [lulu, radiant]
 ... 2
 lulu: i miss her
+lulu: i've been so ANGRY with her. i told the booth she was a fake friend. i said it twice so they'd get it
+tam: I took her pillow. The day after. It was better than mine
+lulu: tam
+tam: I thought she'd gone home
+lulu: and you lot out there just gave her goodbye STARS. how many did you give it
+if rating >= 4
+  you: A lot. It was well made.
+  lulu: great. good for it
+else
+  you: Not many. I didn't believe it.
+  lulu: i did
 @dm_unknown 23:31
 unknown: Quicker than I'd hoped. Lovely.
 unknown: Finding that frame unlocked a second file. Booth B, the same night. It never aired.
@@ -304,6 +327,7 @@ system sends e01_booth: Nell's last booth. She says one of the seven works for t
     bex: Everyone watch this. All of it. Then we'll talk.
 
 == plant
+@grp 23:41
 ... lulu/1.5 1 tam/1.5 2
 lulu: “one of you works here”
 tam: Oh no
@@ -320,6 +344,22 @@ hattie: I am sure nobody meant any harm. These people are very clever at getting
 dov: Seven of us.
 dov: One's lying.
 joss: thank you dov. really lifted the room
+lulu: it's not funny joss. somebody sat on that floor and ate toast and then went and TOLD them
+lulu: caspar left early
+caspar: I went to the toilet. You went to the booth straight after, if we're doing this.
+lulu: to CRY
+caspar: So you say.
+tam: Please don't
+caspar: And Tam knew about the passages. Just putting that on the table.
+tam: I said I read it
+bex: Where.
+tam: I don't remember. I don't remember, I read a lot of things, can everyone stop typing
+if NOT flag shared_all
+  lulu: and why did BEX get it first
+  bex: Because I was asked.
+  lulu: cool. so the sofa's got favourites
+else
+  bex: And now whoever it is knows that we know. You might have sent it to one of us first.
 bex: Couchcop. You've watched three weeks of us. Who is it.
 ?
   * caspar suspect: Caspar's very keen for us to drop this.
@@ -332,6 +372,11 @@ bex: Couchcop. You've watched three weeks of us. Who is it.
     ! Bex will not forget that.
     bex: Yes. I did.
     bex: Next question.
+  * tam suspect: Tam did know about those passages very quickly.
+    ~ suspicion 1 tam
+    ! Tam has gone white.
+    tam: I'm not. I wouldn't be any good at it
+    tam: Please don't say that again
   * none protect: I've only seen what they chose to show me. I don't know any of you.
     ~ trust 1 hattie
     ! Hattie thinks that was well said.
@@ -366,9 +411,9 @@ lulu voice: Okay, I'm not joking any more. Where is she? Where actually is she?
 tam: You don't forge a goodbye for someone who's available to say one
 tam: (sorry) (that's just logic) (I hate it)
 ... joss/2 1.5 joss/1
-joss: she's probably in a hospital somewhere nice and they're scared of getting sued
-bex: Why a hospital.
-joss: i dunno bex. because the other thing i thought of was worse
+joss: maybe she got ill and they're scared of getting sued
+caspar: Or she was removed. For conduct. And there's a settlement.
+lulu: or she's dead. can somebody else say it so it's not just me
 hattie: It is nearly midnight and we are frightening each other. Hattie x
 tam: Who's Caspar talking to in the corridor
 caspar: Myself. It's a technique.
@@ -407,7 +452,7 @@ joss: ps they can't read these. one to ones are private, it's in the contract. o
 ?
   * gloves: Can I ask about the gloves? You wear them in the sea.
     joss: the nation wants to know
-    joss: bad circulation and worse decisions. next
+    joss: eczema. looks like a bad pizza. i'd rather be the gloves guy than the pizza guy
   * nell: What was she like?
     joss: day 2 i had a panic attack in the pantry. she sat outside the door and subtitled it
     joss: [man breathes]. [man breathes again, showing off]
@@ -423,8 +468,9 @@ joss: can i ask you one. do you think she's alive
   * unsure: I think somebody hurt her.
     ... joss/3 1 joss/1
     joss: yeah
-    joss: maybe they didn't mean to though. people don't always
-joss: if you work out where she is, tell me first? i just want to see she's alright
+    joss: wish you'd lied. thanks for not
+joss: go easy on tam if you can. he's not been right since she went. he was sick at breakfast on day 12
+joss: and eat something. that's the dj talking
 if NOT flag first_joss
   -> lulu
 
@@ -490,6 +536,7 @@ bex: I'm going to put him in the sea.
     caspar: I told myself she'd really gone, so it was only the paperwork that was a lie.
     lulu: that's the first time you've talked like a human
     caspar: It was horrible.
+@grp 00:25
 tam: So is Caspar the plant
   + note: Gideon Pryce, the showrunner, paid Caspar to witness a check-out that he never saw.
 bex: You don't bribe your own staff.
@@ -537,12 +584,11 @@ lulu: she didn't come here to win did she. she came to GET something
     lulu: that's either really sweet or really insulting. back in the bra it goes
   * more premium: What else have you noticed that nobody's asked you about?
     ~ trust 1 lulu
-    ~ set lulu_list
     ! Lulu has been waiting three weeks for that question.
     lulu: OH my god. ok
     lulu: tam's bitten his nails to nothing since day 12. before that he was growing them
     lulu: hattie's got a rope burn on her palm and says it's from knitting
-    lulu: and joss is the only one who won't let me do his hands. even DOV let me
+    lulu: joss won't let me do his hands because of his skin. even DOV let me
     lulu: and someone's nicking the paracetamol. like ALL of it
 
 == gideon
@@ -561,7 +607,6 @@ unknown: Viewer 83, your panel account has been flagged. Somebody may ring. Be d
 call gideon audio
 ?
   * accept: Answer
-    ~ set met_gideon
     gideon: Viewer 83? Gideon Pryce. I make the little programme you're so good about watching.
     gideon: I read all your comments, you know. The moving teapot in episode four. I had a man spoken to.
     gideon: And now you're worried about a coat.
@@ -587,11 +632,14 @@ call gideon audio
 == radio
 @grp 00:52
 bex: Well.
-you: That was Gideon. He says Nell has something of his. He asked if I'd heard from her.
+you: That was Gideon. He says Nell has something of his, and if I hear from her he wants it back.
+if flag defied_gideon
+  you: I asked him where she was. He said he'd give almost anything to tell me.
+  unknown: I did say to be dull.
 joss: he rang you? himself?
 joss: he made me cry in my audition and i THANKED him
-tam: Wait. That's the wrong question
-tam: If he'd done something to her he wouldn't ask if you'd heard from her
+tam: Wait. That's the wrong thing to say
+tam: If he'd done something to her he wouldn't think you might hear from her
 bex: Unless he's covering.
 tam: Or unless he's lost her
 ... 1.5
@@ -627,12 +675,13 @@ dov: Causeway was under till six that night.
 dov: Nobody walked off at three.
 joss: you've known that for TEN DAYS?
 dov: Nobody asked.
-... joss/2 1
-joss: but there'd have been an ambulance. a boat or something. they'd have got her a boat
-dov: No boat.
-joss: they would have though
-system unsent: Joss unsent a message
-joss: sorry. ignore me. long night
+joss: a boat then. they'd have got her a boat
+dov: No boat. I'd have heard.
+... tam/2 1
+tam: It was before three anyway
+system unsent: Tam unsent a message
+bex: What was that.
+tam: Typo
 tam: The sea's nine degrees. If she tried to swim it
 bex: Don't.
 
@@ -651,7 +700,23 @@ lulu: he's come straight out again. he's bright red
 hattie: I was attending to my feet. I find that they never stay long. Hattie x
 dov: Good trick.
 hattie: It is not a trick, Dov, it is a bunion. Hattie x
+lulu: i want to go home
+lulu: i mean it. i'm going to ring the desk and check out
+bex: And sign a form. And then what. Do we get a clip of you with a suitcase.
+... lulu/1.5 2
+lulu: oh my god
+lulu: we can't leave can we
+tam: Not one at a time
+caspar: I'd like to flag that if we make trouble, we lose the money. Somebody has to say it.
+lulu: nobody had to say it
+caspar: You've all thought it.
+... 2
+tam: I have thought it
 bex: One of you is going to tell Gideon all this by breakfast. I want you to know I'll find you.
+if trust.bex - suspicion.bex >= 3
+  bex: So far the only one who's been straight with me tonight is on a sofa.
+else
+  bex: And I haven't made my mind up about the sofa either.
 bex: Couchcop. If we all get thrown off tomorrow, you're the only one who knows. Are you staying.
 ?
   * stay trust: I'm not going anywhere. I never do.
@@ -667,6 +732,8 @@ bex: Couchcop. If we all get thrown off tomorrow, you're the only one who knows.
 == hattie
 @dm_hattie 01:08
 hattie: Dear Viewer 83, I hope you will forgive a private word. Hattie x
+if suspicion.hattie >= 1
+  hattie: You were rather sharp with me about the radio. I do not hold it against you, but I did notice. Hattie x
 hattie: I am sure you are a kind person. I expect you think that finding out is always the kind thing. Hattie x
 you: You don't have to sign every message.
 hattie: I know, dear. Hattie x
@@ -733,6 +800,13 @@ bex: She's alive, she's in this building, and one of you carried her a piece of 
 bex: And then came down and sat at breakfast with me.
 tam: Keeping her safe, or just keeping her?
 tam: (she's in a bed) (she doesn't look like she can get out of it)
+caspar: Do we tell Gideon? He does have the keys to everything.
+bex: He forged her goodbye and he's hunting her with torches. No, Caspar.
+lulu: whoever you are. i know you're reading this. just say she's ok
+... 3
+lulu: please
+... 2
+tam: Nobody's typing
 bex: Couchcop. Last word. What do we do.
 ?
   * hunt suspect: We find that room. Tomorrow night, through the mirror.

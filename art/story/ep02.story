@@ -131,7 +131,7 @@ puzzle e02_pz_plans
 == open
 @grp 23:14
 system: Night 22
-lulu: worst day of my LIFE
+lulu: nell's alive in a room somewhere in this building and i've had to SMILE all day
 lulu: six hours of a trust falls task. TODAY. with THESE people
 joss: i caught you
 lulu: you caught me suspiciously
@@ -146,6 +146,23 @@ bex: Couchcop. You there.
     ~ trust 1 tam
     ! Nobody has asked Tam that since day 4.
     tam: No, but thank you
+  * soap suspect: Here. Odd question: who uses pink hospital soap?
+    + when flag lulu_lens
+    ~ suspicion 1 hattie
+    ~ trust 1 lulu
+    ! Lulu sees that you remembered.
+    hattie: It is in all the bathrooms, dear. Hattie x
+    tam: (it isn't)
+tam: I've written it out, to stop it going round
+tam: 1. Nell went through the mirror at 02:41 and the show faked her leaving
+tam: 2. Gideon can't find her, and she has something of his
+tam: 3. One of us is hiding her. 4. One of us works for him
+tam: 5. I'd like to be sick
+if flag eager
+  bex: You said find the room. So tonight we go where she went. I've got a tyre iron.
+else
+  bex: You said carefully. So tonight we go where she went, and I've left the tyre iron in my room.
+hattie: I shall not be coming. I think it is a very bad idea, and I have a headache. Hattie x
 bex: If I'm going into a wall on your say-so I want to know what to call you.
 ?
   * name trust unsaid: Tell them your name
@@ -159,7 +176,7 @@ bex: If I'm going into a wall on your say-so I want to know what to call you.
     ~ trust 1 joss
     ! Joss is absurdly pleased.
     joss: first thing i've ever named that lived
-unknown: Good evening, all. The night crew change over at half past. CAM 04 will be showing a loop for forty minutes.
+unknown: Good evening, all. The guards have their supper at half past. CAM 04 will be showing a loop for forty minutes.
 unknown: Viewer 83, do your ratings as usual. A gap would be noticed.
 @viewer 23:19
 viewer sends e02_poll: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:12 · “THE QUITTER” · One question for the finale's poll.
@@ -197,8 +214,8 @@ bex: We're in.
 tam: It's pitch black. It smells of coffee and other people's fleeces
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 bex: Can't see my feet. Going forward.
-joss: BEX STOP
-joss: just. stop a sec. don't walk in the dark. find the lights first
+joss: bex stop
+joss: lights first. i've seen films
 ... 1.5
 bex: Fine. There's a fuse board. Half of it's been thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
@@ -211,7 +228,7 @@ bex: I was one step from the top of that.
 lulu: BEX
 tam: Iron stairs. Twenty-two of them. No rail
 bex: Good shout, Joss.
-joss: just a feeling
+joss: cowardice saves lives
 bex: There's a sock at the bottom. Grey.
 bex: And a stain. Somebody's had a go at it with bleach and got bored.
   + note: Behind the mirror: an iron stair, blood at its foot, and a bolt on the bedroom side of the door at the top.
@@ -239,9 +256,22 @@ tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my
   + note: Tam heard the bolt and the fall at 02:53.
 tam: No brackets. That's what I did
 ... 2
-bex: I called her a snake. Caspar sold her for two grand. Get in the queue.
+lulu: you HEARD her
+lulu: you heard her fall down the stairs and you had BREAKFAST
+tam: They showed us the clip. I thought, oh good, it was nothing
+lulu: you took her PILLOW
+tam: I know
+caspar: Can I point out that we only have Tam's word for which side of the door he was on.
+if suspicion.tam >= 2
+  tam: Couchcop's thought so since last night. Go on, say it
+  you: I've wondered.
+  tam: Right. Well. At least that's out
+else
+  you: He didn't have to tell us at all, Caspar.
+  tam: Thank you
+bex: I called her a snake. Caspar sold her for two grand. Get in the queue, Tam.
 bex: And get down these stairs.
-joss: i'll stay up top and hold the door. feel a bit sick
+joss: someone should hold the door. i'll do it, i'm no good with blood. feel a bit sick
 
 == archive
 @grp 23:55
@@ -259,9 +289,9 @@ dov: And?
 bex: And there's a sock, Dov.
 tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
 tam sends e02_index: What is left of drive 109
-tam: Got it. Sort of. You'll have to finish the last square. It says drive 109 is “D. MARSH, RAW”
+tam: Drive 109 is “D. MARSH, RAW”. If you want to see what they aired of him, open that and finish my numbers
 lulu: DANNY MARSH
-lulu: the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
+lulu: season one. the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
 lulu: i had it on a MUG
 caspar: We used him in a seminar. On how to destroy a brand in three words.
 ?
@@ -277,8 +307,11 @@ lulu: nell had a brother. half brother. different name
 lulu: she said he doesn't go out. she does his shopping on sundays and leaves it on the step
 lulu: D with a heart 💔
   + note: Danny Marsh, season one's villain, is Nell's brother. She took drive 109, his uncut tape.
+tam: He's always said he never said it. If they cut him like they cut her goodbye, the raw tape proves it
 tam: She got herself cast on the show that did it. To steal the original
-bex: And ten days I've been thinking she couldn't hack it.
+bex: That's the something of Gideon's.
+lulu: i drank out of that mug in FRONT of her. i brought it with me
+lulu: she washed it up once
 unknown: Is the drive anywhere down there? Do look behind things.
 bex: No.
 unknown: Pity.
@@ -316,11 +349,13 @@ dov: Me?
 you: You've been voted the nation's husband.
 dov: Hm.
 caspar: And Joss?
-you: Joss gets the best edit I've ever seen. Not one bad moment in three weeks.
-  + note: In three weeks, the show has never once made Joss look bad.
-joss: what can i say. no bad side
-lulu: you threw a melon at a swan on day 6
+you: Joss is the nice one. Caspar, you're the one people watch to feel better.
+caspar: Better how?
+lulu: they didn't show joss throwing the melon at the swan??
+you: What melon?
+  + note: The show makes everybody look worse than they are. It left out Joss and the melon.
 joss: and the nation need never know
+caspar: Sorry, better how?
 
 == coat
 @grp 00:14
@@ -330,8 +365,7 @@ bex: At 03:12 she was at the bottom of those stairs. So who's that.
 ?
   * hand: No bracelet, no plait. And there's a dark mark on the back of the right hand.
     ~ trust 1 lulu
-    lulu: i SAW that. i've done every hand in this house and nobody's got a mark like that
-    lulu: well. nearly every hand
+    lulu: i SAW that. bruise? ink? it's too blurry, i could scream
   * case: That suitcase is empty. It bounces on the step.
     tam: So it's pure theatre. One walk, for one camera
     lulu: and look at the HAND. there's a mark on it. it's too blurry, i could scream
@@ -343,9 +377,24 @@ lulu: babe
 caspar: In the shoes.
 joss: could be crew? there's forty of them
 bex: Crew go back to the mainland at night. It's Gideon, two guards and whoever does the logs.
-bex: So. One of us bolted that door and wore her coat. One of us has her in a room.
+tam: So Unknown does the logs
+unknown: I couldn't possibly say.
+bex: And the guards are Dov's size. So. One of us bolted that door and wore her coat. One of us has her in a room.
 tam: Possibly the same one
-caspar: Sidebar. While I was holding the airing cupboard I found a clipboard under the towels.
+bex: Right hands. Everybody. Show Lulu.
+lulu: bex clean. caspar fake tan. hattie's stuck hers round her door, it's got a plaster on the palm
+lulu: tam what is THAT
+tam: Biro. I do sums on it. It's different every day
+caspar: Convenient.
+bex: Joss. Gloves.
+joss: mate it's eczema, it's grim. can i just send lulu a picture. only lulu
+... 2
+lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. nothing on it
+  + note: Lulu checked right hands. Tam writes on his. Joss sent her a picture from the bathroom mirror: no mark.
+lulu: it's honestly not that bad babe
+bex: So it's something that washes off.
+tam: Please stop looking at me
+caspar: Changing the subject. While I was holding the airing cupboard I found a clipboard under the towels.
 caspar: It's the running order for tomorrow's finale.
 bex: And you're telling us now.
 caspar: I was looking for my name. Item 6, safe. Item 7, confetti. Item 8 just says “NINTH GUEST, if ready”.
@@ -396,8 +445,11 @@ bex: You've gone quiet. That means you've got one.
 you: Hattie. The kitchen was dark all night.
   + note: Hattie lied. She was not in the kitchen at 03:05.
 ... bex/1 2 bex/1.5
+if suspicion.hattie >= 2
+  bex: You've been on at her since last night. I thought you were being a bully.
 bex: She knitted me a hat.
 bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
+bex: Nell fell down twenty-two iron steps and she's not seen a doctor. Every hour we're polite is an hour.
 bex: I want to do it in the group. Now, before she's got a story.
 ? She is sixty-one, and she lied.
   * expose suspect: Do it. Nell may not have time for us to be polite.
@@ -411,7 +463,7 @@ bex: I want to do it in the group. Now, before she's got a story.
     hattie: I beg your pardon? Hattie x
     bex: Kitchen was empty. Where were you.
     lulu: hattie no
-    lulu: the rope burn. the paracetamol. oh my god
+    lulu: that plaster's a ROPE burn. and all the paracetamol's gone. oh my god
     caspar: It's always the one with the cardigan.
     tam: I have a cardigan
     hattie: I have nothing to say in this room. Hattie x
@@ -422,7 +474,7 @@ bex: I want to do it in the group. Now, before she's got a story.
     lulu: she didn't do the x
     dov: Badly done.
     unknown: But useful. Room 7, then. I'll pull everything she's been near.
-  * shield protect: Not in the group. If she's the cake, she isn't the bolt.
+  * shield protect: Not in the group. If she's the one who brought the cake, you'd be telling the plant.
     ~ trust 2 hattie
     ~ set shielded_hattie
     ! Bex gives you one hour.
@@ -441,6 +493,10 @@ bex: I want to do it in the group. Now, before she's got a story.
     tam: Right. Yes. Sorry
 @dm_unknown 00:52
 system: Night 22
+if suspicion.unknown > trust.unknown
+  unknown: I know you don't care for me, Viewer 83. You needn't. Only look.
+else
+  unknown: You've been so decent to me. I wish I had something nicer to send you.
 unknown: Night 20. There's a tray left out in the kitchen, and nobody ever comes in for it.
 unknown: And yet in the morning, no tray. I've watched it nine times. I must be blinking.
 ?
@@ -457,7 +513,10 @@ solve e02_pz_hatch: See who takes the tray
 == hatch
 @dm_lulu 01:01
 system: Night 22
-lulu: i can hear you thinking from here. what
+if trust.lulu - suspicion.lulu >= 4
+  lulu: whatever you just found, tell me. you always tell me the truth, it's disgusting
+else
+  lulu: you've found something. you don't have to tell me. i know i'm not the one people tell
 you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
   + note: Nell's food goes through a hatch in the kitchen wall.
 lulu: I MADE HER THAT BRACELET
@@ -501,9 +560,15 @@ solve e02_pz_wager: Beat Dov at four in a row
 you: Four. Sorry, Dov.
 dov: Fair.
 dov: You think three moves ahead.
-dov: Wanted four.
+dov: Three gets you the room.
+dov: Four's who comes in behind you.
+bex: If you know something, Dov, say it.
+dov: Just did.
 dov: Going for a walk.
 joss: it's one in the morning. on an island
+lulu: does anyone else feel like we're doing something bad
+bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
+lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
 solve e02_pz_plans: Compare the two plans
 
@@ -545,11 +610,12 @@ hattie: Oh. That's odd. Dov's here. What is it, Dov? Why have you brought the la
 hattie: [not Hattie]
 hattie: [Hattie is having a whispered row with a trawlerman and has left her phone on my blanket]
 you: Nell?
-hattie: Hello, sofa. I hear you've been very clever and it's a disaster.
+hattie: Hello, sofa. She reads me the group at bedtime. You've been very clever and it's a disaster.
+hattie: That photo was meant for Danny. It went to the wash in my pillowcase. Hattie may never recover.
 hattie: I've got about a minute. Ask me one thing.
 ?
   * who: Who shut the door?
-    hattie: It was dark. I've had eleven days to go through all seven and I like every one of them.
+    hattie: It was dark. I've had eleven days to go through them all and I like every one.
     hattie: That's the worst bit. Worse than the spoon.
   * worth: Is a tape worth a leg?
     hattie: He taught me to swim. He was nine and I was seven and he did it properly, with a whistle.
@@ -562,25 +628,54 @@ you: It asked if you were indoors.
 hattie: And about the drive, I bet.
 hattie: [woman raises eyebrows as far as fever allows]
   + note: Nell asks why Unknown has never asked whether she is all right.
-hattie: Got to go. I'm apparently laundry.
+hattie: Dov wants to move me tonight. Hattie says if I'm moved the bone goes through again.
+you: Who's winning?
+hattie: Hattie. He's taking his trolley away. So I'm staying here, and that's only safe if nobody knows.
+hattie: I'm quite frightened, actually. I don't have a funny way of putting it.
+hattie: Got to go.
+@dm_bex 01:36
+bex: Tam says you've had those plans ten minutes. What's on them.
+if flag shielded_hattie
+  bex: Your hour's nearly up.
+else
+  bex: I made a pensioner cry on your say-so. I'd like it to have been for something.
+? Hattie asked you to tell nobody.
+  * alive trust: I've spoken to Nell. Hattie saved her life. I can't say where, even to you.
+    ~ trust 1 bex
+    ! Bex hates it, and believes you.
+    ... bex/2 2 bex/1
+    bex: Did she say anything about me.
+    you: There wasn't time.
+    bex: No. Course.
+  * stall protect: Nothing yet. The scan's bad.
+    ~ suspicion 1 bex
+    ~ trust 1 hattie
+    ! Bex is lied to for a living.
+    bex: Right.
+    bex: People say that to me through letterboxes.
+    bex: I thought we were doing this together.
 @dm_joss 01:38
 system: Night 22
 joss: hey. you've gone quiet since the map
 joss: you found it didn't you
+if trust.joss >= 3
+  joss: you're the only one i can say this to. the others need me to be funny
+else
+  joss: i know we've not really clicked, you and me. you can tell me to get lost
 joss: i keep thinking about that sock
 joss: i'm not asking so i can do anything. i just haven't slept since day 11 and i think if i knew she had a pillow i could
-? You like him. Everybody likes him.
+? His hand was clean. And Hattie said: not the nice ones.
   * tell trust: Room 9, behind Hattie's wardrobe. She's hurt, but she has a pillow.
-    ~ trust 2 joss
+    ~ trust 3 joss
     ~ set told_joss
     ! Joss reads it at once, and does not answer for a while.
     + note: You told Joss where Nell is.
     ... joss/2 3 joss/1
     joss: how hurt
     you: Broken ankle. It's infected.
-    joss: he said she was fine
+    joss: she was supposed to be fine
     system unsent: Joss unsent a message
-    joss: *you said. you said she was fine. in the photo. smiling
+    joss: she looked fine. in the photo
     joss: thanks for trusting me mate. wish you hadn't a bit
   * half protect: She has a pillow. That's all I can tell you.
     ~ trust 1 joss
@@ -607,12 +702,13 @@ unknown: Anything you'd like to share with the class?
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
   * lovely suspect: You say “lovely” a lot. So does the man on the front desk.
+    + when flag doubts_unknown OR suspicion.unknown >= 1
     ~ set named_gideon
     ~ trust 1 bex
     ... unknown/1 3 unknown/1
     unknown: Do I?
     unknown: Thirty years, and nobody has ever given me that note.
-unknown: It doesn't matter, as it happens. It's my folder. I see where you tap.
+unknown: It doesn't matter, as it happens. Everything you open, you open on my server. I see where you tap.
 unknown: Room 9. I must have walked past it four hundred times.
 ... 1.5
 unknown: You have one more clip to rate.
@@ -640,9 +736,10 @@ lulu: no
 lulu: no no no no
 tam: “This room isn't logged”
 gideon: It's the best-logged room in the building, Tam. You're all so much better when you think you're being brave.
-bex: You showed us the forgery. Your own forgery.
+bex: You showed us the forgery. Your own forgery. And the coat.
 gideon: I showed you a producer protecting a disturbed young woman who had broken into his cellar. That's how it'll be cut.
-gideon: I couldn't find her, and none of you would ever have told me. But you'd tell a nice person on a sofa.
+gideon: I knew who wore the coat, Bex. I wanted your alibis, to see who else was lying.
+gideon: I couldn't find her, and none of you would ever have helped me. But you'd help a nice person on a sofa.
 if flag named_gideon
   gideon: Who got there before the trailer, by the way. By five whole minutes.
 ?
@@ -652,7 +749,7 @@ if flag named_gideon
     ~ trust 1 hattie
     ~ set begged
     gideon: I shall remember that you offered.
-  * run trust: Hattie, get her out. Now.
+  * run trust: He knows the room. Somebody get her out. Now.
     ~ trust 1 bex
     gideon: On that ankle? Do be serious.
 caspar: Gideon, I want to be clear that this violates our trust as stakeholders.
@@ -661,6 +758,11 @@ tam: You watched us find her blood
 gideon: I did, and your bit about the pillow was the finest thing I've ever had on this programme. I wept.
 tam: That wasn't for you
 gideon: It's all for me, Tam. That's what the cameras are.
+lulu: i said things in here. i said i missed her
+lulu: i feel like i've been burgled
+dov: Tell us how you did it.
+gideon: Dov! A question! Well, since you ask. It came to me on day 18, in the bath.
+system: Gideon typed for twenty minutes
 bex: Which one of us is yours.
 gideon: Oh, I never give away a twist.
 gideon: Now, you may hear some banging.
@@ -688,17 +790,27 @@ bex: Empty.
 lulu: EMPTY???
 bex: Tea's still hot.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
-tam: She can't walk. She can't even stand
+you: She was in that bed less than an hour ago. She can't stand.
+tam: The hoist rope's still swinging
 caspar: Has anyone seen Dov?
 dov: Here.
-dov: Nice walk.
+dov: Good story, that. About the bath.
+dov: Nice walk, too.
 ... gideon/2 1.5 gideon/2
 if flag told_joss
   gideon: Two separate sources, and still late. How galling.
   tam: (two?)
+if flag told_unknown
+  gideon: You might ask your friend, by the way, who offered to tell me the room.
+  you: I thought I was getting her a doctor.
+  bex: Not now.
 gideon: Very well. It's an island. She has a fever and one leg.
 gideon: The finale is at nine tomorrow. The boat doesn't run, the doctor's been sent home, and the heating goes off tonight.
 gideon: Whoever has her can bring her to me when they've thought about that.
+lulu: she'll DIE
+gideon: Then I should hurry.
+tam: Couchcop, ring the police. Ring them now, you've got a real phone
+gideon: Oh, do. The trailer's already out. Say you're the ninth guest.
 gideon: Sleep well, Viewer 83. You tested through the roof.
 ?
   * vow: I'm going to end your career.

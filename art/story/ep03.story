@@ -111,9 +111,43 @@ puzzle e03_pz_hands
     wrong
       coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov
 
+== police
+@dm_bex 17:48
+system: Night 23
+bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
+bex: Did you ring them.
+you: Three times. The first one laughed. The second asked if I was the real Viewer 83.
+bex: And the third.
+you: They've had six hundred calls since the trailer. The show sent them a letter saying it's all part of the finale.
+  + note: The police think that it is a stunt. Gideon's trailer saw to that.
+bex: So that's what the trailer was for.
+bex: Send them the files.
+you: They only play from his server. I filmed my screen. It looks exactly like a trailer.
+... bex/1.5 2
+bex: I can see my breath in here. I've got two coats on and I'm not ill.
+bex: I keep thinking she's stopped shivering and that's the bad sign. I read that somewhere.
+if trust.bex - suspicion.bex >= 4
+  bex: I'm scared. I'm only telling you.
+else
+  bex: Forget I said that. I don't know you.
+?
+  * pact trust: We said we'd play him. I haven't changed my mind.
+    + when flag bex_pact
+    ~ trust 2 bex
+    ! Bex has been holding on to that all day.
+    bex: Good. Keep saying it.
+  * plain trust: I'm scared too. I haven't been to bed.
+    ~ trust 1 bex
+    ! Bex is glad that you did not say it would be fine.
+    bex: Well. That's two of us useless.
+  * fine protect: She'll be all right, Bex.
+    bex: You don't know that. Don't do that.
+bex: Three hours till we're live. If nobody outside will come, it's us.
+bex: He's typing in the group. Go and look. Give him nothing he can use.
+
 == open
 @grp 18:02
-system: Night 23. The live finale begins at 21:00
+system: The live finale begins at 21:00
 gideon: Good evening, my seven. Hair and make-up at eight. Has anyone anything to hand in?
 ... 2
 gideon: No? It went down to two degrees last night. I do hope she has a cardigan.
@@ -122,6 +156,7 @@ gideon: Viewer 83, nothing from you? You were so chatty.
   * silent silent unsaid: Give him nothing
     gideon: Sulking reads very badly on screen.
   * bite suspect: Your trailer has a continuity error.
+    ~ set baited_gideon
     ~ trust 1 lulu
     ! Somewhere in the hotel, Lulu snorts.
     ... gideon/1 2 gideon/1
@@ -130,7 +165,7 @@ gideon: Viewer 83, nothing from you? You were so chatty.
 call ruth audio no_photo
 ruth: Don't hang up. I've got about ninety seconds, he thinks I'm in the toilet.
 ruth: My name's Ruth. I do the night logs. I'm the one who opened your files again.
-ruth: I've watched all of it. Her on the stairs. Hattie with the rope. I wrote, nothing to report.
+ruth: I heard her ring from the cellar. I saw Hattie leave the trays. I wrote, nothing to report.
 ? Last time, you believed a stranger who worked nights.
   * prove: The last one said he worked nights too.
     ruth: He nicked that off me. I said it to him in my appraisal.
@@ -164,6 +199,13 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
+hattie: Before you ask, she went down the hoist into a laundry trolley, while that man was telling you about his bath.
+tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
+bex: You watch the cameras. Who followed Nell through that mirror.
+ruth: He wiped CAM 04 from 02:44, and there are none inside the wall. He pays cash and says “my little bird”. I don't know.
+ruth: But if I leave one of you out, I might be leaving out the wrong one. So I've unplugged the desk line.
+ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
+  + note: Ruth does not know who the plant is. She has cut their line to Gideon.
 lulu: sorry can we go back. ruth. you're the one who does the tuba?
 ruth: That's Martin. I used to do the gulps.
 tam: Oh
@@ -188,8 +230,10 @@ hattie: I do not know, and that is the truth. Dov took her, and he will not say 
 hattie: She has had no dressing changed for sixteen hours.
 joss: can we not just get her a doctor. forget the drive. give him the stupid drive
 bex: We don't know where that is either.
-hattie: I do. But I promised her I would not say, and she would not forgive me.
-ruth: She told you herself, sort of. Night 19, half four, she turned up in Booth A on a mop.
+hattie: I do. I swore to her that I would tell nobody in this hotel, and I have seen nothing since to change my mind.
+bex: Hattie, I swear to God.
+hattie: She said that if somebody outside could find it, they could have it.
+ruth: She left a way. Night 19, half four, she turned up in Booth A on a mop.
 ruth: Recorded something in case it all went wrong. I buried it in the log under a false date so he'd never play it.
 ruth: Then he changed my code this morning. And I was so tired I don't remember which date.
 tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
@@ -204,10 +248,10 @@ solve e03_pz_log e03_message: Find the tape with the wrong date
 == where
 @dm_bex 18:33
 system: Night 23
-bex: Whatever's on it, tell me here. There's still a rat in that room.
+bex: Play that tape, then tell me here. There's still a rat in that room.
 you: The drive is in “the one box Gideon has to open on live television”.
   + note: Nell hid the drive in the one box Gideon must open live. If found, she would go “where the light used to be”.
-bex: The prize safe. Hattie had her arm in it on day 14, polishing.
+bex: The prize safe. It was open on day 14 for the cleaning task. Hattie had her arm in it.
 bex: It's been in shot the whole time. I could kiss them both.
 bex: And Nell.
 you: “Where the light used to be.”
@@ -238,7 +282,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
   * joss suspect: Joss.
     ~ set accused_joss
     ... bex/2 2
-    bex: No.
+    bex: No. Lulu saw his hand.
     bex: Give me one reason.
     ?
       * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
@@ -246,11 +290,21 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
         ! Bex scrolls up for a long time.
         bex: And he shouted stop. In the pitch dark. One step from the top.
         bex: I thanked him.
+      * mirror: He waved in a mirror. What looked like his right hand was his left.
+        ~ trust 2 bex
+        ! Bex tries it in her own mirror. Twice.
+        bex: Oh, you little
+        bex: I want it on paper before I believe it. I like him.
+      * sleep: He hasn't slept since day 11. He told me so himself.
+        + when flag pressed_joss
+        ~ trust 1 bex
+        bex: Nor's Tam. And we know why Tam hasn't.
+        bex: Oh.
       * nice: He's too nice.
         bex: That's my reason for everything and even I know it's not evidence.
   * tam suspect: Tam. He says sorry to furniture.
     ~ suspicion 1 tam
-    bex: Tam confessed to a pillow. He couldn't keep this in for an hour.
+    bex: I've had him in the pantry since lunch about that biro. He cried. I think I've been horrible to the wrong person.
   * caspar suspect: Caspar. He's taken Gideon's money once.
     ~ suspicion 1 caspar
     bex: Caspar's never said sorry in his life. He says “learnings”.
@@ -277,6 +331,8 @@ bex: One guard's in the ballroom, facing the corridor. The other's in the kitche
 bex: Bricks at the end are painted on a board. Course they are.
 bex: She's on the stair. Dov's come down to meet her.
 bex: Now. Lulu's been under her bed with string since lunch. Go and see.
+
+== hands
 @dm_lulu 18:47
 system: Night 23
 lulu: welcome to my OFFICE
@@ -295,9 +351,15 @@ solve e03_pz_hands: Match the four hands
 you: It's Joss.
   + note: Joss wore the coat. The gloves hide a black star on his right hand.
 lulu: they made him take them off for the water polo. ten minutes. i didn't even look at the time
+lulu: and the picture he sent me was in a MIRROR. it was his left. i do hands for a LIVING
+lulu: there's not even any eczema. i told him it wasn't that bad. i thought i was being nice
+lulu: and i let everyone look at tam
 lulu: he did my roots couchcop
 lulu: he sat with me the night of the letter. the letter HE told them about
-lulu: i'm not telling bex till you've talked to him. she'll throw him off something
+if flag accused_joss
+  lulu: bex says you already guessed. i wish you'd been wrong. you could've been wrong ONCE
+lulu: i'm not showing bex till you've talked to him. she'll throw him off something
+lulu: and gideon still thinks he's his. so maybe don't just scream at him. i'd just scream at him
 
 == joss
 @dm_joss 19:02
@@ -325,7 +387,6 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
 ? He hurt her. He is also the one person Gideon believes.
   * turn: You can't unbolt it. You can hold the next door open.
     ~ trust 1 joss
-    ~ set asked_joss
     if trust.joss - suspicion.joss >= 4
       ~ set joss_turned
       ~ hands += 2
@@ -350,8 +411,9 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
 if flag joss_cut
   system: Joss left the group
   lulu: it was joss. the coat and the door. i've got a board
-  ruth: 19:15. He's just walked into the gallery. He doesn't know about the tower, but Gideon knows about me now.
-  ruth: I've locked myself in the machine room. It's fine. It's warm.
+  ~ hands -= 1
+  ruth: 19:15. He's just walked into the gallery. He never heard about the tower or the safe, so he's given him me.
+  ruth: Gideon can't get into this room, but he's sent for a third guard. I'm in the machine room with a chair under the handle.
 else
   joss: it was me. the door and the coat. and the letter, lulu. all of it
   joss: you don't have to say anything
@@ -364,6 +426,33 @@ else
   else
     hattie: Go and sit in your room, Joseph. Somebody will bring you a sandwich. It will not be me. Hattie x
     system: Joss left the group
+
+== tam
+@grp_safe 19:18
+tam: You all thought it was me
+caspar: I think we were exploring a range of
+tam: Shut up, Caspar
+tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
+tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
+bex: I was out of order. In the pantry.
+tam: Yes you were
+if suspicion.tam >= 1
+  tam: And you, Couchcop. You're meant to be the one who sees things properly
+else
+  tam: Couchcop never said it was me. I noticed. I counted who did
+?
+  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
+    ~ trust 2 tam
+    ! Tam had expected to be the one apologising.
+    tam: Ok
+    tam: I've never been angry before. I don't know how you stop
+    bex: You don't. Hang on to it till nine.
+  * later: Be angry tomorrow, Tam. Nell hasn't got time.
+    ~ suspicion 1 tam
+    ~ trust 1 bex
+    ! Bex agrees. Tam goes quiet.
+    tam: No. Of course. Sorry
+    tam: (sorry)
 
 == after
 @dm_lulu 19:22
@@ -381,15 +470,27 @@ lulu: was that real? can it be real if he's the reason i was crying
     ~ trust 1 lulu
     lulu: oh
     lulu: i don't do i. i can just put it DOWN
+if trust.lulu - suspicion.lulu >= 7
+  ~ hands += 1
+  lulu: you're the only one who's ever talked to me like i'd understand the answer
+  lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
+else
+  lulu: i'll do my bit later. just don't put me near any fighting, i've got nothing left
 lulu: ok. wings are even. let's ruin a man
 
 == wedge
 @grp 19:28
-gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
+if flag joss_cut
+  gideon: I hear my logger has found her conscience. I shall find my logger.
+else
+  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
 gideon: Since we have a moment, I thought you'd like to know your friend a little better.
 gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
 gideon: Lulu reading the letter about her father. Five stars. Watched three times.
 gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
+if flag confessed
+  bex: We know. We were told about Danny's five stars without being asked.
+  gideon: Danny is a stranger. I find it's different when it's you.
 ... 2.5
 tam: Three times?
 lulu: that was mine tam
@@ -412,9 +513,45 @@ bex: I've watched every series of this, Gideon. With a takeaway. So has everyone
 bex: That's how you got us. Try something else.
 gideon: Well. It was worth a go.
 
+== tower
+@dm_hattie 19:31
+system: Night 23
+if flag exposed_hattie
+  hattie: You have already thought the worst of me, so you are the easiest person to write to.
+hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest.
+you: How is she?
+hattie: I shall know better in an hour. I have drawn round the red part with a biro.
+hattie: I keep thinking that I ought to have rung 999 on the first night and let him have his wretched drive.
+you: You haven't got a phone that rings out.
+hattie: I could have walked, dear. The causeway is dry twice a day. I have stood at the gate four times.
+hattie: She begged me, and I liked being needed again. That is the truth of it. I have been retired for six years and nobody rings.
+?
+  * absolve protect: She'd have died in that cellar without you.
+    hattie: That was the first night. I am asking about the other eleven.
+  * honest trust: Yes. You should have gone.
+    ~ trust 1 hattie
+    ! Hattie has had enough of being comforted.
+    hattie: Thank you. Everybody else keeps calling me a marvel.
+if flag told_joss OR flag told_unknown
+  hattie: Now I must ask you something. I begged you to tell nobody about that room. Did you?
+  ?
+    * admit trust: I didn't keep it to myself. I thought I knew better.
+      hattie: So did I, for twelve days. We are a pair.
+      if flag promised
+        ~ suspicion 1 hattie
+        hattie: You did promise, though. I shall be a little while getting over that.
+    * deny: No. He saw it on the plans.
+      ~ suspicion 3 hattie
+      ! Hattie already knew.
+      hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
+else
+  ~ trust 1 hattie
+  hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me.
+hattie: She is calling. Go and help the others.
+
 == decoy
 @grp_safe 19:34
-bex: Right. Two guards. We need them off the lobby and away from the north end for twenty minutes.
+bex: Right. I need twenty minutes alone in the lobby, and the guards as far from the north end as they'll go.
 tam: Gideon still reads the old group. We could let something slip
 lulu: like ACTING
 ruth: I've watched you lot for 500 hours. None of you can act.
@@ -483,7 +620,7 @@ bex: Couchcop. You know what looks fake. Direct.
 @grp_safe 19:52
 if flag decoy_worked
   ~ hands += 1
-  ruth: 19:52. Both guards heading south with a stretcher. Tide'll keep them there a while. I can't believe that worked.
+  ruth: 19:52. Guards heading south with a stretcher. Tide'll keep them there a while. I can't believe that worked.
   bex: Lobby's clear. I'm at the safe.
 else
   ruth: 19:52. Guards haven't moved. One's in the lobby.
@@ -491,7 +628,7 @@ else
   lulu voice: Oh my god, my eyelash! It's gone behind my eye! You, big man, carry me to a sink!
   ruth: 19:54. He's carrying her to a sink.
   bex: I'm at the safe. We won't get that twice.
-bex: Hattie had the combination on day 14. They've changed it.
+bex: Nobody's got the combination but him.
 tam: It's from 1931, the dials drag on each other. Couchcop, if Bex holds the phone against it
 solve e03_pz_safe: Open the prize safe
 @grp_safe 20:06
@@ -499,8 +636,46 @@ you: That's the last dial. Pull.
 bex: Open. Four hundred grand on a bit of cardboard.
 bex: And the other grey sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
-bex: Shut the door, Caspar.
-tam: Passing it through the wall to Ruth
+bex: Shut up, Caspar.
+
+== stall
+ruth: 20:07. He's left make-up. He's on the main stairs.
+ruth: Bex, he's coming to the lobby.
+bex: Safe's wide open.
+ruth: Get down.
+bex: Under the desk.
+bex: I can see his shoes.
+tam: What do we do. Somebody say what we do
+lulu: he's stopped. he's got his phone out. if he turns round he's looking right at it
+ruth: He'll read anything from you, Couchcop. Get him out of that room.
+@grp 20:08
+? Make him look at something else.
+  * error: Still want to know where the mistake in your trailer is?
+    + when flag baited_gideon
+    gideon: I haven't given it a thought.
+    gideon: Where?
+    you: Eight seconds in. You'd need the big monitor.
+    gideon: It airs again in fifty minutes. Oh, for God's sake.
+  * flatter: Your opening link tonight. I'd like to hear it before the nine million do.
+    gideon: Would you? How unlike you.
+    gideon: It's on my desk upstairs. It's rather good. There's a bit about the sea.
+    you: I'll rate it honestly.
+    gideon: I know you will. It's why I can't stay cross.
+  * sell suspect: I'm ready to tell you where she is. Not here. Ring me from your office.
+    ~ suspicion 1 lulu
+    ! You were very convincing. Lulu wishes that you had been less so.
+    gideon: At last. Two minutes.
+    lulu: couchcop what are you DOING
+    gideon: Growing up, Lulu. It comes to us all.
+    you: I'm sorry, everyone.
+@grp_safe 20:09
+ruth: 20:09. He's going. He's on the stairs. He's gone.
+bex: He put his coffee down on the desk. Over my head.
+bex: I can't get up. My legs won't.
+tam: Coming
+caspar: I've shut the safe. I didn't touch the cheque. I'd like that noted.
+bex: He'll notice. The dials are all wrong.
+tam: Got her. Got the sock. Passing it through the wall to Ruth
 ... ruth/2 2
 ruth sends e03_danny: Danny Marsh, uncut
 ruth: 20:11. That's the whole take. I haven't heard it in three years.
@@ -513,12 +688,18 @@ ruth: And this is the file he thinks he wiped. The cellar phone, 02:57.
 ... 3
 tam: “I'll pop down in half an hour”
 bex: I've been calm for my whole career and I'd like to stop now.
+lulu: she said PLEASE
+lulu: she said please and he said lovely
+caspar: I signed his form. He'd done that, and he brought me a croissant, and I signed it.
+tam: Can't we just send these to Couchcop? To put online?
+ruth: Nothing leaves this building unless it's on his server or on air. And by Monday he'd have an expert saying it's fake.
+ruth: It has to be on his own show, with his face next to it.
 ruth: I can put both out live. There's an override in the machine room, for royal deaths.
 ruth: It plays you a pattern and you play it back. My hands won't stop shaking. If I point the phone at it?
 solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
-ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held.
+ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held against the guards.
 tam: Can I be the one who reads the contract (I'm always the one who reads the contract)
 tam: If any of us interferes with the broadcast, or leaves the island before the credits, nobody gets paid
 tam: It's fifty-seven thousand each
@@ -537,7 +718,15 @@ caspar: So it's really a choice between two kinds of bankrupt.
     caspar: Could I get that as a testimonial?
   * free protect: Nobody would blame you for sitting it out.
     caspar: No. That's what's so insulting.
-caspar: I'm in. I'd like to be the kind who did something.
+if trust.caspar > suspicion.caspar
+  caspar: I'm in. I'd like to be the kind who did something.
+else
+  caspar: You've all treated me like a joke since Thursday. I want it minuted that I don't like any of you.
+  caspar: I'm in. It's for her. She knew I was broke and she never said.
+lulu: i don't want to. can i say that? i really really want the money
+lulu: i've already picked the chairs
+bex: You can say it.
+... lulu/2 1.5
 lulu: in. i'll do nails in a van
 tam: In (no brackets) (sorry)
 bex: Roof's leaked for nine years. It can leak.
@@ -565,12 +754,14 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
-system: Night 23
 hattie: I have stepped on to the stair so that she cannot see me type.
-hattie: There is a red line going up her shin. At six it was at the ankle. It is now at the knee.
+hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
 you: What does that mean?
 hattie: It means tonight, dear. Not tomorrow.
-hattie: The causeway is dry from ten past nine until about half past ten. Ruth can have an ambulance at the far end.
+hattie: The causeway is dry from ten past nine until about half past ten.
+hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
+... 3
+you: She believed me. They'll wait at the mainland end, but they can't drive across.
 hattie: It is a mile of weed in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
   + note: Nell must cross the causeway tonight. That takes everyone, and so does holding the gallery door.
 ?
@@ -583,12 +774,20 @@ if trust.hattie - suspicion.hattie >= 4
   hattie: You have been straight with me, so I shall be with you. If you choose the tape, I will not fight you. I can get her down the stairs and ready, and spare you Dov for the door.
 else
   hattie: If you choose the tape, you will do it without me or Dov. I shall not leave her, and nor will he.
+if flag asked_nell
+  hattie: She has been very quiet since you asked about Danny. I think it went in.
+you: Why is it up to me?
+hattie: Because each of us has done something to her, and would be choosing so as to feel better. You only watched.
 hattie: They will do what you say, you know. It is most unfair. Hattie x
 @dm_unknown 20:55
 system: Night 23
+unknown: Gideon here. I thought we'd use the old place.
 unknown: Five minutes to air. I've looked in the safe.
+if flag lied_to_unknown
+  unknown: You lied to me so nicely last night that I won't ask where she is.
 unknown: I shan't insult you. You have a tape, and I have a helicopter.
-unknown: It's on the lawn for the winner's shot. She could be in surgery in nineteen minutes. No mile of seaweed.
+unknown: It's on the lawn for the winner's shot, and the pilot answers to me. She could be in surgery in nineteen minutes.
+unknown: No mile of seaweed. But there's fog coming, so it's soon or not at all.
 unknown: The guests keep their money. Ruth keeps her job. Nobody goes to prison for a bolt.
 unknown: All I want is one small drive and a wave from you at the end of the show.
 if flag begged
@@ -611,7 +810,17 @@ bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
-bex: Door or causeway. We can't do both. I've counted us four times.
+you: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+lulu: and he just gets AWAY with it??
+caspar: Do we keep the money? I'm not saying it matters. I'm asking.
+you: Yes.
+tam: Nineteen minutes is a lot better than the causeway. I'm sorry. It just is
+lulu: she'd never speak to us again
+tam: She'd be able to not speak to us
+ruth: If it airs, the pilot might take her anyway. Might. If the fog holds off.
+bex: So. Hold the gallery door and air it. Carry her over the causeway. Or sell it.
+  + note: Three ways: air the tape, which needs friends to hold the door; carry Nell out; or trade the drive for the helicopter.
+bex: We can't do two. I've counted us four times.
 if trust.bex - suspicion.bex >= 4
   ~ hands += 1
   bex: For what it's worth, if you say door, it stays shut. I'll do that for you. I wouldn't for most.
@@ -635,6 +844,7 @@ lulu: couchcop
     + note: You chose the tape.
     -> air
   * deal silent: Give Gideon the drive. She goes in the helicopter.
+    ~ set took_deal
     + note: You took Gideon's offer.
     -> deal
 
@@ -647,9 +857,9 @@ lulu: the audience has gone SO quiet
 if hands < 3
   -> cut_off
 if flag decoy_worked
-  ruth: Guards are still on the south rocks. It's just him, and he's left to get the fire axe.
+  ruth: One guard's still stuck on the south rocks. Whoever's left is on the gallery stairs, wet through, with Gideon behind him.
 else
-  ruth: Both guards on the gallery stairs.
+  ruth: Guards on the gallery stairs, and Gideon behind them.
 bex: Let them come. I've been on the other side of a thousand doors. I know how it's done.
 if flag joss_turned
   joss: he's got a key. he's giving it to me. he's telling me to go round the back and open it
@@ -666,13 +876,29 @@ lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is s
 hattie: North tower, and tell him to wipe his feet. Hattie x
 ruth sends e03_end_air: On air
 ruth: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
+@grp_safe 21:50
+tam: They've got her down to the lawn. Why isn't it taking off
+lulu: i can't see the lawn
+ruth: 21:50. Fog. He can't lift in it.
+bex: Causeway, then.
+hattie: Not in this, and not in the time. We have missed it. Bring every blanket you can find.
+@grp_safe 23:02
+lulu: she's stopped making jokes
+lulu: couchcop say something
+?
+  * mine: I chose this. If it goes wrong, it's mine.
+    bex: We all held the door. Shut up.
+  * talk protect: Keep her talking. Make her subtitle you.
+    lulu: she says [lulu, blurry]
+tam: I can see a star. I can see two
+ruth: 23:09. He's starting up. She wants a phone.
 call nell audio
 nell: Did it go out? They keep telling me it went out. I want it from someone who checks.
 ? The rotor is starting.
   * all: Every word. In the right order.
     nell: In the right order. Oh, that's nice.
   * cut: No cuts.
-    nell: No cuts. Put that on my cast.
+    nell: No cuts. Tell the surgeon that.
 nell: Danny rang the studio. He went to the phone box. He went outside, to the phone box.
 nell: Woman makes a noise. There's no subtitle for it.
 @grp_safe 23:14
@@ -680,17 +906,22 @@ system: Three weeks later
 bex: Gideon's been charged. I served the civil papers myself. Took his sofa.
 lulu: was it nice
 bex: Lovely.
-hattie: Nell has kept the foot, less two toes, which she says she was not using. It was a nearer thing than I like. Hattie x
+hattie: Nell is home. They could not save the foot. The surgeon thought that an hour might have done it. Hattie x
+hattie: She says that she would make the same trade again. I am not sure that I would, and we have agreed not to discuss it. Hattie x
 if flag joss_turned
   tam: Joss gave a statement. Forty pages. He asked them to add the bits that made him look worse
   lulu: i've not forgiven him. i've done ONE of his hands
 else
-  tam: Joss's lawyer says he was a vulnerable employee. He's doing a podcast
+  if flag joss_confessed
+    tam: Joss has pleaded guilty. He wrote to each of us. Mine was about the biro
+  else
+    tam: Joss's lawyer says he was a vulnerable employee. He's doing a podcast
 if flag ruth_named
   ruth: I'm named in paragraph four. Spelled right. I've written to Danny. He doesn't have to open it.
 else
   ruth: I've given the police 500 hours of logs. They asked if there was a summary.
 caspar: The prize is frozen, so I've taken a position. In a garden centre. I'm told I'm good with the hose.
+system: Ruth added Dov and Nell
 dov: Phone's dry.
 dov: Saw Danny. At the pool.
 dov: Swimming.
@@ -709,22 +940,35 @@ nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
 end: ON AIR | Every word, in the right order.
 
 == cut_off
-bex: Both guards. And a third I didn't know about.
+bex: They're on the stairs. All of them.
+bex: Who's with me. I need weight on this door.
+tam: I'm trying. My shoes keep sliding
+caspar: They've just lifted me out of the way.
 bex: I can't hold it. There's not enough of us.
 ruth: They're in. He's pulled the
 system: Ruth went offline
 tam: It got as far as “I'd never say”. Then it went to the trailer
 lulu: he's walking on stage. he's CLAPPING
+bex: One more of us on that door. That's all it needed.
 @grp 21:25
 gideon: Ladies and gentlemen, our final twist. The missing guest, the secret room, the viewer at home. All part of the game.
 gideon: That's what I've just told them. They're on their feet.
-gideon: I have the drive. Nell has the helicopter; it makes a wonderful shot. Thank you, Viewer 83. I couldn't have written it.
+gideon: I have the drive. Nell has the helicopter; it makes a wonderful shot.
+gideon: You'll all be paid, of course. Actors are.
+you: People heard him. He said “I'd never say”.
+gideon: Three words, Viewer 83. I've always found that one can do without them.
 -> stars
 
 == deal
 ... 2
 bex: Say that again.
 you: Nineteen minutes to a surgeon. I won't bet her leg on a door or a mile of seaweed.
+lulu: we gave up the MONEY. we were going to be the good ones
+tam: I'm so relieved and I hate it
+bex: Three years she's worked for this. Twelve days on that leg.
+you: I know.
+bex: Then you can be the one who tells her.
+hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
 ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
 @grp 21:25
@@ -746,10 +990,25 @@ caspar: The money cleared. I thought it would feel more like something.
 hattie: Nell is walking, with a stick. She has not answered my letters. Hattie x
 bex: She does his shopping on Sundays. Leaves it on the step. I drive her.
 bex: She's alive, Couchcop. That's not nothing. I tell her that too.
-if flag promised_nell
-  nell: You promised.
+if flag joss_cut
+  tam: Joss has got his radio show. I turn it off, and then I turn it on again to see if he sounds sorry
+else
+  tam: Joss went to the police. They told him he'd been very convincing
+system: Ruth added Nell
+if flag took_deal
+  nell: It wasn't yours to sell.
+  if flag promised_nell
+    nell: And you promised.
   ... nell/3 2
   nell: I know why. [woman knows why]
+else
+  nell: You tried. I've watched the three words about four hundred times.
+  nell: So has Danny. He says it's nice to hear himself start the sentence.
+if trust.ruth >= 2
+  ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
+  ruth: It's not enough on its own. It's a start.
+else
+  ruth: He let me go on the Monday. I haven't got anything. I'm sorry.
 nell: They're casting season four. There'll be a new cellar.
 nell: Ruth's applied, under her mother's name.
 nell: Keep your account open.
@@ -769,7 +1028,7 @@ end: FIVE STARS | The show goes on.
 
 == tide
 bex: Causeway. Shoes off, everyone. Walk, don't run.
-ruth: 21:17. We're back on air and he's presenting to seven empty chairs.
+ruth: 21:17. We're back on air and he's presenting to a row of empty chairs.
 ruth: He's filling. He's telling them about the architecture.
 tam: At the gate. It's padlocked
 bex: It was.
@@ -784,7 +1043,15 @@ else
 lulu: dov's got her. we're going ahead on our knees finding the stones
 lulu: i've lost four nails and i DON'T CARE
 hattie: She is awake and calling us all traitors. It is an excellent sign. Hattie x
-tam: Water's coming back in at the low bit. Dov says ten minutes (he said a whole sentence)
+tam: Fog. I can't see either end
+lulu: i'm in up to my knees. is it meant to be up to my knees
+tam: The wind's bringing it in early. Dov says ten minutes (he said a whole sentence)
+bex: We've lost the path. Couchcop, you've seen this thing from the air in every opening title. Which way.
+? The titles: a drone shot, and a line of posts that bends.
+  * posts: Find a post, and keep the posts on your left. It bends.
+    bex: Post. Got one. Everyone hold the one in front.
+  * siren: Stand still. I'm ringing the ambulance to sound its siren.
+    lulu: I CAN HEAR IT. we were walking into the SEA
 ... 3
 lulu sends e03_end_tide: Low tide
 lulu: BLUE LIGHTS
@@ -802,10 +1069,15 @@ nell: They rang my next of kin. He's coming to the hospital.
 nell: He's on a bus. Danny's on a bus, with people on it.
 @grp_safe 23:14
 system: Fourteen months later
+system: Ruth added Dov and Nell
 ruth: 23:14. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
 tam: It's on page nineteen
 lulu: i bought forty copies. i'm leaving them open on trains
 caspar: We all forfeited the prize by leaving, of course. I think about it only hourly.
+if flag joss_turned OR flag joss_confessed
+  tam: Joss gave evidence for two days. He got a suspended sentence and didn't look pleased about it
+else
+  tam: Joss said he couldn't recall. Forty-one times
 bex: Some people still think Danny said it.
 nell: Some people always will. He says he can live with some.
 nell: He's teaching the under-fives on Saturdays. I watch from the side. On both feet.

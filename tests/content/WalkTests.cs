@@ -54,6 +54,21 @@ public sealed class WalkTests
         Assert.Empty(tested.Except(set).Except(Playthrough.OptionalFlags));
     }
 
+    // A scene that forgets its "@thread" still compiles, and plays where nobody can see it.
+    [Fact]
+    public void People_speak_only_in_threads_that_they_are_in()
+    {
+        var season = Shipped.Story("season");
+        var astray =
+            from node in season.Nodes.Values
+            where node is { Type: NodeType.Msg, From: not ("you" or "system") }
+            where node.Thread is not ("grp" or "grp_safe" or "call" or "viewer")
+            where node.Thread != $"dm_{node.From}"
+            select node.Id;
+
+        Assert.Empty(astray);
+    }
+
     [Fact]
     public void The_prologue_passes_the_nodes_that_the_capture_runs_wait_for()
     {
