@@ -38,7 +38,7 @@ internal sealed partial class PhoneUI
         {
             ("home", _) => true,
             ("still" or "video" or "intro" or "splash", _) => false,
-            (_, { } app) when app == "npc" || app.Contains("viewer") => false,
+            (_, { } app) when app is "npc" or "call" || app.Contains("viewer") => false,
             ("lock" or "phone", null) => Theme.Current.LightWall,
             _ => Kit.Light,
         };
