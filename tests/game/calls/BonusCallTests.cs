@@ -18,7 +18,11 @@ public class BonusCallTests
     [Fact]
     public void Of_two_timed_calls_only_the_later_rings_and_the_story_waits_for_it()
     {
-        var story = new TestStory().Msg("grp", "joss", "One").Msg("grp", "lulu", "Two").WaitFor("go").Msg("grp", "system", "Held");
+        var story = new TestStory()
+            .Msg("grp", "joss", "One")
+            .Msg("grp", "lulu", "Two")
+            .WaitFor("go")
+            .Msg("grp", "system", "Held");
         using var phone = Install(story).LaunchInGame("files");
         phone.Until(() => phone.UI.E.Transcript.Count == 2);
 
@@ -111,7 +115,10 @@ public class BonusCallTests
     public void The_file_follows_the_language_and_a_broken_one_has_no_calls(string lang, string? firstCall)
     {
         using var phone = Install(new())
-            .WithContent("zv/content/bonus_calls.de.json", """{ "note": 1, "w": { "calls": [{ "id": "translated" }] } }""")
+            .WithContent(
+                "zv/content/bonus_calls.de.json",
+                """{ "note": 1, "w": { "calls": [{ "id": "translated" }] } }"""
+            )
             .WithContent("zv/content/bonus_calls.es.json", "{ broken")
             .LaunchInGame();
 
@@ -120,12 +127,14 @@ public class BonusCallTests
         Assert.Equal(firstCall, phone.UI.Bonus.BonusData is [var window, ..] ? window.Calls[0].Id : null);
     }
 
-    private static Phone Install(TestStory story) => new Phone(story).WithContent("zv/content/bonus_calls.json", Calls);
+    private static Phone Install(TestStory story) =>
+        new Phone(story).WithContent("zv/content/bonus_calls.json", Calls);
 
     /// <summary>On the launcher, waiting for the second episode with its cover put away.</summary>
     private static Phone BetweenEpisodes()
     {
-        var phone = Install(new TestStory().Node("""{ "type": "chapter", "next_ep": "ep02" }""")).LaunchInGame();
+        var phone = Install(new TestStory().Node("""{ "type": "chapter", "next_ep": "ep02" }"""))
+            .LaunchInGame();
         phone.UI.Story.Stop();
         return phone;
     }

@@ -45,7 +45,10 @@ public class CallLogTests
 
     private static Phone Launch(string seed)
     {
-        var story = new TestStory().Msg("dm_bex", "bex", "One").Msg("dm_bex", "bex", "Two").Msg("grp", "bex", "Three");
+        var story = new TestStory()
+            .Msg("dm_bex", "bex", "One")
+            .Msg("dm_bex", "bex", "Two")
+            .Msg("grp", "bex", "Three");
         var phone = new Phone(story).WithContent(SeedFile, seed).LaunchInGame("chats");
         phone.Until(() => phone.UI.E.Transcript.Count == 3);
         return phone;

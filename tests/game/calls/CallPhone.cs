@@ -41,8 +41,11 @@ internal static class CallPhone
     /// <summary>The analytics events of calls and choices so far, by name.</summary>
     public static string[] CallEvents(this Phone phone) =>
         [
-            .. phone.Logged.Select(line => line.Text.Split(' '))
-                .Where(words => words is ["[Analytics]", var name, ..] && (name.Contains("call") || name == "choice_made"))
+            .. phone
+                .Logged.Select(line => line.Text.Split(' '))
+                .Where(words =>
+                    words is ["[Analytics]", var name, ..] && (name.Contains("call") || name == "choice_made")
+                )
                 .Select(words => words[1]),
         ];
 

@@ -87,7 +87,10 @@ public class CallsAppTests
 
     private static Phone OpenApp(TestStory? story = null)
     {
-        var phone = new Phone(story ?? new()).WithContent("resources/Apps/calls_seed.json", Seed).WithMedium("tape.wav").LaunchInGame();
+        var phone = new Phone(story ?? new())
+            .WithContent("resources/Apps/calls_seed.json", Seed)
+            .WithMedium("tape.wav")
+            .LaunchInGame();
         Apps.Open("calls");
         return phone;
     }

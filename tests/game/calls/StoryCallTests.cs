@@ -99,10 +99,16 @@ public class StoryCallTests
     [InlineData("""{ "type": "gate", "thread": "call", "when": "flag key" }""", false)]
     [InlineData("""{ "type": "gate", "when": "flag key" }""", true)]
     [InlineData("""{ "type": "gate", "when": "flag key" }""", false)]
-    [InlineData("""{ "type": "choice", "thread": "call", "options": [{ "id": "x", "text": "Only", "when": "flag key" }] }""", false)]
+    [InlineData(
+        """{ "type": "choice", "thread": "call", "options": [{ "id": "x", "text": "Only", "when": "flag key" }] }""",
+        false
+    )]
     public void What_blocks_a_call_never_traps_the_player_behind_its_screen(string obstacle, bool answered)
     {
-        var story = BexCalls().Choice("call", "Accept", "Decline").Node(obstacle).Msg("grp", "joss", "Through");
+        var story = BexCalls()
+            .Choice("call", "Accept", "Decline")
+            .Node(obstacle)
+            .Msg("grp", "joss", "Through");
         using var phone = new Phone(story).LaunchInGame("thread:grp");
         if (answered)
         {
@@ -124,7 +130,10 @@ public class StoryCallTests
     [Fact]
     public void A_relaunch_on_a_question_rings_again_and_then_asks_it()
     {
-        var story = BexCalls().Msg("call", "bex", "Well?").Choice("call", "Trust her", "Doubt her").Msg("call", "bex", "I see");
+        var story = BexCalls()
+            .Msg("call", "bex", "Well?")
+            .Choice("call", "Trust her", "Doubt her")
+            .Msg("call", "bex", "I see");
         using var phone = new Phone(story).LaunchInGame();
         phone.Accept();
         phone.Until(() => phone.Has("O_a"));
@@ -145,9 +154,12 @@ public class StoryCallTests
     public void A_voicemail_plays_unasked_and_a_hidden_caller_who_follows_it_rings_nameless()
     {
         var story = new TestStory()
-            .With("""{ "calls": { "n1": { "caller": "bex", "kind": "voicemail" }, "n2": { "caller": "lulu", "hidden": true } } }""")
+            .With(
+                """{ "calls": { "n1": { "caller": "bex", "kind": "voicemail" }, "n2": { "caller": "lulu", "hidden": true } } }"""
+            )
             .Msg("call", "bex", "Call me")
-            .Msg("call", "lulu", "Surprise").Msg("grp", "joss", "After");
+            .Msg("call", "lulu", "Surprise")
+            .Msg("grp", "joss", "After");
         using var phone = new Phone(story).LaunchInGame();
         var before = CallLog.Load().Count;
         phone.Until(() => phone.Shows("Call me"));
@@ -164,7 +176,10 @@ public class StoryCallTests
     [Fact]
     public void A_video_line_lasts_as_long_as_its_clip_and_a_broken_one_as_long_as_its_text()
     {
-        var story = BexCalls("video").Msg("call", "bex", FortyCharacters).Msg("call", "bex", "Broken").Msg("call", "bex", "Last");
+        var story = BexCalls("video")
+            .Msg("call", "bex", FortyCharacters)
+            .Msg("call", "bex", "Broken")
+            .Msg("call", "bex", "Last");
         using var phone = new Phone(story).WithMedium("call/n1.mp4").LaunchInGame();
         File.WriteAllText(Path.Combine(PackStore.Root, "media", "call", "n2.mp4"), "not a video");
 
@@ -203,7 +218,10 @@ public class StoryCallTests
 
         var table = new CallTable(season);
 
-        Assert.Equal(["bex", "bex", "bex", null, "lulu"], season.Order.Take(5).Select(id => table.CallOf(id)?.Caller));
+        Assert.Equal(
+            ["bex", "bex", "bex", null, "lulu"],
+            season.Order.Take(5).Select(id => table.CallOf(id)?.Caller)
+        );
         Assert.Equal("joss", table.FirstSpeaker(season.Node("n1")));
     }
 }

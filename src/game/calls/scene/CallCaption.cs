@@ -86,7 +86,7 @@ internal sealed class CallCaption
         var top = Choices.Children.Count * RowPitch;
         var row = Ui.Rect(Choices, $"O_{reply.Id}").Top(top, 46);
         Ui.K(row, "Bg", "button_secondary").Fill().OnTap(onTap, Native.HapticKind.Medium);
-        var label = Ui.Label(row, "T", reply.Text, "button", Kit.Ink, TextAlign.Midline).Fill(14, 0, 14, 0);
+        var label = Ui.Label(row, "T", reply.Text, "button", Kit.Ink, TextAlign.Midline).Fill(14, 5, 14, 5);
         label.AutoSize(Maths.Round(0.7 * label.FontSize), label.FontSize);
     }
 
