@@ -1,7 +1,7 @@
 namespace Zelvo.Platform;
 
 /// <summary>Moves a content box, hung from the top of its viewport, up and down by drag, fling and wheel.</summary>
-public class ScrollView(Widget viewport, Widget content) : Component, IDragHandler, IWheelHandler
+public sealed class ScrollView(Widget viewport, Widget content) : Component, IDragHandler, IWheelHandler
 {
     private const float Resistance = 0.55f;
     private const float RestingSpeed = 2;
@@ -41,7 +41,7 @@ public class ScrollView(Widget viewport, Widget content) : Component, IDragHandl
 
     public bool Dragging { get; private set; }
 
-    public virtual void OnDragBegin(PointerEvent e) =>
+    public void OnDragBegin(PointerEvent e) =>
         (Dragging, Velocity, _grabbedOffset, _grabbedY) = (
             true,
             0,
@@ -49,7 +49,7 @@ public class ScrollView(Widget viewport, Widget content) : Component, IDragHandl
             viewport.ToLocal(e.Position - e.Delta).Y
         );
 
-    public virtual void OnDrag(PointerEvent e)
+    public void OnDrag(PointerEvent e)
     {
         if (!Dragging)
             return;
@@ -57,7 +57,7 @@ public class ScrollView(Widget viewport, Widget content) : Component, IDragHandl
         Offset = InRange(wanted) + Give(wanted - InRange(wanted));
     }
 
-    public virtual void OnDragEnd(PointerEvent e) => Dragging = false;
+    public void OnDragEnd(PointerEvent e) => Dragging = false;
 
     public void OnWheel(PointerEvent e) => JumpTo(Offset - e.Wheel * WheelStep);
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Zelvo.Platform;
 
 /// <summary>One frame after another. A window, a capture run and a test all turn this same crank.</summary>
@@ -5,7 +7,8 @@ public static class MainLoop
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private static readonly List<Action> Resets = [];
+    // Static constructors add to it, on whichever thread first uses their class.
+    private static ImmutableList<Action> _resets = [];
 
     /// <summary>Raised first in each frame, for services that live outside the scene.</summary>
     public static event Action? Stepped;
@@ -49,15 +52,15 @@ public static class MainLoop
     public static void LoseFocus() => Scene.Broadcast(static component => component.OnFocusLost());
 
     /// <summary>Registers how a class puts its static state back to that of a new process.</summary>
-    public static void OnReset(Action reset) => Resets.Add(reset);
+    public static void OnReset(Action reset) => ImmutableInterlocked.Update(ref _resets, resets => resets.Add(reset));
 
     /// <summary>Ends the scene and puts all static state back, so that one process can play many launches.</summary>
     public static void Reset()
     {
         Scene.Reset();
         // By index, since a reset may wake another class, which then registers its own.
-        for (var i = 0; i < Resets.Count; i++)
-            Resets[i]();
+        for (var i = 0; i < _resets.Count; i++)
+            _resets[i]();
         MainThread.Reset();
         FrameClock.Reset();
         Chance.Seed(0);
