@@ -36,4 +36,21 @@ public sealed class NativeTests
         Assert.Equal([folder["data/picked.jpg"], null], answers);
         Assert.Equal(new(8, 4), Texture.Decode(File.ReadAllBytes(answers[0]!))?.Size);
     }
+
+    [Fact]
+    public void A_second_request_takes_over_the_dialog_that_is_open()
+    {
+        using var driver = new UiDriver();
+        var answered = new List<string>();
+        var host = new HeadlessHost();
+        Host.Current = host;
+
+        Native.PickPhoto(camera: false, "", _ => answered.Add("first"));
+        host.Picture = "a second dialog would answer with this missing file";
+        Native.PickPhoto(camera: false, "", _ => answered.Add("second"));
+        driver.Frames();
+
+        Assert.Equal(["second"], answered);
+        Assert.DoesNotContain(driver.Logged, line => line.Kind == LogKind.Warning);
+    }
 }

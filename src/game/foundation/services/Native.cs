@@ -4,13 +4,12 @@ namespace Zelvo;
 internal static class Native
 {
     private static readonly Dictionary<HapticKind, double> _last = [];
-    private static Action<string?>? _pendingPick;
 
     static Native() =>
         MainLoop.OnReset(() =>
         {
             _last.Clear();
-            (HapticsOn, HapticCount, _pendingPick) = (true, 0, null);
+            (HapticsOn, HapticCount) = (true, 0);
         });
 
     public enum HapticKind
@@ -60,31 +59,5 @@ internal static class Native
     /// Opens the file dialog. <paramref name="done"/> gets the path of an upright temporary copy, which it may
     /// delete, or null. A new request replaces one that has not been answered.
     /// </summary>
-    public static void PickPhoto(bool camera, string mode, Action<string?> done)
-    {
-        _pendingPick = done;
-        Host.Current.PickPicture(picked =>
-            MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked)
-        );
-    }
-
-    private static string? UprightCopy(string? picked)
-    {
-        if (string.IsNullOrEmpty(picked))
-            return null;
-        var photo =
-            Texture.Import(File.ReadAllBytes(picked)) ?? throw new InvalidDataException("not a picture");
-        var copy = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "picked.jpg");
-        File.WriteAllBytes(copy, photo.EncodeJpeg(quality: 95));
-        return copy;
-    }
-
-    private static void OnPicked(Outcome<string?> copy)
-    {
-        if (copy.Fault is { } fault)
-            Log.Warn($"[ZV] picker: {fault.Message}");
-        var done = _pendingPick;
-        _pendingPick = null;
-        done?.Invoke(copy.Value);
-    }
+    public static void PickPhoto(bool camera, string mode, Action<string?> done) => PickerHost.Open(done);
 }

@@ -1,0 +1,38 @@
+namespace Zelvo;
+
+/// <summary>Runs the file dialog, one at a time, and hands its answer to whoever asked last.</summary>
+internal static class PickerHost
+{
+    static PickerHost() => MainLoop.OnReset(() => Done = null);
+
+    private static Action<string?>? Done { get; set; }
+
+    public static void Open(Action<string?> done)
+    {
+        // Not every desktop's dialog is modal, and each further click would open another.
+        var alreadyOpen = Done is not null;
+        Done = done;
+        if (!alreadyOpen)
+            Host.Current.PickPicture(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+    }
+
+    private static string? UprightCopy(string? picked)
+    {
+        if (string.IsNullOrEmpty(picked))
+            return null;
+        var photo =
+            Texture.Import(File.ReadAllBytes(picked)) ?? throw new InvalidDataException("not a picture");
+        var copy = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "picked.jpg");
+        File.WriteAllBytes(copy, photo.EncodeJpeg(quality: 95));
+        return copy;
+    }
+
+    private static void OnPicked(Outcome<string?> copy)
+    {
+        if (copy.Fault is { } fault)
+            Log.Warn($"[ZV] picker: {fault.Message}");
+        var done = Done;
+        Done = null;
+        done?.Invoke(copy.Value);
+    }
+}
