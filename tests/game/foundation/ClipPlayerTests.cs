@@ -39,6 +39,22 @@ public sealed class ClipPlayerTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void Minimising_pauses_a_clip_for_good_unless_it_has_no_play_button(bool pauses)
+    {
+        _player.PausesWithApp = pauses;
+        _player.Open(_clip);
+        _driver.Until(() => _player.Playing);
+
+        MainLoop.SetPaused(true);
+        MainLoop.SetPaused(false);
+        _driver.Wait(1.2);
+
+        Assert.Equal(!pauses, _player.Ended);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void The_last_frame_is_held_until_the_next_clip_shows(bool hold)
     {
         _player.HoldFrame = hold;

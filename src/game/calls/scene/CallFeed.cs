@@ -50,6 +50,7 @@ internal sealed class CallFeed
     {
         var view = Ui.Rect(root, name).Fill();
         (player.Target, player.Cover) = (view.Add(new TextureView { Alpha = 0 }), true);
+        player.PausesWithApp = false;
         return view.Add(player);
     }
 }

@@ -33,6 +33,9 @@ internal sealed class ClipPlayer : Component
     /// <summary>Crops the picture to fill the target.</summary>
     public bool Cover { get; set; }
 
+    /// <summary>False where there is no play button to go on with after the window was minimised.</summary>
+    public bool PausesWithApp { get; set; } = true;
+
     public bool Prepared { get; private set; }
 
     public bool FirstFrameShown { get; private set; }
@@ -99,7 +102,7 @@ internal sealed class ClipPlayer : Component
 
     protected override void OnAppPause(bool paused)
     {
-        if (paused)
+        if (paused && PausesWithApp)
             _player?.Pause();
     }
 
