@@ -93,6 +93,8 @@ internal static partial class Media
 
     public static string? ClipPath(string? id) => Resolve(id, ClipExtensions);
 
+    public static SoundClip? Sound(string name) => SoundClip.FromResource($"Sfx/{name}");
+
     public static void Alias(string? id, string? fileUnderMedia)
     {
         if (!string.IsNullOrEmpty(id) && !string.IsNullOrEmpty(fileUnderMedia))

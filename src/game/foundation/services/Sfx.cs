@@ -36,7 +36,7 @@ internal static class Sfx
     public static SoundClip? Clip(string name)
     {
         if (!_clips.TryGetValue(name, out var clip))
-            _clips[name] = clip = SoundClip.FromResource($"Sfx/{name}") ?? Make(name);
+            _clips[name] = clip = Media.Sound(name) ?? Make(name);
         return clip;
     }
 
