@@ -52,7 +52,8 @@ public static class MainLoop
     public static void LoseFocus() => Scene.Broadcast(static component => component.OnFocusLost());
 
     /// <summary>Registers how a class puts its static state back to that of a new process.</summary>
-    public static void OnReset(Action reset) => ImmutableInterlocked.Update(ref _resets, resets => resets.Add(reset));
+    public static void OnReset(Action reset) =>
+        ImmutableInterlocked.Update(ref _resets, resets => resets.Add(reset));
 
     /// <summary>Ends the scene and puts all static state back, so that one process can play many launches.</summary>
     public static void Reset()

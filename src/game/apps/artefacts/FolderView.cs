@@ -49,7 +49,7 @@ internal sealed partial class FolderView
 
     private void AddCard(Artefact opened)
     {
-        AddHeading("PlaysH", Loc.T("ui.folder.plays"), Kit.Cctv);
+        AddHeading("PlaysH", Loc.T("ui.folder.plays"), Kit.AsText(Kit.Cctv));
         float height = Maths.Round(Width * 9 / 16);
         var card = Ui.Rect(Root, "Card").TL(Kit.Margin, _y, Width, height);
         _y += height + 22;
@@ -76,7 +76,16 @@ internal sealed partial class FolderView
             Width - 28,
             color: Color.White
         );
-        Ui.LineAt(card, "Meta", meta, "row_preview", 14, height - 18, Width - 28, color: Kit.Cctv);
+        Ui.LineAt(
+            card,
+            "Meta",
+            meta,
+            "row_preview",
+            14,
+            height - 18,
+            Width - 28,
+            color: Kit.AsText(Kit.Cctv)
+        );
     }
 
     private void AddDamagedRows(int count)

@@ -19,7 +19,7 @@ internal sealed class MediaBox
         _artStatic = Ui.Static(Root, "Static", 0.25f);
         var scan = Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithAlpha(0.08f)).Fill();
         var corners = Ui.K(Root, "Corners", "viewfinder_corners", Kit.Cctv.WithAlpha(0.8f)).Inset(8);
-        _artKind = Ui.Label(Root, "Kind", "", "burn_in", Kit.Cctv).TL(18, 16, Width - 36, 14);
+        _artKind = Ui.Label(Root, "Kind", "", "burn_in", Kit.CctvOnArt).TL(18, 16, Width - 36, 14);
         _artNote = Ui.Label(Root, "Note", "", "slate", Kit.OnArt, TextAlign.Center).Fill(20, 0, 20, 0);
         AppsUI.Round(Root);
         _monitorParts = [scan, corners, _artKind];

@@ -9,7 +9,7 @@ internal sealed class NotesPage(PhoneUI phone) : ListPage(phone, "notes")
         Prefs.SetInt(StoryNotes.SeenKey, notes.Count);
 
         var card = Ui.K(Box, "Next", "files_row_selected").TL(Kit.Margin, 0, Width, 64);
-        Ui.LineAt(card, "H", Loc.T("ui.next"), "choice_hint", 14, 16, 200, color: Kit.Cctv);
+        Ui.LineAt(card, "H", Loc.T("ui.next"), "choice_hint", 14, 16, 200, color: Kit.AsText(Kit.Cctv));
         Ui.Label(card, "T", Phone.NextStepNote ?? Loc.T("ui.notes.wait"), "row_preview", Kit.Ink)
             .TL(14, 28, Width - 28, 34);
         Ui.LineAt(Box, "SoFar", Loc.T("ui.notes.sofar"), "choice_hint", Kit.Margin + 4, 88, 300);

@@ -23,7 +23,16 @@ internal sealed class ProfileGallery : Component
 
         var width = card.Width;
         Ui.K(card, "Glyph", "icon_image_60", Accent).CTL(23, 24, 18, 18);
-        Ui.LineAt(card, "GalH", Loc.T("ui.gal.title"), "pill_label", 40, 24, width - 130, color: Accent);
+        Ui.LineAt(
+            card,
+            "GalH",
+            Loc.T("ui.gal.title"),
+            "pill_label",
+            40,
+            24,
+            width - 130,
+            color: Kit.AsText(Accent)
+        );
         _galCount = Ui.LineAt(card, "GalCount", "", "row_meta", 0, 24, width - 14, TextAlign.Right, Kit.Mute);
         Ui.Img(card, "Rule", Accent.WithAlpha(0.3f)).TL(14, 44, width - 28, 1);
         for (var i = 0; i < _galSlots.Length; i++)
@@ -98,7 +107,8 @@ internal sealed class ProfileGallery : Component
         Ui.RoundStroke(box, "Outline", Kit.Ink.WithAlpha(0.14f), Radius, 1);
         Ui.K(box, "I", "icon_photo_add_60", Accent.WithAlpha(0.85f)).Center(0, 10, 28, 28);
         var chip = Ui.RoundFill(box, "Chip", Accent.WithAlpha(0.18f), 8).Center(0, -24, 46, 20);
-        Ui.Centered(chip, "T", Loc.T(StoryFacts.FreeKey), "pill_label", Accent).AutoSize(7, 10.5f);
+        Ui.Centered(chip, "T", Loc.T(StoryFacts.FreeKey), "pill_label", Kit.AsText(Accent))
+            .AutoSize(7, 10.5f);
     }
 
     private void AddToGallery(int slot) =>

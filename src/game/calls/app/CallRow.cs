@@ -19,7 +19,7 @@ internal static class CallRow
             69,
             20.3f,
             230,
-            color: call.Missed ? Kit.Rec : Kit.Ink
+            color: call.Missed ? Kit.AsText(Kit.Rec) : Kit.Ink
         );
         AddDetails(row, call);
         Ui.LineAt(row, "Time", call.Time, "row_meta", 240, 28, 92, TextAlign.Right, Kit.Mute);
@@ -50,7 +50,7 @@ internal static class CallRow
     private static void AddDetails(Widget row, CallLog.Entry call)
     {
         var direction = call.Kind is "missed" or "out" ? call.Kind : "in";
-        var color = call.Missed ? Kit.Rec : Kit.Mute;
+        var color = call.Missed ? Kit.AsText(Kit.Rec) : Kit.Mute;
         var detail = call.Hidden ? Loc.T("apps.call.hidden") : call.Dur;
         var text = Loc.T($"apps.call.{direction}") + (detail is null ? "" : $" · {detail}");
         Ui.K(row, "Dir", $"icon_call_{direction}_42", color).CTL(76, 40, 14, 14);

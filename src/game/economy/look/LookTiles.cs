@@ -38,5 +38,14 @@ internal static class LookTiles
 
     /// <summary>The words under the tile that is in use.</summary>
     public static Label Status(Widget list, string name, float x, float cy, float width) =>
-        Ui.LineAt(list, name, Loc.T("apps.cust.in_use"), "pill_label", x, cy, width, color: Kit.Cctv);
+        Ui.LineAt(
+            list,
+            name,
+            Loc.T("apps.cust.in_use"),
+            "pill_label",
+            x,
+            cy,
+            width,
+            color: Kit.AsText(Kit.Cctv)
+        );
 }

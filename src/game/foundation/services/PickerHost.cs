@@ -13,7 +13,9 @@ internal static class PickerHost
         var alreadyOpen = Done is not null;
         Done = done;
         if (!alreadyOpen)
-            Host.Current.PickPicture(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+            Host.Current.PickPicture(picked =>
+                MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked)
+            );
     }
 
     private static string? UprightCopy(string? picked)

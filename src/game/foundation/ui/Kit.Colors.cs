@@ -30,7 +30,7 @@ internal static partial class Kit
 
     public static Color Ink => Light ? Color.Rgb(0x141A26) : Paint("color.text.ink", Color.Rgb(0xEDEFF3));
     public static Color Body => Light ? Color.Rgb(0x3B4558) : Paint("color.text.body", Color.Rgb(0xB6BDC9));
-    public static Color Mute => Light ? Color.Rgb(0x6A7489) : Paint("color.text.mute", Color.Rgb(0x8790A0));
+    public static Color Mute => Light ? Color.Rgb(0x555E70) : Paint("color.text.mute", Color.Rgb(0x8790A0));
     public static Color Faint => Light ? Color.Rgb(0xA4ACBB) : Paint("color.text.faint", Color.Rgb(0x4E5666));
     public static Color OnYou => Paint("color.text.on_you", Color.White);
     public static Color OnPrimary =>
@@ -53,7 +53,7 @@ internal static partial class Kit
     public static Color RecLine => Paint("color.reserved_red.rec_line", new(0.898f, 0.125f, 0.169f, 0.72f));
 
     public static Color Steel =>
-        Light ? Color.Rgb(0x5F7690) : Paint("color.production.steel", Color.Rgb(0x8DA2BC));
+        Light ? Color.Rgb(0x4C5F76) : Paint("color.production.steel", Color.Rgb(0x8DA2BC));
     public static Color SteelDark =>
         Light ? Color.Rgb(0xB7C1CF) : Paint("color.production.steel_dark", Color.Rgb(0x4D5B6E));
     public static Color Cctv => Light ? Color.Rgb(0x12A06C) : CctvOnArt;
@@ -100,9 +100,6 @@ internal static partial class Kit
         Light = light;
         return color;
     }
-
-    /// <summary>An accent as the colour of text on the canvas: the light skin needs it darker.</summary>
-    public static Color AsText(Color accent) => Light ? Color.Lerp(accent, Color.Black, 0.35f) : accent;
 
     /// <summary>A colour of 3, 4, 6 or 8 hex digits, with or without "#"; white when it is not one.</summary>
     public static Color Hex(string? h) => TryHex(h) ?? Color.White;

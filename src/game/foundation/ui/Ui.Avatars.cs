@@ -33,7 +33,7 @@ internal static partial class Ui
         {
             disc.SetK($"avatar_unknown_{px}");
             initial.Face("JetBrainsMono-SemiBold");
-            (initial.Text, initial.Color) = (letter ?? "?", Kit.Steel);
+            (initial.Text, initial.Color) = (letter ?? "?", Kit.InDarkSkin(() => Kit.Steel));
         }
         else
         {

@@ -20,7 +20,7 @@ internal static class IntroCard
             .TL(Pad, Pad, InnerWidth, 34)
             .OneLine()
             .Shrinking(0.7f);
-        Ui.Label(card, "S", sub, "group_header", Kit.ShowA)
+        Ui.Label(card, "S", sub, "group_header", Kit.AsText(Kit.ShowA))
             .TL(Pad, 58, InnerWidth, 18)
             .OneLine()
             .Shrinking(0.7f);

@@ -130,7 +130,16 @@ internal sealed class NotesApp
     {
         var height = Math.Max(64, AppsUI.MeasureH("row_preview", next, 333) + 44);
         var card = Place(NewCard("Next", "files_row_selected"), height);
-        Ui.LineAt(card, "H", Loc.T("apps.notes.next"), "choice_hint", 14, 16, 200, color: Kit.Cctv);
+        Ui.LineAt(
+            card,
+            "H",
+            Loc.T("apps.notes.next"),
+            "choice_hint",
+            14,
+            16,
+            200,
+            color: Kit.AsText(Kit.Cctv)
+        );
         Ui.Label(card, "T", next, "row_preview", Kit.Ink).TL(14, 30, 333, height - 36);
     }
 

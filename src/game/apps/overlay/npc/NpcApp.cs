@@ -99,8 +99,7 @@ internal sealed class NpcApp : Component
         _name.Text = CastInfo.Name(id);
         ShowBio(CastInfo.Bio(id));
         _meta.Text = Loc.F("apps.npc.meta", CastInfo.Age(id), CastInfo.Role(id), Status(id));
-        // The cast's colours are made for a dark page.
-        _meta.Color = Color.Lerp(CastInfo.Tint(id), Color.Black, Kit.Light ? 0.45f : 0);
+        _meta.Color = Kit.AsText(CastInfo.Tint(id));
         _grid.BindGrid(id);
     }
 

@@ -4,16 +4,19 @@ namespace Zelvo;
 internal sealed class ChatPill
 {
     private const float GlowMs = 1400;
+    private const float CornerRadius = 13;
     private const float TallestOneLine = 30;
     private const float UnsentOpacity = 0.8f;
 
     private readonly Image _back;
+    private readonly Image _glow;
     private readonly Image _icon;
     private readonly Label _text;
 
     public ChatPill(Widget row)
     {
         _back = Ui.Img(row, "Pill", Color.White);
+        _glow = Ui.RoundFill(_back, "Glow", Color.White, CornerRadius);
         _icon = Ui.Img(_back, "Icon", Color.White);
         _text = Ui.Label(_back, "T", "", "system_line", align: TextAlign.Center);
     }
@@ -27,6 +30,7 @@ internal sealed class ChatPill
             _ => ("pill_system", "system_line"),
         };
         _back.SetK(sprite);
+        _glow.Alpha = 0;
         ChatRow.Show(_back, centreX - item.BubbleW / 2, 0, item.BubbleW, item.H);
 
         var icon = item.Kind == ItemKind.Fx ? item.FxIcon : null;
@@ -46,12 +50,12 @@ internal sealed class ChatPill
         _text.Fill(inset + (icon is null ? 0 : ChatMeasure.PillIconRoom), 0, inset, 0);
     }
 
-    /// <summary>Swells once, this long after the effect arrived.</summary>
+    /// <summary>Brightens and swells once, this long after the effect arrived.</summary>
     public void GlowFx(float ms)
     {
         var glow = ms < GlowMs ? MathF.Sin(MathF.PI * ms / GlowMs) : 0;
-        var light = 1 + 0.25f * glow;
-        _back.Color = new(light, light, light);
+        // A tint can only darken, so the light is a wash of white.
+        _glow.Alpha = glow * (Kit.Light ? 1 : 0.1f);
         _icon.Widget.Scale = new(1 + 0.15f * glow);
     }
 }

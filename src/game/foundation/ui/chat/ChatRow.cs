@@ -161,7 +161,7 @@ internal sealed partial class ChatRow
     /// <summary>Returns where the bubble under the name begins.</summary>
     private float ShowName()
     {
-        (_name.Text, _name.Color) = (SenderName, SenderColor);
+        (_name.Text, _name.Color) = (SenderName, Kit.AsText(SenderColor));
         Show(_name, Kit.BubbleInX + 4, 0, 240, Kit.St("bubble_name").Line);
         return ChatMeasure.NameLine;
     }

@@ -22,7 +22,7 @@ internal sealed class EpCard
         var tick = Ui.Img(Rt, "Ok", Kit.Cctv, Shapes.Circle).TL(14, 15, 22, 22);
         Ui.Centered(tick, "T", "✓", "pill_label", Kit.OnPrimary);
         _title = Shrinking(
-            Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.Cctv),
+            Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.AsText(Kit.Cctv)),
             0.75f
         );
         _line = Shrinking(Ui.LineAt(Rt, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink), 0.75f);

@@ -34,7 +34,13 @@ internal sealed class RoomTile
 
         var mask = Ui.Mask(Root, "Mask").Inset(2);
         _photo = Ui.Img(mask, "Photo", Color.White);
-        _fallback = Ui.Centered(mask, "Fallback", StoryFacts.DesignationNumber, "status_carrier", Kit.Steel)
+        _fallback = Ui.Centered(
+                mask,
+                "Fallback",
+                StoryFacts.DesignationNumber,
+                "status_carrier",
+                Kit.InDarkSkin(() => Kit.Steel)
+            )
             .Sized(Math.Max(10, 0.28f * height));
         _snow = Ui.Static(mask, "Static", 0);
         // The label has to be read over the brightest portrait.
@@ -47,7 +53,7 @@ internal sealed class RoomTile
             return;
 
         var (textSize, dot) = height >= 80 ? (9.5f, 9) : (8, 7);
-        _cam = Ui.Label(Root, "Cam", cameraLabel, "burn_in", Kit.Cctv)
+        _cam = Ui.Label(Root, "Cam", cameraLabel, "burn_in", Kit.CctvOnArt)
             .Sized(textSize)
             .TL(7, 5, width - 14, 12)
             .Shadowed();

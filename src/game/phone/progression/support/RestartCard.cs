@@ -62,7 +62,7 @@ internal sealed class RestartCard
         var row = SettingsList
             .GroupRow(group, 0, "icon_reset_60", "", Kit.Rec)
             .OnTap(AskWipe, Native.HapticKind.Warning, dip: false);
-        Ui.LineAt(row, "T2", Loc.T("ui.set.reset"), "row_title", 44, 21, 280, color: Kit.Rec);
+        Ui.LineAt(row, "T2", Loc.T("ui.set.reset"), "row_title", 44, 21, 280, color: Kit.AsText(Kit.Rec));
         var sub = Ui.LineAt(row, "S", Loc.T("ui.set.reset.sub"), "row_preview", 44, 41, 305, color: Kit.Mute);
         sub.AutoSize(10, sub.FontSize);
     }

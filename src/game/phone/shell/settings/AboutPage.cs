@@ -74,7 +74,14 @@ internal sealed class AboutPage
         Ui.Label(_aboutScroll, "Name", "ZELVO", "hero_title", Kit.Ink, TextAlign.Top)
             .Sized(30)
             .TL(Kit.Margin, 166, TextW, 40);
-        Ui.Label(_aboutScroll, "Tag", Loc.T("ui.about.tagline"), "row_meta", Kit.ShowA, TextAlign.Top)
+        Ui.Label(
+                _aboutScroll,
+                "Tag",
+                Loc.T("ui.about.tagline"),
+                "row_meta",
+                Kit.AsText(Kit.ShowA),
+                TextAlign.Top
+            )
             .TL(Kit.Margin, 208, TextW, 22);
     }
 

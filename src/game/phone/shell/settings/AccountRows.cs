@@ -16,7 +16,7 @@ internal sealed class AccountRows
         var card = list.Group("ui.set.g.account", rows);
         if (AccountLink.Supported)
             _acctValue = Value(LinkRow(card, 0, "icon_follow_60", "ui.acct.google", TapGoogleRow));
-        GroupRow(card, rows - 1, "icon_reset_60", Loc.T("ui.acct.delete"), Kit.Rec)
+        GroupRow(card, rows - 1, "icon_reset_60", Loc.T("ui.acct.delete"), Kit.AsText(Kit.Rec))
             .OnTap(AskDeleteAccount, dip: false);
     }
 
@@ -25,7 +25,7 @@ internal sealed class AccountRows
         if (_acctValue is null)
             return;
         (_acctValue.Text, _acctValue.Color) = AccountLink.IsLinked
-            ? (AccountLink.LinkedAs, Kit.Cctv)
+            ? (AccountLink.LinkedAs, Kit.AsText(Kit.Cctv))
             : (Loc.T("ui.acct.not_linked"), Kit.Mute);
     }
 

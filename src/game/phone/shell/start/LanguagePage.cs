@@ -21,7 +21,7 @@ internal sealed class LanguagePage
         BuildContinue(content);
 
         _langRestore = Ui.Rect(content, "Restore").Bottom(74, 32, Kit.Margin, Kit.Margin);
-        Ui.Centered(_langRestore, "T", Loc.T("ui.acct.restore_hint"), "row_meta", Kit.Cctv)
+        Ui.Centered(_langRestore, "T", Loc.T("ui.acct.restore_hint"), "row_meta", Kit.AsText(Kit.Cctv))
             .AutoSize(10, 14)
             .OnTap(() => phone.Settings.Account.StartGoogleLink(linked: () => _langRestore.Active = false));
     }

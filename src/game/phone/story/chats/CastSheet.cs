@@ -107,8 +107,8 @@ internal sealed class CastSheet
         var state = _phone.E.S;
         return (state.Trust.GetValueOrDefault(id) - state.Suspicion.GetValueOrDefault(id)) switch
         {
-            > 0 => ($"{who}  ·  {_phone.Ep.T("ui.trust_more")}", Kit.StanceTrust),
-            < 0 => ($"{who}  ·  {_phone.Ep.T("ui.trust_less")}", Kit.StanceSuspect),
+            > 0 => ($"{who}  ·  {_phone.Ep.T("ui.trust_more")}", Kit.AsText(Kit.StanceTrust)),
+            < 0 => ($"{who}  ·  {_phone.Ep.T("ui.trust_less")}", Kit.AsText(Kit.StanceSuspect)),
             0 => (who, Kit.Mute),
         };
     }

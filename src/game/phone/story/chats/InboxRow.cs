@@ -32,7 +32,7 @@ internal sealed class InboxRow
         _badge = Ui.Centered(_badgeBg, "N", "", "badge", Color.White);
 
         _replyBg = Ui.RoundFill(Rt, "Reply", Kit.Pin, 11);
-        _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPrimary).Sized(11);
+        _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPin).Sized(11);
         (_reply.CharacterSpacing, _reply.Wrap) = (6, false);
         _replyBg.Widget.Add<Pulse>();
 
@@ -57,9 +57,12 @@ internal sealed class InboxRow
             : null;
         (_preview.Text, _preview.Color) =
             last is null && pillKey is not null
-                ? (Loc.T(replyWaits ? "ui.chats.reply_wait" : "ui.chats.puzzle_wait"), Kit.Pin)
+                ? (Loc.T(replyWaits ? "ui.chats.reply_wait" : "ui.chats.puzzle_wait"), Kit.AsText(Kit.Pin))
             : _phone.Story.TypingThread == Thread.Id
-                ? ($"<i>{Loc.F("ui.typing.tpl", _phone.NameOf(_phone.Story.TypingWho))}</i>", Kit.Cctv)
+                ? (
+                    $"<i>{Loc.F("ui.typing.tpl", _phone.NameOf(_phone.Story.TypingWho))}</i>",
+                    Kit.AsText(Kit.Cctv)
+                )
             : (Preview(last), Kit.Mute);
         ShowPill(pillKey);
 
@@ -103,7 +106,8 @@ internal sealed class InboxRow
             return Loc.F("ui.you.tpl", TextOr("ui.video_word"));
         if (last.Kind == "sys" || !IsGroup)
             return last.Text ?? "";
-        var sender = $"<color={Kit.Cast(_phone.Ep, last.From).ToHex()}>{_phone.NameOf(last.From)}</color>";
+        var sender =
+            $"<color={Kit.AsText(Kit.Cast(_phone.Ep, last.From)).ToHex()}>{_phone.NameOf(last.From)}</color>";
         return Loc.F("ui.preview.tpl", sender, TextOr("ui.voice_short"));
 
         string? TextOr(string attachmentKey) =>

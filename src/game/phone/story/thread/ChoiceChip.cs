@@ -106,7 +106,7 @@ internal sealed class ChoiceChip
                 "Word",
                 _phone.Ep.T($"stance.{stance}"),
                 "choice_stance",
-                StanceColor(stance),
+                Kit.AsText(StanceColor(stance)),
                 TextAlign.MidlineRight
             )
             .Fill(r: 14);

@@ -70,7 +70,7 @@ internal sealed class ThreadHeader
         thread switch
         {
             { Id: StoryQueries.GroupThread } =>
-                $"{_phone.Ep.T("ui.grp_sub")}  ·  <color=#4F7CFF>{Loc.T("ui.room.link")} ›</color>",
+                $"{_phone.Ep.T("ui.grp_sub")}  ·  <color={Kit.AsText(Kit.YouHi).ToHex()}>{Loc.T("ui.room.link")} ›</color>",
             { With: "unknown" } => _phone.Ep.T("ui.dm_sub"),
             { Kind: "app" } => Loc.T("ui.app_sub"),
             { Kind: "files" } => Loc.T("ui.files_sub"),
