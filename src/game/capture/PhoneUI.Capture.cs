@@ -3,9 +3,12 @@ namespace Zelvo;
 // Scripted runs that take pictures of the game.
 internal sealed partial class PhoneUI
 {
-    private bool CapSkipShell => false;
+    private Capture? _capture;
 
-    private void CaptureSetup() { }
+    private bool CapSkipShell => _capture?.Mode.SkipsShell ?? false;
+    private bool CapPrologueAlone => _capture?.Mode.PrologueAlone ?? false;
 
-    private void CaptureStart() { }
+    private void CaptureSetup() => _capture = Capture.SetUp(this);
+
+    private void CaptureStart() => _capture?.Start();
 }

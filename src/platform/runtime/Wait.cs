@@ -20,6 +20,13 @@ public readonly struct Wait
     /// <summary>Asks once a frame, and costs no frame when the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 
+    /// <summary>The same, but gives up once more than that many seconds have passed.</summary>
+    public static Wait AtMost(double seconds, Func<bool> condition)
+    {
+        var start = FrameClock.Now;
+        return Until(() => condition() || FrameClock.Since(start) > seconds);
+    }
+
     /// <summary>Runs a nested routine to its end; one that ends at once costs no frame.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new() { Steps = steps };
 

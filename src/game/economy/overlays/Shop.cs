@@ -11,5 +11,7 @@ internal static class Shop
 
     public static void Close() => Screen.Close();
 
+    public static void RefreshIfOpen() => Screen.Refresh();
+
     public static void ScrollToWallpapers() => Screen.ScrollTo(ShopUI.WallY - 30);
 }

@@ -6,15 +6,18 @@ public sealed class Boot : Component
     /// <summary>Starts the game; the phone comes up in the first frame.</summary>
     public static void Launch()
     {
+        Capture.Install();
+        AppsCapture.Boot();
         Scene.Load(() => new Widget("Boot").Add(new Boot()));
         Cloud.Install();
         SdkRewardedAds.Install();
+        EconCapture.CaptureHook();
     }
 
     protected override void OnCreated()
     {
         Widget.Fill();
-        if (Host.Variable("ZV_CAP_DIR") is not null && Host.Variable("ZV_CAP_LANG") is { } language)
+        if (Capture.Folder is not null && Host.Variable("ZV_CAP_LANG") is { } language)
             Prefs.SetString("zv.lang", language);
 
         Loc.Init();

@@ -13,9 +13,16 @@ internal static class PickerHost
         var alreadyOpen = Done is not null;
         Done = done;
         if (!alreadyOpen)
-            Host.Current.PickPicture(picked =>
-                MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked)
-            );
+            Ask(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+    }
+
+    // Nobody is there to answer the dialog in a capture run.
+    private static void Ask(Action<string?> answer)
+    {
+        if (Capture.Folder is null)
+            Host.Current.PickPicture(answer);
+        else
+            answer(Capture.Photo);
     }
 
     private static string? UprightCopy(string? picked)

@@ -84,7 +84,7 @@ internal sealed partial class PhoneUI
     private void LoadSeason()
     {
         var started = TimeProvider.System.GetTimestamp();
-        Loaded = SeasonLoader.Load();
+        Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.Load();
         Ep = Loaded.Merged;
         E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
         _names = new NameWriter(Ep, Loc.Lang);

@@ -117,7 +117,7 @@ internal sealed partial class PuzzleView
         RefreshPuzzleEconomy();
     }
 
-    private void SolvePlaceholder()
+    public void SolvePlaceholder()
     {
         _phone.E.Solve(Puzzle.Id);
         Stats.Add("puzzles", 1);

@@ -66,7 +66,7 @@ internal sealed partial class PuzzleView : Component
     public bool Solved => _phone.E.Solved(Puzzle.Id);
 
     /// <summary>A puzzle whose footage has not been made, and which can simply be passed.</summary>
-    private bool IsPlaceholder => Puzzle.Frames.Count == 0;
+    public bool IsPlaceholder => Puzzle.Frames.Count == 0;
 
     private string MarkLabel =>
         IsPlaceholder ? Loc.T(Solved ? "ui.pz.back_story" : "ui.pz.continue")
@@ -157,7 +157,7 @@ internal sealed partial class PuzzleView : Component
             || (Solved && Attempt.TargetCount == 0 && frame == Puzzle.Answer)
         );
 
-    private void PlayFromPuzzle(string? artefact)
+    public void PlayFromPuzzle(string? artefact)
     {
         if (Ep.ArtefactOf(artefact) is not { } clip)
             return;

@@ -32,6 +32,14 @@ internal static class SeasonLoader
         return season;
     }
 
+    /// <summary>The base episode as a season of its own, with nothing to follow it.</summary>
+    public static LoadedSeason LoadPrologue()
+    {
+        var season = new LoadedSeason([LoadBase()]);
+        Loc.MergeInto(season.Merged);
+        return season;
+    }
+
     private static Episode LoadBase()
     {
         var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);

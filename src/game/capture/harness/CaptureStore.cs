@@ -1,0 +1,62 @@
+namespace Zelvo;
+
+/// <summary>Arranges what is stored so that an ordinary start lands where a run expects.</summary>
+internal static class CaptureStore
+{
+    private static readonly string[] FirstRunMarks = ["zv.onboarded", "zv.intro_seen", "zv.splash_seen"];
+
+    private static readonly string[] AlwaysFresh =
+    [
+        "zv.pace",
+        "zv.sound",
+        "zv.haptics",
+        "zv.name",
+        "zv.charges",
+        "zv.chend.ep00",
+        "zv.pz.hints.pz_cam04",
+        "zv.notify.ch4",
+    ];
+
+    public static void Prepare(CaptureMode mode)
+    {
+        if (mode.FirstInstall)
+            Store.DeleteAll();
+        if (!mode.KeepsStory)
+        {
+            Svc.Save.Delete(PhoneUI.SaveKey);
+            Svc.Save.Delete(PhoneUI.UiKey);
+        }
+        foreach (var key in AlwaysFresh)
+            Prefs.DeleteKey(key);
+        if (!mode.FirstInstall)
+        {
+            SkipFirstRun();
+            if (Host.Variable("ZV_CAP_NAME") is { } name)
+                Prefs.SetString("zv.name", name);
+            NextStart.SkipSplashOnce = !mode.SkipsShell;
+        }
+        mode.WriteSave?.Invoke();
+        Prefs.Save();
+    }
+
+    public static void SkipFirstRun()
+    {
+        Prefs.SetString(Loc.Key, Host.Variable("ZV_CAP_LANG") ?? "en");
+        foreach (var key in FirstRunMarks)
+            Prefs.SetInt(key, 1);
+    }
+
+    /// <summary>Puts the phone's look back to its defaults for the next start.</summary>
+    public static void ForgetLook()
+    {
+        string[] keys =
+        [
+            ThemeStore.KeyTheme,
+            ThemeStore.KeyWall,
+            ThemeStore.KeyChat,
+            ThemeStore.KeyClock,
+            ThemeStore.KeySkin,
+        ];
+        Array.ForEach(keys, Prefs.DeleteKey);
+    }
+}
