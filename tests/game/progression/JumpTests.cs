@@ -98,9 +98,15 @@ public sealed class JumpTests : CloudTest
         using var phone = TestSeason
             .Make(builtIn: 4, released: 4)
             .WithContent(TestSeason.FileOf(4), TestSeason.Episode(4, last: "flag F AND solved e02_p"))
+            .WithContent(
+                "zv/content/bonus_calls.json",
+                """{ "after_ep02": { "calls": [] }, "during_ep03": { "calls": [{ "id": "late" }] } }"""
+            )
             .Online(Backend)
             .LaunchInGame()
             .At("e04_b");
+        string[] rings = ["zv.bc.rang.after_ep02", "zv.bc.rang.during_ep03", "zv.bd.rang.late"];
+        Array.ForEach(rings, key => Prefs.SetInt(key, 1));
         phone.UI.E.S.UiFlags.UnionWith(["F", "G"]);
         phone.UI.E.S.Solved.UnionWith(["e02_p", "e03_p"]);
         phone.UI.SaveStory();
@@ -121,6 +127,7 @@ public sealed class JumpTests : CloudTest
             story.UiFlags.Order(StringComparer.OrdinalIgnoreCase)
         );
         Assert.Equal(["e01_p", "e01_q", "e02_q"], story.Solved.Order());
+        Assert.Equal(rings[..1], rings.Where(Store.HasKey));
     }
 
     [Theory]
