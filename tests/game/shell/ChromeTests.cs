@@ -106,17 +106,6 @@ public sealed class ChromeTests
         Assert.Equal(to, phone.Screen);
     }
 
-    [Fact]
-    public void The_back_key_closes_an_app_window_before_it_leaves_the_screen()
-    {
-        using var phone = new Phone(new()).LaunchInGame("thread:grp");
-        AppsUI.Show(AppsUI.Page("some", Kit.Canvas));
-
-        phone.Back();
-
-        Assert.Equal((false, "thread"), (AppsUI.AnyOpen, phone.Screen));
-    }
-
     [Theory]
     [InlineData(24, 150, "phone")]
     [InlineData(25, 150, "about")]
@@ -148,5 +137,73 @@ public sealed class ChromeTests
 
         phone.UI.OpenPhoneHome();
         Assert.False(phone.Has("App_viewer/Badge"));
+    }
+
+
+    [Theory]
+    [InlineData("ChoiceSheet", true)]
+    [InlineData("CastSheet", true)]
+    [InlineData("Confirm", true)]
+    [InlineData("Confirm", false)]
+    [InlineData("Service", true)]
+    [InlineData("App_some", true)]
+    public void The_page_under_an_overlay_answers_neither_edge_swipe_nor_back_key(string overlay, bool closes)
+    {
+        using var phone = new Phone(new TestStory().Choice("viewer", "Yes", "No")).LaunchInGame("thread:grp");
+        phone.Until(() => phone.UI.SheetPending);
+        Action open = overlay switch
+        {
+            "ChoiceSheet" => () => phone.UI.TryOpenPendingSheet("viewer"),
+            "CastSheet" => phone.UI.CastSheet.Open,
+            "Service" => phone.UI.Service.Open,
+            "Confirm" when closes => () => phone.UI.Confirm("Sure?", "", "Yes", Kit.Rec, () => Assert.Fail()),
+            "Confirm" => () => phone.UI.ConfirmOr("Which?", "", "This", "That", () => Assert.Fail(), () => Assert.Fail()),
+            _ => () => AppsUI.Show(AppsUI.Page("some", Kit.Canvas)),
+        };
+        open();
+        phone.Wait(0.6);
+
+        phone.Press(UiDriver.At(10, 150));
+        phone.MoveTo(UiDriver.At(200, 150));
+        Assert.Equal(0, phone.Find("Page_thread").X);
+        phone.Back();
+        phone.Release();
+        phone.Wait(0.6);
+
+        Assert.Equal(("thread", !closes), (phone.Screen, phone.Has(overlay)));
+    }
+
+    [Fact]
+    public void A_badge_is_gone_once_its_app_has_been_closed_again()
+    {
+        var story = new TestStory().With("""{ "artefacts": [{ "id": "box", "kind": "folder", "items": ["tape"] }, { "id": "tape", "kind": "clip" }] }""").Node("""{ "type": "unlock", "thread": "viewer", "artefact": "box" }""");
+using var phone = new Phone(story).LaunchInGame();
+phone.Until(() => phone.Has("App_gallery/Badge"));
+phone.UI.HideBanner();
+
+phone.Tap("App_gallery/Tile");
+        phone.Back();
+        phone.Frames();
+
+        Assert.False(phone.Has("App_gallery/Badge"));
+    }
+
+    [Theory]
+    [InlineData("lock", "Card_viewer/Body")]
+    [InlineData("phone", "Banner/Body")]
+    [InlineData("chats", "Row_viewer/Preview")]
+    public void A_preview_reads_without_header_or_placeholders(string screen, string label)
+    {
+        var story = new TestStory()
+            .With("""{ "placeholders": {"stars": {"var": "rating", "format": "stars"}} }""")
+            .Msg("viewer", "viewer", "ZV · SHOW · NELL · D11 · “Goodbye” · {stars}");
+        using var phone = new Phone(story).LaunchInGame(screen);
+
+        phone.NextLine();
+phone.Wait(0.5);
+
+        var preview = phone.Find(label).Get<Label>()?.Text;
+        Assert.StartsWith("“Goodbye” · ", preview);
+        Assert.DoesNotContain("{", preview);
     }
 }

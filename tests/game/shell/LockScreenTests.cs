@@ -78,4 +78,20 @@ public sealed class LockScreenTests
 
         Assert.Equal((screen, inGame), (phone.Screen, phone.UI.InGame));
     }
+
+
+    [Fact]
+    public void What_is_said_in_a_call_makes_no_card()
+    {
+        var story = new TestStory()
+            .With("""{ "threads": [{ "id": "call", "kind": "call", "listed": false }] }""")
+            .Msg("grp", "joss", "Ring her")
+            .Msg("call", "bex", "Hello?");
+        using var phone = new Phone(story).LaunchInGame().At("rest");
+phone.UI.OpenThread("grp");
+
+        phone.UI.Lock.LockPhone();
+
+        Assert.Equal(["grp"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+    }
 }

@@ -113,4 +113,23 @@ public sealed class SeasonTests
 
     private static Phone TwoChapters() =>
         new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+
+
+    [Fact]
+    public void The_end_card_waits_for_a_chat_and_is_there_again_after_a_relaunch()
+    {
+        using var phone = new Phone(new TestStory().Node("""{ "type": "end" }"""))
+            .WithContent("zv/config/remote.json", "{}")
+            .LaunchInGame();
+        phone.Wait(6);
+        Assert.False(phone.UI.CoverVisible);
+
+        phone.UI.OpenThread("grp");
+        phone.Until(() => phone.UI.CoverVisible);
+        Assert.True(phone.Relaunch().UI.CoverVisible);
+        phone.Tap("Cover/Back");
+        phone.Wait(6);
+
+        Assert.Equal((false, 1), (phone.UI.CoverVisible, phone.Events("ep_end")));
+    }
 }

@@ -81,6 +81,7 @@ internal sealed partial class PhoneUI : Component
         Swipe.SwipeUpdate();
         PuzzleUpdate();
         Lock.LockShimmer();
+Launcher.LauncherUpdate();
         BonusUpdate();
         if (InGame)
             _playTime.TrackPlay(FrameClock.Delta);
@@ -120,7 +121,9 @@ internal sealed partial class PhoneUI : Component
 
     private void OnBackKey()
     {
-        if (GalViewer is { Active: true })
+        if (Modal.TopOf(OverlayRoot) is { } modal)
+ modal.Back();
+ else if (GalViewer is { Active: true })
             CloseGalleryViewer();
         else if (EconomyHost.I.Back())
             return;

@@ -6,6 +6,9 @@ internal static class StoryQueries
     /// <summary>The story's main group chat.</summary>
     public const string GroupThread = "grp";
 
+/// <summary>The thread of the show's own app.</summary>
+public const string ViewerThread = "viewer";
+
     public static Thread? ThreadOf(this Episode season, string? id) =>
         id is null ? null : season.Threads.GetValueOrDefault(id);
 
@@ -30,6 +33,13 @@ internal static class StoryQueries
     /// <summary>The latest line of a thread, not counting the notices of choices.</summary>
     public static Entry? LastLine(this StoryEngine story, string? thread) =>
         story.Transcript.FindLast(entry => entry.Thread == thread && entry.Kind != "fx");
+
+    /// <summary>What a line says, for a preview: its placeholders filled, and without the header of a posted clip.</summary>
+    public static string Gist(this StoryEngine story, Entry line)
+    {
+        var text = story.Fill(line.Text) ?? "";
+        return line.Thread == ViewerThread ? MetaHeader.SplitMeta(text, out _) : text;
+    }
 
     /// <summary>A choice's own question, or the given stand-in.</summary>
     public static string PromptOf(this Episode season, Node choice, string otherwiseKey) =>

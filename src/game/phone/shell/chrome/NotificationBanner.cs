@@ -25,7 +25,7 @@ internal sealed class NotificationBanner
         Ui.Img(_banner, "Shadow", Color.Black.WithAlpha(0.55f), Shapes.Glow).Fill(-18, -8, -18, -26);
         _bnSolid = Ui.RoundFill(_banner, "Solid", Kit.Glass, NotificationFace.Radius);
         _bnPlate = Ui.RoundStroke(_banner, "Card", Kit.Hairline, NotificationFace.Radius, 1);
-        _face = new(phone, _banner);
+        _face = new(phone, _banner, avatarGap: 7);
         _bnTitle = Line("Title", "notif_title", 16);
         _bnBody = Line("Body", "notif_body", 37);
 

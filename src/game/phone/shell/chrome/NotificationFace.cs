@@ -11,7 +11,7 @@ internal sealed class NotificationFace
     private readonly Image _avatar;
     private readonly Label _initial;
 
-    public NotificationFace(PhoneUI phone, Widget card)
+    public NotificationFace(PhoneUI phone, Widget card, float avatarGap)
     {
         (_phone, _card) = (phone, card);
         var middle = Kit.NotifHeader / 2;
@@ -30,7 +30,7 @@ internal sealed class NotificationFace
         );
 
         _avatar = Ui.Circle(card, "Av", Kit.Steel, Kit.NotifAvatar)
-            .TL(Pad, Kit.NotifHeader + 7, Kit.NotifAvatar, Kit.NotifAvatar);
+            .TL(Pad, Kit.NotifHeader + avatarGap, Kit.NotifAvatar, Kit.NotifAvatar);
         _initial = Ui.Centered(_avatar, "I", "", "badge", Kit.OnPrimary).Sized(14);
     }
 
@@ -54,7 +54,7 @@ internal sealed class NotificationFace
         line is { Kind: "msg", Attach: { Length: > 0 } attached }
         && !_phone.Ep.Artefacts.ContainsKey(attached)
             ? Loc.T("ui.voice")
-            : line.Text ?? "";
+            : _phone.E.Gist(line);
 
     /// <summary>Drops the card into its resting place, which may move meanwhile.</summary>
     public IEnumerable<Wait> DropIn(Func<float> restingY) =>

@@ -31,11 +31,11 @@ internal sealed class SwipeBack
     /// <summary>What a swipe would move and then do; none when there is no way back from here.</summary>
     public (Widget Page, Action Back)? SwipeAvailable()
     {
-        if (_phone.CallUp)
+        if (_phone.CallUp || Modal.TopOf(_phone.OverlayRoot) is not null)
             return null;
         if (_phone.GalViewer is { Active: true } viewer)
             return (viewer, _phone.CloseGalleryViewer);
-        if (EconomyHost.I.AnyOpen || !_swipeBack.TryGetValue(_phone.Screen, out var way))
+        if (EconomyHost.I.AnyOpen || AppsUI.AnyOpen || !_swipeBack.TryGetValue(_phone.Screen, out var way))
             return null;
         return way.Can?.Invoke() == false ? null : (way.Page, way.Back);
     }

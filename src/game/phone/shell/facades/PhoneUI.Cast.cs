@@ -11,8 +11,8 @@ internal sealed partial class PhoneUI
     {
         if (who is null)
             Ui.Avatar(disc, initial, "group", size, Kit.ShowA, "ZV");
-        else if (who is "viewer" or "unknown")
-            Ui.Avatar(disc, initial, "unknown", size, Kit.Steel, who == "viewer" ? "ZV" : "?");
+        else if (who is "viewer" or "system" or "unknown")
+            Ui.Avatar(disc, initial, "unknown", size, Kit.Steel, who == "unknown" ? "?" : "ZV");
         else
             Ui.Avatar(disc, initial, "cast", size, Kit.Cast(Ep, who), InitialOf(who), who);
     }

@@ -16,6 +16,7 @@ internal sealed class Launcher
     private readonly ProfileChip _chip;
     private readonly List<Graphic> _onWall = [];
     private readonly Dictionary<string, AppIcon> _icons = [];
+private bool _underApp;
 
     public Launcher(PhoneUI phone)
     {
@@ -50,6 +51,14 @@ internal sealed class Launcher
     }
 
     public void RefreshPhoneChip() => _chip.Refresh();
+
+    /// <summary>An app's window lies over the launcher, so closing it uncovers badges that the visit has changed.</summary>
+    public void LauncherUpdate()
+    {
+        if (_underApp && !AppsUI.AnyOpen)
+            RefreshPhone();
+        _underApp = AppsUI.AnyOpen;
+    }
 
     /// <summary>Recomputes the badges.</summary>
     public void RefreshPhone()

@@ -28,7 +28,7 @@ internal sealed class LockCard
             1
         );
 
-        _face = new(phone, _root);
+        _face = new(phone, _root, avatarGap: 2);
         _face.App.Text = group ? phone.Ep.T("thr.grp") : "ZV VIEWER";
         _face.Avatar.Active = thread != "viewer";
         _title = Ui.LineAt(
@@ -97,7 +97,7 @@ internal sealed class LockCard
         if (Thread != "viewer")
             return (line is { Thread: "grp", Kind: "sys" } ? _face.App.Text : _phone.NameOf(line.From), body);
 
-        body = MetaHeader.SplitMeta(body, out var meta);
+        MetaHeader.SplitMeta(line.Text ?? "", out var meta);
         return (meta is null ? "" : MetaHeader.MetaHead(meta), body);
     }
 

@@ -26,7 +26,7 @@ internal sealed class LockCards
     /// <param name="live">The line arrives before the player's eyes, and its card drops in.</param>
     public void Add(Entry line, bool live)
     {
-        if (line is not { Kind: not ("you" or "fx"), Thread: { } thread })
+        if (line.Thread is not { } thread || !Notifies(line))
             return;
 
         var card =
@@ -43,12 +43,15 @@ internal sealed class LockCards
     {
         var latest = Enumerable
             .Reverse(_phone.E.Transcript)
-            .Where(line => line is { Kind: not ("you" or "fx"), Text.Length: > 0 })
+            .Where(line => line.Text?.Length > 0 && Notifies(line))
             .DistinctBy(line => line.Thread)
             .Take(MostFilled);
         foreach (var line in latest.Reverse())
             Add(line, live: false);
     }
+
+    // What was said in a call has no chat that a card could open.
+    private bool Notifies(Entry line) => line.Kind is not ("you" or "fx") && _phone.Ep.ThreadOf(line.Thread)?.Kind != "call";
 
     private void LayoutLockCards(LockCard? fresh)
     {

@@ -11,8 +11,7 @@ internal sealed class InboxRow
     private readonly PhoneUI _phone;
     private readonly Label _preview;
     private readonly Label _time;
-    private readonly Widget _badgeBg;
-    private readonly Label _badge;
+    private readonly CountBadge _badge;
     private readonly Image _replyBg;
     private readonly Label _reply;
 
@@ -28,8 +27,8 @@ internal sealed class InboxRow
 
         _time = Ui.Label(Rt, "Time", "", "row_meta", align: TextAlign.TopRight)
             .TR(16, 16, 60, Kit.St("row_meta").Line);
-        _badgeBg = Ui.K(Rt, "Badge", "badge_count", Kit.You).TR(14, 38, 24.7f, 22.7f);
-        _badge = Ui.Centered(_badgeBg, "N", "", "badge", Color.White);
+        _badge = new(Rt);
+_badge.Root.TR(14, 38, CountBadge.W, CountBadge.H);
 
         _replyBg = Ui.RoundFill(Rt, "Reply", Kit.Pin, 11);
         _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPin).Sized(11);
@@ -49,7 +48,7 @@ internal sealed class InboxRow
     {
         var last = _phone.E.LastLine(Thread.Id);
         var replyWaits = _phone.Story.Waiting?.Thread == Thread.Id;
-        Rt.Active = last is not null || replyWaits || (IsGroup && _phone.E.S.Has("open_grp"));
+        Rt.Active = last is not null || replyWaits || (IsGroup && _phone.GroupOpened);
 
         var pillKey =
             replyWaits ? "ui.chats.reply"
@@ -66,8 +65,7 @@ internal sealed class InboxRow
             : (Preview(last), Kit.Mute);
         ShowPill(pillKey);
 
-        var unread = _phone.Unread(Thread.Id);
-        (_badgeBg.Active, _badge.Text) = (unread > 0, $"{unread}");
+        _badge.Show(_phone.Unread(Thread.Id));
     }
 
     public void Flash()
@@ -105,13 +103,13 @@ internal sealed class InboxRow
         if (last.Kind == "you")
             return Loc.F("ui.you.tpl", TextOr("ui.video_word"));
         if (last.Kind == "sys" || !IsGroup)
-            return last.Text ?? "";
+            return _phone.E.Gist(last);
         var sender =
             $"<color={Kit.AsText(Kit.Cast(_phone.Ep, last.From)).ToHex()}>{_phone.NameOf(last.From)}</color>";
         return Loc.F("ui.preview.tpl", sender, TextOr("ui.voice_short"));
 
-        string? TextOr(string attachmentKey) =>
-            string.IsNullOrEmpty(last.Attach) ? last.Text : _phone.Ep.T(attachmentKey);
+        string TextOr(string attachmentKey) =>
+            string.IsNullOrEmpty(last.Attach) ? _phone.E.Gist(last) : _phone.Ep.T(attachmentKey);
     }
 
     /// <summary>The pill takes the place of the time.</summary>

@@ -47,7 +47,7 @@ internal sealed partial class StoryLoop
     private IEnumerable<Wait> TypedLine(Node node)
     {
         // The guests do not start without the player.
-        yield return Wait.Until(() => !Locked || E.S.Has("open_grp"));
+        yield return Wait.Until(() => !Locked || phone.GroupOpened);
 
         var delay = LineTiming.Typed(Ep.T(node.Text), !string.IsNullOrEmpty(node.Attach), Locked, phone.Pace);
         var start = FrameClock.Now;

@@ -82,9 +82,9 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
         {
             _y += SheetCards.File(phone, body, artefact, _y).Height + 14;
         }
-        else if (!string.IsNullOrEmpty(last?.Text))
+        else if (phone.E.Fill(last?.Text) is { Length: > 0 } line)
         {
-            var text = MetaHeader.SplitMeta(last.Text, out var meta);
+            var text = MetaHeader.SplitMeta(line, out var meta);
             if (meta is not null)
                 AddText("Meta", meta, "group_header", Kit.Steel, maxHeight: 40, gap: 6);
             AddText("Context", text, "row_preview", Kit.Body, maxHeight: 90, gap: 10);

@@ -46,12 +46,7 @@ internal sealed class ChoiceChip
 
     /// <summary>The background of an answer, here and on the choice sheet.</summary>
     public static Image Plate(Widget row, bool priced)
-    {
-        if (!priced)
-            return Ui.Plate(row, "Bg", "choice_chip_normal");
-        var plate = Ui.K(row, "Bg", "pack_card_hot").Fill();
-        return plate;
-    }
+    => priced ? Ui.K(row, "Bg", "pack_card_hot").Fill() : Ui.Plate(row, "Bg", "choice_chip_normal");
 
     /// <summary>The outline at an answer's right end in which its price stands.</summary>
     public static Widget CostPill(Widget row) =>

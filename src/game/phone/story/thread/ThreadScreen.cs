@@ -44,8 +44,7 @@ internal sealed class ThreadScreen
             ? choice
             : null;
 
-    /// <summary>The strip would only offer to open the thread that is open.</summary>
-    private bool StepLeadsHere => !_phone.SheetPending && _phone.StepTarget == $"thread:{_phone.Thread}";
+    
 
     /// <summary>Fills the screen with a thread.</summary>
     public void Load(Thread thread)
@@ -90,7 +89,7 @@ internal sealed class ThreadScreen
     /// <summary>The chips, or else the next-step strip, take the bottom; the messages get the rest.</summary>
     public void Layout()
     {
-        if (ChipChoice is not null || StepLeadsHere)
+        if (ChipChoice is not null )
             _thStrip.Active = false;
         Chips.Root.Bottom(BottomGap, Chips.Height);
         _thStrip.Bottom(Chips.Height + 14, 46, 12, 12);

@@ -61,7 +61,7 @@ internal sealed class VideoPage : Component
     public void Close()
     {
         if (_clipArt is null)
-            _phone.Show(_phone.E.S.Has("open_grp") ? "chats" : "lock");
+            _phone.Show(_phone.GroupOpened ? "chats" : "lock");
         else if (_videoReturn == "gallery")
             _phone.OpenGallery();
         else if (_videoReturn.StartsWith("thread:", StringComparison.Ordinal))
