@@ -25,6 +25,9 @@ public class CallLogTests
             phone.UI.CallCards("dm_bex").Select(card => (card.Anchor, card.Item.Text))
         );
         Assert.Empty(CallLog.Cards("another season", "dm_bex"));
+        phone.UI.OpenThread("dm_bex");
+        phone.Frames();
+        Assert.True(phone.Shows(Loc.T("ui.callx.card_missed")));
     }
 
     [Fact]

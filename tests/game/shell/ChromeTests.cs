@@ -139,7 +139,6 @@ public sealed class ChromeTests
         Assert.False(phone.Has("App_viewer/Badge"));
     }
 
-
     [Theory]
     [InlineData("ChoiceSheet", true)]
     [InlineData("CastSheet", true)]
@@ -157,7 +156,8 @@ public sealed class ChromeTests
             "CastSheet" => phone.UI.CastSheet.Open,
             "Service" => phone.UI.Service.Open,
             "Confirm" when closes => () => phone.UI.Confirm("Sure?", "", "Yes", Kit.Rec, () => Assert.Fail()),
-            "Confirm" => () => phone.UI.ConfirmOr("Which?", "", "This", "That", () => Assert.Fail(), () => Assert.Fail()),
+            "Confirm" => () =>
+                phone.UI.ConfirmOr("Which?", "", "This", "That", () => Assert.Fail(), () => Assert.Fail()),
             _ => () => AppsUI.Show(AppsUI.Page("some", Kit.Canvas)),
         };
         open();
@@ -176,12 +176,16 @@ public sealed class ChromeTests
     [Fact]
     public void A_badge_is_gone_once_its_app_has_been_closed_again()
     {
-        var story = new TestStory().With("""{ "artefacts": [{ "id": "box", "kind": "folder", "items": ["tape"] }, { "id": "tape", "kind": "clip" }] }""").Node("""{ "type": "unlock", "thread": "viewer", "artefact": "box" }""");
-using var phone = new Phone(story).LaunchInGame();
-phone.Until(() => phone.Has("App_gallery/Badge"));
-phone.UI.HideBanner();
+        var story = new TestStory()
+            .With(
+                """{ "artefacts": [{ "id": "box", "kind": "folder", "items": ["tape"] }, { "id": "tape", "kind": "clip" }] }"""
+            )
+            .Node("""{ "type": "unlock", "thread": "viewer", "artefact": "box" }""");
+        using var phone = new Phone(story).LaunchInGame();
+        phone.Until(() => phone.Has("App_gallery/Badge"));
+        phone.UI.HideBanner();
 
-phone.Tap("App_gallery/Tile");
+        phone.Tap("App_gallery/Tile");
         phone.Back();
         phone.Frames();
 
@@ -200,7 +204,7 @@ phone.Tap("App_gallery/Tile");
         using var phone = new Phone(story).LaunchInGame(screen);
 
         phone.NextLine();
-phone.Wait(0.5);
+        phone.Wait(0.5);
 
         var preview = phone.Find(label).Get<Label>()?.Text;
         Assert.StartsWith("“Goodbye” · ", preview);

@@ -79,7 +79,6 @@ public sealed class LockScreenTests
         Assert.Equal((screen, inGame), (phone.Screen, phone.UI.InGame));
     }
 
-
     [Fact]
     public void What_is_said_in_a_call_makes_no_card()
     {
@@ -88,7 +87,7 @@ public sealed class LockScreenTests
             .Msg("grp", "joss", "Ring her")
             .Msg("call", "bex", "Hello?");
         using var phone = new Phone(story).LaunchInGame().At("rest");
-phone.UI.OpenThread("grp");
+        phone.UI.OpenThread("grp");
 
         phone.UI.Lock.LockPhone();
 

@@ -5,7 +5,11 @@ public sealed class OnlinePhoneTests : CloudTest
     [Fact]
     public void A_chapter_released_under_its_cover_is_seen_by_the_next_poll_and_waits_for_the_press()
     {
-        using var phone = TestSeason.Make(builtIn: 2, released: 1).Online(Backend).LaunchInGame().At("e01_end");
+        using var phone = TestSeason
+            .Make(builtIn: 2, released: 1)
+            .Online(Backend)
+            .LaunchInGame()
+            .At("e01_end");
         phone.Until(() => phone.UI.ChapterVisible);
         var atStart = RequestsFor("remoteConfig");
         Assert.Equal(20, phone.Until(() => RequestsFor("remoteConfig") > atStart), 0.2);

@@ -114,7 +114,6 @@ public sealed class SeasonTests
     private static Phone TwoChapters() =>
         new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
 
-
     [Fact]
     public void The_end_card_waits_for_a_chat_and_is_there_again_after_a_relaunch()
     {

@@ -81,7 +81,7 @@ internal sealed partial class PhoneUI : Component
         Swipe.SwipeUpdate();
         PuzzleUpdate();
         Lock.LockShimmer();
-Launcher.LauncherUpdate();
+        Launcher.LauncherUpdate();
         BonusUpdate();
         if (InGame)
             _playTime.TrackPlay(FrameClock.Delta);
@@ -122,8 +122,8 @@ Launcher.LauncherUpdate();
     private void OnBackKey()
     {
         if (Modal.TopOf(OverlayRoot) is { } modal)
- modal.Back();
- else if (GalViewer is { Active: true })
+            modal.Back();
+        else if (GalViewer is { Active: true })
             CloseGalleryViewer();
         else if (EconomyHost.I.Back())
             return;

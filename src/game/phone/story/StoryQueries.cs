@@ -6,8 +6,8 @@ internal static class StoryQueries
     /// <summary>The story's main group chat.</summary>
     public const string GroupThread = "grp";
 
-/// <summary>The thread of the show's own app.</summary>
-public const string ViewerThread = "viewer";
+    /// <summary>The thread of the show's own app.</summary>
+    public const string ViewerThread = "viewer";
 
     public static Thread? ThreadOf(this Episode season, string? id) =>
         id is null ? null : season.Threads.GetValueOrDefault(id);

@@ -16,7 +16,7 @@ internal sealed class ConfirmDialog
     public ConfirmDialog(Widget overlays)
     {
         _confirm = Ui.Rect(overlays, "Confirm").Fill();
-_confirm.Add(new Modal(Dismiss));
+        _confirm.Add(new Modal(Dismiss));
         Ui.Img(_confirm, "Dim", Kit.Dim).Fill().OnTap(Dismiss, haptic: null, dip: false);
 
         var card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);

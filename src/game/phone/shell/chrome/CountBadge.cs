@@ -20,6 +20,6 @@ internal sealed class CountBadge
     {
         Root.Active = count > 0;
         _count.Text = $"{count}";
-Root.Width = count < 100 ? W : _count.PreferredWidth + 12;
+        Root.Width = count < 100 ? W : _count.PreferredWidth + 12;
     }
 }

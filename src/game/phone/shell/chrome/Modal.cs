@@ -4,7 +4,10 @@ namespace Zelvo;
 internal sealed class Modal(Action back) : Component
 {
     public static Modal? TopOf(Widget overlays) =>
-        overlays.Children.Where(overlay => overlay.Active).Select(overlay => overlay.Get<Modal>()).LastOrDefault(modal => modal is not null);
+        overlays
+            .Children.Where(overlay => overlay.Active)
+            .Select(overlay => overlay.Get<Modal>())
+            .LastOrDefault(modal => modal is not null);
 
     public void Back() => back();
 }

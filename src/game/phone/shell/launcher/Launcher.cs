@@ -16,7 +16,7 @@ internal sealed class Launcher
     private readonly ProfileChip _chip;
     private readonly List<Graphic> _onWall = [];
     private readonly Dictionary<string, AppIcon> _icons = [];
-private bool _underApp;
+    private bool _underApp;
 
     public Launcher(PhoneUI phone)
     {

@@ -51,7 +51,8 @@ internal sealed class LockCards
     }
 
     // What was said in a call has no chat that a card could open.
-    private bool Notifies(Entry line) => line.Kind is not ("you" or "fx") && _phone.Ep.ThreadOf(line.Thread)?.Kind != "call";
+    private bool Notifies(Entry line) =>
+        line.Kind is not ("you" or "fx") && _phone.Ep.ThreadOf(line.Thread)?.Kind != "call";
 
     private void LayoutLockCards(LockCard? fresh)
     {

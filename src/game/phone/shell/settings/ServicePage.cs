@@ -15,7 +15,7 @@ internal sealed class ServicePage
     {
         _phone = phone;
         _service = Ui.Rect(phone.OverlayRoot, "Service").Fill().Shown(false);
-_service.Add(new Modal(Close));
+        _service.Add(new Modal(Close));
         Ui.Img(_service, "Dim", Kit.Scrim).Fill().OnTap(Close, dip: false);
 
         var panel = Ui.Rect(_service, "Panel").Center(0, 0, W + 2 * X, 330);

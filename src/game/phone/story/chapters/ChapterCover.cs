@@ -25,7 +25,7 @@ internal sealed class ChapterCover
     {
         _phone = phone;
         _chap = Ui.Rect(phone.OverlayRoot, "ChapterCover").Fill();
-_chap.Add(new Modal(Leave));
+        _chap.Add(new Modal(Leave));
         _chapDim = BuildArt();
         var content = Ui.Rect(_chap, "Content").Fill(t: phone.InsetTop, b: phone.InsetBottom);
 
@@ -170,9 +170,11 @@ _chap.Add(new Modal(Leave));
             _phone.NotifyWhenOut();
     }
 
-    private void Leave() {
-// A chapter that can be played has only the way forward.
-if (!_chapBack.Active) return;
+    private void Leave()
+    {
+        // A chapter that can be played has only the way forward.
+        if (!_chapBack.Active)
+            return;
         Hide();
         _phone.OpenPhoneHome();
     }

@@ -20,7 +20,7 @@ internal sealed class CastSheet
     {
         _phone = phone;
         _sheet = Ui.Rect(phone.OverlayRoot, "CastSheet").Fill();
-_sheet.Add(new Modal(Close));
+        _sheet.Add(new Modal(Close));
         Ui.Img(_sheet, "Dim", Kit.Dim).Fill().OnTap(Close, haptic: null, dip: false);
 
         _sheetPanel = Ui.Rect(_sheet, "Panel");

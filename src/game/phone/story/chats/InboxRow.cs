@@ -28,7 +28,7 @@ internal sealed class InboxRow
         _time = Ui.Label(Rt, "Time", "", "row_meta", align: TextAlign.TopRight)
             .TR(16, 16, 60, Kit.St("row_meta").Line);
         _badge = new(Rt);
-_badge.Root.TR(14, 38, CountBadge.W, CountBadge.H);
+        _badge.Root.TR(14, 38, CountBadge.W, CountBadge.H);
 
         _replyBg = Ui.RoundFill(Rt, "Reply", Kit.Pin, 11);
         _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPin).Sized(11);

@@ -19,7 +19,7 @@ internal sealed class ChoiceSheet
     {
         _phone = phone;
         _cs = Ui.Rect(phone.OverlayRoot, "ChoiceSheet").Fill();
-_cs.Add(new Modal(DismissUnanswered));
+        _cs.Add(new Modal(DismissUnanswered));
         _fade = Ui.Group(_cs);
         Ui.Img(_cs, "Dim", Kit.Dim).Fill().OnTap(DismissUnanswered, haptic: null, dip: false);
 

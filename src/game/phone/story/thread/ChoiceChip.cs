@@ -45,8 +45,8 @@ internal sealed class ChoiceChip
     public bool Priced { get; }
 
     /// <summary>The background of an answer, here and on the choice sheet.</summary>
-    public static Image Plate(Widget row, bool priced)
-    => priced ? Ui.K(row, "Bg", "pack_card_hot").Fill() : Ui.Plate(row, "Bg", "choice_chip_normal");
+    public static Image Plate(Widget row, bool priced) =>
+        priced ? Ui.K(row, "Bg", "pack_card_hot").Fill() : Ui.Plate(row, "Bg", "choice_chip_normal");
 
     /// <summary>The outline at an answer's right end in which its price stands.</summary>
     public static Widget CostPill(Widget row) =>

@@ -44,8 +44,6 @@ internal sealed class ThreadScreen
             ? choice
             : null;
 
-    
-
     /// <summary>Fills the screen with a thread.</summary>
     public void Load(Thread thread)
     {
@@ -89,7 +87,7 @@ internal sealed class ThreadScreen
     /// <summary>The chips, or else the next-step strip, take the bottom; the messages get the rest.</summary>
     public void Layout()
     {
-        if (ChipChoice is not null )
+        if (ChipChoice is not null)
             _thStrip.Active = false;
         Chips.Root.Bottom(BottomGap, Chips.Height);
         _thStrip.Bottom(Chips.Height + 14, 46, 12, 12);
