@@ -7,7 +7,10 @@ namespace Zelvo.Desktop;
 /// <summary>Turns the window's events into the phone's: pointer, keys, pause and quit.</summary>
 internal sealed unsafe class WindowEvents(PhoneWindow window)
 {
+    private const ulong QuickestDoubleClickNs = 25_000_000;
+
     private readonly OrderedDictionary<SDL_FingerID, Vector2> _fingers = [];
+    private ulong _releasedAtNs;
 
     public void Read()
     {
@@ -23,10 +26,12 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
             case SDL_EVENT_MOUSE_MOTION:
                 Pointer.Move(window.ToScreen(e.motion.x, e.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(e.button):
                 Pointer.Press(window.ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _releasedAtNs = e.button.timestamp;
                 Pointer.Release(window.ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -73,4 +78,11 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 break;
         }
     }
+
+    /// <summary>
+    /// An X11 window manager that holds a click and replays it makes a very short one, such as a touchpad's tap,
+    /// arrive twice. The second would land on whatever the first has opened.
+    /// </summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        press.clicks > 1 && press.timestamp - _releasedAtNs < QuickestDoubleClickNs;
 }
