@@ -17,36 +17,46 @@ internal sealed partial class Wallpapers : IAssetStep
     public void Run(Workshop workshop)
     {
         var brushes = File.ReadAllText(workshop.Art("wallpapers/shared/brushes.sksl"));
-        foreach (
-            var file in Directory.GetFiles(workshop.Art("wallpapers"), "*.sksl").Order(StringComparer.Ordinal)
-        )
+        var pictures = Directory
+            .GetFiles(workshop.Art("wallpapers"), "*.sksl")
+            .Order(StringComparer.Ordinal)
+            .SelectMany(file => PicturesOf(Path.GetFileName(file), brushes + File.ReadAllText(file)))
+            .ToList();
+
+        using var made = new Fingerprints(workshop, "wallpapers/made.tsv");
+        made.DeleteAllBut(pictures.Select(picture => picture.DataPath));
+        foreach (var picture in pictures.Where(picture => workshop.Wants(picture.ShaderFile)))
         {
-            if (workshop.Wants(Path.GetFileName(file)))
-                PaintAll(workshop, file, brushes);
+            if (made.IsCurrent(picture.DataPath, picture.Source))
+                continue;
+            Make(workshop, picture);
+            made.Record(picture.DataPath, picture.Source);
         }
     }
 
-    private static void PaintAll(Workshop workshop, string file, string brushes)
+    private static IEnumerable<Picture> PicturesOf(string shaderFile, string source) =>
+        OutputLine()
+            .Matches(source)
+            .Select(line => new Picture(
+                shaderFile,
+                source,
+                line.Groups["path"].Value,
+                int.Parse(line.Groups["width"].Value),
+                int.Parse(line.Groups["height"].Value)
+            ));
+
+    private static void Make(Workshop workshop, Picture picture)
     {
-        var source = File.ReadAllText(file);
         using var effect =
-            SKRuntimeEffect.CreateShader(brushes + source, out var errors)
-            ?? throw new InvalidDataException($"art/wallpapers/{Path.GetFileName(file)}: {errors}");
+            SKRuntimeEffect.CreateShader(picture.Source, out var errors)
+            ?? throw new InvalidDataException($"art/wallpapers/{picture.ShaderFile}: {errors}");
         using var shader = effect.ToShader();
-        foreach (var output in OutputLine().Matches(source).Select(match => match.Groups))
-        {
-            var path = output["path"].Value;
-            using var picture = Paint(
-                shader,
-                int.Parse(output["width"].Value),
-                int.Parse(output["height"].Value)
-            );
-            using var encoded = picture.Encode(
-                Path.GetExtension(path) == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg,
-                JpegQuality
-            );
-            workshop.Write(path, encoded.AsSpan());
-        }
+        using var painted = Paint(shader, picture.Width, picture.Height);
+        using var encoded = painted.Encode(
+            Path.GetExtension(picture.DataPath) == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg,
+            JpegQuality
+        );
+        workshop.Write(picture.DataPath, encoded.AsSpan());
     }
 
     private static SKBitmap Paint(SKShader shader, int width, int height)
@@ -70,4 +80,6 @@ internal sealed partial class Wallpapers : IAssetStep
 
     [GeneratedRegex(@"^// makes (?<path>\S+) (?<width>\d+)x(?<height>\d+)", RegexOptions.Multiline)]
     private static partial Regex OutputLine();
+
+    private sealed record Picture(string ShaderFile, string Source, string DataPath, int Width, int Height);
 }

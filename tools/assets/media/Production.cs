@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Zelvo.Assets;
 
@@ -9,20 +7,14 @@ namespace Zelvo.Assets;
 internal sealed class Production(SceneBook book, Workshop workshop, string fingerprintFile)
 {
     private const int Threads = 3;
-    private readonly string _path = workshop.Art(fingerprintFile);
 
     public void Run(IReadOnlyList<Direction> shots)
     {
-        var lines = File.Exists(_path) ? File.ReadAllLines(_path) : [];
-        var made = new ConcurrentDictionary<string, string>(
-            lines.Select(line => line.Split('\t')).ToDictionary(row => row[0], row => row[1])
-        );
-        foreach (var dropped in made.Keys.Except(shots.Select(Studio.FileOf)))
-            if (made.TryRemove(dropped, out _) && File.Exists(workshop.Data(dropped)))
-                File.Delete(workshop.Data(dropped));
+        using var made = new Fingerprints(workshop, fingerprintFile);
+        made.DeleteAllBut(shots.Select(Studio.FileOf));
 
         var studio = new Studio(book, workshop);
-        var due = shots.Where(shot => workshop.Wants(shot[0]) && !IsCurrent(shot, made));
+        var due = shots.Where(shot => workshop.Wants(shot[0]) && !made.IsCurrent(Studio.FileOf(shot), SourceOf(shot)));
         try
         {
             Parallel.ForEach(
@@ -31,7 +23,7 @@ internal sealed class Production(SceneBook book, Workshop workshop, string finge
                 shot =>
                 {
                     studio.Make(shot);
-                    made[Studio.FileOf(shot)] = Fingerprint(shot);
+                    made.Record(Studio.FileOf(shot), SourceOf(shot));
                 }
             );
         }
@@ -39,23 +31,7 @@ internal sealed class Production(SceneBook book, Workshop workshop, string finge
         {
             ExceptionDispatchInfo.Throw(faults.InnerExceptions[0]);
         }
-        finally
-        {
-            File.WriteAllLines(
-                _path,
-                made.Select(row => $"{row.Key}\t{row.Value}").Order(StringComparer.Ordinal)
-            );
-        }
     }
 
-    private bool IsCurrent(Direction shot, ConcurrentDictionary<string, string> made) =>
-        made.GetValueOrDefault(Studio.FileOf(shot)) == Fingerprint(shot)
-        && File.Exists(workshop.Data(Studio.FileOf(shot)));
-
-    private string Fingerprint(Direction shot) =>
-        Convert.ToHexStringLower(
-            SHA256.HashData(Encoding.UTF8.GetBytes(book.WithSources(shot.ToString()))),
-            0,
-            8
-        );
+    private string SourceOf(Direction shot) => book.WithSources(shot.ToString());
 }
