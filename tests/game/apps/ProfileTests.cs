@@ -41,6 +41,10 @@ public sealed class ProfileTests
         Offer(null);
         phone.Tap("Gal0/Back");
         phone.Frames(2);
+        Assert.False(phone.Has("Toast"));
+        Offer(phone.Save("text.jpg", "not a picture"u8.ToArray()));
+        phone.Tap("Gal0/Back");
+        phone.Until(() => phone.Shows(Loc.T("ui.photo.unreadable")));
         Assert.Equal("0 / 9", phone.TextOf("GalCount"));
 
         Offer(phone.Save("first.png", AppsPhone.Picture(20, 10)));
@@ -63,6 +67,25 @@ public sealed class ProfileTests
         phone.Hold(phone.Find("Gal4").ScreenRect.Center, 0.7);
         phone.Tap("Confirm/Yes");
         Assert.Equal("2 / 9", phone.TextOf("GalCount"));
+    }
+
+    [Fact]
+    public void A_wipe_leaves_none_of_the_players_photos_on_disk_or_in_memory()
+    {
+        using var phone = Start();
+        var picture = phone.Save("mine.png", AppsPhone.Picture());
+        Player.SetPhoto(picture);
+        PlayerGallery.Set(3, picture);
+        ThemeStore.SetPhoto("wall", picture);
+        ThemeStore.SetPhoto("chatbg", picture);
+        static Sprite?[] Photos() => [Player.Photo, PlayerGallery.Get(3), ThemeStore.Photo("wall"), ThemeStore.Photo("chatbg")];
+        Assert.All(Photos(), Assert.NotNull);
+
+        CloudSave.WipeLocal();
+        phone.Frames(2);
+
+        Assert.Empty(Directory.GetFiles(Folders.Data, "*.jpg"));
+        Assert.All(Photos(), Assert.Null);
     }
 
     [Fact]

@@ -19,22 +19,22 @@ public sealed class NativeTests
     }
 
     [Fact]
-    public void The_picker_answers_with_a_copy_and_with_null_for_what_is_no_picture()
+    public void The_picker_answers_with_a_passing_copy_and_with_null_for_what_is_no_picture()
     {
         using var driver = new UiDriver();
         using var folder = new TempFolder();
         Folders.Data = folder["data"];
         Host.Current = new HeadlessHost { Picture = folder["mine.png"] };
-        var answers = new List<string?>();
+        var sizes = new List<System.Numerics.Vector2?>();
         foreach (var contents in new[] { Texture.Live(8, 4).EncodePng(), [1, 2, 3] })
         {
             File.WriteAllBytes(folder["mine.png"], contents);
-            Native.PickPhoto(camera: false, "", answers.Add);
+            Native.PickPhoto(camera: false, "", copy => sizes.Add(copy is null ? null : Texture.Decode(File.ReadAllBytes(copy))?.Size));
             driver.Frames();
         }
 
-        Assert.Equal([folder["data/picked.jpg"], null], answers);
-        Assert.Equal(new(8, 4), Texture.Decode(File.ReadAllBytes(answers[0]!))?.Size);
+        Assert.Equal([new(8, 4), null], sizes);
+        Assert.Empty(Directory.GetFiles(folder["data"], "*.jpg"));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class CropPage
         var (square, done) = (_cropView.Render(ResultSide), _cropDone);
         CloseCrop();
 
-        var result = Path.Combine(Folders.Data, "zv_crop_tmp.jpg");
+        var result = PhotoFiles.PathOf("crop_tmp");
         if (square is null || !PhotoFiles.TryWrite(result, square.EncodeJpeg(JpegQuality)))
             return;
 

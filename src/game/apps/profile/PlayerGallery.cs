@@ -8,14 +8,7 @@ internal static class PlayerGallery
     /// <summary>A file is tried at this size, which is enough to learn that all of it decodes.</summary>
     private const int TrialSide = 64;
 
-    private static readonly Dictionary<int, Sprite?> _cache = [];
-
-    static PlayerGallery() =>
-        MainLoop.OnReset(() =>
-        {
-            _cache.Clear();
-            OnChanged = null;
-        });
+    static PlayerGallery() => MainLoop.OnReset(() => OnChanged = null);
 
     public static event Action? OnChanged;
 
@@ -24,12 +17,7 @@ internal static class PlayerGallery
     public static bool Has(int slot) => File.Exists(PathOf(slot));
 
     /// <summary>Null for an empty slot, and for one whose file is no picture.</summary>
-    public static Sprite? Get(int slot)
-    {
-        if (!_cache.TryGetValue(slot, out var photo))
-            _cache[slot] = photo = LruSprites.Load(PathOf(slot));
-        return photo;
-    }
+    public static Sprite? Get(int slot) => PhotoFiles.Read(PathOf(slot));
 
     /// <summary>Copies a picture file into a slot. False, with the slot as it was, when that cannot be done.</summary>
     public static bool Set(int slot, string? path)
@@ -37,27 +25,18 @@ internal static class PlayerGallery
         if (
             slot is < 0 or >= Slots
             || Media.ReadBytes(path) is not { } file
-            || Texture.Import(file, TrialSide) is null
-        )
-            return false;
-        if (!PhotoFiles.TryWrite(PathOf(slot), file))
+            || Texture.Import(file, TrialSide) is null || !PhotoFiles.TryWrite(PathOf(slot), file))
             return false;
 
-        Changed(slot);
+        OnChanged?.Invoke();
         return true;
     }
 
     public static void Clear(int slot)
     {
         PhotoFiles.Discard(PathOf(slot));
-        Changed(slot);
-    }
-
-    private static string PathOf(int slot) => Path.Combine(Folders.Data, $"zv_gal_{slot}.jpg");
-
-    private static void Changed(int slot)
-    {
-        _cache.Remove(slot);
         OnChanged?.Invoke();
     }
+
+    private static string PathOf(int slot) => PhotoFiles.PathOf($"gal_{slot}");
 }

@@ -80,15 +80,9 @@ internal sealed class ProfileGallery : Component
             "gallery",
             copy =>
             {
-                if (copy is null)
-                    return;
-
-                if (PlayerGallery.Set(slot, copy))
-                {
-                    Native.Haptic(Native.HapticKind.Success);
-                    stored();
-                }
-                PhotoFiles.Discard(copy);
+                if (!PlayerGallery.Set(slot, copy)) return;
+Native.Haptic(Native.HapticKind.Success);
+stored();
             }
         );
 

@@ -13,8 +13,6 @@ internal static partial class CloudSave
     private const string ResetKey = "zv.cloud.reset";
     private const string LanguageKey = "zv.lang";
 
-    private static readonly string[] PlayerPhotos = ["zv_player.jpg", "zv_gal_*.jpg"];
-
     /// <summary>
     /// The store was restored or wiped, and the scene is about to reload: whatever caches its values for the life of
     /// the process must drop them. Subscribe once, from a static constructor.
@@ -55,7 +53,7 @@ internal static partial class CloudSave
         Store.DeleteKey(KeptStoryKey);
         Store.DeleteKey(ResetKey);
         SetLinked(false, "");
-        DeletePhotos();
+        PhotoFiles.DiscardAll();
         ReloadReplaced();
     }
 
@@ -96,13 +94,5 @@ internal static partial class CloudSave
         else
             Store.DeleteKey(key);
         Store.Flush();
-    }
-
-    private static void DeletePhotos()
-    {
-        if (!Directory.Exists(Folders.Data))
-            return;
-        foreach (var photo in PlayerPhotos.SelectMany(pattern => Directory.GetFiles(Folders.Data, pattern)))
-            Log.Guard(photo, File.Delete);
     }
 }

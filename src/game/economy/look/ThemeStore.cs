@@ -12,8 +12,6 @@ internal static partial class ThemeStore
 
     private const float LightChatDim = 0.22f;
 
-    static ThemeStore() => MainLoop.OnReset(Photos.Clear);
-
     public static string ThemeId => Store.GetString(KeyTheme, "dark");
 
     /// <summary>Until one is chosen, the lock screen and the launcher each show a wallpaper of their own.</summary>

@@ -1,6 +1,7 @@
 namespace Zelvo;
 
 /// <summary>Runs the file dialog, one at a time, and hands its answer to whoever asked last.</summary>
+/// <remarks>The answer is a copy of the file, which lasts only as long as the call.</remarks>
 internal static class PickerHost
 {
     static PickerHost() => MainLoop.OnReset(() => Done = null);
@@ -39,9 +40,14 @@ internal static class PickerHost
     private static void OnPicked(Outcome<string?> copy)
     {
         if (copy.Fault is { } fault)
+        {
             Log.Warn($"[ZV] picker: {fault.Message}");
+            PhoneUI.I?.Toast(Loc.T("ui.photo.unreadable"));
+        }
         var done = Done;
         Done = null;
         done?.Invoke(copy.Value);
+        if (copy.Value is { } used)
+            PhotoFiles.Discard(used);
     }
 }

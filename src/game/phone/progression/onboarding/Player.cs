@@ -8,17 +8,7 @@ internal static class Player
     private const string NameKey = "zv.name";
     private const string GenderKey = "zv.gender";
 
-    private static Lazy<Sprite?> _photo = new(LoadPhoto);
-
-    static Player()
-    {
-        CloudSave.StoreReplaced += () => _photo = new(LoadPhoto);
-        MainLoop.OnReset(() =>
-        {
-            OnChanged = null;
-            _photo = new(LoadPhoto);
-        });
-    }
+    static Player() => MainLoop.OnReset(() => OnChanged = null);
 
     public static event Action? OnChanged;
 
@@ -46,9 +36,9 @@ internal static class Player
         }
     }
 
-    public static string PhotoPath => Path.Combine(Folders.Data, "zv_player.jpg");
+    public static string PhotoPath => PhotoFiles.PathOf("player");
 
-    public static Sprite? Photo => _photo.Value;
+    public static Sprite? Photo => PhotoFiles.Read(PhotoPath);
 
     public static bool HasPhoto => Photo is not null;
 
@@ -67,14 +57,13 @@ internal static class Player
     public static void SetPhoto(string? tempPath)
     {
         if (Media.ReadBytes(tempPath) is { } photo && PhotoFiles.TryWrite(PhotoPath, photo))
-            PhotoChanged();
+            OnChanged?.Invoke();
     }
 
     public static void ClearPhoto()
     {
-        if (File.Exists(PhotoPath))
-            File.Delete(PhotoPath);
-        PhotoChanged();
+        PhotoFiles.Discard(PhotoPath);
+        OnChanged?.Invoke();
     }
 
     /// <summary>What a story condition can ask about the player; none for every other name.</summary>
@@ -85,17 +74,6 @@ internal static class Player
             "has_name" => Name is null ? 0 : 1,
             _ => null,
         };
-
-    private static Sprite? LoadPhoto() =>
-        File.Exists(PhotoPath) && Texture.Decode(File.ReadAllBytes(PhotoPath)) is { } photo
-            ? new(photo)
-            : null;
-
-    private static void PhotoChanged()
-    {
-        _photo = new(LoadPhoto);
-        OnChanged?.Invoke();
-    }
 
     private static void SaveAndAnnounce()
     {
