@@ -9,7 +9,8 @@ public sealed class ArtefactTests
                     { "artefacts": [
                         { "id": "folder", "kind": "folder", "items": ["clip", "locked", "stills"] },
                         { "id": "clip", "kind": "clip", "media": "film" },
-                        { "id": "locked", "kind": "clip", "media": "film", "locked_by": "pz", "locked_key": "locked.text" },
+                        { "id": "locked", "kind": "clip", "media": "film", "locked_by": "pz", "locked_key": "locked.text",
+                          "captions": [ { "who": "bex", "text": "hello" } ] },
                         { "id": "stills", "kind": "stills", "media": "film", "locked_by": "pz" },
                         { "id": "lost", "kind": "clip", "media": "lost", "dur": "0:12", "caption_key": "lost.caption",
                           "captions": [ { "who": "bex", "text": "hello" }, { "who": "system", "text": "hello" } ] },
@@ -56,6 +57,16 @@ public sealed class ArtefactTests
         phone.UI.OpenThread("grp");
         phone.UI.OpenArtefact(id, fromChat: true);
         Assert.Equal(fromChat, phone.Screen);
+    }
+
+    [Fact]
+    public void A_locked_clip_opened_from_a_chat_says_how_to_unlock_it_and_not_what_is_said_in_it()
+    {
+        using var phone = Start("thread:grp");
+
+        phone.UI.OpenArtefact("locked", fromChat: true);
+
+        Assert.Equal((true, false), (phone.Shows("Solve the corridor first."), phone.Shows("Hello?")));
     }
 
     [Fact]

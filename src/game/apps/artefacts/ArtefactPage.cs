@@ -84,8 +84,11 @@ internal sealed class ArtefactPage
         else
             _box.ShowWhole(whole, TallestBox);
 
-        PlaceTexts(whole is null ? _phone.Ep.T(artefact.CaptionKey).UnlessMissing() : null);
-        ListCaptions(artefact, present);
+        // What is said in a locked clip is what its puzzle is there to earn.
+        var locked = _phone.E.S.Locks(artefact);
+        PlaceTexts(whole is null ? _phone.Ep.T(locked ? artefact.LockedKey : artefact.CaptionKey).UnlessMissing() : null);
+        if (!locked)
+            ListCaptions(artefact, present);
         _phone.Show(Id);
         Svc.Analytics.Log(
             "artefact_placeholder",

@@ -84,7 +84,7 @@ internal sealed partial class FolderView
             14,
             height - 18,
             Width - 28,
-            color: Kit.AsText(Kit.Cctv)
+            color: Kit.CctvOnArt
         );
     }
 
