@@ -53,7 +53,9 @@ internal sealed partial class Wallpapers : IAssetStep
         using var shader = effect.ToShader();
         using var painted = Paint(shader, picture.Width, picture.Height);
         using var encoded = painted.Encode(
-            Path.GetExtension(picture.DataPath) == ".png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg,
+            Path.GetExtension(picture.DataPath) == ".png"
+                ? SKEncodedImageFormat.Png
+                : SKEncodedImageFormat.Jpeg,
             JpegQuality
         );
         workshop.Write(picture.DataPath, encoded.AsSpan());

@@ -78,7 +78,8 @@ public sealed class ProfileTests
         PlayerGallery.Set(3, picture);
         ThemeStore.SetPhoto("wall", picture);
         ThemeStore.SetPhoto("chatbg", picture);
-        static Sprite?[] Photos() => [Player.Photo, PlayerGallery.Get(3), ThemeStore.Photo("wall"), ThemeStore.Photo("chatbg")];
+        static Sprite?[] Photos() =>
+            [Player.Photo, PlayerGallery.Get(3), ThemeStore.Photo("wall"), ThemeStore.Photo("chatbg")];
         Assert.All(Photos(), Assert.NotNull);
 
         CloudSave.WipeLocal();

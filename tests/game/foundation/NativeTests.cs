@@ -29,7 +29,11 @@ public sealed class NativeTests
         foreach (var contents in new[] { Texture.Live(8, 4).EncodePng(), [1, 2, 3] })
         {
             File.WriteAllBytes(folder["mine.png"], contents);
-            Native.PickPhoto(camera: false, "", copy => sizes.Add(copy is null ? null : Texture.Decode(File.ReadAllBytes(copy))?.Size));
+            Native.PickPhoto(
+                camera: false,
+                "",
+                copy => sizes.Add(copy is null ? null : Texture.Decode(File.ReadAllBytes(copy))?.Size)
+            );
             driver.Frames();
         }
 

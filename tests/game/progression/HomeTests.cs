@@ -74,8 +74,9 @@ public sealed class HomeTests
     {
         var story = new TestStory()
             .Msg("grp", "bex", "Bye")
-            .Node("""{ "type": "end", "cover_sub": "sub" }""")
-            .Text("sub", "Low tide");
+            .Node("""{ "type": "end", "cover_title": "title", "cover_sub": "sub" }""")
+            .Text("title", "Low tide")
+            .Text("sub", "Somebody carried her.");
         using var phone = new Phone(story)
             .WithContent("zv/config/remote.json", "{}")
             .LaunchInGame("thread:grp");

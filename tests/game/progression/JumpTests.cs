@@ -116,6 +116,9 @@ public sealed class JumpTests : CloudTest
         phone.Until(() => CloudProgress() == 4000);
 
         phone.UI.OpenRestartEpisodes();
+        phone.Back();
+        Assert.False(phone.Has("RestartEpisodes"));
+        phone.UI.OpenRestartEpisodes();
         phone.TapText("Episode 3");
         phone.Tap("Confirm/Yes");
         phone.Until(() => CloudProgress() == 3000);

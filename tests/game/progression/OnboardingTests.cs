@@ -27,6 +27,11 @@ public sealed class OnboardingTests
         phone.Until(() => !phone.UI.Room.RoomAnimating);
         Assert.True(phone.Shows("7 of 8"));
         phone.Tap("Tile_me/Bg");
+        phone.Tap("Tile_bex/Bg");
+        phone.Wait(0.4);
+        phone.Tap("Message");
+        phone.Back();
+        phone.Wait(0.4);
         Assert.Equal("room", phone.Screen);
         phone.Tap("Continue");
 

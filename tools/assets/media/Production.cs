@@ -14,7 +14,9 @@ internal sealed class Production(SceneBook book, Workshop workshop, string finge
         made.DeleteAllBut(shots.Select(Studio.FileOf));
 
         var studio = new Studio(book, workshop);
-        var due = shots.Where(shot => workshop.Wants(shot[0]) && !made.IsCurrent(Studio.FileOf(shot), SourceOf(shot)));
+        var due = shots.Where(shot =>
+            workshop.Wants(shot[0]) && !made.IsCurrent(Studio.FileOf(shot), SourceOf(shot))
+        );
         try
         {
             Parallel.ForEach(

@@ -86,7 +86,11 @@ internal sealed class ArtefactPage
 
         // What is said in a locked clip is what its puzzle is there to earn.
         var locked = _phone.E.S.Locks(artefact);
-        PlaceTexts(whole is null ? _phone.Ep.T(locked ? artefact.LockedKey : artefact.CaptionKey).UnlessMissing() : null);
+        PlaceTexts(
+            whole is null
+                ? _phone.Ep.T(locked ? artefact.LockedKey : artefact.CaptionKey).UnlessMissing()
+                : null
+        );
         if (!locked)
             ListCaptions(artefact, present);
         _phone.Show(Id);

@@ -76,16 +76,7 @@ internal sealed partial class FolderView
             Width - 28,
             color: Color.White
         );
-        Ui.LineAt(
-            card,
-            "Meta",
-            meta,
-            "row_preview",
-            14,
-            height - 18,
-            Width - 28,
-            color: Kit.CctvOnArt
-        );
+        Ui.LineAt(card, "Meta", meta, "row_preview", 14, height - 18, Width - 28, color: Kit.CctvOnArt);
     }
 
     private void AddDamagedRows(int count)

@@ -25,7 +25,9 @@ internal static class PlayerGallery
         if (
             slot is < 0 or >= Slots
             || Media.ReadBytes(path) is not { } file
-            || Texture.Import(file, TrialSide) is null || !PhotoFiles.TryWrite(PathOf(slot), file))
+            || Texture.Import(file, TrialSide) is null
+            || !PhotoFiles.TryWrite(PathOf(slot), file)
+        )
             return false;
 
         OnChanged?.Invoke();

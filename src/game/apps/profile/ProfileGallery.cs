@@ -80,9 +80,10 @@ internal sealed class ProfileGallery : Component
             "gallery",
             copy =>
             {
-                if (!PlayerGallery.Set(slot, copy)) return;
-Native.Haptic(Native.HapticKind.Success);
-stored();
+                if (!PlayerGallery.Set(slot, copy))
+                    return;
+                Native.Haptic(Native.HapticKind.Success);
+                stored();
             }
         );
 

@@ -50,7 +50,10 @@ internal sealed class EndCover
     {
         var end = _phone.E.Current;
         _coverTitle.Text = _phone.Ep.T(end?.CoverTitle ?? "cover.title");
-        _coverSub.Text = _phone.Ep.T(end?.CoverSub ?? "cover.sub");
+        var sub = _phone.Ep.T(end?.CoverSub ?? "cover.sub");
+        // The art has only the show's name on it, so an ending's own name goes on the slate.
+        var unseen = !_coverTitle.Widget.Active && _coverTitle.Text != _phone.Ep.T("cover.title");
+        _coverSub.Text = unseen ? $"{_coverTitle.Text} · {sub}" : sub;
         _cover.Shown(true).BringToFront();
         Ui.Group(_cover).Alpha = 1;
         if (!animate)

@@ -18,9 +18,11 @@ internal sealed partial class PhoneUI
 
     public void OpenRestartEpisodes()
     {
-        _reCard?.Close();
+        CloseRestartEpisodes();
         _reCard = new(this);
     }
+
+    public void CloseRestartEpisodes() => _reCard?.Close();
 
     [MemberNotNull(nameof(_jumpPage), nameof(Jumps))]
     private void BuildJump() => (_jumpPage, Jumps) = (new(this), Widget.Add(new SupportJumps(this)));

@@ -119,10 +119,12 @@ internal sealed class NpcApp : Component
 
     private void OpenChat()
     {
-        if ((CastInfo.Dm(_id) ?? (CastInfo.InGroup(_id) ? StoryQueries.GroupThread : null)) is { } thread)
+        var thread = CastInfo.Dm(_id) ?? (CastInfo.InGroup(_id) ? StoryQueries.GroupThread : null);
+        // The first run's room opens profiles too, and a chat would lead away from it for good.
+        if (thread is not null && PhoneUI.I is { Onboarded: true } phone)
         {
             AppsUI.CloseAll();
-            PhoneUI.I?.OpenThread(thread);
+            phone.OpenThread(thread);
         }
         else
         {

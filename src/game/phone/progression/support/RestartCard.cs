@@ -19,6 +19,8 @@ internal sealed class RestartCard
         Svc.Analytics.Log("restart_ep_open", ("reached", episodes.Count));
     }
 
+    public bool IsOpen => _card.Alive;
+
     private static float TextX => Kit.Margin + 4;
 
     private static float W => StoryUi.ContentW;

@@ -20,6 +20,7 @@ internal sealed class SlideToOpen
     private readonly Label _lockHintText;
     private readonly Widget _lockKnob;
     private Routine? _glide;
+    private float _restingShare;
 
     public SlideToOpen(Component host, Widget content, Action open)
     {
@@ -36,6 +37,8 @@ internal sealed class SlideToOpen
     public void Paint(ThemeLook look)
     {
         _lockHintText.Color = look.OnWall.WithAlpha(0.85f);
+        // Light text can afford to rest dimmed; dark text on the grey track cannot.
+        _restingShare = look.LightWall ? 1 : 0.38f;
         _lockHintBar.Color = look.LightWall ? Color.Black.WithAlpha(0.22f) : Color.White.WithAlpha(0.14f);
     }
 
@@ -56,7 +59,11 @@ internal sealed class SlideToOpen
         {
             var distance = (x - centre) / 0.22f;
             var glint = MathF.Exp(-2.2f * distance * distance);
-            return Color.Lerp(color.WithAlpha(0.38f * color.A), Color.White.WithAlpha(color.A), glint);
+            return Color.Lerp(
+                color.WithAlpha(_restingShare * color.A),
+                Color.White.WithAlpha(color.A),
+                glint
+            );
         };
     }
 
