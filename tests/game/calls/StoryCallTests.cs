@@ -184,8 +184,12 @@ public class StoryCallTests
         File.WriteAllText(Path.Combine(PackStore.Root, "media", "call", "n2.mp4"), "not a video");
 
         phone.Accept();
+        phone.Wait(1);
+        // The call screen has no play button, so minimising the window must not pause the clip.
+        MainLoop.SetPaused(true);
+        MainLoop.SetPaused(false);
 
-        Assert.InRange(phone.Until(() => phone.Shows("Broken")), 1.9, 2.4);
+        Assert.InRange(phone.Until(() => phone.Shows("Broken")), 0.9, 1.4);
         Assert.InRange(phone.Until(() => phone.Shows("Last")), 1.6, 2);
     }
 

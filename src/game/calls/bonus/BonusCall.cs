@@ -40,7 +40,7 @@ internal sealed class BonusCall(JsonObject json)
     public IReadOnlyList<BLine> Outro => LinesOf(json, "outro", $"{Id}_o");
 
     /// <summary>Its price in charges, which is shown as waived and never taken.</summary>
-    public int Cost =>
+    public int BonusCost =>
         Free ? 0
         : Def.Video ? Svc.Remote.Econ("callVideoCost", 30)
         : Svc.Remote.Econ("callAudioCost", 15);

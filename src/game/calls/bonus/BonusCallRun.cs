@@ -36,9 +36,9 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
 
     private IEnumerable<Wait> RingIn()
     {
-        var priced = !replay && call.Cost > 0;
+        var priced = !replay && call.BonusCost > 0;
         _session.Ring(priced ? Loc.T(StoryFacts.FreeKey) : null);
-        yield return Wait.For(_screen.Ringer.WaitForAnswer(mayDecline: true));
+        yield return Wait.For(_screen.Ringer.WireRing(mayDecline: true));
         if (priced && _screen.Ringer.Accepted)
             phone.Bonus.Pay(call, replay, done: null);
     }
@@ -49,7 +49,7 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
         foreach (var pause in (float[])[1.6f, 1.4f])
         {
             Sfx.Play("ring", 0.35f);
-            yield return _session.Hold(pause);
+            yield return _session.CallHold(pause);
         }
     }
 
@@ -69,18 +69,9 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
     }
 
     private IEnumerable<Wait> Speak(IEnumerable<BLine> lines) =>
-        lines
-            .TakeWhile(_ => !_screen.HungUp)
-            .Select(line =>
-                Wait.For(
-                    _session.Speak(
-                        line.Who,
-                        line.Text,
-                        line.Id,
-                        () => Log.Warn($"[ZV] bonus call voice missing: voice/{line.Id}")
-                    )
-                )
-            );
+        lines.TakeWhile(_ => !_screen.HungUp).Select(BonusLine);
+
+    private Wait BonusLine(BLine line) => Wait.For(_session.CallLine(line.Who, line.Text, line.Id, bonus: true));
 
     private IEnumerable<Wait> Ask(BonusChoice choice)
     {
@@ -89,7 +80,7 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
         yield return Wait.For(_session.Ask(choice.Options, option => picked = option));
         if (picked is not null)
         {
-            yield return _session.Hold(CallTiming.Reply);
+            yield return _session.CallHold(CallTiming.Reply);
             if (picked.Set is { } flag)
                 phone.E.SetFlag(flag);
             yield return Wait.For(Speak(picked.Reply));

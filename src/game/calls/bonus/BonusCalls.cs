@@ -24,7 +24,7 @@ internal sealed class BonusCalls(PhoneUI phone)
     public BonusWindow? Window =>
         phone.EpWaitingFor is >= 2 and var next ? Named($"after_{PhoneUI.EpId(next - 1)}") : null;
 
-    public IEnumerable<BonusCall> Available => Window?.Left ?? [];
+    public IEnumerable<BonusCall> Available => Window?.BonusLeft ?? [];
 
     /// <summary>The calls that ring after a line of the current episode.</summary>
     public IEnumerable<BonusCall> TimedCalls => TimedIn("during").Concat(TimedIn("after"));
@@ -61,7 +61,7 @@ internal sealed class BonusCalls(PhoneUI phone)
 
     public void Pay(BonusCall call, bool replay, Action? done) =>
         phone.PayOr(
-            replay ? 0 : call.Cost,
+            replay ? 0 : call.BonusCost,
             "call",
             call.Def.Video ? EconConfig.AdsForVideoCall : EconConfig.AdsForAudioCall,
             done

@@ -56,7 +56,7 @@ internal sealed class BonusRinging(PhoneUI phone)
         else if (IsDue(ref _bonusRingAt, WindowDelay))
         {
             window.MarkRang();
-            Ring(window.Left.FirstOrDefault(call => call.Free));
+            Ring(window.BonusLeft.FirstOrDefault(call => call.Free));
         }
     }
 

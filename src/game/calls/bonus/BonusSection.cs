@@ -18,7 +18,7 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
 
         _y = 8;
         if (missed.Count > 0)
-            AddGroup("MissH", Loc.T("ui.bc.call_back"), Kit.Rec, missed, Kit.Rec);
+            AddGroup("MissH", Loc.T("ui.bc.call_back"), Kit.Rec, missed, Kit.AsText(Kit.Rec));
         if (available.Count == 0)
             return _y + 8;
 
@@ -39,7 +39,7 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
 
     private void AddGroup(string name, string title, Color titleColor, List<BonusCall> calls, Color nameColor)
     {
-        Ui.LineAt(list, name, title, "group_header", 16, _y + 8, Width, color: titleColor);
+        Ui.LineAt(list, name, title, "group_header", 16, _y + 8, Width, color: Kit.AsText(titleColor));
         _y += 24;
         foreach (var call in calls)
         {
@@ -75,7 +75,7 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
         Ui.Centered(
             pill,
             "T",
-            Loc.T(call.Cost == 0 ? "ui.pz.free" : StoryFacts.FreeKey),
+            Loc.T(call.BonusCost == 0 ? "ui.pz.free" : StoryFacts.FreeKey),
             "pill_label",
             Kit.OnPrimary
         );

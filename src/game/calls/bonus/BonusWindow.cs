@@ -13,7 +13,7 @@ internal sealed partial class BonusWindow(string name, IReadOnlyList<BonusCall> 
     public IReadOnlyList<BonusCall> Calls => calls;
 
     /// <summary>The calls that wait to be placed: neither timed nor heard.</summary>
-    public IEnumerable<BonusCall> Left => calls.Where(call => call is { Timed: false, Done: false });
+    public IEnumerable<BonusCall> BonusLeft => calls.Where(call => call is { Timed: false, Done: false });
 
     /// <summary>It has had its one ring.</summary>
     public bool Rang => Store.GetInt(_rangKey) == 1;

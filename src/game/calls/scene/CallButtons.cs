@@ -9,7 +9,7 @@ internal static class CallButtons
 
     /// <summary>A disc "Disc" with its icon "I" over a label.</summary>
     /// <param name="offset">From the band's middle, as a fraction of its width.</param>
-    public static Widget Round(
+    public static Widget RoundCallButton(
         Widget band,
         string name,
         Color color,

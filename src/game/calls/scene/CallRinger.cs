@@ -13,7 +13,7 @@ internal sealed class CallRinger
     public CallRinger(Widget content)
     {
         Buttons = CallButtons.Band(content, "Ring");
-        _csDecline = CallButtons.Round(
+        _csDecline = CallButtons.RoundCallButton(
             Buttons,
             "Decline",
             CallLook.Refuse,
@@ -22,7 +22,7 @@ internal sealed class CallRinger
             -ButtonOffset,
             () => _accepted = false
         );
-        Accept = CallButtons.Round(
+        Accept = CallButtons.RoundCallButton(
             Buttons,
             "Accept",
             CallLook.Answer,
@@ -58,7 +58,7 @@ internal sealed class CallRinger
     }
 
     /// <summary>Waits for one of the buttons, for as long as it takes, and then stops the ringing.</summary>
-    public IEnumerable<Wait> WaitForAnswer(bool mayDecline)
+    public IEnumerable<Wait> WireRing(bool mayDecline)
     {
         _accepted = null;
         _csDecline.Active = mayDecline;

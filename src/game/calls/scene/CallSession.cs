@@ -14,7 +14,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     public float Elapsed => FrameClock.Since(_t0);
 
     /// <summary>A pause that hanging up cuts short.</summary>
-    public Wait Hold(float seconds)
+    public Wait CallHold(float seconds)
     {
         var start = FrameClock.Now;
         return Wait.Until(() => screen.HungUp || Passed(start, seconds));
@@ -45,15 +45,15 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     public Wait Announce(string statusKey, float seconds)
     {
         screen.SetStatus(Loc.T(statusKey));
-        return Hold(seconds);
+        return CallHold(seconds);
     }
 
     public void ShowClock() => screen.SetStatus(PhoneUI.Clock(Elapsed));
 
     /// <summary>Captions a line and plays its clip, else its voice; without either it lasts as long as it takes to read.</summary>
     /// <param name="mediaId">What its clip and voice are named after.</param>
-    /// <param name="onNoVoice">Called when the caller has no voice file for it.</param>
-    public IEnumerable<Wait> Speak(string? who, string text, string mediaId, Action? onNoVoice = null)
+    /// <param name="bonus">Bonus calls are voiced throughout, so a missing voice is worth a warning.</param>
+    public IEnumerable<Wait> CallLine(string? who, string text, string mediaId, bool bonus = false)
     {
         screen.Caption.Say(who, text);
         SoundClip? voice = null;
@@ -69,11 +69,11 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
             player.Close();
 
             var file = Media.Resolve($"voice/{mediaId}", ".ogg", ".wav", ".mp3");
-            if (file is null)
-                onNoVoice?.Invoke();
+            if (file is null && bonus)
+                Log.Warn($"[ZV] bonus call voice missing: voice/{mediaId}");
             yield return CallSound.Load(
                 file,
-                $"[ZV] call voice failed: {mediaId} {file}",
+                $"[ZV] {(bonus ? "bonus call" : "call")} voice failed: {mediaId} {file}",
                 loaded => voice = loaded
             );
         }
@@ -102,7 +102,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
             screen.Feed.LinePlayer.Close();
         screen.SetStatus(Loc.F("ui.callx.ended", PhoneUI.Clock(Elapsed)));
         Sfx.Play("rec_beep", 0.5f);
-        return Hold(CallTiming.Ended);
+        return CallHold(CallTiming.Ended);
     }
 
     /// <summary>Logs an analytics event about this call.</summary>

@@ -30,7 +30,7 @@ internal sealed partial class StoryCall
 
     private IEnumerable<Wait> AdvanceAfter(float seconds)
     {
-        yield return Session.Hold(seconds);
+        yield return Session.CallHold(seconds);
         E.Advance();
     }
 
@@ -50,14 +50,14 @@ internal sealed partial class StoryCall
 
         var text = TextOf(node.Text);
         if (spoken)
-            yield return Wait.For(Session.Speak(node.From, text, CallTable.VoiceId(node)));
+            yield return Wait.For(Session.CallLine(node.From, text, CallTable.VoiceId(node)));
         else if (CallTable.IsPlayer(node.From))
         {
             Screen.Caption.Say(node.From, text);
-            yield return Session.Hold(CallTiming.PlayerLine(text));
+            yield return Session.CallHold(CallTiming.PlayerLine(text));
         }
         else
-            yield return Session.Hold(CallTiming.Note(ShowNote(node)));
+            yield return Session.CallHold(CallTiming.Note(ShowNote(node)));
         E.Advance();
         Session.ShowClock();
     }
@@ -65,7 +65,7 @@ internal sealed partial class StoryCall
     /// <summary>A ring that the story gives no way to decline.</summary>
     private IEnumerable<Wait> PickUp()
     {
-        yield return Wait.For(Screen.Ringer.WaitForAnswer(mayDecline: false));
+        yield return Wait.For(Screen.Ringer.WireRing(mayDecline: false));
         Session.Connect();
         Session.ShowClock();
     }
@@ -100,7 +100,7 @@ internal sealed partial class StoryCall
 
     private IEnumerable<Wait> RingChoice(Option accept, Option decline)
     {
-        yield return Wait.For(Screen.Ringer.WaitForAnswer(mayDecline: true));
+        yield return Wait.For(Screen.Ringer.WireRing(mayDecline: true));
         var answered = Screen.Ringer.Accepted;
         E.Choose((answered ? accept : decline).Id);
         Session.Report("call_answer", ("answered", answered));
