@@ -196,7 +196,7 @@ internal sealed class GameSession
             return;
         Prefs.SetInt(key, 1);
         Wallet.Grant(1, "minigame_clean");
-        _phone.Toast(Loc.T("ui.pz.clean_reward"));
+        _page.ShowReward();
     }
 
     private IEnumerable<Wait> MgFreeLater()

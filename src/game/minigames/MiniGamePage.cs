@@ -5,9 +5,6 @@ internal sealed class MiniGamePage
 {
     public const string Id = "minigame";
 
-    private const float StatusY = 532;
-    private const float ButtonsY = 578;
-
     private readonly PhoneUI _phone;
     private readonly Label _mgTitle;
     private readonly Label? _mgSub;
@@ -28,8 +25,8 @@ internal sealed class MiniGamePage
         var (x, top) = (Kit.Margin, Kit.AppBarH);
         _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).TL(x, top + 8, MgW, 46);
         _mgArea = Ui.Rect(content, "Area").TL(x, top + 58, MgW, 470);
-        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).TL(x, top + StatusY, MgW, 40);
-        _mgButtons = BuildButtons(content).TL(0, top + ButtonsY, Kit.W, 48);
+        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).TL(x, top + 532, MgW, 40);
+        _mgButtons = BuildButtons(content).TL(0, top + 578, Kit.W, 48);
         _mgFree = BuildFreeOpen(content).TL(x, top + 636, MgW, 40);
     }
 
@@ -56,7 +53,6 @@ internal sealed class MiniGamePage
         _mgGoal.Text = Loc.T($"ui.mg.{kind}.goal");
         SetStatus("", Kit.Cctv);
         (_mgButtons.Active, _mgFree.Active) = (true, false);
-        _mgStatus.Widget.Y = -(Kit.AppBarH + StatusY);
         return Ui.Rect(_mgArea, "Game").Fill();
     }
 
@@ -72,10 +68,11 @@ internal sealed class MiniGamePage
     public void ShowWon(string line)
     {
         (_mgButtons.Active, _mgFree.Active) = (false, false);
-        // Down to where the buttons were, clear of the toast that announces a reward.
-        _mgStatus.Widget.Y = -(Kit.AppBarH + ButtonsY);
         SetStatus(line, Kit.Cctv);
     }
+
+    /// <summary>Announces a reward where the buttons were, clear of the won line.</summary>
+    public void ShowReward() => _phone.Toast(Loc.T("ui.pz.clean_reward"), levelWith: _mgButtons);
 
     private static Label Paragraph(Widget content, string name, TextAlign align, float leastScale) =>
         Ui.Label(content, name, "", "row_preview", Kit.Body, align).Shrinking(leastScale);

@@ -73,8 +73,8 @@ public sealed class GameRulesTests
                 Assert.False(panel.AllOn);
                 Assert.Equal(needed, panel.Needed.Count);
                 foreach (var stray in random.GetItems<int>([0, 1, 4, 8], 3))
-                    panel.Press(stray);
-                panel.Needed.ToList().ForEach(panel.Press);
+                    panel.LoFlip(stray);
+                panel.Needed.ToList().ForEach(panel.LoFlip);
                 Assert.True(panel.AllOn);
             }
         );

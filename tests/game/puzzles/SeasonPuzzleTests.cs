@@ -25,6 +25,10 @@ public sealed class SeasonPuzzleTests
             Solve(phone.Play(puzzle.Id));
 
             Assert.Equal((true, 0), (phone.Pz.Solved, phone.Pz.Attempt.Wrong));
+            Assert.True(
+                phone.Find("Toast").ScreenRect.Max.Y < phone.Pz.Mark.ScreenRect.Y,
+                "The reward covers the result."
+            );
             if (mode is not null)
                 phone.Tap("Help/Bg");
             Assert.DoesNotContain(

@@ -71,7 +71,8 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
     private IEnumerable<Wait> Speak(IEnumerable<BLine> lines) =>
         lines.TakeWhile(_ => !_screen.HungUp).Select(BonusLine);
 
-    private Wait BonusLine(BLine line) => Wait.For(_session.CallLine(line.Who, line.Text, line.Id, bonus: true));
+    private Wait BonusLine(BLine line) =>
+        Wait.For(_session.CallLine(line.Who, line.Text, line.Id, bonus: true));
 
     private IEnumerable<Wait> Ask(BonusChoice choice)
     {

@@ -27,7 +27,15 @@ internal sealed class CallScreen
         Caption = new(content, phone);
         Ringer = new(content);
         EndBox = CallButtons.Band(content, "End");
-        CallButtons.RoundCallButton(EndBox, "End", CallLook.Refuse, "icon_call_end_42", "ui.callx.end", 0, HangUp);
+        CallButtons.RoundCallButton(
+            EndBox,
+            "End",
+            CallLook.Refuse,
+            "icon_call_end_42",
+            "ui.callx.end",
+            0,
+            HangUp
+        );
     }
 
     public CallFeed Feed { get; }

@@ -79,8 +79,7 @@ internal sealed class FourInARow : IMiniGame
             _frLosses++;
             _session.MgWrong(Loc.T("ui.mg.fourinarow.lost"), _frGrid);
             yield return Wait.Seconds(LossSeconds);
-            Rack.Clear();
-            FrPaint();
+            FrReset();
         }
         else if (Rack.FrFull)
         {
@@ -111,6 +110,12 @@ internal sealed class FourInARow : IMiniGame
             FrPaint();
             yield return Wait.Seconds(BlinkSeconds);
         }
+    }
+
+    private void FrReset()
+    {
+        Rack.Clear();
+        FrPaint();
     }
 
     private void FrPaint()

@@ -70,7 +70,7 @@ internal sealed class LightsOut : IMiniGame
     {
         if (_session.MgWon)
             return;
-        _panel.Press(cell);
+        _panel.LoFlip(cell);
         _loMoves++;
         Sfx.Play("tick", 0.6f);
         LoPaint();

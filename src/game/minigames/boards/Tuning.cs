@@ -25,7 +25,7 @@ internal sealed class Tuning : IMiniGame
         _tnScope = GameUi.Panel(session.Area, "Scope", 0, MiniGamePage.MgW, ScopeH);
         GameUi.Tile(_tnScope, Color.Black, 14);
         Ui.Img(_tnScope, "Mid", Kit.CctvOnArt.WithAlpha(0.18f)).Center(0, 0, _tnScope.Width, 1);
-        BuildWave("T", _tuner.Target, Kit.Mute.WithAlpha(0.55f), 4);
+        BuildWave("T", _tuner.Target, Kit.InDarkSkin(() => Kit.Mute).WithAlpha(0.55f), 4);
         _tnDots = BuildWave("D", _tuner.Live, Kit.CctvOnArt, 5);
         _tnPct = Ui.Label(_tnScope, "Pct", "", "burn_in", Kit.CctvOnArt, TextAlign.TopRight)
             .TR(12, 10, 120, 14);

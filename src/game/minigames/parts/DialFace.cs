@@ -35,7 +35,7 @@ internal sealed class DialFace
         _above.Text = $"{_dial.Beside(-1):00}";
         _below.Text = $"{_dial.Beside(1):00}";
         (_number.Color, _face.Color) = _dial.Locked
-            ? (Kit.Cctv, Kit.Cctv.WithAlpha(0.2f))
+            ? (Kit.AsText(Kit.Cctv), Kit.Cctv.WithAlpha(0.2f))
             : (Kit.Ink, Kit.Raised);
     }
 

@@ -20,7 +20,7 @@ internal sealed class LightPanel
             Array.Clear(_loNeed);
             random.Shuffle(cells);
             foreach (var cell in cells[..Math.Clamp(presses, Side + 2, Count - 2)])
-                Press(cell);
+                LoFlip(cell);
         }
     }
 
@@ -33,7 +33,7 @@ internal sealed class LightPanel
 
     public bool IsOn(int cell) => _loOn[cell];
 
-    public void Press(int cell)
+    public void LoFlip(int cell)
     {
         _loNeed[cell] = !_loNeed[cell];
         foreach (var light in SquareGrid.Neighbours(cell, Side).Append(cell))

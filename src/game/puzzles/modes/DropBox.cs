@@ -10,7 +10,9 @@ internal sealed class DropBox
         Rt = box;
         _background = Ui.Img(box, "Bg", Kit.Rec).Fill();
         ModeUi.Edges(box, Kit.Rec.WithA(0.65f), 1.5f);
-        Label = Ui.Label(box, "T", text, style, Kit.Rec, TextAlign.Center).Fill(3, 0, 3, 0).Shrinking(0.7f);
+        Label = Ui.Label(box, "T", text, style, Kit.AsText(Kit.Rec), TextAlign.Center)
+            .Fill(3, 0, 3, 0)
+            .Shrinking(0.7f);
         Light(false);
     }
 

@@ -14,7 +14,8 @@ internal sealed partial class PuzzleView
             return;
         if (Hints.AllUsed)
         {
-            _phone.Toast(Loc.T("ui.pz.no_more_long"));
+            // A mode's panel pushes the last hint down to the toast's usual place.
+            _phone.Toast(Loc.T("ui.pz.no_more_long"), levelWith: Host is null ? null : HintLine.Widget);
             return;
         }
         var used = Hints.HintsUsed;

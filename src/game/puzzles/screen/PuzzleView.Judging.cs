@@ -100,7 +100,8 @@ internal sealed partial class PuzzleView
         Prefs.SetInt(key, 1);
         Prefs.Save();
         Wallet.Grant(1, "clean_solve");
-        _phone.Toast(Loc.T("ui.pz.clean_reward"));
+        // The solve takes the hint and skip buttons away, which leaves their row free in every mode.
+        _phone.Toast(Loc.T("ui.pz.clean_reward"), levelWith: _pzHintBtn.Root);
         Report("puzzle_clean");
     }
 

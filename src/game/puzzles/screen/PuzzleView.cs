@@ -110,12 +110,12 @@ internal sealed partial class PuzzleView : Component
             Say("");
     }
 
-    /// <summary>Offers or withdraws the mark button under a mode's own label. Once solved it always shows.</summary>
-    public void MarkButton(bool on, string key)
+    /// <summary>Offers or withdraws the mark button under a mode's own label if it has one. Once solved it always shows.</summary>
+    public void MarkButton(bool on, string? key = null)
     {
         _pzMark.Active = on || Solved;
         if (!Solved)
-            _pzMarkText.Text = Loc.T(key);
+            _pzMarkText.Text = key is null ? Ep.T("ui.mark") : Loc.T(key);
     }
 
     public void Stamp(string text) => _stamp.Stamp(text);

@@ -16,7 +16,11 @@ internal sealed partial class PhoneUI
     /// <summary>The line in the banner, while it is up.</summary>
     public Entry? BannerEntry => _banner.Showing;
 
-    public void Toast(string text) => (_toast ??= new(OverlayRoot, InsetBottom)).Show(text);
+    public void Toast(string text) => Toast(text, levelWith: null);
+
+    /// <param name="levelWith">A free row of the screen, for when the usual place would cover something.</param>
+    public void Toast(string text, Widget? levelWith) =>
+        (_toast ??= new(OverlayRoot, InsetBottom)).Show(text, levelWith);
 
     /// <summary>A question that "Cancel", or a tap beside it, simply closes.</summary>
     public void Confirm(string title, string msg, string yes, Color yesColor, Action onYes) =>

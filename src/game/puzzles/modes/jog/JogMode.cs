@@ -50,7 +50,7 @@ internal sealed class JogMode : IInvestigationMode
     public void Restore(bool solved)
     {
         JgShow(solved ? _view.Puzzle.Answer : _view.Frame, user: false);
-        _view.MarkButton(true, "ui.mark");
+        _view.MarkButton(on: true);
     }
 
     public void JgShow(int i, bool user)
