@@ -38,8 +38,8 @@ public sealed class StoryTests : CaptureTests
     public async Task The_phone_points_to_what_the_story_waits_for()
     {
         (await Device.Capture("reply")).Logged("reply: choice in grp screen=phone");
-        (await Device.Capture("reply", $"REPLYAT={Nodes.FirstIn("dm_bex")}")).Logged(
-            "reply: choice in dm_bex screen=phone"
+        (await Device.Capture("reply", $"REPLYAT={Nodes.FirstIn("dm_joss")}")).Logged(
+            "reply: choice in dm_joss screen=phone"
         );
         (await Device.Capture("reply", $"PZCARD={Nodes.GateOf("e01_pz_corridor")}")).Took(
             "77_pzcard_locked",

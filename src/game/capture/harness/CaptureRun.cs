@@ -109,6 +109,9 @@ internal abstract class CaptureRun(Capture capture)
 
     protected void HideCovers()
     {
+        // Between two episodes the story would put its cover straight back up.
+        if (Phone.WaitingChapter >= 0)
+            Phone.Story.Stop();
         Phone.HideChapterCover();
         Phone.HideBanner();
     }

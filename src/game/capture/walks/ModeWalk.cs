@@ -6,8 +6,10 @@ namespace Zelvo;
 /// </summary>
 internal sealed class ModeWalk(Capture capture, PuzzleView view, string tag) : CaptureRun(capture)
 {
-    protected override IEnumerable<Wait> Steps() =>
-        view.Host?.Mode switch
+    protected override IEnumerable<Wait> Steps()
+    {
+        view.Host?.PuzzleTouched();
+        return view.Host?.Mode switch
         {
             RetimeMode mode => Retime(mode),
             LoupeMode mode => Loupe(mode),
@@ -18,6 +20,7 @@ internal sealed class ModeWalk(Capture capture, PuzzleView view, string tag) : C
             FilterMode mode => Filter(mode),
             _ => [],
         };
+    }
 
     private Wait Shot(string stage, double after) => Cap($"{tag}_{stage}", after);
 

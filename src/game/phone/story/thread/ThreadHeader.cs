@@ -9,7 +9,7 @@ internal sealed class ThreadHeader
     private readonly PhoneUI _phone;
     private readonly Label _thTitle;
     private readonly Label _thSub;
-    private readonly Widget _thInfo;
+    private readonly Image _thInfo;
     private readonly Widget _thStack;
     private readonly Widget _thBalance;
 
@@ -40,11 +40,12 @@ internal sealed class ThreadHeader
         _thSub.Text = SubLine(thread);
         _thTitle.Widget.X = _thSub.Widget.X = group ? 104 : 58;
         _thStack.Active = group;
-        _thInfo.Active =
+        _thInfo.Widget.Active =
             group || thread is { With: not (null or "" or "unknown"), Kind: not ("app" or "files") };
     }
 
-    public void SetBalance(bool on) => _thBalance.Active = on;
+    /// <summary>The balance takes the place of the "more" button while it shows.</summary>
+    public void SetBalance(bool on) => (_thBalance.Active, _thInfo.Enabled) = (on, !on);
 
     private Widget BuildStack(Widget bar)
     {

@@ -1,0 +1,51 @@
+namespace Zelvo.Tests;
+
+// The shipped season passes every capture run, so what must fail one is staged here.
+public sealed class UnattendedTests
+{
+    [Fact]
+    public void A_key_in_place_of_a_text_is_reported_once_and_a_caption_is_not()
+    {
+        using var phone = Capturing("coldpre");
+        Ui.Label(phone.UI.OverlayRoot, "Caption", "[knocking]", "row_meta");
+        Ui.Label(phone.UI.OverlayRoot, "Lost", Loc.T("ui.no.such_key"), "row_meta");
+
+        phone.Wait(2);
+
+        var warning = Assert.Single(phone.Logged, line => line.Text.Contains("text missing"));
+        Assert.Equal(LogKind.Warning, warning.Kind);
+        Assert.Contains("[ui.no.such_key]", warning.Text);
+    }
+
+    [Fact]
+    public void An_exception_anywhere_fails_the_run()
+    {
+        using var phone = Capturing("coldpre");
+        phone.AllowsExceptions = true;
+
+        MainThread.Post(() => throw new InvalidOperationException());
+        phone.Frames(2);
+
+        Assert.Equal(1, Host.ExitStatus);
+    }
+
+    [Fact]
+    public void A_story_that_stalls_fails_the_run()
+    {
+        using var phone = Capturing("full");
+
+        while (Host.ExitStatus is null && FrameClock.Now < 1000)
+            MainLoop.Step(seconds: 0.25);
+
+        Assert.Equal(1, Host.ExitStatus);
+        Assert.Contains(phone.Logged, line => line.Text.Contains("STALL: node"));
+    }
+
+    private static Phone Capturing(string mode)
+    {
+        var phone = new Phone(new TestStory().WaitFor("never")).WithContent("zv/media", null);
+        phone.Variables["ZV_CAP_DIR"] = phone.Scratch("shots");
+        phone.Variables["ZV_CAP_MODE"] = mode;
+        return phone.Launch();
+    }
+}
