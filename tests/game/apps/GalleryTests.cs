@@ -7,7 +7,7 @@ public sealed class GalleryTests
                 """
                 { "artefacts": [
                     { "id": "folder", "kind": "folder", "items": ["stills", "booth", "missing"] },
-                    { "id": "stills", "kind": "stills", "puzzle": "pz" },
+                    { "id": "stills", "kind": "stills", "puzzle": "pz", "media": "b" },
                     { "id": "booth", "kind": "clip", "name": "BOOTH_D11", "media": "booth", "poster": "a", "locked_by": "pz" },
                     { "id": "again", "kind": "clip", "media": "booth" },
                     { "id": "aliased", "kind": "still", "name": "IMG_d04", "media": "aliased", "title": "A stair" },
@@ -22,7 +22,8 @@ public sealed class GalleryTests
 
     private static Phone StartWithEverything()
     {
-        var phone = Start().Unlock("folder", "booth", "again", "aliased", "same", "blank", "screen");
+        var phone = Start()
+            .Unlock("folder", "stills", "booth", "again", "aliased", "same", "blank", "screen");
         PhoneUI.RegisterCompiledMedia(
             """{ "media": { "aliased": { "status": "present", "file": "stair.png" } } }"""
         );

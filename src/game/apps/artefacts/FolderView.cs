@@ -82,7 +82,7 @@ internal sealed partial class FolderView
     private void AddDamagedRows(int count)
     {
         if (count > 0)
-            AddHeading("BrokenH", Loc.F("ui.folder.broken", count), Kit.Rec);
+            AddHeading("BrokenH", Loc.F("ui.folder.broken", count), Kit.AsText(Kit.Rec));
         for (var i = 0; i < count; i++)
             AddDamagedRow($"B{i}", nameWidth: i * 37 % 70 + 90);
     }
@@ -105,7 +105,7 @@ internal sealed partial class FolderView
             15,
             Width - 12,
             TextAlign.Right,
-            Kit.RecLine
+            Kit.AsText(Kit.RecLine)
         );
     }
 

@@ -6,6 +6,7 @@ internal sealed class MediaBox
     private readonly Random _random = Chance.Next();
     private readonly Image _artPoster;
     private readonly TextureView _artStatic;
+    private readonly Widget _kindPlate;
     private readonly Label _artKind;
     private readonly Label _artNote;
     private readonly Widget[] _monitorParts;
@@ -19,10 +20,12 @@ internal sealed class MediaBox
         _artStatic = Ui.Static(Root, "Static", 0.25f);
         var scan = Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithAlpha(0.08f)).Fill();
         var corners = Ui.K(Root, "Corners", "viewfinder_corners", Kit.Cctv.WithAlpha(0.8f)).Inset(8);
+        // A poster may have a camera's own label burnt in at the same place.
+        _kindPlate = Ui.RoundFill(Root, "KindPlate", Color.Black, 4).TL(13, 13, 0, 20);
         _artKind = Ui.Label(Root, "Kind", "", "burn_in", Kit.CctvOnArt).TL(18, 16, Width - 36, 14);
         _artNote = Ui.Label(Root, "Note", "", "slate", Kit.OnArt, TextAlign.Center).Fill(20, 0, 20, 0);
         AppsUI.Round(Root);
-        _monitorParts = [scan, corners, _artKind];
+        _monitorParts = [scan, corners, _kindPlate, _artKind];
     }
 
     public Widget Root { get; }
@@ -44,6 +47,7 @@ internal sealed class MediaBox
     public void ShowOnMonitor(Sprite? poster, string kindLine)
     {
         _artKind.Text = kindLine;
+        _kindPlate.Width = _artKind.PreferredWidth + 10;
         _artStatic.Uv = new(_random.NextSingle(), _random.NextSingle(), 2, 1.2f);
         Show(poster, WideHeight, onMonitor: true);
     }

@@ -77,7 +77,7 @@ internal static partial class GalleryRoll
                 continue;
 
             var videoKey = VideoKey(artefact);
-            var key = videoKey ?? $"p:{artefact.Media}";
+            var key = videoKey ?? PictureKey(artefact.Media);
             if ((videoKey is null && Media.Image(artefact.Media) is null) || !listed.Add(key))
                 continue;
 
@@ -113,7 +113,9 @@ internal static partial class GalleryRoll
     private static string EveningTime(int n) => $"{n % 4 + 18}:{17 * n % 60:00}";
 
     private static IEnumerable<string> KeysOf(GalleryItem item) =>
-        item.Clip is { } clip && VideoKey(clip) is { } file ? [item.Key, file] : [item.Key];
+        [item.Key, item.Clip is { } clip ? VideoKey(clip) ?? item.Key : PictureKey(item.Key)];
+
+    private static string PictureKey(string? media) => $"p:{media}";
 
     private static string? VideoKey(Artefact artefact) =>
         PhoneUI.VideoPath(artefact.Media) is { } file ? $"v:{Path.GetFileName(file)}" : null;

@@ -32,7 +32,7 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
                 Middle,
                 363,
                 TextAlign.Right,
-                Kit.Rec
+                Kit.AsText(Kit.Rec)
             );
         else if (state == FileState.Seen)
             Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(14, Middle - 7, 14, 14);
@@ -63,7 +63,11 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
         var (text, style, color) = state switch
         {
             FileState.Damaged => (Coded(file.Name, phone.Ep.T(file.Meta)), "row_meta", Kit.Faint),
-            FileState.Locked => (Coded(file.Name, phone.Ep.T(file.LockedKey)), "row_meta", Kit.StanceSuspect),
+            FileState.Locked => (
+                Coded(file.Name, phone.Ep.T(file.LockedKey)),
+                "row_meta",
+                Kit.AsText(Kit.StanceSuspect)
+            ),
             _ when string.IsNullOrEmpty(file.Sub) => (file.Name, "row_meta", Kit.Steel),
             _ => (file.Sub, "row_preview", Kit.Mute),
         };

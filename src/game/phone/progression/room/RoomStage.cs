@@ -18,7 +18,7 @@ internal sealed class RoomStage
     public RoomStage(PhoneUI phone, Widget content, Action<string> open)
     {
         _preparing = BuildHeading(content, "Preparing", "ui.room.preparing", "ui.room.forming", Kit.Steel);
-        _live = BuildHeading(content, "Live", "ui.room.live", "ui.room.cast", Kit.Cctv);
+        _live = BuildHeading(content, "Live", "ui.room.live", "ui.room.cast", Kit.AsText(Kit.Cctv));
 
         var ring = Ui.Rect(content, "Ring").Fill();
         _ring = new(phone.CanvasH - phone.InsetTop - phone.InsetBottom);

@@ -21,6 +21,7 @@ internal sealed class SlideToOpen
     private readonly Widget _lockKnob;
     private Routine? _glide;
     private float _restingShare;
+    private Color _glint;
 
     public SlideToOpen(Component host, Widget content, Action open)
     {
@@ -37,9 +38,9 @@ internal sealed class SlideToOpen
     public void Paint(ThemeLook look)
     {
         _lockHintText.Color = look.OnWall.WithAlpha(0.85f);
-        // Light text can afford to rest dimmed; dark text on the grey track cannot.
-        _restingShare = look.LightWall ? 1 : 0.38f;
-        _lockHintBar.Color = look.LightWall ? Color.Black.WithAlpha(0.22f) : Color.White.WithAlpha(0.14f);
+        _lockHintBar.Color = Color.White.WithAlpha(look.LightWall ? 0.6f : 0.14f);
+        // Dark text can neither rest dimmed nor glint white and still be read.
+        (_restingShare, _glint) = look.LightWall ? (1, look.Accent) : (0.38f, Color.White);
     }
 
     public void Lift(float by, float alpha)
@@ -50,7 +51,7 @@ internal sealed class SlideToOpen
 
     public void Rest() => MoveKnob(RestX);
 
-    /// <summary>Moves a white band across the hint, from well before its first letter to well past its last.</summary>
+    /// <summary>Moves a bright band across the hint, from well before its first letter to well past its last.</summary>
     public void Shimmer()
     {
         var centre = 1.6f * (float)(FrameClock.Now / ShimmerSeconds % 1) - 0.3f;
@@ -59,11 +60,7 @@ internal sealed class SlideToOpen
         {
             var distance = (x - centre) / 0.22f;
             var glint = MathF.Exp(-2.2f * distance * distance);
-            return Color.Lerp(
-                color.WithAlpha(_restingShare * color.A),
-                Color.White.WithAlpha(color.A),
-                glint
-            );
+            return Color.Lerp(color.WithAlpha(_restingShare * color.A), _glint.WithAlpha(color.A), glint);
         };
     }
 
