@@ -105,7 +105,7 @@ internal sealed partial class FolderView
             15,
             Width - 12,
             TextAlign.Right,
-            Kit.AsText(Kit.RecLine)
+            Kit.AsText(Kit.Rec)
         );
     }
 

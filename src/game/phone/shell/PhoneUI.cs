@@ -127,8 +127,6 @@ internal sealed partial class PhoneUI : Component
             CloseGalleryViewer();
         else if (EconomyHost.I.Back())
             return;
-        else if (_reCard is { IsOpen: true })
-            CloseRestartEpisodes();
         else if (AppsUI.AnyOpen)
             AppsUI.Back();
         else if (Screen is "thread" or "files" or "puzzle" or "video" or "artefact")

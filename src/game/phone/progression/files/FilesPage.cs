@@ -69,6 +69,6 @@ internal sealed class FilesPage
         Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
         Ui.LineAt(row, "Name", _phone.Ep.T("files.fld.title"), "row_title", 66, 20, 300);
         var code = FileRow.Coded(folder.Name, _phone.Ep.T(folder.Meta));
-        Ui.LineAt(row, "Code", code, "row_meta", 66, 41, 310, color: Kit.AsText(Kit.RecLine));
+        Ui.LineAt(row, "Code", code, "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
     }
 }

@@ -12,14 +12,13 @@ internal sealed class RestartCard
     {
         _phone = phone;
         _card = Ui.Img(phone.OverlayRoot, "RestartEpisodes", Kit.Canvas, ray: true).Fill();
+        _card.Add(new Modal(Close));
         var episodes = EpisodeRestart.ReachedEpisodes(phone);
 
         BuildHeading();
         BuildWipe(episodes.Count > 0 ? BuildEpisodes(episodes) : BuildNone());
         Svc.Analytics.Log("restart_ep_open", ("reached", episodes.Count));
     }
-
-    public bool IsOpen => _card.Alive;
 
     private static float TextX => Kit.Margin + 4;
 
