@@ -193,10 +193,14 @@ public sealed class ChromeTests
     }
 
     [Theory]
-    [InlineData("lock", "Card_viewer/Body")]
-    [InlineData("phone", "Banner/Body")]
-    [InlineData("chats", "Row_viewer/Preview")]
-    public void A_preview_reads_without_header_or_placeholders(string screen, string label)
+    [InlineData("lock", "Card_viewer/Body", "“Goodbye” · ")]
+    [InlineData("phone", "Banner/Body", "ZV · SHOW")]
+    [InlineData("chats", "Row_viewer/Preview", "ZV · SHOW")]
+    public void A_preview_fills_placeholders_and_only_a_card_lifts_out_the_header(
+        string screen,
+        string label,
+        string start
+    )
     {
         var story = new TestStory()
             .With("""{ "placeholders": {"stars": {"var": "rating", "format": "stars"}} }""")
@@ -207,7 +211,7 @@ public sealed class ChromeTests
         phone.Wait(0.5);
 
         var preview = phone.Find(label).Get<Label>()?.Text;
-        Assert.StartsWith("“Goodbye” · ", preview);
+        Assert.StartsWith(start, preview);
         Assert.DoesNotContain("{", preview);
     }
 }

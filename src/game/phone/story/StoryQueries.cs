@@ -34,12 +34,8 @@ internal static class StoryQueries
     public static Entry? LastLine(this StoryEngine story, string? thread) =>
         story.Transcript.FindLast(entry => entry.Thread == thread && entry.Kind != "fx");
 
-    /// <summary>What a line says, for a preview: its placeholders filled, and without the header of a posted clip.</summary>
-    public static string Gist(this StoryEngine story, Entry line)
-    {
-        var text = story.Fill(line.Text) ?? "";
-        return line.Thread == ViewerThread ? MetaHeader.SplitMeta(text, out _) : text;
-    }
+    /// <summary>What a line says, for a preview, with its placeholders filled.</summary>
+    public static string Gist(this StoryEngine story, Entry line) => story.Fill(line.Text) ?? "";
 
     /// <summary>A choice's own question, or the given stand-in.</summary>
     public static string PromptOf(this Episode season, Node choice, string otherwiseKey) =>

@@ -97,7 +97,7 @@ internal sealed class LockCard
         if (Thread != "viewer")
             return (line is { Thread: "grp", Kind: "sys" } ? _face.App.Text : _phone.NameOf(line.From), body);
 
-        MetaHeader.SplitMeta(line.Text ?? "", out var meta);
+        body = MetaHeader.SplitMeta(body, out var meta);
         return (meta is null ? "" : MetaHeader.MetaHead(meta), body);
     }
 
