@@ -24,6 +24,14 @@ internal static class Shipped
             .GetFiles(PathOf("zv/content/ep00"), "strings.*.json")
             .Select(file => Path.GetFileName(file).Split('.')[1]);
 
+    /// <summary>The rows of the sheets under art/ from which a language of the story is compiled.</summary>
+    public static IEnumerable<(string English, string Translation)> TranslationRows(string language) =>
+        Directory
+            .GetFiles(PathOf($"../art/story/{language}"), "*.tsv")
+            .SelectMany(File.ReadLines)
+            .Select(line => line.Split('\t'))
+            .Select(cells => (cells[1], cells.ElementAtOrDefault(2)?.Trim() ?? ""));
+
     /// <summary>Each bonus call, with the name of its window.</summary>
     public static IEnumerable<(string Window, JsonObject Call)> BonusCalls =>
         Json("zv/content/bonus_calls.json")

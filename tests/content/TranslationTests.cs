@@ -36,6 +36,16 @@ public sealed partial class TranslationTests
         Assert.Empty(faulty);
     }
 
+    [Fact]
+    public void Every_story_text_has_its_German()
+    {
+        // Read from the sheets: once compiled, a missing text looks like one that is the same in both languages.
+        var rows = Shipped.TranslationRows("de").ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.Empty(rows.Where(row => row.Translation.Length == 0).Select(row => row.English).ToList());
+    }
+
     private static string Placeholders(string text) => Found(Placeholder(), text);
 
     private static string Signs(string text) => Found(Sign(), text);
