@@ -39,5 +39,5 @@ public sealed class MediaTests
             ? []
             : MediaFields
                 .Select(field => MiniJson.Str(data, field))
-                .Concat(data.Keys.SelectMany(list => Shipped.Objects(data, list)).SelectMany(MediaIn));
+                .Concat(data.Keys.SelectMany(list => MiniJson.Objects(data, list)).SelectMany(MediaIn));
 }

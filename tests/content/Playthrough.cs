@@ -9,7 +9,7 @@ internal sealed class Playthrough
     [
         "has_name",
         .. Shipped
-            .BonusCalls.SelectMany(bonus => Shipped.Objects(MiniJson.Obj(bonus.Call, "choice"), "options"))
+            .BonusCalls.SelectMany(bonus => MiniJson.Objects(MiniJson.Obj(bonus.Call, "choice"), "options"))
             .Select(option => MiniJson.Str(option, "set"))
             .OfType<string>(),
     ];

@@ -81,7 +81,7 @@ public sealed class ReferenceTests
         Resolve(Shipped.UiStrings.Keys, modes, mode => guide.Select(text => $"ui.pm.{mode["guide"]}.{text}"));
         Resolve(
             Shipped.UiStrings.Keys,
-            modes.SelectMany(mode => Shipped.Objects(mode, "clues").Concat(Shipped.Objects(mode, "spots"))),
+            modes.SelectMany(mode => MiniJson.Objects(mode, "clues").Concat(MiniJson.Objects(mode, "spots"))),
             clue => [MiniJson.Str(clue, "label")]
         );
     }
@@ -105,7 +105,7 @@ public sealed class ReferenceTests
     public void What_the_code_knows_of_the_story_is_true()
     {
         var season = Shipped.Story("season");
-        var records = Shipped.Objects(Shipped.Json("resources/Apps/cast.json"), "cast").ToList();
+        var records = MiniJson.Objects(Shipped.Json("resources/Apps/cast.json"), "cast").ToList();
 
         Assert.Equal(StoryFacts.CastIds, records.Select(record => MiniJson.Str(record, "id")));
         Resolve(season.Cast.Keys, StoryFacts.CastIds, id => [id]);

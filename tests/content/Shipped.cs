@@ -36,7 +36,7 @@ internal static class Shipped
     public static IEnumerable<(string Window, JsonObject Call)> BonusCalls =>
         Json("zv/content/bonus_calls.json")
             .SelectMany(window =>
-                Objects(window.Value as JsonObject, "calls").Select(call => (window.Key, call))
+                MiniJson.Objects(window.Value as JsonObject, "calls").Select(call => (window.Key, call))
             );
 
     /// <summary>The UI strings by key: English first, then the other languages.</summary>
@@ -45,9 +45,6 @@ internal static class Shipped
             .Skip(1)
             .Select(line => line.Split('\t'))
             .ToDictionary(cells => cells[0], cells => cells[1..]);
-
-    public static IEnumerable<JsonObject> Objects(JsonObject? parent, string list) =>
-        MiniJson.List(parent, list).OfType<JsonObject>();
 
     public static JsonObject Json(string path) => (JsonObject)MiniJson.Parse(Text(path))!;
 

@@ -31,7 +31,7 @@ internal sealed class MiniGamePage
     }
 
     /// <summary>The width of the play area.</summary>
-    public static float MgW => Kit.W - 2 * Kit.Margin;
+    public static float MgW => Kit.ContentW;
 
     /// <summary>Slams the stamp of a win down on a play area.</summary>
     public static IEnumerable<Wait> Stamp(Widget area)

@@ -67,7 +67,7 @@ internal sealed partial class PhoneUI
             BackToStory();
         // Opened the usual way, the puzzle's own artefact would lead back here without end.
         else if (result.Kind != "clip" && (result.Id == solved.Artefact || result.Puzzle == solved.Id))
-            OpenPlaceholder(result, Screen == "thread" ? $"thread:{Thread}" : "files");
+            OpenPlaceholder(result, ThreadOrFiles);
         else
             OpenArtefact(result.Id, fromChat: Screen == "thread");
     }

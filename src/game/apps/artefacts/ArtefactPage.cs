@@ -34,7 +34,7 @@ internal sealed class ArtefactPage
     }
 
     /// <summary>The width of everything on the page.</summary>
-    public static float Width => Kit.W - 2 * Kit.Margin;
+    public static float Width => Kit.ContentW;
 
     private float TallestBox => _content.Height - Kit.AppBarH - 40;
 

@@ -23,7 +23,7 @@ internal static class CompiledMedia
     /// <summary>Reads the "media" block of an episode file. One that does not parse is for its loader to report.</summary>
     public static void Register(string json)
     {
-        foreach (var (id, value) in MiniJson.Obj(LenientJson.Parse(json) as JsonObject, "media") ?? [])
+        foreach (var (id, value) in MiniJson.Obj(LenientJson.ParseObject(json), "media") ?? [])
         {
             if (value is JsonObject entry)
                 Register(id, entry);

@@ -11,7 +11,7 @@ internal sealed partial class PhoneUI
         if (!fromChat)
             OpenArtefact(id);
         else if (Ep.ArtefactOf(id) is { } artefact)
-            OpenFromChat(artefact, Screen == "thread" ? $"thread:{Thread}" : "files");
+            OpenFromChat(artefact, ThreadOrFiles);
     }
 
     /// <summary>Opens it from anywhere else, leading back to the files.</summary>
@@ -66,7 +66,7 @@ internal sealed partial class PhoneUI
         if (GameGate(artefact, back, () => OpenFromChat(artefact, back)))
             return;
 
-        E.SetFlag($"seen_{artefact.Id}");
+        E.SetFlag(StoryFacts.SeenFlag(artefact.Id));
         if (artefact.Kind == "clip" && MediaPresent(artefact) && !E.S.Locks(artefact))
             OpenVideo(artefact, back);
         else if (artefact is { Kind: "stills", Puzzle: { Length: > 0 } puzzle })
@@ -77,7 +77,7 @@ internal sealed partial class PhoneUI
 
     private void OpenFromFiles(Artefact artefact)
     {
-        E.SetFlag($"seen_{artefact.Id}");
+        E.SetFlag(StoryFacts.SeenFlag(artefact.Id));
         Svc.Analytics.Log("artefact_open", ("ep", Ep.Id), ("artefact", artefact.Id), ("kind", artefact.Kind));
 
         if (artefact is { Kind: "stills", Puzzle: { Length: > 0 } stills })

@@ -7,7 +7,7 @@ internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, "calls")
 
     protected override void Fill()
     {
-        Prefs.SetInt("zv.seen.calls", 1);
+        Prefs.SetInt(CallsApp.SeenKey, 1);
         if (Phone is { CallAvailable: true, CallArt: { } recording })
             AddRow(recording);
         else

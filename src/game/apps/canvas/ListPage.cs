@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>A plain app page whose one box is filled anew whenever it opens.</summary>
 internal abstract class ListPage(PhoneUI phone, string id, string boxName = "List")
 {
-    protected static float Width => Kit.W - 2 * Kit.Margin;
+    protected static float Width => Kit.ContentW;
 
     protected PhoneUI Phone { get; } = phone;
 

@@ -37,9 +37,9 @@ internal static class CastInfo
 
     private static Dictionary<string, JsonObject> Load()
     {
-        var root = LenientJson.Parse(Folders.ResourceText("Apps/cast")) as JsonObject;
+        var root = LenientJson.ParseObject(Folders.ResourceText("Apps/cast"));
         var records = new Dictionary<string, JsonObject>();
-        foreach (var record in MiniJson.List(root, "cast").OfType<JsonObject>())
+        foreach (var record in MiniJson.Objects(root, "cast"))
         {
             if (MiniJson.Str(record, "id") is { } id)
                 records[id] = record;

@@ -32,7 +32,7 @@ internal static class StoryRead
 
     private static Episode? ReadEpisode()
     {
-        var folder = Path.Combine(Media.Root, "content", "ep00");
+        var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);
         try
         {
             return Media.ReadText(Path.Combine(folder, "episode.json")) is { } json

@@ -61,7 +61,7 @@ internal sealed class ProfilePage
 
     public ProfileGallery Gallery { get; }
 
-    private static float Width => Kit.W - 2 * Kit.Margin;
+    private static float Width => Kit.ContentW;
 
     public void Open()
     {

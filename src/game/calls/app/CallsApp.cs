@@ -3,6 +3,8 @@ namespace Zelvo;
 /// <summary>The call log, under the bonus calls that can be placed now.</summary>
 internal sealed class CallsApp
 {
+    public const string SeenKey = "zv.seen.calls";
+
     private const float RowHeight = 56;
 
     private static CallsApp? _app;
@@ -25,7 +27,7 @@ internal sealed class CallsApp
             return;
         app.Refresh();
         app._page.Show();
-        Prefs.SetInt("zv.seen.calls", 1);
+        Prefs.SetInt(SeenKey, 1);
     }
 
     /// <summary>Calls a cast member from anywhere, which plays the recording that there is of them.</summary>

@@ -10,7 +10,7 @@ internal static class CaptionSets
     {
         if (string.IsNullOrEmpty(key))
             return [];
-        var manifest = LenientJson.Parse(Folders.ResourceText("Apps/conf_manifest")) as JsonObject;
+        var manifest = LenientJson.ParseObject(Folders.ResourceText("Apps/conf_manifest"));
         var listed = MiniJson
             .Objects(manifest, "assets")
             .Where(asset => MiniJson.Str(asset, "id") == key)

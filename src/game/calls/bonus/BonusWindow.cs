@@ -28,7 +28,7 @@ internal sealed partial class BonusWindow(string name, IReadOnlyList<BonusCall> 
     public static List<BonusWindow> Load(string lang)
     {
         var text = (lang == "en" ? null : Read($"bonus_calls.{lang}.json")) ?? Read("bonus_calls.json");
-        var file = LenientJson.Parse(text) as JsonObject ?? [];
+        var file = LenientJson.ParseObject(text) ?? [];
         return
         [
             .. file.Where(window => window.Value is JsonObject)

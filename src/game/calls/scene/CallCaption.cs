@@ -87,7 +87,7 @@ internal sealed class CallCaption
         var row = Ui.Rect(Choices, $"O_{reply.Id}").Top(top, 46);
         Ui.K(row, "Bg", "button_secondary").Fill().OnTap(onTap, Native.HapticKind.Medium);
         var label = Ui.Label(row, "T", reply.Text, "button", Kit.Ink, TextAlign.Midline).Fill(14, 5, 14, 5);
-        label.AutoSize(Maths.Round(0.7 * label.FontSize), label.FontSize);
+        label.Shrinking(0.7f);
     }
 
     private void FitCaption()

@@ -9,10 +9,9 @@ internal static class CallLog
     private const double StoryDay = 11;
     private const double Version = 2;
 
-    public static JsonObject? Seed =>
-        LenientJson.Parse(Folders.ResourceText("Apps/calls_seed")) as JsonObject;
+    public static JsonObject? Seed => LenientJson.ParseObject(Folders.ResourceText("Apps/calls_seed"));
 
-    private static JsonObject? Stored => LenientJson.Parse(Store.GetString(Key)) as JsonObject;
+    private static JsonObject? Stored => LenientJson.ParseObject(Store.GetString(Key));
 
     public static List<Entry> Load() => [.. Calls(Stored ?? Seed).Select(Read)];
 

@@ -21,7 +21,7 @@ internal sealed class CallerCard
         _csAv = Ui.Img(mask, "Av", Color.White).Fill();
         _csAvI = Ui.Centered(_csAv, "I", "", "cover_title").Sized(40);
         _csName = Line("Name", "title_large", Color.White).OneLine();
-        _csName.AutoSize(SmallestName, _csName.FontSize);
+        _csName.Fit(min: SmallestName);
         _csStatus = Line("Status", "choice_hint", CallLook.Body);
 
         Label Line(string name, string style, Color color) =>

@@ -9,7 +9,7 @@ internal sealed class PuzzleDoc(Capture capture, string id) : CaptureRun(capture
 
     protected override IEnumerable<Wait> Steps()
     {
-        Prefs.DeleteKey($"zv.pm.intro.{id}");
+        Prefs.DeleteKey(PuzzleGuide.IntroKey(id));
         AppsUI.CloseAll();
         Phone.Show("files");
         if (Wallet.Charges < EnoughCharges)

@@ -3,15 +3,20 @@ namespace Zelvo;
 /// <summary>Arranges what is stored so that an ordinary start lands where a run expects.</summary>
 internal static class CaptureStore
 {
-    private static readonly string[] FirstRunMarks = ["zv.onboarded", "zv.intro_seen", "zv.splash_seen"];
+    private static readonly string[] FirstRunMarks =
+    [
+        PhoneUI.OnboardedKey,
+        IntroPage.SeenKey,
+        SplashPage.SeenKey,
+    ];
 
     private static readonly string[] AlwaysFresh =
     [
-        "zv.pace",
-        "zv.sound",
-        "zv.haptics",
-        "zv.name",
-        "zv.charges",
+        PlayerSettings.PaceKey,
+        PlayerSettings.SoundKey,
+        PlayerSettings.HapticsKey,
+        Player.NameKey,
+        EconState.LegacyKey,
         "zv.chend.ep00",
         "zv.pz.hints.pz_cam04",
         "zv.notify.ch4",
@@ -32,7 +37,7 @@ internal static class CaptureStore
         {
             SkipFirstRun();
             if (Host.Variable("ZV_CAP_NAME") is { } name)
-                Prefs.SetString("zv.name", name);
+                Prefs.SetString(Player.NameKey, name);
             NextStart.SkipSplashOnce = !mode.SkipsShell;
         }
         mode.WriteSave?.Invoke();

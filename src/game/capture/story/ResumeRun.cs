@@ -11,7 +11,7 @@ internal sealed class ResumeRun(Capture capture) : CaptureRun(capture)
         {
             Episode = LoadedSeason.BaseEpisode,
             Cursor = AfterChoice ? Prologue.FilesGate : Prologue.GroupBurst,
-            UiFlags = { "open_grp" },
+            UiFlags = { StoryFacts.GroupOpenedFlag },
         };
         if (AfterChoice)
             save.Choices.Add(new(Prologue.FirstChoice, "silent", FrameClock.UtcNow.Ticks));

@@ -20,7 +20,7 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
 
     private Entry? ViewerCard =>
         E.Transcript.FindLast(line =>
-            line.Thread == "viewer" && Phone.Ep.ArtefactOf(line.Attach) is not null
+            line.Thread == StoryQueries.ViewerThread && Phone.Ep.ArtefactOf(line.Attach) is not null
         );
 
     protected override IEnumerable<Wait> Steps()

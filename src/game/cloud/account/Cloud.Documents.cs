@@ -55,7 +55,7 @@ internal static partial class Cloud
             {
                 if (read.Fault is { } fault)
                     Log.Warn($"[Cloud] supportJumps read: {Flatten(fault)}");
-                else if (Uid == uid && ConfigFiles.ParseObject(read.Value) is { } jump)
+                else if (Uid == uid && LenientJson.ParseObject(read.Value) is { } jump)
                     Announce(jump);
             }
         );

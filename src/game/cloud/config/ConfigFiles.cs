@@ -16,21 +16,8 @@ internal static class ConfigFiles
 
     public static JsonObject Local => _local ??= Read("config/remote.json") ?? [];
 
-    /// <summary>The object that a text holds; null when it is malformed or holds something else.</summary>
-    public static JsonObject? ParseObject(string? json)
-    {
-        try
-        {
-            return MiniJson.Parse(json) as JsonObject;
-        }
-        catch (FormatException)
-        {
-            return null;
-        }
-    }
-
     private static JsonObject? Read(string file) =>
-        ParseObject(Media.ReadText(Path.Combine(Media.Root, file)));
+        LenientJson.ParseObject(Media.ReadText(Path.Combine(Media.Root, file)));
 
     private static BackendSettings? ReadBackend()
     {

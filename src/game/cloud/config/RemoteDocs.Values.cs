@@ -28,9 +28,7 @@ internal static partial class RemoteDocs
     internal static JsonObject FromFirestoreList(string? json)
     {
         var docs = new JsonObject();
-        foreach (
-            var entry in MiniJson.List(MiniJson.Parse(json) as JsonObject, "documents").OfType<JsonObject>()
-        )
+        foreach (var entry in MiniJson.Objects(MiniJson.Parse(json) as JsonObject, "documents"))
         {
             var name = MiniJson.Str(entry, "name") ?? "";
             docs[name[(name.LastIndexOf('/') + 1)..]] = Fields(entry);

@@ -47,7 +47,7 @@ internal static partial class RemoteDocs
         if (_started)
             return;
         _started = true;
-        _remote = ConfigFiles.ParseObject(Store.FindString(CacheKey));
+        _remote = LenientJson.ParseObject(Store.FindString(CacheKey));
         if (_remote is not null)
             Source = Cache;
         Log.Info($"[ZV] remoteConfig: project {ConfigFiles.Backend?.ProjectId ?? "?"} · start from {Source}");

@@ -102,10 +102,10 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     private Dictionary<string, string?> InstalledTags()
     {
         var manifest = File.Exists(_manifestCopy)
-            ? ConfigFiles.ParseObject(File.ReadAllText(_manifestCopy))
+            ? LenientJson.ParseObject(File.ReadAllText(_manifestCopy))
             : null;
         var tags = new Dictionary<string, string?>();
-        foreach (var file in MiniJson.List(manifest, "files").OfType<JsonObject>())
+        foreach (var file in MiniJson.Objects(manifest, "files"))
             tags[MiniJson.Str(file, "p") ?? ""] = MiniJson.Str(file, "h");
         return tags;
     }

@@ -16,7 +16,7 @@ internal static partial class PackManifest
     public static List<PackFile> Parse(string? json)
     {
         var root = MiniJson.Parse(json) as JsonObject ?? throw new FormatException("no file list");
-        var files = MiniJson.List(root, "files").OfType<JsonObject>().Select(ReadFile).ToList();
+        var files = MiniJson.Objects(root, "files").Select(ReadFile).ToList();
         return files.DistinctBy(file => file.Path, StringComparer.OrdinalIgnoreCase).Count() == files.Count
             ? files
             : throw new FormatException("a file is listed twice");

@@ -11,7 +11,7 @@ internal static partial class CloudSave
     private const string LinkedAsKey = "zv.acct.as";
     private const string RestoredToastKey = "zv.cloud.restored_toast";
     private const string ResetKey = "zv.cloud.reset";
-    private const string LanguageKey = "zv.lang";
+    private const string LanguageKey = Loc.Key;
 
     /// <summary>
     /// The store was restored or wiped, and the scene is about to reload: whatever caches its values for the life of

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Copies the player's progress to their account, and after a sign-in settles which copy goes on.</summary>
 internal static partial class CloudSave
 {
-    private const string StoryKey = "zv.story.ep00";
+    private const string StoryKey = PhoneUI.SaveKey;
     private const double PushSeconds = 30;
 
     private static double _lastPush = Cloud.Never;
@@ -95,7 +95,7 @@ internal static partial class CloudSave
                 else if (outcome.Fault is { } fault)
                     ReadFailed(fault);
                 else
-                    Decide(MiniJson.Obj(ConfigFiles.ParseObject(outcome.Value), "save"));
+                    Decide(MiniJson.Obj(LenientJson.ParseObject(outcome.Value), "save"));
             }
         );
     }

@@ -7,7 +7,7 @@ internal static class SaveSnapshot
 {
     private static readonly string[] DeviceOnly =
     [
-        "zv.__idx",
+        Prefs.IdxKey,
         "zv.cloud.",
         "zv.acct.",
         "zv.push.",

@@ -79,7 +79,7 @@ internal sealed class LookPreview
     private static Image Bubble(Widget box, string name, string text, Color fill, Color ink)
     {
         var bubble = Ui.RoundFill(box, name, fill, 11);
-        EconUi.Fit(Ui.Centered(bubble, "T", text, "row_preview", ink, inset: 6).Sized(11));
+        Ui.Centered(bubble, "T", text, "row_preview", ink, inset: 6).Sized(11).Fit();
         return bubble;
     }
 }

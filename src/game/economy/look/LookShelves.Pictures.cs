@@ -17,7 +17,7 @@ internal sealed partial class LookShelves
     {
         var tag = Ui.RoundFill(tile, name, fill, 7).TL(8, 8, width, 18);
         var label = Ui.Centered(tag, "T", Loc.T(textKey), "pill_label", ink, inset: 3).Sized(8.5f);
-        EconUi.Fit(label, min: 6).Style = FontStyles.Upper;
+        label.Fit(min: 6).Style = FontStyles.Upper;
     }
 
     private void Grid(string kind, IReadOnlyList<string> ids, Func<string, Sprite?> thumb)

@@ -68,9 +68,7 @@ internal sealed partial class LookShelves
     private void Head(string name, string titleKey, string subKey)
     {
         AppsUI.Section(_list, name, Loc.T(titleKey), _y + 11);
-        EconUi.Fit(
-            Ui.LineAt(_list, $"{name}Sub", Loc.T(subKey), "row_meta", M, _y + 34, Width, color: Kit.Mute)
-        );
+        Ui.LineAt(_list, $"{name}Sub", Loc.T(subKey), "row_meta", M, _y + 34, Width, color: Kit.Mute).Fit();
         _y += 54;
     }
 
@@ -102,8 +100,7 @@ internal sealed partial class LookShelves
             var sample = Ui.Centered(tile, "Sample", LookPreview.SampleTime, "lock_clock", Kit.Ink)
                 .Fill(4, 4, 4, 22);
             sample.Face(ThemeStore.ClockFontFile(id)).AutoSize(10, 24);
-            EconUi.Fit(
-                Ui.LineAt(
+            Ui.LineAt(
                     tile,
                     "Name",
                     Loc.T($"apps.clockfont.{id}"),
@@ -114,7 +111,7 @@ internal sealed partial class LookShelves
                     TextAlign.Center,
                     Kit.Mute
                 )
-            );
+                .Fit();
         }
         _y += 86;
     }
@@ -134,18 +131,8 @@ internal sealed partial class LookShelves
                 LookTiles.Status(_list, $"S_music{id}", x + 2, y + 72, width)
             );
             Ui.K(tile, "I", "icon_sound_60", Kit.Ink).CTL(22, 29, 18, 18);
-            EconUi.Fit(
-                Ui.LineAt(
-                    tile,
-                    "T",
-                    Loc.T($"apps.music.{id}"),
-                    "row_title",
-                    38,
-                    29,
-                    width - 44,
-                    color: Kit.Ink
-                )
-            );
+            Ui.LineAt(tile, "T", Loc.T($"apps.music.{id}"), "row_title", 38, 29, width - 44, color: Kit.Ink)
+                .Fit();
         }
         _y += Rows(Music.Tracks.Length) * pitch;
     }

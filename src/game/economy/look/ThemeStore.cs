@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The catalogue of cosmetics, the player's choices from it, and the look that those add up to.</summary>
 internal static partial class ThemeStore
 {
-    public const string KeyTheme = "zv.theme.id";
+    public const string KeyTheme = Kit.ThemeKey;
     public const string KeyWall = "zv.wallpaper";
     public const string KeyChat = "zv.theme.chatbg";
     public const string KeyClock = "zv.theme.clock";

@@ -62,13 +62,6 @@ internal static class EconUi
 
     public static float TextW(Label label) => label.Measure(label.Text, 2000).X;
 
-    /// <summary>Lets a label shrink before it is cut short.</summary>
-    public static Label Fit(Label label, float min = 8)
-    {
-        label.AutoSize(min, label.FontSize);
-        return label;
-    }
-
     /// <summary>The kit's icon for a name from the configuration, which may leave the size out.</summary>
     public static string IconName(string? fromConfig, string fallback)
     {

@@ -70,7 +70,7 @@ internal sealed class NotEnoughSheetUI(PhoneUI phone, int need, string reason, i
     private void BuildPanel(Widget panel)
     {
         Ui.Plate(panel, "Bg", "sheet_bg", ray: true);
-        EconUi.Fit(Ui.LineAt(panel, "T", Loc.T("econ.poor.title"), "title_large", X, 34, Width));
+        Ui.LineAt(panel, "T", Loc.T("econ.poor.title"), "title_large", X, 34, Width).Fit();
         Ui.Label(panel, "S", Loc.F(ReasonKey, need, Wallet.Charges), "notif_body", Kit.Mute)
             .TL(X, 54, Width, 44);
         EconUi
@@ -99,7 +99,7 @@ internal sealed class NotEnoughSheetUI(PhoneUI phone, int need, string reason, i
         var textW = Math.Min(EconUi.TextW(label), Width - 2 * iconAndGap);
         var left = (Width - textW - iconAndGap) / 2;
         Ui.K(button, "I", "icon_ad_60", label.Color).CTL(left + icon / 2, ButtonH / 2, icon, icon);
-        EconUi.Fit(label).TL(left + iconAndGap, 0, textW + 6, ButtonH);
+        label.Fit().TL(left + iconAndGap, 0, textW + 6, ButtonH);
     }
 
     private void GoToShop()

@@ -46,7 +46,7 @@ internal sealed class RewardsUI : EconScreen
     private static void FollowButton(Widget row, string name, string textKey, Action onTap)
     {
         EconUi.Button(row, name, Loc.T(textKey), primary: false, onTap, out var label).TR(12, 13, 76, 30);
-        EconUi.Fit(label.Sized(15));
+        label.Sized(15).Fit();
     }
 
     private static void OpenAgain(string network, string? url)

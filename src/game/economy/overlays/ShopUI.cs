@@ -34,7 +34,7 @@ internal sealed class ShopUI : EconScreen
         Ui.RoundStroke(tile, "Outline", Kit.SteelDark, Radius, 1);
         Ui.K(tile, "I", "icon_photo_add_60", Kit.Ink).CTL(TileW / 2, 56, 24, 24);
         var label = Ui.Label(tile, "L", Loc.T("apps.cust.my_photo"), "row_title", Kit.Ink, TextAlign.Top);
-        EconUi.Fit(label.Sized(12.5f).OneLine(TextOverflow.Visible)).TL(4, 82, TileW - 8, 20);
+        label.Sized(12.5f).OneLine(TextOverflow.Visible).Fit().TL(4, 82, TileW - 8, 20);
     }
 
     private void BuildTile(Widget items, string id, float x)

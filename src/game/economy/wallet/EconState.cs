@@ -5,7 +5,7 @@ internal static class EconState
 {
     public const string Key = "zv.economy";
 
-    private const string LegacyKey = "zv.charges";
+    public const string LegacyKey = "zv.charges";
 
     private static EconomyState? _state;
 

@@ -26,7 +26,7 @@ internal sealed class EconomyState
     /// <summary>Null unless the text is a JSON object.</summary>
     public static EconomyState? FromJson(string? json)
     {
-        if (ConfigFiles.ParseObject(json) is not { } stored)
+        if (LenientJson.ParseObject(json) is not { } stored)
             return null;
 
         var state = new EconomyState

@@ -18,7 +18,7 @@ public sealed class Boot : Component
     {
         Widget.Fill();
         if (Capture.Folder is not null && Host.Variable("ZV_CAP_LANG") is { } language)
-            Prefs.SetString("zv.lang", language);
+            Prefs.SetString(Loc.Key, language);
 
         Loc.Init();
         Kit.Init();

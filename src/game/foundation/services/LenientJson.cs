@@ -15,4 +15,11 @@ internal static class LenientJson
             return null;
         }
     }
+
+    /// <summary>The same, and null as well when the text holds anything but an object.</summary>
+    public static JsonObject? ParseObject(string? json) => Parse(json) as JsonObject;
+
+    /// <summary>An array's elements, with 0 for any that is not a number.</summary>
+    public static float[] Floats(List<object?> array) =>
+        [.. array.Select(item => item is double number ? (float)number : 0)];
 }

@@ -11,7 +11,7 @@ internal sealed class DesignTokens
         Root = root;
         Tree = MiniJson.Obj(root, "kit_tokens");
         Flatten("", Tree);
-        WordmarkDotPx = Floats(MiniJson.List(root, "wordmark_dot_px")) is [var x, var y, var z]
+        WordmarkDotPx = LenientJson.Floats(MiniJson.List(root, "wordmark_dot_px")) is [var x, var y, var z]
             ? new(x, y, z)
             : null;
         foreach (var (name, record) in MiniJson.Obj(root, "sprites") ?? [])
@@ -32,15 +32,11 @@ internal sealed class DesignTokens
     public Dictionary<string, SpriteInfo> Sprites { get; } = [];
     public Dictionary<string, Color> Cast { get; } = [];
 
-    /// <summary>An array's elements, with 0 for any that is not a number.</summary>
-    public static float[] Floats(List<object?> array) =>
-        [.. array.Select(item => item is double number ? (float)number : 0)];
-
     public float? Number(string path) =>
         _values.GetValueOrDefault(path) is double number ? (float)number : null;
 
     public float[]? Numbers(string path) =>
-        _values.GetValueOrDefault(path) is List<object?> array ? Floats(array) : null;
+        _values.GetValueOrDefault(path) is List<object?> array ? LenientJson.Floats(array) : null;
 
     public Vector4? Quad(string path) => Numbers(path) is { Length: 4 } numbers ? new(numbers) : null;
 

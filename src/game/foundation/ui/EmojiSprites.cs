@@ -29,7 +29,7 @@ internal static class EmojiSprites
             return;
 
         var corners = new Dictionary<int, (int X, int Y)>();
-        foreach (var glyph in MiniJson.List(map, "glyphs").OfType<JsonObject>())
+        foreach (var glyph in MiniJson.Objects(map, "glyphs"))
             corners.TryAdd(MiniJson.Int(glyph, "u"), (MiniJson.Int(glyph, "x"), MiniJson.Int(glyph, "y")));
         var sequences = new Dictionary<string, int>();
         foreach (var (spelling, value) in MiniJson.Obj(map, "seq") ?? [])

@@ -19,6 +19,10 @@ internal static partial class Kit
     public static float HomeH => Number("layout.home_indicator_pt", 34);
 
     public static float Margin => Number("space.screen_margin_pt", 16);
+
+    /// <summary>The width of a page between its margins.</summary>
+    public static float ContentW => W - 2 * Margin;
+
     public static float GapInRun => Number("space.bubble_gap_in_run_pt", 3);
     public static float GapRuns => Number("space.bubble_gap_between_runs_pt", 12);
     public static float NameToBubble => Number("space.name_to_bubble_pt", 4);

@@ -6,7 +6,7 @@ namespace Zelvo;
 /// </summary>
 internal static partial class Kit
 {
-    private const string ThemeKey = "zv.theme.id";
+    public const string ThemeKey = "zv.theme.id";
 
     private static DesignTokens _tokens = new(null);
     private static bool _capSkinDone;

@@ -24,7 +24,7 @@ internal sealed class SpriteInfo(JsonObject record)
     public bool Tiled => Type == "Tiled";
 
     private static float[] Floats(JsonObject record, string key) =>
-        DesignTokens.Floats(MiniJson.List(record, key));
+        LenientJson.Floats(MiniJson.List(record, key));
 
     private static Insets Points(JsonObject record, string key) =>
         Array.ConvertAll(Floats(record, key), px => px / Kit.PxPerPt)

@@ -67,7 +67,10 @@ internal static partial class Ui
 
     /// <summary>Shrinks to fit its box, down to this share of its size.</summary>
     public static Label Shrinking(this Label label, float least) =>
-        label.AutoSize(Maths.Round(label.FontSize * least), label.FontSize);
+        label.Fit(min: Maths.Round(label.FontSize * least));
+
+    /// <summary>Shrinks to fit its box, down to this size in points.</summary>
+    public static Label Fit(this Label label, float min = 8) => label.AutoSize(min, label.FontSize);
 
     /// <summary>Overrides the style's size.</summary>
     public static Label Sized(this Label label, float size)

@@ -24,7 +24,7 @@ internal sealed class EndCover
             .Center(0, 30, 369, 150);
         var slate = Ui.K(content, "Slate", "slate_bar").Center(0, -70, 240, 28);
         _coverSub = Ui.Label(slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft).Fill(l: 30, r: 8);
-        _coverSub.AutoSize(8, _coverSub.FontSize).OneLine();
+        _coverSub.Fit(min: 8).OneLine();
         var line = Ui.Label(content, "Line", phone.Ep.T("cover.line"), "cover_line", align: TextAlign.Top)
             .Center(0, -120, 333, 60);
         var byline = Ui.Label(content, "Byline", Loc.T("ui.home.by"), "byline", align: TextAlign.Bottom)
@@ -39,9 +39,9 @@ internal sealed class EndCover
         _coverTitle.Widget.Active = byline.Widget.Active = false;
         line.Color = Kit.OnArt;
         Slot(pill, 1332, 22, pill.Width);
-        Slot(line, 1860, 60, StoryUi.ContentW);
-        Slot(slate, 2058, 28, StoryUi.ContentW);
-        Slot(back, 2190, 52, StoryUi.ContentW);
+        Slot(line, 1860, 60, Kit.ContentW);
+        Slot(slate, 2058, 28, Kit.ContentW);
+        Slot(back, 2190, 52, Kit.ContentW);
     }
 
     public bool Visible => _cover.Active;

@@ -5,7 +5,7 @@ namespace Zelvo;
 // The first run: the name page, the room and the intro cards, each of which can be opened again later.
 internal sealed partial class PhoneUI
 {
-    private const string OnboardedKey = "zv.onboarded";
+    public const string OnboardedKey = "zv.onboarded";
 
     public NamePage NamePage { get; private set; }
 

@@ -17,6 +17,9 @@ internal sealed partial class PhoneUI
     /// <summary>Where entering the game resumes: "lock", "phone", "files", "chats" or "thread:" and an id.</summary>
     public string GameEntry { get; set; } = "lock";
 
+    /// <summary>The way back from an artefact that is opened now.</summary>
+    private string ThreadOrFiles => Screen == "thread" ? $"thread:{Thread}" : "files";
+
     public bool Viewing(string? thread) => Screen == "thread" && Thread == thread;
 
     /// <summary>Shows the one page of that id and brings the chrome in step.</summary>

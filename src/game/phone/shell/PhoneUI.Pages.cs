@@ -9,7 +9,6 @@ internal sealed partial class PhoneUI
 
     private readonly Dictionary<string, Widget> _screens = [];
     private Widget _screensRoot;
-    private Label? _meas;
 
     public Widget Root { get; private set; }
 
@@ -68,11 +67,9 @@ internal sealed partial class PhoneUI
         return slot;
     }
 
+    /// <summary>The height of a wrapped text, with the leading above and below it.</summary>
     public float MeasureH(string style, string? text, float width) =>
-        Ui.Style(_meas ??= Ui.Label(OverlayRoot, "Measurer", "", style).Shown(false), style)
-            .Measure(text, width)
-            .Y
-        + 2 * Kit.St(style).HalfLeading;
+        AppsUI.MeasureH(style, text, width) + 2 * Kit.St(style).HalfLeading;
 
     /// <summary>Makes the edge swipe run <paramref name="back"/> on the page that holds the element.</summary>
     public void SwipeBackOf(Widget element, Action back, Func<bool>? can = null)

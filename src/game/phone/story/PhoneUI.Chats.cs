@@ -30,7 +30,7 @@ internal sealed partial class PhoneUI
         if (Story.Choice is not null)
             OpenPendingSoon(thread.Id);
         if (thread.Id == StoryQueries.GroupThread)
-            E.SetFlag("open_grp");
+            E.SetFlag(StoryFacts.GroupOpenedFlag);
         Svc.Analytics.Log("thread_open", ("ep", Ep.Id), ("thread", thread.Id));
     }
 

@@ -31,6 +31,12 @@ internal static class StoryFacts
     /// <summary>The UI key of the label on anything that costs nothing.</summary>
     public const string FreeKey = "ui.free";
 
+    /// <summary>Flags that the phone sets and the scripts wait for.</summary>
+    public const string GroupOpenedFlag = "open_grp";
+
+    /// <inheritdoc cref="GroupOpenedFlag"/>
+    public const string FilesOpenedFlag = "open_files";
+
     /// <summary>The eight guests by room number; the missing one is last.</summary>
     public static readonly IReadOnlyList<string> RoomOrder =
     [
@@ -66,4 +72,7 @@ internal static class StoryFacts
         ["ko"] = "소파형사",
         ["zh-Hans"] = "沙发神探",
     };
+
+    /// <summary>The flag that is set once the player has opened an artefact.</summary>
+    public static string SeenFlag(string artefactId) => $"seen_{artefactId}";
 }

@@ -3,9 +3,6 @@ namespace Zelvo;
 /// <summary>Small pieces that several of the story's screens are built from.</summary>
 internal static class StoryUi
 {
-    /// <summary>The width of a page between its margins.</summary>
-    public static float ContentW => Kit.W - 2 * Kit.Margin;
-
     public static (Image Plate, Label Text) PrimaryButton(
         Widget parent,
         string name,

@@ -21,7 +21,7 @@ internal sealed class PuzzleGuide
 
         if (_view.Solved)
             return;
-        if (Store.GetInt(IntroKey) == 0)
+        if (Store.GetInt(IntroKey(_view.Puzzle.Id)) == 0)
             ShowPuzzleIntro();
         else
             PuzzleNudge();
@@ -30,7 +30,7 @@ internal sealed class PuzzleGuide
     /// <summary>The intro card, while it is up.</summary>
     public Widget? PgIntro { get; private set; }
 
-    private string IntroKey => $"zv.pm.intro.{_view.Puzzle.Id}";
+    public static string IntroKey(string puzzleId) => $"zv.pm.intro.{puzzleId}";
 
     public void PuzzleGuideUpdate()
     {
@@ -49,7 +49,7 @@ internal sealed class PuzzleGuide
 
     private void Start()
     {
-        Prefs.SetInt(IntroKey, 1);
+        Prefs.SetInt(IntroKey(_view.Puzzle.Id), 1);
         Prefs.Save();
         PgIntro?.Destroy();
         PgIntro = null;

@@ -12,8 +12,8 @@ internal static class ModeData
     /// <summary>A list of numbers, filled up from the defaults where it is shorter than they are.</summary>
     public static float[] Numbers(JsonObject? d, string key, params ReadOnlySpan<float> defaults)
     {
-        var given = MiniJson.List(d, key).ConvertAll(item => item is double number ? (float)number : 0);
-        return [.. given, .. defaults[Math.Min(given.Count, defaults.Length)..]];
+        var given = LenientJson.Floats(MiniJson.List(d, key));
+        return [.. given, .. defaults[Math.Min(given.Length, defaults.Length)..]];
     }
 
     /// <summary>The size of the picture, in whose pixels the data gives its places.</summary>

@@ -25,7 +25,7 @@ internal sealed class ModeHost
         PgKey = MiniJson.Str(Data, "guide", name);
 
         var top = FrameBox.Bottom + BelowFrame;
-        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, top, StoryUi.ContentW, 0);
+        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, top, Kit.ContentW, 0);
         Mode = Modes[name](this);
         Root.Height = Mode.Height;
         lower.Y = -(top + Mode.Height + AboveLower);

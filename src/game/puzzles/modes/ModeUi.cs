@@ -6,7 +6,7 @@ internal static class ModeUi
     public const float ChipRadius = 9;
 
     /// <summary>The width of a mode's panel.</summary>
-    public static float W => StoryUi.ContentW;
+    public static float W => Kit.ContentW;
 
     /// <summary>The width of each of several things that share the panel's width.</summary>
     public static float Share(int count, float gap) => (W - gap * (count - 1)) / Math.Max(count, 1);

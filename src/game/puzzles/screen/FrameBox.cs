@@ -30,7 +30,7 @@ internal sealed class FrameBox
         _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);
     }
 
-    public static Vector2 Size => new(StoryUi.ContentW, StoryUi.ContentW * 9 / 16);
+    public static Vector2 Size => new(Kit.ContentW, Kit.ContentW * 9 / 16);
     public static float Bottom => Top + Size.Y;
 
     public Widget Root { get; }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zelvo;
 
 /// <summary>The face beside a message in a group chat.</summary>
@@ -23,7 +21,9 @@ internal sealed class ChatAvatar
             Ui.Avatar(_disc, _initial, "unknown", Kit.AvatarChat, color, "?", person?.Id);
         else
         {
-            var letter = string.IsNullOrEmpty(person.Initial) ? InitialOf(person.Id) : person.Initial;
+            var letter = string.IsNullOrEmpty(person.Initial)
+                ? AppsUI.Initial(person.Id, null)
+                : person.Initial;
             Ui.Avatar(_disc, _initial, "cast", Kit.AvatarChat, color, letter, person.Id);
         }
         Place(x, y);
@@ -31,12 +31,10 @@ internal sealed class ChatAvatar
 
     public void ShowPlayer(float x, float y)
     {
-        var letter = Player.Name is { } name ? InitialOf(name) : StoryFacts.DesignationNumber;
+        var letter = Player.Name is { } name ? AppsUI.Initial(null, name) : StoryFacts.DesignationNumber;
         Ui.Avatar(_disc, _initial, "cast", Kit.AvatarChat, Kit.YouHi, letter, "me", Player.Photo);
         Place(x, y);
     }
-
-    private static string InitialOf(string name) => StringInfo.GetNextTextElement(name).ToUpperInvariant();
 
     private void Place(float x, float y) => ChatRow.Show(_disc, x, y, Kit.AvatarChat, Kit.AvatarChat);
 }

@@ -53,7 +53,7 @@ internal sealed class FilesPage
         if (story.S.Locks(file))
             return FileState.Locked;
         var seen =
-            story.S.Has($"seen_{file.Id}")
+            story.S.Has(StoryFacts.SeenFlag(file.Id))
             || (file.Kind == "clip" && story.S.Has("watched_conf"))
             || story.Solved(file.Puzzle);
         return seen ? FileState.Seen : FileState.New;

@@ -82,7 +82,7 @@ internal sealed class IntroPage : Component
     private static Image BuildSegment(Widget content, int j)
     {
         const float gap = 5;
-        var width = (StoryUi.ContentW - gap * (IntroShot.IntroCount - 1)) / IntroShot.IntroCount;
+        var width = (Kit.ContentW - gap * (IntroShot.IntroCount - 1)) / IntroShot.IntroCount;
         return Ui.Img(content, $"Seg{j}", Color.White).TL(Kit.Margin + (width + gap) * j, 8, width, 3);
     }
 

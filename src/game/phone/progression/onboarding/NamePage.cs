@@ -41,7 +41,7 @@ internal sealed class NamePage
 
     private static float X => Kit.Margin;
 
-    private static float W => StoryUi.ContentW;
+    private static float W => Kit.ContentW;
 
     private string TypedName => Player.Clean(NameField.Text).Trim();
 

@@ -5,7 +5,7 @@ internal static class Player
 {
     public const int MaxName = 16;
 
-    private const string NameKey = "zv.name";
+    public const string NameKey = "zv.name";
     private const string GenderKey = "zv.gender";
 
     static Player() => MainLoop.OnReset(() => OnChanged = null);

@@ -21,15 +21,13 @@ internal sealed class EpCard
         Ui.RoundStroke(Rt, "Edge", Kit.Cctv.WithAlpha(0.55f), 16, 1.2f);
         var tick = Ui.Img(Rt, "Ok", Kit.Cctv, Shapes.Circle).TL(14, 15, 22, 22);
         Ui.Centered(tick, "T", "✓", "pill_label", Kit.OnPrimary);
-        _title = Shrinking(
-            Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.AsText(Kit.Cctv)),
-            0.75f
-        );
-        _line = Shrinking(Ui.LineAt(Rt, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink), 0.75f);
+        _title = Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.AsText(Kit.Cctv))
+            .Shrinking(0.75f);
+        _line = Ui.LineAt(Rt, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink).Shrinking(0.75f);
         _btnBg = Ui.RoundFill(Rt, "Btn", Kit.Cctv, 15)
             .TR(10, 11, 100, 30)
             .OnTap(EpCardTap, Native.HapticKind.Medium);
-        _btnT = Shrinking(Ui.Centered(_btnBg, "T", "", "pill_label", inset: 6), 0.7f);
+        _btnT = Ui.Centered(_btnBg, "T", "", "pill_label", inset: 6).Shrinking(0.7f);
     }
 
     public Widget Rt { get; }
@@ -47,9 +45,6 @@ internal sealed class EpCard
         _btnBg.Color = primary ? Kit.Cctv : Kit.Ink.WithAlpha(0.14f);
         _btnT.Color = primary ? Kit.OnPrimary : Kit.Ink;
     }
-
-    private static Label Shrinking(Label label, float least) =>
-        label.AutoSize(Maths.Round(label.FontSize * least), label.FontSize);
 
     private static string Due(int ch) =>
         Svc.Gate.ReleaseAt(ch) is { } release

@@ -55,11 +55,11 @@ internal sealed class JumpPage
             "row_meta",
             0,
             RowH / 2,
-            StoryUi.ContentW - Pad,
+            Kit.ContentW - Pad,
             TextAlign.Right,
             call is null ? Kit.Mute : Kit.Cctv
         );
-        var room = Math.Min(220, StoryUi.ContentW - 3 * Pad - type.PreferredWidth);
+        var room = Math.Min(220, Kit.ContentW - 3 * Pad - type.PreferredWidth);
         var id = Ui.LineAt(
             row,
             "Id",
@@ -70,6 +70,6 @@ internal sealed class JumpPage
             room,
             color: start ? Kit.Cctv : Kit.Ink
         );
-        id.AutoSize(8, id.FontSize);
+        id.Fit(min: 8);
     }
 }

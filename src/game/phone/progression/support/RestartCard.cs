@@ -22,7 +22,7 @@ internal sealed class RestartCard
 
     private static float TextX => Kit.Margin + 4;
 
-    private static float W => StoryUi.ContentW;
+    private static float W => Kit.ContentW;
 
     public void Close() => _card.Destroy();
 
@@ -65,7 +65,7 @@ internal sealed class RestartCard
             .OnTap(AskWipe, Native.HapticKind.Warning, dip: false);
         Ui.LineAt(row, "T2", Loc.T("ui.set.reset"), "row_title", 44, 21, 280, color: Kit.AsText(Kit.Rec));
         var sub = Ui.LineAt(row, "S", Loc.T("ui.set.reset.sub"), "row_preview", 44, 41, 305, color: Kit.Mute);
-        sub.AutoSize(10, sub.FontSize);
+        sub.Fit(min: 10);
     }
 
     private void AskRestartEpisode(string ep)

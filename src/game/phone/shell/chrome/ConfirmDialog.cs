@@ -24,7 +24,9 @@ internal sealed class ConfirmDialog
         _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink)
             .AutoSize(SmallestText, 19)
             .TL(20, 18, 270, 28);
-        _confirmMsg = Shrinking(Ui.Label(card, "M", "", "row_preview", Kit.Body)).TL(20, 54, 270, 76);
+        _confirmMsg = Ui.Label(card, "M", "", "row_preview", Kit.Body)
+            .Fit(min: SmallestText)
+            .TL(20, 54, 270, 76);
         _confirmNoT = Button(card, "No", 14, 136, () => Answer(_confirmNo));
         _confirmYesT = Button(card, "Yes", 156, 140, () => Answer(_confirmYes));
         _confirm.Active = false;
@@ -45,10 +47,9 @@ internal sealed class ConfirmDialog
         _confirm.BringToFront();
     }
 
-    private static Label Shrinking(Label label) => label.AutoSize(SmallestText, label.FontSize);
-
     private static Label Button(Widget card, string name, float x, float width, Action tap) =>
-        Shrinking(Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline))
+        Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline)
+            .Fit(min: SmallestText)
             .TL(x, 138, width, 40)
             .OnTap(tap);
 

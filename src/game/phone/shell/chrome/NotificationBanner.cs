@@ -40,7 +40,7 @@ internal sealed class NotificationBanner
 
     public void Show(Entry line)
     {
-        var evidence = line.Thread == "viewer";
+        var evidence = line.Thread == StoryQueries.ViewerThread;
         var threadTitle = _phone.Ep.T(_phone.Ep.ThreadOf(line.Thread)?.TitleKey);
         _bnSolid.Color = (evidence ? Kit.GlassEvidence : Kit.Glass).WithAlpha(1);
         _bnPlate.Color =
@@ -50,7 +50,7 @@ internal sealed class NotificationBanner
 
         _face.App.Text = evidence ? "ZV VIEWER · FILES" : threadTitle;
         _bnTitle.Text =
-            line is { Thread: "grp", Kind: not "sys" } ? _phone.NameOf(line.From)
+            line is { Thread: StoryQueries.GroupThread, Kind: not "sys" } ? _phone.NameOf(line.From)
             : evidence ? Loc.T("ui.files")
             : threadTitle;
         _bnBody.Text = _face.BodyOf(line);

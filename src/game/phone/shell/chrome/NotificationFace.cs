@@ -45,7 +45,7 @@ internal sealed class NotificationFace
         _phone.SetAvatar(
             _avatar,
             _initial,
-            line is { Kind: "sys", Thread: "grp" } ? null : line.From,
+            line is { Kind: "sys", Thread: StoryQueries.GroupThread } ? null : line.From,
             Kit.NotifAvatar
         );
 

@@ -55,7 +55,10 @@ internal sealed partial class PhoneUI
         if (onFiles)
             _filesSeen.UnionWith(E.S.Artefacts);
 
-        var (unread, damaged) = (TotalUnread, E.S.Artefacts.Count > 0 && !E.S.Has("open_files"));
+        var (unread, damaged) = (
+            TotalUnread,
+            E.S.Artefacts.Count > 0 && !E.S.Has(StoryFacts.FilesOpenedFlag)
+        );
         foreach (var tabs in _tabs)
             tabs.Refresh(onFiles, unread, AnyNewFiles, damaged);
     }

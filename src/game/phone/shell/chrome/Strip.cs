@@ -12,7 +12,7 @@ internal sealed class Strip
         Ui.RoundFill(Rt, "Plate", Kit.Glass, 16);
         Ui.K(Rt, "Bg", "files_row_selected").Fill().OnTap(tap);
         _text = Ui.Label(Rt, "T", "", "next_step", align: TextAlign.MidlineLeft);
-        _text.AutoSize(10, _text.FontSize);
+        _text.Fit(min: 10);
         _text.Fill(16, 0, 14, 0);
         Rt.Active = false;
     }

@@ -63,7 +63,7 @@ internal sealed class Launcher
     /// <summary>Recomputes the badges.</summary>
     public void RefreshPhone()
     {
-        var newCall = _phone.CallAvailable && Store.GetInt("zv.seen.calls") == 0;
+        var newCall = _phone.CallAvailable && Store.GetInt(CallsApp.SeenKey) == 0;
         _icons["messages"].Badge(_phone.TotalUnread);
         _icons["files"].Badge(0, dot: _phone.AnyNewFiles);
         _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));

@@ -59,7 +59,7 @@ internal sealed partial class PhoneUI
     /// <summary>Shows the files, and lets the story know that the player has found them.</summary>
     public void OpenFilesTab()
     {
-        E.SetFlag("open_files");
+        E.SetFlag(StoryFacts.FilesOpenedFlag);
         Show("files");
     }
 }

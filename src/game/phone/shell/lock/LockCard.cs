@@ -16,7 +16,7 @@ internal sealed class LockCard
     public LockCard(PhoneUI phone, Widget parent, string thread, Action tap)
     {
         (_phone, Thread) = (phone, thread);
-        var group = thread == "grp";
+        var group = thread == StoryQueries.GroupThread;
         _root = Ui.Rect(parent, $"Card_{thread}").Top(0, 0, Kit.NotifX, Kit.W - Kit.NotifX - Kit.NotifW);
         Ui.RoundFill(_root, "Plate", group ? Kit.GlassEvidence : Kit.Glass, NotificationFace.Radius)
             .OnTap(tap);
@@ -30,7 +30,7 @@ internal sealed class LockCard
 
         _face = new(phone, _root, avatarGap: 2);
         _face.App.Text = group ? phone.Ep.T("thr.grp") : "ZV VIEWER";
-        _face.Avatar.Active = thread != "viewer";
+        _face.Avatar.Active = thread != StoryQueries.ViewerThread;
         _title = Ui.LineAt(
             _root,
             "Title",
@@ -94,8 +94,13 @@ internal sealed class LockCard
     private (string Title, string Body) Words(Entry line)
     {
         var body = _face.BodyOf(line);
-        if (Thread != "viewer")
-            return (line is { Thread: "grp", Kind: "sys" } ? _face.App.Text : _phone.NameOf(line.From), body);
+        if (Thread != StoryQueries.ViewerThread)
+            return (
+                line is { Thread: StoryQueries.GroupThread, Kind: "sys" }
+                    ? _face.App.Text
+                    : _phone.NameOf(line.From),
+                body
+            );
 
         body = MetaHeader.SplitMeta(body, out var meta);
         return (meta is null ? "" : MetaHeader.MetaHead(meta), body);

@@ -59,7 +59,10 @@ internal sealed class EntryRouter
         if (player.InCall)
             return (player.Screen == "lock" ? Destination.LockCard : Destination.Badges, null);
 
-        var banner = (Destination.Banner, thread == "viewer" ? Cue.Evidence : Cue.Notification);
+        var banner = (
+            Destination.Banner,
+            thread == StoryQueries.ViewerThread ? Cue.Evidence : Cue.Notification
+        );
         return player.Screen switch
         {
             "lock" => (Destination.LockCard, Cue.Buzz),

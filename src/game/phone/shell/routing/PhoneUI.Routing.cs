@@ -11,12 +11,12 @@ internal sealed partial class PhoneUI
 
     public string CurrentNode => LiveState?.Cursor ?? "";
 
-    public string CurrentEpisodeId => EpisodeOf(CurrentNode) ?? Chapters.LastEp ?? "ep00";
+    public string CurrentEpisodeId => EpisodeOf(CurrentNode) ?? Chapters.LastEp ?? LoadedSeason.BaseEpisode;
 
     public int CurrentChapter => EpNumber(CurrentEpisodeId);
 
     /// <summary>The player has opened the group chat; from then on the lock screen is the way in.</summary>
-    public bool GroupOpened => E.S.Has("open_grp");
+    public bool GroupOpened => E.S.Has(StoryFacts.GroupOpenedFlag);
 
     /// <summary>The reading pace: "slow", "natural" or "fast".</summary>
     public string Pace => PlayerSettings.Pace;

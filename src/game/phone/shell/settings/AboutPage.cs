@@ -47,7 +47,7 @@ internal sealed class AboutPage
 
     public ScrollView Scroll { get; }
 
-    private static float TextW => Kit.W - 2 * Kit.Margin;
+    private static float TextW => Kit.ContentW;
 
     public void Open(string from)
     {

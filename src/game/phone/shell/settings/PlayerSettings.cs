@@ -3,9 +3,9 @@ namespace Zelvo;
 /// <summary>The stored choices of sound, haptics and reading pace. Setting one puts it into effect.</summary>
 internal static class PlayerSettings
 {
-    private const string PaceKey = "zv.pace";
-    private const string SoundKey = "zv.sound";
-    private const string HapticsKey = "zv.haptics";
+    public const string PaceKey = "zv.pace";
+    public const string SoundKey = "zv.sound";
+    public const string HapticsKey = "zv.haptics";
 
     public static readonly IReadOnlyList<string> Paces = ["slow", "natural", "fast"];
 

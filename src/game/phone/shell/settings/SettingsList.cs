@@ -6,7 +6,7 @@ internal sealed class SettingsList(Widget content)
     public const float RowH = 60;
     public const float RowMiddle = RowH / 2;
 
-    public static float CardW => Kit.W - 2 * Kit.Margin;
+    public static float CardW => Kit.ContentW;
 
     /// <summary>Where the next group would start.</summary>
     public float Y { get; private set; } = 10;

@@ -57,7 +57,7 @@ internal sealed class LanguagePage
 
     private static void BuildHeading(Widget content)
     {
-        var (x, width) = (Kit.Margin, Kit.W - 2 * Kit.Margin);
+        var (x, width) = (Kit.Margin, Kit.ContentW);
         Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
         Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
             .Sized(24)

@@ -81,5 +81,7 @@ internal sealed partial class PhoneUI
     }
 
     private static string ResumeAt(string? screen) =>
-        screen?.Split(':', 2) is ["thread", _] or ["files" or "chats" or "phone"] ? screen : "thread:grp";
+        screen?.Split(':', 2) is ["thread", _] or ["files" or "chats" or "phone"]
+            ? screen
+            : $"thread:{StoryQueries.GroupThread}";
 }

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>What a cold start opens on: a clip where one ships and plays, else the glitching wordmark.</summary>
 internal sealed class SplashPage
 {
-    private const string SeenKey = "zv.splash_seen";
+    public const string SeenKey = "zv.splash_seen";
     private const float UnskippableSeconds = 1.5f;
     private const float OverrunSeconds = 3;
 

@@ -127,10 +127,10 @@ internal sealed class ChapterCover
         Band(_slate, 30, gap: 18);
         Band(
             _chapLine,
-            _chapLine.Text == "" ? 0 : _phone.MeasureH("cover_line", _chapLine.Text, StoryUi.ContentW),
+            _chapLine.Text == "" ? 0 : _phone.MeasureH("cover_line", _chapLine.Text, Kit.ContentW),
             gap: 10
         );
-        Band(_chapTitle, _chapTitle.Measure(_chapTitle.Text, StoryUi.ContentW).Y + 4, gap: 12);
+        Band(_chapTitle, _chapTitle.Measure(_chapTitle.Text, Kit.ContentW).Y + 4, gap: 12);
 
         var pill = _chapPillBg.Widget;
         pill.Anchor(Vector2.Zero, Vector2.Zero);

@@ -7,7 +7,7 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
 
     private float _y = HeaderLine;
 
-    private static float Width => StoryUi.ContentW;
+    private static float Width => Kit.ContentW;
 
     private Episode Ep => phone.Ep;
 

@@ -5,7 +5,7 @@ internal static class SheetCards
 {
     private const float ClipTextX = 110;
 
-    private static float Width => StoryUi.ContentW;
+    private static float Width => Kit.ContentW;
 
     /// <summary>A file, which opens when tapped.</summary>
     public static Widget File(PhoneUI phone, Widget parent, Artefact file, float y)

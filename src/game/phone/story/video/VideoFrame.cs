@@ -34,7 +34,7 @@ internal sealed class VideoFrame
 
     /// <summary>"1:01 / 2:05", in whole seconds; nothing while the length is unknown.</summary>
     public static string TimeLine(double time, double length) =>
-        length > 0 ? $"{(int)time / 60}:{(int)time % 60:00} / {(int)length / 60}:{(int)length % 60:00}" : "";
+        length > 0 ? $"{PhoneUI.Clock((int)time)} / {PhoneUI.Clock((int)length)}" : "";
 
     public void Play(string? path, Sprite? poster, IReadOnlyList<Caption> captions)
     {
@@ -64,12 +64,12 @@ internal sealed class VideoFrame
 
     private void Layout(float aspect)
     {
-        var box = VideoLayout.Fit(aspect, StoryUi.ContentW, _vidContent.Height);
+        var box = VideoLayout.Fit(aspect, Kit.ContentW, _vidContent.Height);
         _vidFrame.Center(0, box.Centre, box.Width, box.Height);
-        _vidState.Center(0, box.Top + 16, StoryUi.ContentW, 18);
+        _vidState.Center(0, box.Top + 16, Kit.ContentW, 18);
         _vidBar.Center(0, box.Bottom - 14, box.Width, 4);
         _vidTime.Center(0, box.Bottom - 30, box.Width, 16);
-        _vidCaption.Center(0, box.Bottom - 90, StoryUi.ContentW - 20, 90);
+        _vidCaption.Center(0, box.Bottom - 90, Kit.ContentW - 20, 90);
     }
 
     private void ShowCaption(Caption? caption)

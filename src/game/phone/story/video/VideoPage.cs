@@ -92,9 +92,9 @@ internal sealed class VideoPage : Component
 
     private static Label BuildSlate(Widget content)
     {
-        var slate = Ui.K(content, "Slate", "slate_bar").TR(Kit.Margin, 14, StoryUi.ContentW - 56, 28);
+        var slate = Ui.K(content, "Slate", "slate_bar").TR(Kit.Margin, 14, Kit.ContentW - 56, 28);
         var title = Ui.Label(slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft).OneLine();
-        title.AutoSize(Maths.Round(0.7 * title.FontSize), title.FontSize).Fill(l: 30, r: 10);
+        title.Shrinking(0.7f).Fill(l: 30, r: 10);
         return title;
     }
 
