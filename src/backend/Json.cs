@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zelvo.Backend;
 
@@ -20,6 +21,9 @@ internal static class Json
 
     public static JsonObject ParseObject(ReadOnlySpan<byte> utf8)
     {
+        // The parser would put replacement characters into a save, and call that a success.
+        if (!Utf8.IsValid(utf8))
+            throw Refusal.Malformed("malformed UTF-8");
         try
         {
             var root = JsonNode.Parse(utf8, documentOptions: Strict) as JsonObject;

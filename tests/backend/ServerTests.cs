@@ -64,7 +64,7 @@ public sealed class ServerTests : IDisposable
         const string Times = """["createdAt","updatedAt"]""";
         await Status(merge, _ann.Token, Fields("""{"lang":"en","save":{"prefs":{"zv.a":"i:1"}}}""", Times));
         _backend.Clock.Now += TimeSpan.FromDays(1);
-        await Status(merge, _ann.Token, Fields("""{"save":{"prefs":{"zv.b":"i:2"}}}""", Times));
+        await Status(merge, _ann.Token, Fields("""{"save":{"prefs":{"zv.b":"i:2"}},"createdAt":"1999","updatedAt":"1999"}"""));
 
         Assert.Equal(
             """{"lang":"en","save":{"prefs":{"zv.b":"i:2"}},"createdAt":"2027-03-12T21:00:00.0000000Z","updatedAt":"2027-03-13T21:00:00.0000000Z"}""",
@@ -86,6 +86,7 @@ public sealed class ServerTests : IDisposable
             (merge, Fields("""{"a":1,"a":2}"""), 400),
             (merge, Fields("""{"a":"\ud800"}"""), 400),
             (merge, Fields("""{"\ud800":1}"""), 400),
+            (merge, Fields("""{"a":"ÿ"}"""), 400),
             (merge, Fields("{}", "[1]"), 400),
             (merge, Fields($$"""{"a":{{new string('[', 500)}}{{new string(']', 500)}}}"""), 400),
             (merge, Fields($$"""{"a":"{{new string('x', Documents.MaxLength)}}"}"""), 413),
@@ -103,6 +104,8 @@ public sealed class ServerTests : IDisposable
             ("GET databases/(default)/documents/content_manifests/ep02?key=wrong", null, 403),
             ("GET databases/(default)/documents/content_manifests/ep02" + Key, null, 404),
             ("GET files/..%2Fbackend.db", null, 404),
+            ("GET documents/users", null, 404),
+            ("PUT databases/(default)/documents/remoteConfig" + Key, "{}", 405),
         ];
 
         foreach (var (request, body, status) in cases)
@@ -179,7 +182,8 @@ public sealed class ServerTests : IDisposable
             $"{_backend.Url}/v1/projects/{Project.Id}/{words[1]}"
         );
         message.Headers.Authorization = token is null ? null : new("Bearer", token);
-        message.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+        // One byte a character, so that a case can hold bytes that are not UTF-8.
+        message.Content = body is null ? null : new StringContent(body, Encoding.Latin1, "application/json");
         using var response = await _http.SendAsync(message);
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }

@@ -5,6 +5,8 @@ internal sealed class DocumentRoutes(Project project)
 {
     private const string Route = "/documents/{collection}/{uid}";
 
+    private static readonly string[] Timestamps = ["createdAt", "updatedAt", "at"];
+
     private readonly Documents _documents = project.Documents;
 
     public void Map(IEndpointRouteBuilder routes)
@@ -49,7 +51,7 @@ internal sealed class DocumentRoutes(Project project)
             throw Refusal.Forbidden("not allowed");
     }
 
-    /// <summary>The body's fields, with the server's time in those that it lists under "serverTime".</summary>
+    /// <summary>The body's fields, with the server's time in every timestamp and in those listed under "serverTime".</summary>
     private async Task<JsonObject> FieldsIn(HttpRequest request)
     {
         var body = await request.ReadBody();
@@ -57,6 +59,8 @@ internal sealed class DocumentRoutes(Project project)
         foreach (var name in body.List("serverTime"))
             fields[name.AsText() ?? throw Refusal.Malformed("'serverTime' lists field names")] =
                 _documents.Now;
+        foreach (var name in Timestamps.Where(fields.ContainsKey))
+            fields[name] = _documents.Now;
         return fields;
     }
 }

@@ -28,7 +28,8 @@ public sealed class Server : IAsyncDisposable
         )
             throw Refusal.Malformed("the address must be https, or http on loopback");
 
-        var app = Configure(url).Build();
+        // The address as it was checked: given the text, Kestrel would take a name such as "loopback" for every interface.
+        var app = Configure(address.GetLeftPart(UriPartial.Authority)).Build();
         app.Use(AnswerRefusals);
         app.UseRouting();
         var routes = app.MapGroup("/v1/projects/{projectId}");
@@ -78,6 +79,8 @@ public sealed class Server : IAsyncDisposable
         try
         {
             await next(context);
+            if (context.Response is { StatusCode: >= StatusCodes.Status400BadRequest, HasStarted: false })
+                throw new Refusal(context.Response.StatusCode, "no such operation");
         }
         catch (Exception fault) when (AsRefusal(fault) is { } refusal && !context.Response.HasStarted)
         {
