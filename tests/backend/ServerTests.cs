@@ -64,7 +64,11 @@ public sealed class ServerTests : IDisposable
         const string Times = """["createdAt","updatedAt"]""";
         await Status(merge, _ann.Token, Fields("""{"lang":"en","save":{"prefs":{"zv.a":"i:1"}}}""", Times));
         _backend.Clock.Now += TimeSpan.FromDays(1);
-        await Status(merge, _ann.Token, Fields("""{"save":{"prefs":{"zv.b":"i:2"}},"createdAt":"1999","updatedAt":"1999"}"""));
+        await Status(
+            merge,
+            _ann.Token,
+            Fields("""{"save":{"prefs":{"zv.b":"i:2"}},"createdAt":"1999","updatedAt":"1999"}""")
+        );
 
         Assert.Equal(
             """{"lang":"en","save":{"prefs":{"zv.b":"i:2"}},"createdAt":"2027-03-12T21:00:00.0000000Z","updatedAt":"2027-03-13T21:00:00.0000000Z"}""",

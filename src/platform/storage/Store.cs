@@ -67,6 +67,13 @@ public static class Store
             Unsaved.Clear();
     }
 
+    /// <summary>Flushes, and leaves nothing of what was deleted or overwritten anywhere in the folder.</summary>
+    public static void Shred()
+    {
+        Flush();
+        _file?.Shred();
+    }
+
     private static void Set(string key, object value)
     {
         if (value.Equals(Values.GetValueOrDefault(key)))

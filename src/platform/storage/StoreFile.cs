@@ -8,6 +8,7 @@ internal sealed class StoreFile : IDisposable
     public const string FileName = "store.db";
     public const string BackupName = "store.backup.db";
 
+    private const string DamagedMark = ".damaged-";
     private const int SqlError = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -58,6 +59,24 @@ internal sealed class StoreFile : IDisposable
             _failing = true;
         }
         return !_failing;
+    }
+
+    /// <summary>Old values linger in free pages, the write-ahead log, the backup and files that were set aside.</summary>
+    public void Shred()
+    {
+        try
+        {
+            // Deleted first: should no new backup be made, the old one must not be what a recovery goes back to.
+            File.Delete(_backup);
+            var folder = Path.GetDirectoryName(_backup)!;
+            Array.ForEach(Directory.GetFiles(folder, $"store.*{DamagedMark}*"), File.Delete);
+            Execute(_database, "VACUUM; PRAGMA wal_checkpoint(TRUNCATE);");
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            Log.Warn($"Old progress may remain on the disk: {fault.Message}");
+        }
+        BackUp();
     }
 
     public void Dispose()
@@ -130,7 +149,7 @@ internal sealed class StoreFile : IDisposable
     {
         var aside = Enumerable
             .Range(1, int.MaxValue)
-            .Select(number => $"{path}.damaged-{number}")
+            .Select(number => $"{path}{DamagedMark}{number}")
             .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
         // The write-ahead log goes too: left here, it would be replayed into the file that takes this one's place.
         if (File.Exists(path + "-wal"))

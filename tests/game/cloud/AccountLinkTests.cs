@@ -2,6 +2,8 @@ namespace Zelvo.Tests;
 
 public sealed class AccountLinkTests : CloudTest
 {
+    private const string Secret = "what the player wrote";
+
     [Fact]
     public void Linking_on_a_second_device_brings_the_game_over()
     {
@@ -57,6 +59,9 @@ public sealed class AccountLinkTests : CloudTest
         );
         File.WriteAllText(photo, "");
         Prefs.SetString("zv.lang", "fr");
+        Svc.Save.Set("zv.notes_json", Secret);
+        Store.Open(Folders.Data);
+        File.WriteAllText(Path.Combine(Folders.Data, "store.db.damaged-1"), Secret);
         Backend.Clock.Now += TimeSpan.FromHours(1);
         Backend.Cut(cut);
 
@@ -66,6 +71,10 @@ public sealed class AccountLinkTests : CloudTest
         Assert.Equal(
             ("", install, false, false, 2),
             (Cloud.Uid, CloudSave.InstallId, AccountLink.IsLinked, File.Exists(photo), device.Boots)
+        );
+        Assert.DoesNotContain(
+            Directory.GetFiles(Folders.Data),
+            file => File.ReadAllText(file).Contains(Secret)
         );
         Assert.Contains($"Deleted {requests} ", Backend.Operate("finish-deletions").Output);
         Assert.False(Backend.Project.Accounts.Exists(uid));
@@ -84,6 +93,16 @@ public sealed class AccountLinkTests : CloudTest
         Assert.False(device.Do(AccountLink.DeleteAccount).Ok);
 
         Assert.Equal((2007, 2007, true), (CloudSave.LocalProgress, CloudProgress(), AccountLink.IsLinked));
+    }
+
+    [Fact]
+    public void An_account_that_was_deleted_on_another_device_can_be_deleted_here_too()
+    {
+        using var device = Linked();
+        Backend.Project.Accounts.Delete(Cloud.Uid);
+
+        Assert.Equal((true, ""), device.Do(AccountLink.DeleteAccount));
+        Assert.Equal(0, CloudSave.LocalProgress);
     }
 
     private CloudDevice Linked()

@@ -24,7 +24,8 @@ internal static partial class AccountLink
             DeleteRemotely(account, user.Id, Cloud.ShortId ?? "", token),
             fault =>
             {
-                if (fault is null)
+                // A token that the backend no longer knows: the account is gone already, perhaps from another device.
+                if (fault is null || account.CurrentUser is null)
                 {
                     Svc.Analytics.Log("account_deleted");
                     Wipe(done);

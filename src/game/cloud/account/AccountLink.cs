@@ -11,6 +11,7 @@ internal static partial class AccountLink
     private static readonly (string, object?) Provider = ("provider", BackendAccount.GoogleProvider);
 
     private static CancellationTokenSource _signIn = new();
+    private static BrowserSignIn? _inBrowser;
 
     static AccountLink() => MainLoop.OnReset(() => AbandonSignIn());
 
@@ -29,6 +30,13 @@ internal static partial class AccountLink
     /// <summary>Reports "linked", or "restored" when the Google account already had an account, which takes over.</summary>
     public static void LinkGoogle(Action<bool, string> done) =>
         OpenPicker(done, (account, token) => LinkOrRestore(account, token, done));
+
+    /// <summary>A closed tab tells the game nothing, so the page of a sign-in that is still awaited can be opened again.</summary>
+    public static void ReopenPicker()
+    {
+        if (_inBrowser is { } signIn)
+            Host.OpenUrl(signIn.Url);
+    }
 
     public static void Unlink(Action<bool, string> done)
     {
@@ -61,7 +69,7 @@ internal static partial class AccountLink
     private static CancellationToken AbandonSignIn()
     {
         _signIn.Cancel();
-        _signIn = new();
+        (_signIn, _inBrowser) = (new(), null);
         return _signIn.Token;
     }
 
@@ -85,6 +93,9 @@ internal static partial class AccountLink
                     return;
                 }
                 MainThread.Continue(signIn.Reply(Patience, abandon), reply => OnGoogleAuth(reply.Value));
+                if (abandon.IsCancellationRequested)
+                    return;
+                _inBrowser = signIn;
                 Host.OpenUrl(signIn.Url);
             }
         );
@@ -97,6 +108,8 @@ internal static partial class AccountLink
 
         void OnGoogleAuth(SignInReply? reply)
         {
+            if (!abandon.IsCancellationRequested)
+                _inBrowser = null;
             if (reply?.IdToken is { Length: > 0 } token)
             {
                 withToken(account, token);

@@ -53,6 +53,7 @@ internal static partial class CloudSave
         Store.DeleteKey(KeptStoryKey);
         Store.DeleteKey(ResetKey);
         SetLinked(false, "");
+        Store.Shred();
         PhotoFiles.DiscardAll();
         ReloadReplaced();
     }

@@ -41,7 +41,7 @@ internal sealed class ConfirmDialog
     )
     {
         (_confirmTitle.Text, _confirmMsg.Text) = (title, message);
-        (_confirmYesT.Text, _confirmYesT.Color, _confirmYes) = yes;
+        (_confirmYesT.Text, _confirmYesT.Color, _confirmYes) = (yes.Text, Kit.AsText(yes.Color), yes.Then);
         (_confirmNoT.Text, _confirmNo) = no;
         _confirm.Active = true;
         _confirm.BringToFront();

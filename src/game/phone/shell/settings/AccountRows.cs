@@ -32,7 +32,10 @@ internal sealed class AccountRows
     public void StartGoogleLink(Action? linked = null)
     {
         if (_linking)
+        {
+            AccountLink.ReopenPicker();
             return;
+        }
         _linking = true;
         AccountLink.LinkGoogle(
             (ok, message) =>
