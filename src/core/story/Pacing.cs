@@ -3,8 +3,8 @@ namespace Zelvo.Core;
 /// <summary>How long lines take to arrive at each reading pace: "fast", "slow", or anything else for natural.</summary>
 public static class Pacing
 {
-    public const int PerCharMs = 45;
-    public const int CapMs = 4000;
+    private const int PerCharMs = 45;
+    private const int CapMs = 4000;
 
     public static int BaseMs(string? pace) => Rule(pace).BaseMs;
 

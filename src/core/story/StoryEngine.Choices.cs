@@ -1,5 +1,6 @@
 namespace Zelvo.Core;
 
+// Offering and answering choices.
 public sealed partial class StoryEngine
 {
     private const string ViewerThread = "viewer";

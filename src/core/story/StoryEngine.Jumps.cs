@@ -1,5 +1,6 @@
 namespace Zelvo.Core;
 
+// Walking the story to a given node.
 public sealed partial class StoryEngine
 {
     /// <summary>

@@ -1,5 +1,6 @@
 namespace Zelvo.Core;
 
+// Rebuilding a game from its save.
 public sealed partial class StoryEngine
 {
     private const int MaxReplaySteps = 10_000;

@@ -3,6 +3,7 @@ using System.Globalization;
 
 namespace Zelvo.Core;
 
+// Variables, counters and flags.
 public sealed partial class StoryEngine
 {
     /// <summary>The host's own variables. An answer from here wins over whatever the story knows.</summary>

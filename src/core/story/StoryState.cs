@@ -5,7 +5,7 @@ namespace Zelvo.Core;
 /// </summary>
 public sealed partial class StoryState
 {
-    public const int Version = 1;
+    private const int Version = 1;
 
     public string? Episode { get; set; }
     public string? Cursor { get; set; }

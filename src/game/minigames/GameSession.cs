@@ -37,7 +37,7 @@ internal sealed class GameSession
     public Random MgRnd { get; } = Chance.Next();
     public Episode Ep => _phone.Ep;
     public Artefact MgArt => _request.Artefact;
-    public Puzzle? MgPz => _request.Puzzle;
+    private Puzzle? MgPz => _request.Puzzle;
 
     /// <summary>The game has ended, earned or not.</summary>
     public bool MgWon { get; private set; }

@@ -37,11 +37,7 @@ public sealed class Image : Graphic
     }
 
     /// <summary>The sprite's pixels in a point, which decides how large borders and tiles are.</summary>
-    public float PixelsPerPoint
-    {
-        get;
-        set => Set(ref field, value);
-    } = Display.Scale;
+    private float PixelsPerPoint { get; } = Display.Scale;
 
     internal override bool IsLive => Sprite is { Texture.IsLive: true };
 

@@ -18,10 +18,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The low edges are inside, the high ones outside.</summary>
     public bool Contains(Vector2 point) =>
         point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-
-    public bool Overlaps(Rect other) =>
-        X < other.X + other.Width
-        && other.X < X + Width
-        && Y < other.Y + other.Height
-        && other.Y < Y + Height;
 }

@@ -98,8 +98,6 @@ public sealed class Texture
         return pixels;
     }
 
-    public Texture Copy() => Crop(new(Vector2.Zero, Size), Width, Height);
-
     /// <summary>A new texture of the given size that shows one area of this, in pixels from the bottom left.</summary>
     public Texture Crop(Rect area, int width, int height)
     {

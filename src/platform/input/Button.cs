@@ -5,17 +5,10 @@ public sealed class Button : Component, IClickHandler, IPressHandler
 {
     public event Action? Clicked;
 
-    /// <summary>When false it still swallows the click, and does nothing.</summary>
-    public bool Interactable { get; set; } = true;
-
     internal override bool Ticks => false;
 
     /// <summary>Does what a click does.</summary>
-    public void Click()
-    {
-        if (Interactable)
-            Clicked?.Invoke();
-    }
+    public void Click() => Clicked?.Invoke();
 
     void IClickHandler.OnClick(PointerEvent e) => Click();
 }

@@ -3,6 +3,9 @@ namespace Zelvo.Platform;
 /// <summary>Moves a content box, hung from the top of its viewport, up and down by drag, fling and wheel.</summary>
 public sealed class ScrollView(Widget viewport, Widget content) : Component, IDragHandler, IWheelHandler
 {
+    /// <summary>The share of its speed that a fling keeps after a second.</summary>
+    private const float DecelerationRate = 0.135f;
+
     private const float Resistance = 0.55f;
     private const float RestingSpeed = 2;
     private const float RestingDistance = 0.1f;
@@ -32,9 +35,6 @@ public sealed class ScrollView(Widget viewport, Widget content) : Component, IDr
 
     /// <summary>Roughly the seconds it takes to spring back from beyond an end; 0 for ends that do not give.</summary>
     public float Elasticity { get; set; } = 0.1f;
-
-    /// <summary>The share of its speed that a fling keeps after a second.</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Points for a notch of the wheel.</summary>
     public float WheelStep { get; set; } = 30;

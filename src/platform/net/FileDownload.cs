@@ -3,7 +3,7 @@ namespace Zelvo.Platform;
 /// <summary>One file of known size on its way to disk. It appears under its name whole, or not at all.</summary>
 public sealed class FileDownload : IDisposable
 {
-    public const string PartialSuffix = ".part";
+    private const string PartialSuffix = ".part";
 
     private const int ChunkBytes = 64 * 1024;
 

@@ -30,15 +30,6 @@ public readonly struct Wait
     /// <summary>Runs a nested routine to its end; one that ends at once costs no frame.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new() { Steps = steps };
 
-    public static Wait For(Routine routine) => Until(() => !routine.Running);
-
-    /// <summary>Until the task has ended, however it did.</summary>
-    public static Wait For(Task task)
-    {
-        Work.Track(task);
-        return Until(() => task.IsCompleted);
-    }
-
     /// <summary>Until the task has ended and <paramref name="take"/> has had its outcome.</summary>
     public static Wait For<T>(Task<T> task, Action<Outcome<T>> take)
     {

@@ -6,7 +6,7 @@ namespace Zelvo.Platform;
 internal sealed class StoreFile : IDisposable
 {
     public const string FileName = "store.db";
-    public const string BackupName = "store.backup.db";
+    private const string BackupName = "store.backup.db";
 
     private const string DamagedMark = ".damaged-";
     private const int SqlError = 1;

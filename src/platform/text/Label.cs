@@ -95,18 +95,11 @@ public sealed class Label : Graphic
     /// <summary>The text without its tags, in capitals where the style says so.</summary>
     public string PlainText => Shaped.Plain;
 
-    /// <summary>How many characters are left in the box after cutting, spaces included.</summary>
-    public int ShownCharacters => Layout.Lines.Sum(line => line.Glyphs.Count);
-    public int LineCount => Layout.Lines.Length;
-
     /// <summary>The size it is drawn at, which auto-sizing may have chosen.</summary>
     public float FittedSize => Layout.Size;
 
     /// <summary>The width of the text without wrapping.</summary>
     public float PreferredWidth => Measure(Text).X;
-
-    /// <summary>The height of the text wrapped at the widget's width.</summary>
-    public float PreferredHeight => Measure(Text, Widget.Size.X).Y;
 
     internal TextLayout Layout
     {

@@ -10,7 +10,7 @@ internal sealed class TextEditor
     public int Caret { get; private set; }
 
     /// <summary>The end of the selection that stays put; at the caret when nothing is selected.</summary>
-    public int Anchor { get; private set; }
+    private int Anchor { get; set; }
     public int Start => Math.Min(Caret, Anchor);
     public int End => Math.Max(Caret, Anchor);
     public string Selected => Text[Start..End];

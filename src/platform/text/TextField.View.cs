@@ -3,6 +3,7 @@ namespace Zelvo.Platform;
 // The caret, the selection, and scrolling to keep the caret in sight.
 public sealed partial class TextField
 {
+    private const float CaretWidth = 2;
     private const float BlinkSeconds = 0.53f;
 
     private readonly Image _caret = Mark("Caret", label.Widget);
@@ -12,7 +13,6 @@ public sealed partial class TextField
     private double _movedAt;
 
     public Color CaretColor { get; set; } = Color.White;
-    public float CaretWidth { get; set; } = 2;
     public Color SelectionColor { get; set; } = Color.White.WithAlpha(0.3f);
 
     private Vector2 TextOrigin => new(label.Margin.Left, label.Margin.Top);

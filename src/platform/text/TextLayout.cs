@@ -30,7 +30,7 @@ internal sealed class TextLayout
     public PlacedLine[] Lines { get; }
     public float Size => _block.Size;
     public float LineHeight => _block.LineHeight;
-    public float Ascent => _text.Font.File.Ascent * Size;
+    private float Ascent => _text.Font.File.Ascent * Size;
     public float Pitch => _block.Pitch;
 
     /// <summary>The top of a caret that stands before the character at this index.</summary>
@@ -103,8 +103,7 @@ internal sealed class TextLayout
             <= TextAlign.TopRight => Ascent,
             <= TextAlign.Right => Ascent + spare / 2,
             <= TextAlign.MidlineRight => (Box.Y - (Lines.Length - 1) * _block.Pitch) / 2 + InkMiddle() * Size,
-            <= TextAlign.BottomRight => Ascent + spare,
-            _ => Box.Y / 2,
+            _ => Ascent + spare,
         };
     }
 

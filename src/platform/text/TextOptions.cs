@@ -10,7 +10,7 @@ public enum FontStyles
     Strikethrough = 8,
 }
 
-/// <summary>Where text sits in its box: five rows of left, centre and right.</summary>
+/// <summary>Where text sits in its box: four rows of left, centre and right.</summary>
 public enum TextAlign
 {
     TopLeft,
@@ -29,11 +29,6 @@ public enum TextAlign
     BottomLeft,
     Bottom,
     BottomRight,
-
-    /// <summary>This row puts the first baseline on the middle of the box.</summary>
-    BaselineLeft,
-    Baseline,
-    BaselineRight,
 }
 
 /// <summary>What happens to text that does not fit. The first line is always drawn.</summary>

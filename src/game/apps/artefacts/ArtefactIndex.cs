@@ -7,9 +7,6 @@ internal static class ArtefactIndex
     public static string? ParentOf(this Episode season, string id) =>
         season.Artefacts.FirstOrDefault(pair => pair.Value.Items.Contains(id)).Key;
 
-    public static bool OpenedByFolder(this Episode season, StoryState story, string id) =>
-        season.Defined(story.Artefacts).Any(other => other.Id != id && other.Opens == id);
-
     /// <summary>The artefacts of those ids that the season has, in the same order.</summary>
     public static IEnumerable<Artefact> Defined(this Episode season, IEnumerable<string> ids) =>
         ids.Select(season.ArtefactOf).OfType<Artefact>();
@@ -42,4 +39,7 @@ internal static class ArtefactIndex
                 yield return artefact;
         }
     }
+
+    private static bool OpenedByFolder(this Episode season, StoryState story, string id) =>
+        season.Defined(story.Artefacts).Any(other => other.Id != id && other.Opens == id);
 }

@@ -53,13 +53,6 @@ internal sealed class CropPage
         PhotoFiles.Discard(result);
     }
 
-    public void CloseCrop()
-    {
-        _cropDone = null;
-        _cropView.Load(null);
-        _phone.Show("name");
-    }
-
     private static CropView AddViewport(Widget content)
     {
         const float side = CropView.V;
@@ -76,5 +69,12 @@ internal sealed class CropPage
         }
         Ui.K(content, "Frame", "viewfinder_corners", Kit.Cctv).TL(18, 122, side + 12, side + 12);
         return viewport.Add(new CropView(photo));
+    }
+
+    private void CloseCrop()
+    {
+        _cropDone = null;
+        _cropView.Load(null);
+        _phone.Show("name");
     }
 }

@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Answering choices, on their sheet or with chips.
 internal sealed partial class StoryRun
 {
     private const string ShareChoice = "e01_share_c";

@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Solving the puzzles that hold the story up.
 internal sealed partial class StoryRun
 {
     private string? PuzzleInTheWay =>

@@ -60,9 +60,6 @@ internal static partial class AccountLink
         );
     }
 
-    internal static string Mask(string email) =>
-        email.IndexOf('@') is > 1 and var at ? $"{email[0]}•••{email[at..]}" : email;
-
     private static SignInProvider? GoogleEntry(BackendUser? user) =>
         user?.Providers.FirstOrDefault(provider => provider.Id == BackendAccount.GoogleProvider);
 
@@ -158,4 +155,7 @@ internal static partial class AccountLink
                 done(true, "restored");
             }
         );
+
+    private static string Mask(string email) =>
+        email.IndexOf('@') is > 1 and var at ? $"{email[0]}•••{email[at..]}" : email;
 }

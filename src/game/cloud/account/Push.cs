@@ -57,12 +57,6 @@ internal static class Push
         }
     }
 
-    public static IEnumerable<Wait> Later(float s, Action a)
-    {
-        yield return Wait.Seconds(s);
-        a();
-    }
-
     private static void LogMessages(IEnumerable<string> titles)
     {
         foreach (var title in titles)
@@ -94,5 +88,11 @@ internal static class Push
         Log.Warn($"[Push] subscribe {topic} failed (try {tries}): {Cloud.Flatten(fault)}");
         if (tries <= LastRetry)
             Cloud.Phone?.Run(Later(tries * RetryStepSeconds, () => SubscribeLang(tries)));
+    }
+
+    private static IEnumerable<Wait> Later(float s, Action a)
+    {
+        yield return Wait.Seconds(s);
+        a();
     }
 }

@@ -8,7 +8,7 @@ internal static class SupportId
 {
     public const string Key = "zv.support_id";
     public const string FirstSeenKey = "zv.first_seen";
-    public const string Alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const string Alphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     public static string Get() => Cloud.ShortId ?? Local();
 

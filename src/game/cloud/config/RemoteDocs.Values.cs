@@ -25,17 +25,6 @@ internal static partial class RemoteDocs
             _ => def,
         };
 
-    internal static JsonObject FromFirestoreList(string? json)
-    {
-        var docs = new JsonObject();
-        foreach (var entry in MiniJson.Objects(MiniJson.Parse(json) as JsonObject, "documents"))
-        {
-            var name = MiniJson.Str(entry, "name") ?? "";
-            docs[name[(name.LastIndexOf('/') + 1)..]] = Fields(entry);
-        }
-        return docs;
-    }
-
     /// <summary>The plain values under the "fields" of a document or of a map value.</summary>
     internal static JsonObject Fields(JsonObject? owner) =>
         MiniJson.Obj(owner, "fields")?.ToDictionary(field => field.Key, field => Val(field.Value)) ?? [];
@@ -70,4 +59,15 @@ internal static partial class RemoteDocs
         && double.IsFinite(number)
             ? number
             : null;
+
+    private static JsonObject FromFirestoreList(string? json)
+    {
+        var docs = new JsonObject();
+        foreach (var entry in MiniJson.Objects(MiniJson.Parse(json) as JsonObject, "documents"))
+        {
+            var name = MiniJson.Str(entry, "name") ?? "";
+            docs[name[(name.LastIndexOf('/') + 1)..]] = Fields(entry);
+        }
+        return docs;
+    }
 }

@@ -4,7 +4,7 @@ namespace Zelvo;
 internal static partial class RemoteDocs
 {
     public const string CacheKey = "zv.rc.docs";
-    public const string CacheAtKey = "zv.rc.at";
+    private const string CacheAtKey = "zv.rc.at";
 
     private const string Local = "local";
     private const string Cache = "cache";

@@ -51,9 +51,6 @@ internal static partial class CloudSave
         }
     }
 
-    public static string EpisodeLabel(int progress) =>
-        progress <= 0 ? "-" : Loc.F("ui.acct.ep", Math.Max(1, progress / SaveDecision.PerEpisode));
-
     public static void Push(bool force = false)
     {
         if (Busy || Cloud.Doc(Cloud.Users) is not { } doc)
@@ -191,4 +188,7 @@ internal static partial class CloudSave
     private static void Settle() => (Busy, _asking, _settledFor) = (false, false, Cloud.Uid);
 
     private static void Toast(string key) => Cloud.Phone?.Toast(Loc.T(key));
+
+    private static string EpisodeLabel(int progress) =>
+        progress <= 0 ? "-" : Loc.F("ui.acct.ep", Math.Max(1, progress / SaveDecision.PerEpisode));
 }

@@ -19,8 +19,6 @@ internal static class SaveSnapshot
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
     // A line break in a key would split it in the stored index, into keys that nobody checked.
-    public static bool Travels(string k) =>
-        !k.Contains('\n') && !DeviceOnly.Any(prefix => k.StartsWith(prefix, StringComparison.Ordinal));
 
     public static JsonObject Take() =>
         Prefs.Keys.Where(Travels).Where(Store.HasKey).ToDictionary(key => key, object? (key) => Encode(key));
@@ -63,4 +61,7 @@ internal static class SaveSnapshot
         )
             Store.SetFloat(key, number);
     }
+
+    private static bool Travels(string k) =>
+        !k.Contains('\n') && !DeviceOnly.Any(prefix => k.StartsWith(prefix, StringComparison.Ordinal));
 }

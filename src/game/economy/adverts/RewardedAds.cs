@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Where every rewarded advert is asked for. It allows one at a time, and waits a while for a slow one.</summary>
 internal static class RewardedAds
 {
-    public const float WaitSeconds = 8;
+    private const float WaitSeconds = 8;
 
     private static bool _waiting;
 

@@ -51,8 +51,6 @@ internal static partial class ThemeStore
 
     public static IReadOnlyList<string> ClockFonts { get; } = ["mono", "thin", "classic", "heavy", "soft"];
 
-    public static bool IsLightWall(string? id) => LightWalls.Contains(id);
-
     public static string ClockFontFile(string id) =>
         id switch
         {
@@ -61,15 +59,6 @@ internal static partial class ThemeStore
             "heavy" => "InterDisplay-Black",
             "soft" => "Inter-Regular",
             _ => "JetBrainsMono-Bold",
-        };
-
-    /// <summary>How much a chat background is darkened in the dark skin.</summary>
-    public static float ChatDim(string id) =>
-        id switch
-        {
-            "slate" => 0.08f,
-            OwnPhoto => 0.55f,
-            _ => 0.62f,
         };
 
     public static Sprite? WallSprite(string id) =>
@@ -82,17 +71,6 @@ internal static partial class ThemeStore
             _ => Media.Image($"bg_{id}"),
         };
 
-    /// <summary>Null for "dark", which is the chat's own plain background.</summary>
-    public static Sprite? ChatBgSprite(string id) =>
-        id switch
-        {
-            "dark" => null,
-            "deep" => AppsShapes.Radial(Color.Rgb(0x0A0718), Color.Rgb(0x030307), "deep"),
-            "wall" => WallSprite("wall"),
-            OwnPhoto => Photo(PhotoKind(LookKind.Chat)),
-            _ => Media.Image($"chat_{id}"),
-        };
-
     public static Sprite? WallThumb(string id) => WallSprite(id);
 
     public static Sprite? ChatThumb(string id) => ChatBgSprite(id);
@@ -103,6 +81,28 @@ internal static partial class ThemeStore
         : Kit.S("wallpaper_lock");
 
     private static Preset? PresetOf(string themeId) => Array.Find(Presets, preset => preset.Id == themeId);
+
+    /// <summary>Null for "dark", which is the chat's own plain background.</summary>
+    private static Sprite? ChatBgSprite(string id) =>
+        id switch
+        {
+            "dark" => null,
+            "deep" => AppsShapes.Radial(Color.Rgb(0x0A0718), Color.Rgb(0x030307), "deep"),
+            "wall" => WallSprite("wall"),
+            OwnPhoto => Photo(PhotoKind(LookKind.Chat)),
+            _ => Media.Image($"chat_{id}"),
+        };
+
+    /// <summary>How much a chat background is darkened in the dark skin.</summary>
+    private static float ChatDim(string id) =>
+        id switch
+        {
+            "slate" => 0.08f,
+            OwnPhoto => 0.55f,
+            _ => 0.62f,
+        };
+
+    private static bool IsLightWall(string? id) => LightWalls.Contains(id);
 
     /// <summary>A theme: its bubbles, and the choices that come with it. Null stands for the phone's default.</summary>
     private sealed record Preset(

@@ -12,8 +12,6 @@ internal static partial class ThemeStore
     private static string[] Owned =>
         Store.GetString(KeyOwned).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    public static int CostOf(string kind) => kind == LookKind.Music ? MusicCost : ItemCost;
-
     public static bool Owns(string kind, string id) => Owned.Contains($"{kind}:{id}");
 
     public static void MarkOwned(string kind, string id)
@@ -50,4 +48,6 @@ internal static partial class ThemeStore
             onDone?.Invoke();
         }
     }
+
+    private static int CostOf(string kind) => kind == LookKind.Music ? MusicCost : ItemCost;
 }

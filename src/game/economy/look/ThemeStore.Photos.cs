@@ -8,8 +8,6 @@ internal static partial class ThemeStore
     /// <summary>The photo that goes with a <see cref="LookKind"/>.</summary>
     public static string PhotoKind(string lookKind) => lookKind == LookKind.Chat ? "chatbg" : "wall";
 
-    public static string PhotoPath(string kind) => PhotoFiles.PathOf(kind);
-
     public static Sprite? Photo(string kind) => PhotoFiles.Read(PhotoPath(kind));
 
     /// <summary>False, with the previous photo left as it was, unless the file is a picture and could be stored.</summary>
@@ -17,4 +15,6 @@ internal static partial class ThemeStore
         Media.ReadBytes(tempPath) is { } file
         && Texture.Import(file) is { } picture
         && PhotoFiles.TryWrite(PhotoPath(kind), picture.EncodeJpeg(PhotoQuality));
+
+    private static string PhotoPath(string kind) => PhotoFiles.PathOf(kind);
 }

@@ -7,7 +7,7 @@ internal static partial class ThemeStore
     public const string KeyWall = "zv.wallpaper";
     public const string KeyChat = "zv.theme.chatbg";
     public const string KeyClock = "zv.theme.clock";
-    public const string KeyClockFont = "zv.theme.clockfont";
+    private const string KeyClockFont = "zv.theme.clockfont";
     public const string KeySkin = "zv.skin";
 
     private const float LightChatDim = 0.22f;
@@ -66,22 +66,6 @@ internal static partial class ThemeStore
             Theme.Reload();
     }
 
-    /// <summary>A running phone takes its skin from the stored theme, which must therefore be chosen first.</summary>
-    public static void SetSkin(bool light)
-    {
-        Prefs.SetInt(KeySkin, light ? 1 : 0);
-        Prefs.Save();
-        Svc.Analytics.Log("customize_skin", ("light", light));
-
-        if (PhoneUI.I is not null)
-        {
-            PhoneUI.ReloadForSkin(CustomizeApp.Id);
-            return;
-        }
-        Kit.SetSkin(light);
-        Theme.Reload();
-    }
-
     private static void Remember(string kind, string id)
     {
         if (kind == LookKind.Theme && PresetOf(id) is { } preset)
@@ -106,4 +90,20 @@ internal static partial class ThemeStore
             LookKind.ClockFont => KeyClockFont,
             _ => KeyClock,
         };
+
+    /// <summary>A running phone takes its skin from the stored theme, which must therefore be chosen first.</summary>
+    private static void SetSkin(bool light)
+    {
+        Prefs.SetInt(KeySkin, light ? 1 : 0);
+        Prefs.Save();
+        Svc.Analytics.Log("customize_skin", ("light", light));
+
+        if (PhoneUI.I is not null)
+        {
+            PhoneUI.ReloadForSkin(CustomizeApp.Id);
+            return;
+        }
+        Kit.SetSkin(light);
+        Theme.Reload();
+    }
 }

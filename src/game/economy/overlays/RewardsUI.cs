@@ -80,32 +80,33 @@ internal sealed class RewardsUI : EconScreen
         );
         var clock = Ui.LineAt(card, "C", $"+{gift}", "lock_clock", 16, 108, 200, color: Kit.Ink).Sized(32);
 
-        Image button;
-        if (ready)
-        {
-            button = EconUi.Button(
-                card,
-                "Claim",
-                Loc.T("econ.rw.claim"),
-                primary: true,
-                () => AfterClaim(RewardsState.ClaimDaily(), gift),
-                out _
-            );
-        }
-        else
-        {
-            button = EconUi.Button(
-                card,
-                "Claimed",
-                Loc.T("econ.rw.claimed"),
-                primary: false,
-                null,
-                out var label
-            );
-            label.Color = Kit.Mute;
+        (ready ? ClaimButton(card, gift) : ClaimedButton(card)).TR(16, 89, 110, 36);
+        if (!ready)
             CountDown(clock, () => RewardsState.DailyReadyIn, RewardsState.Clock);
-        }
-        button.TR(16, 89, 110, 36);
+    }
+
+    private Image ClaimButton(Widget card, int gift) =>
+        EconUi.Button(
+            card,
+            "Claim",
+            Loc.T("econ.rw.claim"),
+            primary: true,
+            () => AfterClaim(RewardsState.ClaimDaily(), gift),
+            out _
+        );
+
+    private static Image ClaimedButton(Widget card)
+    {
+        var button = EconUi.Button(
+            card,
+            "Claimed",
+            Loc.T("econ.rw.claimed"),
+            primary: false,
+            null,
+            out var label
+        );
+        label.Color = Kit.Mute;
+        return button;
     }
 
     private float BuildFollows(Widget items)

@@ -42,28 +42,11 @@ internal static class EconConfig
 
     public static int HintCostFor(int hintsUsed) => hintsUsed <= 0 && FirstHintFree ? 0 : HintCost;
 
-    public static object? Raw(string key) =>
-        RemoteDocs.Doc(Document)?.GetValueOrDefault(key)
-        ?? Svc.Remote.GetIn("economy_local", key)
-        ?? Fallback?.GetValueOrDefault(key);
-
-    public static int Int(string key, int def) => RemoteDocs.AsInt(Raw(key), def);
-
-    public static bool Bool(string key, bool def) => AsFlag(Raw(key), def);
-
     public static string? Str(string key, string? def) => MiniJson.Text(Raw(key)) ?? def;
 
     /// <summary>A setting as a flag, in whatever case it was typed.</summary>
     public static bool AsFlag(object? value, bool def) =>
         RemoteDocs.AsBool(value is string text ? text.ToLowerInvariant() : value, def);
-
-    /// <summary>The first of the sources' lists that is not empty.</summary>
-    public static List<object?> ListOf(string key) =>
-        MiniJson.List(RemoteDocs.Doc(Document), key) is [_, ..] remote ? remote
-        : Svc.Remote.Table(key) is [_, ..] local ? local
-        : MiniJson.List(Fallback, key);
-
-    public static List<JsonObject> Dicts(string key) => [.. ListOf(key).OfType<JsonObject>()];
 
     private static int Count(string key, int def) => Math.Max(Int(key, def), 0);
 
@@ -84,4 +67,21 @@ internal static class EconConfig
             return null;
         }
     }
+
+    private static bool Bool(string key, bool def) => AsFlag(Raw(key), def);
+
+    private static List<JsonObject> Dicts(string key) => [.. ListOf(key).OfType<JsonObject>()];
+
+    private static int Int(string key, int def) => RemoteDocs.AsInt(Raw(key), def);
+
+    /// <summary>The first of the sources' lists that is not empty.</summary>
+    private static List<object?> ListOf(string key) =>
+        MiniJson.List(RemoteDocs.Doc(Document), key) is [_, ..] remote ? remote
+        : Svc.Remote.Table(key) is [_, ..] local ? local
+        : MiniJson.List(Fallback, key);
+
+    private static object? Raw(string key) =>
+        RemoteDocs.Doc(Document)?.GetValueOrDefault(key)
+        ?? Svc.Remote.GetIn("economy_local", key)
+        ?? Fallback?.GetValueOrDefault(key);
 }

@@ -110,16 +110,6 @@ internal static class Loc
         return F(Texts.ContainsKey(key) ? key : $"{baseKey}.other", n);
     }
 
-    public static string PluralCategory(int n) =>
-        Lang switch
-        {
-            "zh-Hans" or "ko" or "ja" => "other",
-            "fr" or "pt" => n is 0 or 1 ? "one" : "other",
-            "ru" => n % 10 == 1 && n % 100 != 11 ? "one" : FewOrMany(n),
-            "pl" => n == 1 ? "one" : FewOrMany(n),
-            _ => n == 1 ? "one" : "other",
-        };
-
     public static string CodeLabel(string code) => code == "zh-Hans" ? "ZH" : code.ToUpperInvariant();
 
     public static string DeviceLang() => LangOfLocale(Host.Current.Locale);
@@ -172,4 +162,14 @@ internal static class Loc
         var source = table is null ? "EN table" : "multi-language table";
         Log.Info($"[ZV] ui strings: {Count} keys, lang {Lang} ({source})");
     }
+
+    private static string PluralCategory(int n) =>
+        Lang switch
+        {
+            "zh-Hans" or "ko" or "ja" => "other",
+            "fr" or "pt" => n is 0 or 1 ? "one" : "other",
+            "ru" => n % 10 == 1 && n % 100 != 11 ? "one" : FewOrMany(n),
+            "pl" => n == 1 ? "one" : FewOrMany(n),
+            _ => n == 1 ? "one" : "other",
+        };
 }

@@ -64,10 +64,6 @@ internal static partial class Media
         }
     }
 
-    /// <summary>Where a pack holds its copy of a file under <see cref="Root"/>, if one does.</summary>
-    public static string? Pack(string? path) =>
-        UnderRoot(path) is { } name && StaysInside(name) ? PackStore.Find(name) : null;
-
     /// <summary>The file of a media id: the one it is mapped to, else the id with the first extension that exists.</summary>
     public static string? Resolve(string? id, params ReadOnlySpan<string> exts)
     {
@@ -117,4 +113,8 @@ internal static partial class Media
     /// <summary>Ids and file names arrive in downloaded packs, and must not be able to point out of their folder.</summary>
     public static bool StaysInside(string rel) =>
         rel is [not ('/' or '\\'), ..] && !rel.Contains(':') && !rel.Split('/', '\\').Contains("..");
+
+    /// <summary>Where a pack holds its copy of a file under <see cref="Root"/>, if one does.</summary>
+    private static string? Pack(string? path) =>
+        UnderRoot(path) is { } name && StaysInside(name) ? PackStore.Find(name) : null;
 }

@@ -4,10 +4,10 @@ namespace Zelvo;
 internal static class Music
 {
     public const string Default = "hush";
-    public const string KeyOn = "zv.music";
-    public const string KeyTrack = "zv.music.track";
-    public const float Normal = 0.6f;
-    public const float Ducked = 0.05f;
+    private const string KeyOn = "zv.music";
+    private const string KeyTrack = "zv.music.track";
+    private const float Normal = 0.6f;
+    private const float Ducked = 0.05f;
 
     private const float DuckPerSecond = 1.2f;
     private const float SilencePerSecond = 4;

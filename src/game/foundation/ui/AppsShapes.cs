@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Rounded boxes that slice to any size, and radial gradients. Each is made once.</summary>
 internal static class AppsShapes
 {
-    public const int Px = Kit.PxPerPt;
+    private const int Px = Kit.PxPerPt;
 
     private const int StraightPx = 12;
     private const int StretchPx = 4;
@@ -16,14 +16,6 @@ internal static class AppsShapes
     /// <summary>The outline of <see cref="RoundFill"/>, drawn inside its edge.</summary>
     public static Sprite RoundStroke(float radiusPt, float strokePt) =>
         Cached($"stroke_{radiusPt}_{strokePt}", name => RoundBox(name, radiusPt, strokePt));
-
-    /// <summary>From a point to the edge of a rounded box whose corner is the origin; negative inside.</summary>
-    public static float RoundDist(float x, float y, float w, float h, float r)
-    {
-        var half = new Vector2(w, h) / 2;
-        var q = Vector2.Abs(new Vector2(x, y) - half) - half + new Vector2(r);
-        return Math.Min(Math.Max(q.X, q.Y), 0) + Vector2.Max(q, Vector2.Zero).Length() - r;
-    }
 
     /// <summary>A gradient around a point a little above the middle. The key alone identifies it.</summary>
     public static Sprite Radial(Color centre, Color edge, string key)
@@ -65,5 +57,13 @@ internal static class AppsShapes
             var hole = strokePt is null ? 0 : Maths.Clamp01(depth - stroke);
             return Shapes.White(Maths.Clamp01(depth) - hole);
         }
+    }
+
+    /// <summary>From a point to the edge of a rounded box whose corner is the origin; negative inside.</summary>
+    private static float RoundDist(float x, float y, float w, float h, float r)
+    {
+        var half = new Vector2(w, h) / 2;
+        var q = Vector2.Abs(new Vector2(x, y) - half) - half + new Vector2(r);
+        return Math.Min(Math.Max(q.X, q.Y), 0) + Vector2.Max(q, Vector2.Zero).Length() - r;
     }
 }

@@ -17,22 +17,6 @@ internal static partial class Kit
     public static Face? Mono => St("row_meta").Font;
     public static Face? MonoBold => St("slate").Font;
 
-    public static Face? FontFor(string family, int weight)
-    {
-        var cut = weight switch
-        {
-            <= 400 => "Regular",
-            <= 500 => "Medium",
-            <= 600 => "SemiBold",
-            _ => "Bold",
-        };
-        return Font(
-            family.Contains("Mono") ? $"JetBrainsMono-{(weight <= 300 ? "Light" : cut)}"
-            : family.Contains("Display") ? $"InterDisplay-{(weight <= 600 ? "SemiBold" : "Black")}"
-            : $"Inter-{cut}"
-        );
-    }
-
     /// <summary>The face of that name with its fallbacks, or null when it is not installed.</summary>
     public static Face? Font(string file)
     {
@@ -65,5 +49,21 @@ internal static partial class Kit
             .. codes.Select(code => $"NotoSans{code}-ZV"),
         ];
         return faces.Except([file]);
+    }
+
+    private static Face? FontFor(string family, int weight)
+    {
+        var cut = weight switch
+        {
+            <= 400 => "Regular",
+            <= 500 => "Medium",
+            <= 600 => "SemiBold",
+            _ => "Bold",
+        };
+        return Font(
+            family.Contains("Mono") ? $"JetBrainsMono-{(weight <= 300 ? "Light" : cut)}"
+            : family.Contains("Display") ? $"InterDisplay-{(weight <= 600 ? "SemiBold" : "Black")}"
+            : $"Inter-{cut}"
+        );
     }
 }

@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Sprites, and their light-skin forms.
 internal static partial class Kit
 {
     /// <summary>A pixel whose channels lie further apart than this is a colour, not a grey.</summary>

@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Avatars.
 internal static partial class Ui
 {
     private const float AvatarRing = 1.5f;

@@ -2,6 +2,7 @@ using static Zelvo.Native;
 
 namespace Zelvo;
 
+// Taps, and the round buttons of a bar.
 internal static partial class Ui
 {
     /// <summary>Makes a graphic a button. A second call adds its action to the first.</summary>

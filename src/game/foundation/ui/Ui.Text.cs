@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Labels, their styles and their fit.
 internal static partial class Ui
 {
     /// <summary>Wrapping text in a named style, and in the style's colour unless one is given.</summary>

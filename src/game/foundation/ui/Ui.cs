@@ -53,13 +53,6 @@ internal static partial class Ui
         return plate;
     }
 
-    /// <summary>Fits a plate to its box again after its sprite has changed.</summary>
-    public static Image Repad(this Image plate, string sprite)
-    {
-        var pad = Kit.Info(sprite)?.Pad ?? default;
-        return plate.Fill(-pad.Left, -pad.Top, -pad.Right, -pad.Bottom);
-    }
-
     public static Image Circle(Widget parent, string name, Color color, float d) =>
         Img(parent, name, color, Shapes.Circle).Center(0, 0, d, d);
 
@@ -106,5 +99,12 @@ internal static partial class Ui
             yield return Wait.Frame;
         }
         step(1);
+    }
+
+    /// <summary>Fits a plate to its box again after its sprite has changed.</summary>
+    private static Image Repad(this Image plate, string sprite)
+    {
+        var pad = Kit.Info(sprite)?.Pad ?? default;
+        return plate.Fill(-pad.Left, -pad.Top, -pad.Right, -pad.Bottom);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class SlidingTiles : IMiniGame
     public TileTray Tray { get; }
 
     /// <summary>By tile number. The gap's is hidden until the picture is whole.</summary>
-    public IReadOnlyList<Widget> SlTiles { get; }
+    private IReadOnlyList<Widget> SlTiles { get; }
 
     private float CellSize => _slBoard.Width / SlN;
 

@@ -29,7 +29,7 @@ internal sealed class PuzzleButton
     }
 
     /// <summary>The width of each when the two stand side by side.</summary>
-    public static float HalfWidth => (Kit.ContentW - Gap) / 2;
+    private static float HalfWidth => (Kit.ContentW - Gap) / 2;
 
     public Widget Root { get; }
 

@@ -23,13 +23,6 @@ internal sealed partial class PuzzleView
         _phone.PayOr(cost, "hint", EconConfig.AdsForHint, () => ApplyHint(used, cost));
     }
 
-    public void SkipPuzzle()
-    {
-        var cost = EconConfig.SkipCost;
-        if (!Solved)
-            _phone.PayOr(cost, "skip", EconConfig.AdsForSkip, () => ApplySkip(cost));
-    }
-
     private void ApplyHint(int used, int cost)
     {
         if (!InPlay || Hints.HintsUsed != used)
@@ -58,5 +51,12 @@ internal sealed partial class PuzzleView
         _pzSkipBtn.Root.Active = !Solved && !IsPlaceholder;
         if (Hints.AllUsed)
             _pzHintBtn.ShowNoMore();
+    }
+
+    private void SkipPuzzle()
+    {
+        var cost = EconConfig.SkipCost;
+        if (!Solved)
+            _phone.PayOr(cost, "skip", EconConfig.AdsForSkip, () => ApplySkip(cost));
     }
 }

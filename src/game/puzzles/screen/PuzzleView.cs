@@ -120,8 +120,6 @@ internal sealed partial class PuzzleView : Component
 
     public void Stamp(string text) => _stamp.Stamp(text);
 
-    public void Shake(Widget widget) => _phone.Shake(widget);
-
     protected override void Update() => Host?.PuzzleModeUpdate();
 
     private static Label Line(Widget parent, string name, string style) =>
@@ -176,4 +174,6 @@ internal sealed partial class PuzzleView : Component
         else
             _phone.LeaveSolved(Puzzle.Id);
     }
+
+    private void Shake(Widget widget) => _phone.Shake(widget);
 }

@@ -21,12 +21,6 @@ internal static partial class GalleryRoll
         return items;
     }
 
-    /// <summary>The day in a name such as "CAM 2 · DAY 7" or "d04".</summary>
-    public static int DayOf(string? text, int fallback = StoryDay) =>
-        int.TryParse(DayMarker().Match(text ?? "").Groups[1].Value, CultureInfo.InvariantCulture, out var day)
-            ? day
-            : fallback;
-
     [GeneratedRegex(@"D(?:AY\s*)?(\d{1,2})", RegexOptions.IgnoreCase)]
     private static partial Regex DayMarker();
 
@@ -124,4 +118,10 @@ internal static partial class GalleryRoll
         artefact.LockedBy is { Length: > 0 } puzzle && !StoryRead.Solved(puzzle);
 
     private static string Dated(string label, int day) => Loc.F("apps.gal.title_day", label, day);
+
+    /// <summary>The day in a name such as "CAM 2 · DAY 7" or "d04".</summary>
+    private static int DayOf(string? text, int fallback = StoryDay) =>
+        int.TryParse(DayMarker().Match(text ?? "").Groups[1].Value, CultureInfo.InvariantCulture, out var day)
+            ? day
+            : fallback;
 }

@@ -22,45 +22,8 @@ internal sealed class GalleryViewer
             step => Show(Neighbour(step) ?? _at)
         );
         Ui.K(_strip.Frame, "Corners", "viewfinder_corners", Kit.Ink.WithAlpha(0.4f)).Inset(18);
-        _vCount = Ui.LineAt(
-                content,
-                "Count",
-                "",
-                "file_code",
-                0,
-                AppsUI.ContentH - 115,
-                Kit.W,
-                TextAlign.Center,
-                Kit.Steel
-            )
-            .Sized(14);
-
-        var top = AppsUI.ContentH - 34 - 52;
-        AppsUI.Button(
-            content,
-            "Share",
-            16,
-            top,
-            271,
-            52,
-            Loc.T("apps.gal.share"),
-            primary: false,
-            Share,
-            "icon_share_60"
-        );
-        var pin = AppsUI.Button(
-            content,
-            "Pin",
-            295,
-            top,
-            82,
-            52,
-            "",
-            primary: false,
-            TogglePin,
-            "icon_pin_60"
-        );
-        _pinIcon = pin.Find("I")!.Get<Image>()!;
+        _vCount = BuildCount(content);
+        _pinIcon = BuildButtons(content);
     }
 
     private string PinKey => $"zv.pin.{_shown[_at].Key}";
@@ -75,6 +38,23 @@ internal sealed class GalleryViewer
     }
 
     private static void Share() => PhoneUI.I?.Toast(Loc.T("apps.gal.share_later"));
+
+    private static Label BuildCount(Widget content)
+    {
+        var cy = AppsUI.ContentH - 115;
+        return Ui.LineAt(content, "Count", "", "file_code", 0, cy, Kit.W, TextAlign.Center, Kit.Steel)
+            .Sized(14);
+    }
+
+    /// <summary>Returns the pin's icon, which shows whether the still is pinned.</summary>
+    private Image BuildButtons(Widget content)
+    {
+        const float h = 52;
+        var (y, share) = (AppsUI.ContentH - 34 - h, Loc.T("apps.gal.share"));
+        AppsUI.Button(content, "Share", 16, y, 271, h, share, primary: false, Share, "icon_share_60");
+        var pin = AppsUI.Button(content, "Pin", 295, y, 82, h, "", primary: false, TogglePin, "icon_pin_60");
+        return pin.Find("I")!.Get<Image>()!;
+    }
 
     private void Show(int index)
     {

@@ -3,8 +3,8 @@ namespace Zelvo;
 /// <summary>One chat as a scrolling column. Items are measured and stacked once; only those near the view have a row.</summary>
 internal sealed partial class ChatList : Component
 {
-    public const float TopPad = 10;
-    public const float BottomPad = 12;
+    private const float TopPad = 10;
+    private const float BottomPad = 12;
     public const float TypingW = 58;
     public const float TypingH = 34;
     public const float AttachW = 240;
@@ -68,18 +68,6 @@ internal sealed partial class ChatList : Component
         var root = Ui.Rect(parent, "ChatList").Fill();
         return root.Add(new ChatList(root, episode));
     }
-
-    public static bool Bubbly(ItemKind kind) => kind is ItemKind.In or ItemKind.Voice or ItemKind.Typing;
-
-    public static bool Mine(ItemKind kind) => kind is ItemKind.Out or ItemKind.Attach;
-
-    public static bool SameRun(ChatItem a, ChatItem b) =>
-        (Bubbly(a.Kind) && Bubbly(b.Kind) && a.From == b.From) || (Mine(a.Kind) && Mine(b.Kind));
-
-    public static float Gap(ChatItem? previous, ChatItem item) =>
-        previous is null ? TopPad
-        : item.First ? Kit.GapRuns
-        : Kit.GapInRun;
 
     /// <summary>Appends an item. A live one pops in, and the view follows it or the pill announces it.</summary>
     public ChatItem Add(ChatItem item, bool live)
@@ -210,4 +198,16 @@ internal sealed partial class ChatList : Component
             ReleaseAll();
         RefreshViews();
     }
+
+    private static bool Bubbly(ItemKind kind) => kind is ItemKind.In or ItemKind.Voice or ItemKind.Typing;
+
+    private static float Gap(ChatItem? previous, ChatItem item) =>
+        previous is null ? TopPad
+        : item.First ? Kit.GapRuns
+        : Kit.GapInRun;
+
+    private static bool Mine(ItemKind kind) => kind is ItemKind.Out or ItemKind.Attach;
+
+    private static bool SameRun(ChatItem a, ChatItem b) =>
+        (Bubbly(a.Kind) && Bubbly(b.Kind) && a.From == b.From) || (Mine(a.Kind) && Mine(b.Kind));
 }

@@ -154,18 +154,8 @@ internal sealed class NamePage
         tile.Root.TL((Kit.W - side) / 2, 132, side, side);
         tile.SetLive(1);
         tile.Hit.OnTap(FromLibrary, dip: false);
-        Ui.LineAt(content, "PhotoT", Loc.T("ui.name.photo"), "row_title", X, 280, W, TextAlign.Center);
-        Ui.LineAt(
-            content,
-            "PhotoS",
-            Loc.T("ui.name.photo_sub"),
-            "row_hint",
-            X,
-            300,
-            W,
-            TextAlign.Center,
-            Kit.Mute
-        );
+        Line("PhotoT", "ui.name.photo", "row_title", 280);
+        Line("PhotoS", "ui.name.photo_sub", "row_hint", 300, Kit.Mute);
 
         var half = (W - 10) / 2;
         SmallButton(
@@ -178,19 +168,10 @@ internal sealed class NamePage
             .TL(X, 318, half, 44);
         SmallButton(content, "Lib", Loc.T("ui.name.library"), "icon_photo_add_60", FromLibrary)
             .TL(X + half + 10, 318, half, 44);
-        var remove = Ui.LineAt(
-                content,
-                "Remove",
-                Loc.T("ui.name.photo_remove"),
-                "row_meta",
-                X,
-                378,
-                W,
-                TextAlign.Center,
-                Kit.Steel
-            )
-            .OnTap(RemovePhoto);
-        return (tile, remove);
+        return (tile, Line("Remove", "ui.name.photo_remove", "row_meta", 378, Kit.Steel).OnTap(RemovePhoto));
+
+        Label Line(string name, string key, string style, float cy, Color? color = null) =>
+            Ui.LineAt(content, name, Loc.T(key), style, X, cy, W, TextAlign.Center, color);
 
         void FromLibrary() => PickPlayerPhoto(camera: false);
     }

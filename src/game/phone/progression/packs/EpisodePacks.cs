@@ -4,7 +4,7 @@ namespace Zelvo;
 internal sealed class EpisodePacks(PhoneUI phone) : Component
 {
     /// <summary>The episodes before this one are always built in.</summary>
-    public const int FirstPack = 2;
+    private const int FirstPack = 2;
 
     private const float PollSeconds = 5;
     private const float PrefetchFrom = 0.5f;

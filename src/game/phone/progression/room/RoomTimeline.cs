@@ -9,6 +9,7 @@ internal sealed record RoomGuest(int Index, string Id, string Name, CastState St
     public float JoinsAt => StartsAt + RoomTimeline.FlySeconds;
 }
 
+/// <summary>A line of the room's log, and the second at which it appears.</summary>
 internal readonly record struct RoomLogLine(float At, string Text, Color Color);
 
 /// <summary>What is said and heard as the room forms, by the seconds since it was shown.</summary>

@@ -5,7 +5,7 @@ internal sealed class Wallpaper(Widget page, string defaultMedia, string default
 {
     private Image? _statusScrim;
 
-    public Image Picture { get; } = Ui.Img(page, "Wall", Color.White).Fill();
+    private Image Picture { get; } = Ui.Img(page, "Wall", Color.White).Fill();
 
     /// <summary>Called after the page's own dims and scrims, to lie above them.</summary>
     public void AddStatusScrim() =>

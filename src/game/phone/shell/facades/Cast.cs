@@ -1,22 +1,5 @@
 namespace Zelvo;
 
-internal enum CastState
-{
-    Present,
-    Left,
-    NotFound,
-}
-
-internal interface ICastStore
-{
-    Sprite? Portrait(string id);
-    int Count(string id);
-
-    /// <summary>A member's photo; they are numbered from 1.</summary>
-    Sprite? Photo(string id, int n);
-    Sprite? Thumb(string id, int n);
-}
-
 /// <summary>The cast's photos, and where each member stands in the story.</summary>
 internal static class Cast
 {

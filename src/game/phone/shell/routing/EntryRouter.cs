@@ -44,7 +44,7 @@ internal readonly record struct Attention(
 internal sealed class EntryRouter
 {
     /// <summary>Seconds between two banners of one thread while the player is in the messenger.</summary>
-    public const float BannerQuietS = 30;
+    private const float BannerQuietS = 30;
 
     private readonly Dictionary<string, double> _bnLast = [];
 

@@ -42,22 +42,6 @@ internal sealed class Chapters(PhoneUI phone)
         Enter(link);
     }
 
-    /// <summary>The first chat that the story speaks in from the cursor on.</summary>
-    public static string? OpeningThread(StoryEngine story)
-    {
-        var node = story.Current;
-        for (var i = 0; i < MaxLookAhead && node is not null; i++)
-        {
-            if (
-                node.Type is not (NodeType.Branch or NodeType.Set)
-                && story.Ep.ThreadOf(node.Thread) is { Kind: not "files" } thread
-            )
-                return thread.Id;
-            node = story.Ep.Node(node.Type == NodeType.Branch ? story.BranchTarget(node) : node.Next);
-        }
-        return null;
-    }
-
     private static bool CanEnter(Node link) =>
         !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));
 
@@ -111,5 +95,21 @@ internal sealed class Chapters(PhoneUI phone)
             phone.OpenThread(thread);
         else
             phone.OpenPhoneHome();
+    }
+
+    /// <summary>The first chat that the story speaks in from the cursor on.</summary>
+    private static string? OpeningThread(StoryEngine story)
+    {
+        var node = story.Current;
+        for (var i = 0; i < MaxLookAhead && node is not null; i++)
+        {
+            if (
+                node.Type is not (NodeType.Branch or NodeType.Set)
+                && story.Ep.ThreadOf(node.Thread) is { Kind: not "files" } thread
+            )
+                return thread.Id;
+            node = story.Ep.Node(node.Type == NodeType.Branch ? story.BranchTarget(node) : node.Next);
+        }
+        return null;
     }
 }

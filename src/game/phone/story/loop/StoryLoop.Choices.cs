@@ -2,6 +2,7 @@ using static System.FormattableString;
 
 namespace Zelvo;
 
+// Putting a choice to the player, and taking the answer.
 internal sealed partial class StoryLoop
 {
     private const float PauseAfterReply = 0.75f;

@@ -1,5 +1,6 @@
 namespace Zelvo;
 
+// Telling one line: the pause, the typing, the message.
 internal sealed partial class StoryLoop
 {
     private const float ReplyAfterChoice = 0.12f;

@@ -7,9 +7,6 @@ internal sealed class ChatItems(PhoneUI phone)
 
     private Episode Ep => phone.Ep;
 
-    public static bool IsPhoto(Artefact artefact) =>
-        artefact.Kind is not ("clip" or "stills" or "audio" or "folder");
-
     /// <summary>Whom a choice's notice is about, and whether it is good news.</summary>
     public static (string? Who, bool Positive) FxWho(Episode season, Entry notice)
     {
@@ -88,4 +85,7 @@ internal sealed class ChatItems(PhoneUI phone)
         artefact.Kind is "clip" or "still" or "stills" or "audio"
         || !string.IsNullOrEmpty(artefact.Poster)
         || Media.Image(artefact.Media) is not null;
+
+    private static bool IsPhoto(Artefact artefact) =>
+        artefact.Kind is not ("clip" or "stills" or "audio" or "folder");
 }

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Turns the pointer's way around a dial into steps. Degrees count clockwise, except the pointer's own.</summary>
 internal sealed class JogWheel
 {
-    public const float JogStep = 40;
+    private const float JogStep = 40;
 
     private float _jgLast;
 

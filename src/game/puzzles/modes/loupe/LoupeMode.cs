@@ -3,8 +3,8 @@ namespace Zelvo;
 /// <summary>A picture to search with a magnifier, for the clues that date it.</summary>
 internal sealed class LoupeMode : IInvestigationMode
 {
-    public const float LoupeD = 108;
-    public const float LoupeZoom = 2.6f;
+    private const float LoupeD = 108;
+    private const float LoupeZoom = 2.6f;
 
     /// <summary>The lens rides this far above the pointer, so that a finger does not cover it.</summary>
     public const float Lift = 70;

@@ -2,13 +2,6 @@ using System.Diagnostics;
 
 namespace Zelvo.Desktop;
 
-/// <summary>Decides when the next frame runs and how much time it covers.</summary>
-internal interface IPace
-{
-    /// <summary>Returns when the frame is due, with the seconds since the last.</summary>
-    double AwaitFrame();
-}
-
 /// <summary>Sixty frames a second by the wall clock.</summary>
 internal sealed class RealTimePace : IPace
 {
@@ -40,17 +33,4 @@ internal sealed class RealTimePace : IPace
         FrameClock.UtcNow = DateTime.UtcNow.AddSeconds(-seconds);
         return seconds;
     }
-}
-
-/// <summary>Frames as fast as they come, waiting only for loads and requests so that none times out falsely.</summary>
-internal sealed class SteppedPace : IPace
-{
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
-
-    public SteppedPace() => (FrameClock.IsStepped, FrameClock.UtcNow) = (true, DateTime.UtcNow);
-
-    public double AwaitFrame() =>
-        Work.WaitIdle(Patience)
-            ? MainLoop.FrameSeconds
-            : throw new TimeoutException("A load or a request has not ended in a minute.");
 }

@@ -1,15 +1,5 @@
 namespace Zelvo;
 
-internal sealed class StubAds : IAds
-{
-    public bool RewardedReady => false;
-}
-
-internal sealed class StubCloud : ICloud
-{
-    public void Push(string key, string json) => Log.Info($"[Cloud stub] push {key} ({json.Length} chars)");
-}
-
 /// <summary>A desktop game that is closed cannot notify anyone, so a request is only logged.</summary>
 internal sealed class LocalNotifs : INotifs
 {
