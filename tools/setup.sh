@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Installs what is missing to play, and with --tests what is missing to run the tests as well.
+# Installs what is missing to play; with --tests also to run the tests, and with --assets to make the media.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -10,6 +10,8 @@ packages=(
 )
 if [ "${1:-}" = --tests ]; then
   packages+=(xvfb xauth xdotool)
+elif [ "${1:-}" = --assets ]; then
+  packages+=(flite fonts-dkg-handwriting)
 elif [ -n "${XDG_CURRENT_DESKTOP:-}" ] && [ ! -e /usr/share/dbus-1/services/org.freedesktop.portal.Desktop.service ]; then
   # The file dialog, on a desktop that has no portal to show one.
   packages+=(zenity)

@@ -29,7 +29,7 @@ internal sealed class KitSprites : IAssetStep
         workshop.Write($"{KitSymbol.KitFolder}/tokens.json", OneEntryALine(tokens, depth: 0) + "\n");
     }
 
-    // A line for each sprite keeps the file short, and lets two people add one without a conflict.
+    // A line for each sprite keeps the file short, and its differences readable.
     private static string OneEntryALine(JsonNode node, int depth)
     {
         if (node is not JsonObject group || !group.Any(entry => entry.Value is JsonObject))

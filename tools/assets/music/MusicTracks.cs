@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -19,23 +18,12 @@ internal sealed class MusicTracks : IAssetStep
 
     private static byte[] Encode(Vector2[] loop)
     {
-        var arguments =
-            $"-v error -f f32le -ar {Score.Rate} -ac 2 -i - -c:a libvorbis -q:a 2 -fflags +bitexact -flags +bitexact -f ogg -";
-        using var ffmpeg = Process.Start(
-            new ProcessStartInfo("ffmpeg", arguments)
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-            }
-        )!;
-        var ogg = new MemoryStream();
-        var reading = ffmpeg.StandardOutput.BaseStream.CopyToAsync(ogg);
-        using (var input = ffmpeg.StandardInput.BaseStream)
-            input.Write(MemoryMarshal.AsBytes(loop.AsSpan()));
-        reading.Wait();
-        ffmpeg.WaitForExit();
-        return ffmpeg.ExitCode == 0
-            ? ogg.ToArray()
-            : throw new InvalidDataException("ffmpeg could not encode the music");
+        using var ogg = new ScratchFile();
+        ExternalTool.Ffmpeg(
+            $"-f f32le -ar {Score.Rate} -ac 2 -i - -c:a libvorbis -q:a 2 -f ogg".Split(' '),
+            ogg.Path,
+            input => input.Write(MemoryMarshal.AsBytes(loop.AsSpan()))
+        );
+        return File.ReadAllBytes(ogg.Path);
     }
 }

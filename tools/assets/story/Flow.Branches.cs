@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Zelvo.Assets;
 
+// Forks: conditions, and choices with their options.
 internal sealed partial class Flow
 {
     private void Branch(ScriptLine line, ScriptLine? otherwise)

@@ -44,7 +44,7 @@ internal sealed class Look
     public float Speech { get; }
 
     /// <summary>Keeps two people from breathing and blinking in step.</summary>
-    public float Phase { get; }
+    private float Phase { get; }
 
     public SKColor Skin => Colour("skin");
     public bool FromBehind => this["back"] > 0;

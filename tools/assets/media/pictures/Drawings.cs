@@ -14,13 +14,6 @@ internal sealed partial class Drawings(SceneBook book)
 
     public bool Has(string id) => book.Symbol(id) is not null;
 
-    /// <summary>The symbol's viewBox.</summary>
-    public SKRect Bounds(string id, Direction asker)
-    {
-        var box = asker.Numbers(((string)Symbol(id, asker).Attribute("viewBox")!).Replace(' ', ','));
-        return SKRect.Create(box[0], box[1], box[2], box[3]);
-    }
-
     /// <summary>Draws in the symbol's own coordinates.</summary>
     public void Draw(SKCanvas canvas, string id, Direction values, SKPaint? paint = null) =>
         Draw(canvas, id, values, Bounds(id, values), paint);
@@ -68,4 +61,11 @@ internal sealed partial class Drawings(SceneBook book)
 
     [GeneratedRegex(@"\{(?<name>\w+)(\.(?<form>\w+))?(\|(?<default>[^}]*))?\}")]
     private static partial Regex Placeholder();
+
+    /// <summary>The symbol's viewBox.</summary>
+    private SKRect Bounds(string id, Direction asker)
+    {
+        var box = asker.Numbers(((string)Symbol(id, asker).Attribute("viewBox")!).Replace(' ', ','));
+        return SKRect.Create(box[0], box[1], box[2], box[3]);
+    }
 }

@@ -5,7 +5,7 @@ namespace Zelvo.Assets;
 /// <summary>A box, tube, ball or flat card of a set. It stands on its position, and is traced in its own space.</summary>
 internal sealed class Solid
 {
-    public const float Miss = float.MaxValue;
+    private const float Miss = float.MaxValue;
     private const float Near = 0.002f;
 
     private readonly string _shape;
