@@ -54,8 +54,6 @@ internal static class AppsPhone
         return phone;
     }
 
-    public static string TextOf(this Phone phone, string path) => phone.Find(path).Get<Label>()!.Text;
-
     /// <summary>Turns a viewer's page: +1 for the next photo.</summary>
     public static void SwipePhoto(this Phone phone, int direction)
     {

@@ -64,7 +64,7 @@ public sealed class ProfileTests
         Assert.False(phone.Has("GalleryViewer"));
         Assert.Equal("profile", phone.Screen);
 
-        phone.Hold(phone.Find("Gal4").ScreenRect.Center, 0.7);
+        phone.Hold(phone.Middle("Gal4"), 0.7);
         phone.Tap("Confirm/Yes");
         Assert.Equal("2 / 9", phone.TextOf("GalCount"));
     }
@@ -161,7 +161,7 @@ public sealed class ProfileTests
         phone.UI.OpenCrop(phone.Save("wide.png", AppsPhone.Picture(200, 100)), Done);
         foreach (var (notches, height) in new[] { (1000, 6 * 345), (-1000, 345) })
         {
-            phone.Wheel(phone.Find("Viewport").ScreenRect.Center, notches);
+            phone.Wheel(phone.Middle("Viewport"), notches);
             Assert.Equal(height, phone.Find("Viewport/Img").Height, tolerance: 0.01f);
         }
         phone.Tap("Page_crop/Cancel");

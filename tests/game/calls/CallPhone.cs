@@ -48,13 +48,4 @@ internal static class CallPhone
                 )
                 .Select(words => words[1]),
         ];
-
-    /// <summary>Installs a file under the media folder: two seconds of sound, or of video.</summary>
-    public static Phone WithMedium(this Phone phone, string file)
-    {
-        var path = Path.Combine(PackStore.Root, "media", file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        TestClip.RedThenBlue(path, seconds: 2);
-        return phone;
-    }
 }

@@ -36,17 +36,4 @@ internal static class GamePhone
     public static T Board<T>(this Phone phone) => Assert.IsType<T>(phone.Game().Board);
 
     public static string Status(this Phone phone) => phone.TextOf("Page_minigame/Status");
-
-    public static Color ColorOf(this Phone phone, string path) => phone.Find(path).Get<Image>()!.Color;
-
-    public static Vector2 Middle(this Phone phone, string path) => phone.Find(path).ScreenRect.Center;
-
-    /// <summary>The parameters of each such analytics event, as they are logged.</summary>
-    public static string[] Reported(this Phone phone, string name) =>
-        [
-            .. phone
-                .Logged.Select(line => line.Text.Split($"[Analytics] {name} "))
-                .Where(parts => parts.Length == 2)
-                .Select(parts => parts[1].Replace(" lang=en", "", StringComparison.Ordinal)),
-        ];
 }

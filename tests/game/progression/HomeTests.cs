@@ -33,7 +33,7 @@ public sealed class HomeTests
         var states = SeasonStanding.Of(phone.UI).Rows(phone.UI.InBuild).Select(row => row.State).ToList();
         Assert.Equal(rows, string.Join(' ', states));
         Assert.Equal(526 + 56 * states.Count, phone.Find("Viewport/Content").Height);
-        Assert.StartsWith(status ?? Loc.T("ui.ep.done"), phone.Find("Hero/Pct").Get<Label>()!.Text);
+        Assert.StartsWith(status ?? Loc.T("ui.ep.done"), phone.TextOf("Hero/Pct"));
     }
 
     [Fact]

@@ -33,17 +33,6 @@ internal static class StoryPhone
         phone.Wait(0.6);
     }
 
-    public static int Events(this Phone phone, string name) =>
-        phone.Logged.Count(line => line.Text.StartsWith($"[Analytics] {name} ", StringComparison.Ordinal));
-
-    /// <summary>Installs a playable clip, one second long, under a media id.</summary>
-    public static Phone WithClip(this Phone phone, string mediaId)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(PackStore.Root, "media"));
-        TestClip.RedThenBlue(Path.Combine(folder.FullName, $"{mediaId}.mp4"));
-        return phone;
-    }
-
     /// <summary>A compiled episode of a single line.</summary>
     public static Phone WithEpisode(this Phone phone, int n, string thread, string line) =>
         phone.WithContent(
