@@ -50,7 +50,7 @@ internal sealed class HomeHero
 
     public void Show(SeasonStanding standing, (string Status, string Button) words)
     {
-        _hmEp.Text = Loc.F("ui.home.ep_of", standing.Current, SeasonStanding.SeasonEpisodes);
+        _hmEp.Text = Loc.F("ui.home.ep_of", standing.Current);
         _hmTitle.Text = PhoneUI.ChapterTitle(standing.Current);
         _hmLine.Text = Loc.T($"ui.home.tag.{standing.Current}").UnlessMissing() ?? "";
         _hmBarFill.Width = InnerW * Maths.Clamp01(standing.Progress);
