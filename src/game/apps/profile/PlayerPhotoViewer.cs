@@ -45,7 +45,7 @@ internal sealed class PlayerPhotoViewer
     {
         const float width = 190;
         const float side = (Kit.W - width) / 2;
-        var ink = Color.Rgb(0x0A0C10);
+        var ink = Kit.InDarkSkin(() => Kit.OnPrimary);
         var button = Ui.Rect(Root, "Replace").Bottom(bottom, 48, side, side);
         Ui.RoundFill(button, "Bg", Color.White, 24).OnTap(tap, Native.HapticKind.Medium);
         Ui.K(button, "I", "icon_photo_add_60", ink).CTL(34, 24, 20, 20);

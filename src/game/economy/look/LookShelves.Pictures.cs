@@ -58,7 +58,7 @@ internal sealed partial class LookShelves
         if (kind == LookKind.Theme)
             SkinTag(tile, Kit.IsLightTheme(id));
         else if (kind == LookKind.Wall && WallFx.HasFx(id))
-            Tag(tile, "Fx", "apps.cust.animated", 66, Color.Black.WithA(0.55f), Color.Rgb(0x86E3B4));
+            Tag(tile, "Fx", "apps.cust.animated", 66, Color.Black.WithA(0.55f), Kit.CctvOnArt);
     }
 
     private void DressPhotoTile(Widget tile, string kind)

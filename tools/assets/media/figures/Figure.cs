@@ -10,11 +10,14 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
     public const float Trunk = 52;
     private const float HeadScale = 0.142f;
     private const float Ink = 0.2f;
+
+    /// <summary>Radians of the walk cycle in a second.</summary>
+    private const float StrideRate = 5.6f;
     private static readonly int[] Sides = [-1, 1];
 
     private readonly float _facing = look["facing"];
     private readonly float _build = look["build"];
-    private readonly float _stride = look["walk"] * MathF.Cos(look.Time * 5.6f);
+    private readonly float _stride = look["walk"] * MathF.Cos(look.Time * StrideRate);
     private readonly SKColor _top = look.Colour("top");
 
     private float Slimming => 1 - MathF.Abs(_facing) * (0.18f + look["walk"] * 0.14f);
@@ -146,7 +149,7 @@ internal sealed class Figure(SKCanvas canvas, Drawings drawings, Look look)
     private void DrawLeg(int side)
     {
         var step = side * _stride;
-        var lift = look["walk"] * Math.Max(0, -side * MathF.Sin(look.Time * 5.6f)) * 8;
+        var lift = look["walk"] * Math.Max(0, -side * MathF.Sin(look.Time * StrideRate)) * 8;
         var hip = Flatten(new Vector3(8.2f, 1, 0), side);
         var knee = Flatten(look.Joint("knee") + new Vector3(0, -lift / 2, step * 12 + lift), side);
         var ankle = Flatten(

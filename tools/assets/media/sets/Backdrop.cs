@@ -126,27 +126,12 @@ internal sealed class Backdrop
 
     private void AddGlow()
     {
+        // csharpier-ignore
         using var brightest = SKColorFilter.CreateColorMatrix([
-            1.3f,
-            0,
-            0,
-            0,
-            -0.85f,
-            0,
-            1.3f,
-            0,
-            0,
-            -0.85f,
-            0,
-            0,
-            1.3f,
-            0,
-            -0.85f,
-            0,
-            0,
-            0,
-            1,
-            0,
+            1.3f, 0, 0, 0, -0.85f,
+            0, 1.3f, 0, 0, -0.85f,
+            0, 0, 1.3f, 0, -0.85f,
+            0, 0, 0, 1, 0,
         ]);
         foreach (var reach in (float[])[0.005f, 0.028f])
             Picture.Soften(reach * Math.Max(Picture.Width, Picture.Height), SKBlendMode.Screen, brightest);

@@ -33,8 +33,9 @@ internal sealed class SolidTree
         {
             ref var branch = ref _branches[i];
             var (enter, leave) = Slabs(branch.Low, branch.High, origin, inverse);
-            i = enter > leave || leave < 0 || enter > reach ? branch.After : i + 1;
-            if (branch.Solid < 0 || enter > leave || leave < 0 || enter > reach)
+            var missed = enter > leave || leave < 0 || enter > reach;
+            i = missed ? branch.After : i + 1;
+            if (missed || branch.Solid < 0)
                 continue;
             var solid = _solids[branch.Solid];
             if (shadow && !solid.Finish.CastsShadow)

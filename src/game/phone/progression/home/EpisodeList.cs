@@ -7,7 +7,6 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
 {
     private const float RowH = 56;
 
-    private static readonly Color PaleGreen = Color.Rgb(0xE3F6EC);
     private static readonly Color PaleGrey = Color.Rgb(0xEEF0F5);
 
     /// <returns>The height of the list.</returns>
@@ -25,9 +24,9 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
     {
         var (key, ink, paper) = state switch
         {
-            EpisodeState.Done => ("ui.home.st_done", RaGreen, PaleGreen),
-            EpisodeState.Playing => ("ui.home.st_play", RaGreen, PaleGreen),
-            EpisodeState.Out => ("ui.home.st_open", Color.Rgb(0x3466F0), Color.Rgb(0xE8EEFE)),
+            EpisodeState.Done => ("ui.home.st_done", RaGreen, RaPaleGreen),
+            EpisodeState.Playing => ("ui.home.st_play", RaGreen, RaPaleGreen),
+            EpisodeState.Out => ("ui.home.st_open", Kit.You, Color.Rgb(0xE8EEFE)),
             _ => ("ui.home.st_soon", RaMute, PaleGrey),
         };
         var pill = Ui.RoundFill(row, "State", paper, 10);

@@ -149,11 +149,7 @@ internal sealed class RateApp
 
     private void ShowUnlocked()
     {
-        (_raTag.Text, _raTag.Color, _raTagBg.Color) = (
-            Loc.T("ui.rate.watched"),
-            RaGreen,
-            Color.Rgb(0xE3F6EC)
-        );
+        (_raTag.Text, _raTag.Color, _raTagBg.Color) = (Loc.T("ui.rate.watched"), RaGreen, RaPaleGreen);
         if (_raPicked is not null)
             return;
         _raStars.Light(0, RaGold, RaStarIdle);

@@ -13,6 +13,7 @@ internal static class RateLook
     public static readonly Color RaGold = Color.Rgb(0xFFB800);
     public static readonly Color RaRed = Color.Rgb(0xFF4D4D);
     public static readonly Color RaGreen = Color.Rgb(0x1D9A62);
+    public static readonly Color RaPaleGreen = Color.Rgb(0xE3F6EC);
     public static readonly Color RaOffBtn = Color.Rgb(0xD9DCE6);
 
     public static Label RaText(

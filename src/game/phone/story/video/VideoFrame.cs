@@ -83,7 +83,7 @@ internal sealed class VideoFrame
         Ui.Style(_vidCaption, offCamera ? "system_line" : "bubble", Kit.Ink);
         _vidCaption.FontSize = offCamera ? 15 : 19;
         _vidCaption.Text = offCamera
-            ? $"<color={Kit.AsText(Color.Rgb(0x8DA2BC)).ToHex()}>{_season.T("ui.producer")}:</color> <i>{words}</i>"
+            ? $"<color={Kit.AsText(Kit.InDarkSkin(() => Kit.Steel)).ToHex()}>{_season.T("ui.producer")}:</color> <i>{words}</i>"
             : words;
     }
 }
