@@ -7,7 +7,7 @@ artefact e01_checkout
   kind = clip | media = e01_checkout | poster = e01_checkout_poster | dur = 0:07 | name: AIRED_D11_0312
   title: Nell checks out | sub: The lobby, as aired | meta: As aired
 artefact e01_night11
-  kind = folder | name: NIGHT_11 | meta: 3 files
+  kind = folder | poster = e01_night11_poster | name: NIGHT_11 | meta: 3 files
   items = [e01_corridor, e01_booth, e01_cellar]
 artefact e01_corridor
   kind = stills | puzzle = e01_pz_corridor | media = cam04_2 | poster = cam04_2 | name: CAM04_D11_0241
@@ -26,19 +26,19 @@ artefact e01_take
   title: The raw tape | sub: Booth A, day 7
 artefact e01_scraps
   kind = puzzle | puzzle = e01_pz_form | name: BIN_LOBBY | title: A torn-up form | sub: From the bin behind the desk
-  poster = e01_form
+  poster = e01_scraps_poster
 artefact e01_r2_13
   kind = doc | media = e01_form | name: FORM_ROOM8_D11 | title: The check-out form | sub: Signed and witnessed, 03:10
   locked_by = e01_pz_form | locked_key: Piece it together first
 artefact e01_handset
   kind = puzzle | puzzle = e01_pz_phone | name: HANDSET_08 | title: Nell's house phone | sub: Locked with a pattern
-  poster = cam04_1
+  poster = e01_handset_poster
 artefact e01_phone
   kind = ui | media = e01_phone | name: HANDSET_08_NOTE | title: Her only note | sub: Last edited day 11, 02:36
   locked_by = e01_pz_phone | locked_key: Unlock her phone first
 artefact e01_radio
   kind = puzzle | puzzle = e01_pz_radio | name: CREW_RADIO | title: A crew radio | sub: Somewhere in the static
-  poster = rec_nell_audio_poster
+  poster = e01_radio_poster
 artefact e01_photo
   kind = stills | puzzle = e01_pz_photo | media = e01_photo | poster = e01_photo | name: INSTANT_PHOTO
   title: A photo nobody took | sub: Found in the laundry
@@ -71,7 +71,7 @@ puzzle e01_pz_corridor
 puzzle e01_pz_goodbye
   kind = edit | artefact = e01_take | camera = BOOTH A · DAY 7 | burned_in = true | mode = retime
   targets = [added, cut]
-  ok_key: Three scraps of a joke, one shot from her audition. She never said goodbye.
+  ok_key: What they cut: “Check out? Never. If I leave, somebody carried me.”
   frames
     - media = e01_take_c1 | tc = 00:08 | verdict = added
     - media = e01_take_c1 | tc = 00:16 | verdict = cut

@@ -4,10 +4,10 @@ artefact e02_poll
   kind = still | media = e01_checkout_poster | name: POLL_D11_EXIT | title: The quitter | sub: For the finale's poll
 artefact e02_lock
   kind = puzzle | puzzle = e02_pz_lock | name: MIRROR_MAGLOCK | title: The mirror's lock | sub: Behind the skirting board
-  poster = cam04_6
+  poster = e02_lock_poster
 artefact e02_fuses
   kind = puzzle | puzzle = e02_pz_fuses | name: PASSAGE_BREAKERS | title: The fuse board | sub: Somebody killed the lights
-  poster = cam04_5
+  poster = e02_fuses_poster
 artefact e02_stairs
   kind = still | media = e02_stairs | name: IMG_0001 | title: The iron stair | sub: Behind the mirror
 artefact e02_shelf
@@ -33,9 +33,9 @@ artefact e02_kitchen
   title: The kitchen, 04:10 | sub: Nine stills from CAM 02
 artefact e02_wager
   kind = puzzle | puzzle = e02_pz_wager | name: GAMES_ROOM | title: Dov's terms | sub: Four in a row
-  poster = e02_alibi_dov
+  poster = e02_wager_poster
 artefact e02_plans
-  kind = stills | puzzle = e02_pz_plans | media = e02_plan_1931 | poster = e02_plan_1931 | name: HALCYON_PLANS
+  kind = stills | puzzle = e02_pz_plans | media = e02_plan_1931 | poster = e02_plan_show | name: HALCYON_PLANS
   title: Two plans of the hotel | sub: The show's, and 1931
 artefact e02_promo
   kind = clip | media = e02_promo | poster = e02_promo_poster | dur = 0:12 | name: PROMO_D22_FINALE

@@ -13,7 +13,7 @@ strings
 
 artefact e03_login
   kind = puzzle | puzzle = e03_pz_login | name: LOG_SERVER | title: The booth log's code | sub: Changed this morning
-  poster = e03_log_1
+  poster = e03_login_poster
 artefact e03_log
   kind = stills | puzzle = e03_pz_log | media = e03_log_0 | poster = e03_log_0 | name: BOOTH_LOG
   title: The booth log | sub: One tape has the wrong date
@@ -26,7 +26,7 @@ artefact e03_hands
   title: Four hands | sub: Lulu's evidence board
 artefact e03_safe
   kind = puzzle | puzzle = e03_pz_safe | name: LOBBY_SAFE | title: The prize safe | sub: Built in 1931
-  poster = e02_seq_cam01_poster
+  poster = e03_safe_poster
 artefact e03_danny
   kind = clip | media = e03_danny_raw | poster = e03_danny_raw_poster | dur = 0:14 | name: DRIVE_109_RAW
   title: Danny Marsh, uncut | sub: Drive 109 | meta: Never aired
@@ -35,7 +35,7 @@ artefact e03_cellar_call
   title: The cellar call | sub: Night 11, 02:57
 artefact e03_desk
   kind = puzzle | puzzle = e03_pz_desk | name: TX_OVERRIDE | title: The override | sub: Repeat what it plays
-  poster = e02_promo_poster
+  poster = e03_desk_poster
 artefact e03_end_air
   kind = still | media = e03_end_air | name: TX_D23_2114 | title: On air | sub: Every monitor
 artefact e03_end_tide
@@ -338,7 +338,7 @@ system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
-lulu: i put three easy ones on first so i could feel something before the bad one
+lulu: i put three easy ones on too so i could feel something that isn't number one
 lulu: i already know. i just need someone else to see it so it isn't my fault
 ?
   * with protect: It won't be your fault. Show me.

@@ -56,6 +56,18 @@ public sealed class ChatListTests : IDisposable
     }
 
     [Fact]
+    public void A_reader_at_the_bottom_stays_there_when_the_view_shrinks_by_a_lot_in_one_frame()
+    {
+        Fill(50);
+        _ui.Frames(2);
+
+        _chat.Widget.OffsetMin = new(0, 250);
+        _ui.Frames(2);
+
+        Assert.Equal(_chat.ContentH - _chat.ViewH, _chat.Offset);
+    }
+
+    [Fact]
     public void A_reader_who_scrolled_up_is_offered_the_pill_and_left_in_place()
     {
         Fill(50);

@@ -11,8 +11,9 @@ internal sealed class RubberStamp
     {
         _pzStamp = Ui.Rect(frame, "Stamp").Shown(false);
         _pzStamp.Rotation = -7;
-        Ui.K(_pzStamp, "Ring", "pill_soft", Kit.CctvOnArt).Fill();
-        Ui.K(_pzStamp, "In", "pill_soft", Color.Black.WithA(0.78f)).Inset(3);
+        // Shapes, because a sliced sprite has ragged edges when it is turned.
+        Ui.RoundFill(_pzStamp, "Ring", Kit.CctvOnArt, 14).Fill();
+        Ui.RoundFill(_pzStamp, "In", Color.Black.WithA(0.78f), 11).Inset(3);
         _pzStampT = Ui.Centered(_pzStamp, "T", "", "slate", Kit.CctvOnArt, inset: 14);
     }
 

@@ -55,6 +55,8 @@ internal sealed partial class ChatList
 
     private void OnScrolled()
     {
+        // A view that shrank by a lot in one slow frame must not pass for a reader who scrolled away.
+        NoticeResize();
         if (_scroll.Dragging)
             _follow = null;
         // On its way down after a tall item the view is far from the bottom, but the reader has not left.
