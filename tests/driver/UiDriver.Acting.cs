@@ -10,15 +10,7 @@ public partial class UiDriver
     public void Tap(string path) => TapOneOf(FindAll(path), path);
 
     /// <summary>The same for a label that holds this text.</summary>
-    public void TapText(string text) =>
-        TapOneOf(
-            [
-                .. Labels()
-                    .Where(label => label.Text.Contains(text, StringComparison.Ordinal))
-                    .Select(label => label.Widget),
-            ],
-            text
-        );
+    public void TapText(string text) => TapOneOf(FindText(text), text);
 
     public void Tap(Widget widget) => TapOneOf([widget], widget.Path);
 

@@ -17,10 +17,14 @@ public partial class UiDriver
         ];
     }
 
+    /// <summary>Every showing label that holds this text, in drawing order.</summary>
+    public IReadOnlyList<Widget> FindText(string text) =>
+        [.. Labels().Where(label => label.Text.Contains(text, StringComparison.Ordinal)).Select(label => label.Widget)];
+
     public bool Has(string path) => FindAll(path).Count > 0;
 
     /// <summary>Whether a showing label holds this text.</summary>
-    public bool Shows(string text) => Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
+    public bool Shows(string text) => FindText(text).Count > 0;
 
     /// <summary>The texts of all showing labels, in drawing order.</summary>
     public IEnumerable<string> Texts() => Labels().Select(label => label.Text);
