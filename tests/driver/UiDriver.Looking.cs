@@ -19,7 +19,11 @@ public partial class UiDriver
 
     /// <summary>Every showing label that holds this text, in drawing order.</summary>
     public IReadOnlyList<Widget> FindText(string text) =>
-        [.. Labels().Where(label => label.Text.Contains(text, StringComparison.Ordinal)).Select(label => label.Widget)];
+        [
+            .. Labels()
+                .Where(label => label.Text.Contains(text, StringComparison.Ordinal))
+                .Select(label => label.Widget),
+        ];
 
     public bool Has(string path) => FindAll(path).Count > 0;
 
