@@ -48,7 +48,7 @@ internal sealed class Soundtrack
         var heard = _spoken
             .Where(line => line.Who == who && time * Rate >= line.Start)
             .SelectMany(line => line.Samples.Skip((int)(time * Rate) - line.Start).Take(Window));
-        return Math.Min(1, heard.Sum(MathF.Abs) / Window * 7);
+        return Math.Min(1, heard.Sum(MathF.Abs) / Window * 9);
     }
 
     /// <summary>Writes the mix to a file, and returns the arguments by which ffmpeg reads it.</summary>

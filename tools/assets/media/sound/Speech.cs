@@ -7,6 +7,7 @@ namespace Zelvo.Assets;
 internal static partial class Speech
 {
     private const int SpeakerRate = 16000;
+    private const float Level = 0.125f;
     private const string TrimStart = "silenceremove=start_periods=1:start_threshold=-48dB:start_silence=0.03";
 
     public static float[] Say(Direction voice, string words, string medium, float seconds = float.MaxValue)
@@ -37,8 +38,16 @@ internal static partial class Speech
             $"asetrate={(int)(SpeakerRate * speed)},aresample={Soundtrack.Rate},{TrimStart},areverse,{TrimStart},areverse,{Filter(voice, medium)}";
         ExternalTool.Ffmpeg(["-i", spoken.Path, "-af", chain, "-f", "f32le"], filtered.Path);
         var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(filtered.Path)).ToArray();
-        var peak = samples.Select(MathF.Abs).DefaultIfEmpty().Max();
-        return [.. samples.Select(sample => sample * 0.7f / peak)];
+        return Levelled(samples);
+    }
+
+    // By power, not by peak: at one peak the smooth speakers come out twice as loud as the buzzy ones.
+    private static float[] Levelled(float[] samples)
+    {
+        var blocks = samples.Chunk(Soundtrack.Rate / 10).Select(block => block.Average(s => s * s)).ToList();
+        var pause = blocks.Average() / 10;
+        var gain = Level / MathF.Sqrt(blocks.Where(power => power > pause).Average());
+        return [.. samples.Select(sample => sample * gain)];
     }
 
     // The synthesiser spells out capitals and reads symbols aloud.
