@@ -419,6 +419,7 @@ tam: Who's Caspar talking to in the corridor
 caspar: Myself. It's a technique.
 tam: I'm going to go and lie on my floor
   + id e01_tam_rings
+... 5
 @grp 00:03
 system: Bex, Joss and Lulu each sent you a private message
 
@@ -541,12 +542,14 @@ tam: So is Caspar the plant
   + note: Gideon Pryce, the showrunner, paid Caspar to witness a check-out that he never saw.
 bex: You don't bribe your own staff.
 dov: No.
-lulu: and it's not even her writing. she does her g's like an 8
+lulu: and it's not even her writing. her N looks like a fallen deckchair
 joss: what do you do with a form like that though. who's it FOR
 bex: Police. Insurance. Her mum.
 lulu: she hasn't got a mum. she put “none” for next of kin and then crossed it out and then put it again
 bex: Then they picked a good one to lose.
 tam: So nobody saw her leave. Nobody at all
+  + id e01_caspar_rings
+... 5
 if NOT flag first_joss
   lulu: couchcop joss says you've left him on read and he's being brave about it
   -> joss

@@ -131,6 +131,8 @@ puzzle e02_pz_plans
 == open
 @grp 23:14
 system: Night 22
+  + id e02_lulu_rings
+... 5
 lulu: nell's alive in a room somewhere in this building and i've had to SMILE all day
 lulu: six hours of a trust falls task. TODAY. with THESE people
 joss: i caught you
@@ -591,7 +593,7 @@ hattie: So I wound her up two floors on a luggage rope, and I set that ankle wit
   * doctor: She needs a hospital, Hattie.
     ~ trust 1 hattie
     hattie: I have told her so in language I didn't know I had. She says, after Saturday.
-hattie: The wound's gone bad. She's thirty-nine degrees. I can hold it one more day, if nobody moves her.
+hattie: The cut has gone bad. She's thirty-nine degrees. I can hold it one more day, if nobody moves her.
 if flag exposed_hattie
   hattie: You set them on me tonight. I don't say it to hurt you. I say it so you'll know I'm asking with nothing left.
 else

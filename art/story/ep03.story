@@ -111,6 +111,12 @@ puzzle e03_pz_hands
     wrong
       coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov
 
+== sleepless
+@dm_bex 03:40
+bex: You're not asleep either.
+  + id e03_bex_rings
+... 5
+
 == police
 @dm_bex 17:48
 system: Night 23
@@ -243,6 +249,8 @@ you: I'm in. What am I looking for?
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
 caspar: While you're in there, could you lose my first one? I say “disrupt” a lot.
 ruth: Nine takes. I remember.
+  + id e03_joss_rings
+... 5
 solve e03_pz_log e03_message: Find the tape with the wrong date
 
 == where
@@ -937,6 +945,11 @@ viewer: Zero Vacancy has been cancelled. One last question before we close your 
   * five: ★★★★★
 @grp_safe
 nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
+? That was the last message.
+  * linger unsaid: Leave the phone on
+    system: ON AIR · Every word, in the right order.
+    -> linger
+  * sleep unsaid: Put the phone down
 end: ON AIR | Every word, in the right order.
 
 == cut_off
@@ -960,6 +973,7 @@ gideon: Three words, Viewer 83. I've always found that one can do without them.
 -> stars
 
 == deal
+@grp_safe
 ... 2
 bex: Say that again.
 you: Nineteen minutes to a surgeon. I won't bet her leg on a door or a mile of seaweed.
@@ -1024,9 +1038,15 @@ viewer: Zero Vacancy will return! You were our highest-rated guest ever.
 viewer: Thank you! Your rating has been corrected to ★★★★★
 @grp
 gideon: Lovely.
+? That was the last message.
+  * linger unsaid: Leave the phone on
+    system: FIVE STARS · The show goes on.
+    -> linger
+  * sleep unsaid: Put the phone down
 end: FIVE STARS | The show goes on.
 
 == tide
+@grp_safe
 bex: Causeway. Shoes off, everyone. Walk, don't run.
 ruth: 21:17. We're back on air and he's presenting to a row of empty chairs.
 ruth: He's filling. He's telling them about the architecture.
@@ -1095,4 +1115,13 @@ viewer: Zero Vacancy will not be returning. One last question before we close yo
 @grp_safe
 nell: I said that if I left, somebody carried me. I never said thank you for arranging it.
 nell: [she means it]
+? That was the last message.
+  * linger unsaid: Leave the phone on
+    system: LOW TIDE · Somebody carried her.
+    -> linger
+  * sleep unsaid: Put the phone down
 end: LOW TIDE | Somebody carried her.
+
+# In place of an ending's cover: the wait for a fourth episode, in which Hattie rings.
+== linger
+await ep04

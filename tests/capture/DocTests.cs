@@ -33,9 +33,9 @@ public sealed class DocTests : CaptureTests
     {
         var run = await Device.Capture(
             "doc",
-            "BCALL=e01_bc_lulu",
+            "BCALL=e02_bc_lulu",
             "DURING=e02_dov_rings",
-            $"BONUS={Nodes.FirstEnd}"
+            $"BONUS={Nodes.LastWait}"
         );
 
         run.Logged(
@@ -43,7 +43,7 @@ public sealed class DocTests : CaptureTests
             "bcall: end button on=True ringing=False",
             "during: end button on=True"
         );
-        run.Took("bcall_chat_e01_bc_lulu", $"bonus_choice_{Nodes.FirstEnd}", $"bonus_after_{Nodes.FirstEnd}");
+        run.Took("bcall_chat_e02_bc_lulu", $"bonus_choice_{Nodes.LastWait}", $"bonus_after_{Nodes.LastWait}");
     }
 
     [Fact]

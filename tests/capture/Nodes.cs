@@ -18,6 +18,8 @@ internal static class Nodes
 
     public static string FirstEnd => First("type", "end");
 
+    public static string LastWait => First("type", "chapter");
+
     public static string GateOf(string puzzle) => First("when", $"solved {puzzle}");
 
     public static string FirstIn(string thread) => First("thread", thread);

@@ -24,7 +24,7 @@ internal sealed class Playthrough
         while (Engine.Current is { } node && Visited.Count < MostSteps)
         {
             Visited.Add(node);
-            if (node.Type == NodeType.End)
+            if (node is { Type: NodeType.End } or { Type: NodeType.Chapter, Next: null })
                 break;
             Step(node, random);
         }

@@ -46,6 +46,16 @@ internal static class Shipped
             .Select(line => line.Split('\t'))
             .ToDictionary(cells => cells[0], cells => cells[1..]);
 
+    public static IEnumerable<string> GameSources =>
+        Directory.GetFiles(PathOf("../src/game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+
+    /// <summary>The files under a folder, by the ids that the game asks for: their paths without an extension.</summary>
+    public static IEnumerable<string> Files(string folder) =>
+        Directory
+            .GetFiles(PathOf(folder), "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(PathOf(folder), file).Replace('\\', '/'))
+            .Select(file => Path.ChangeExtension(file, null));
+
     public static JsonObject Json(string path) => (JsonObject)MiniJson.Parse(Text(path))!;
 
     public static string Text(string path) => File.ReadAllText(PathOf(path));

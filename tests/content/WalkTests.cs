@@ -12,7 +12,9 @@ public sealed class WalkTests
         for (var seed = 0; seed < walks; seed++)
         {
             var walk = new Playthrough(story, seed);
-            Assert.True(walk.Engine.S.Ended, $"walk {seed} stuck at {walk.Visited[^1]}");
+            var last = walk.Visited[^1];
+            var awaitsUnwritten = last.Type == NodeType.Chapter && !story.Episodes.Contains(last.NextEp);
+            Assert.True(walk.Engine.S.Ended || awaitsUnwritten, $"walk {seed} stuck at {last}");
             Assert.Empty(walk.Engine.Warnings);
             unvisited.ExceptWith(walk.Visited.Select(node => node.Id));
         }
@@ -67,6 +69,23 @@ public sealed class WalkTests
             select node.Id;
 
         Assert.Empty(astray);
+    }
+
+    // A scene that is jumped to inherits the thread of the scene written above it, not of the one that jumped.
+    [Fact]
+    public void The_phone_points_the_way_whenever_the_story_moves_to_another_chat()
+    {
+        var season = Shipped.Story("season");
+        var unannounced =
+            from node in season.Nodes.Values
+            from id in node.Options.Select(option => option.Next).Append(node.Next).Append(node.Else)
+            let next = season.Node(id)
+            where next?.Thread is { } thread && thread != node.Thread
+            where season.Threads[next.Thread!].Kind is "group" or "dm"
+            where next.Type is not (NodeType.Gate or NodeType.Chapter) && next.Go != $"thread:{next.Thread}"
+            select next.Id;
+
+        Assert.Empty(unannounced.ToList());
     }
 
     [Fact]

@@ -73,6 +73,9 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
             case ["end"]:
                 End(line);
                 break;
+            case ["await", var nextEpisode]:
+                Await(line, nextEpisode);
+                break;
             case [var who, .. var extras] when line.HasWords:
                 Message(line, who, extras);
                 break;
@@ -173,6 +176,12 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
         node["step"] = "-";
         node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
         node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
+    }
+
+    private void Await(ScriptLine line, string nextEpisode)
+    {
+        var node = Node(line, "chapter");
+        (node["step"], node["next_ep"]) = ("-", nextEpisode);
     }
 
     /// <summary>Adds a node that leads straight on to the next line.</summary>
