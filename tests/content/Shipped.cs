@@ -47,7 +47,9 @@ internal static class Shipped
             .ToDictionary(cells => cells[0], cells => cells[1..]);
 
     public static IEnumerable<string> GameSources =>
-        Directory.GetFiles(PathOf("../src/game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Directory
+            .GetFiles(PathOf("../src/game"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText);
 
     /// <summary>The files under a folder, by the ids that the game asks for: their paths without an extension.</summary>
     public static IEnumerable<string> Files(string folder) =>

@@ -27,7 +27,12 @@ public sealed class SeasonCallTests
     public void Every_other_call_is_in_the_wait_after_the_finale_and_that_rings()
     {
         using var phone = new Phone().LaunchInGame("chats");
-        GoTo(phone, phone.UI.Ep.Nodes.Values.Single(node => node is { Type: NodeType.Chapter, Next: null }).Id);
+        GoTo(
+            phone,
+            phone.UI.Ep.Nodes.Values.Single(node => node is { Type: NodeType.Chapter, Next: null }).Id
+        );
+        foreach (var passed in phone.UI.Bonus.TimedCalls)
+            passed.MarkRang();
         phone.Until(() => phone.Has("ChapterCover/Content/Back"));
         phone.Wait(1);
         phone.Tap("ChapterCover/Content/Back");
