@@ -3,7 +3,7 @@ namespace Zelvo.Core;
 /// <summary>One episode, or a whole season merged into one: its graph of nodes and everything they name.</summary>
 public sealed partial class Episode
 {
-    internal const string DefaultClock = "23:14";
+    public const string DefaultClock = "23:14";
 
     public string? Id { get; set; }
     public string? Start { get; set; }

@@ -15,7 +15,10 @@ internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "G
                 .SelectMany(folder => season.Defined(folder.Items))
                 .SelectMany(child =>
                     season.StillsOf(child) is { } puzzle
-                        ? puzzle.Frames.Select(frame => new Item(frame.Media, $"DAY 11 · {frame.Tc}"))
+                        ? puzzle.Frames.Select(frame => new Item(
+                            frame.Media,
+                            $"DAY {StoryFacts.StoryDay} · {frame.Tc}"
+                        ))
                     : child.Kind == "clip" && !story.Locks(child)
                         ? [new(child.Poster, season.T(child.Meta), child)]
                     : []

@@ -15,7 +15,7 @@ internal static class StoryRead
 
     public static Episode? Ep => PhoneUI.I?.Ep ?? _ep.Value;
 
-    public static string Clock => State?.Clock ?? Ep?.ClockStart ?? "23:14";
+    public static string Clock => State?.Clock ?? Ep?.ClockStart ?? Episode.DefaultClock;
 
     public static bool Unlocked(string artefactId) =>
         PhotoLocks.CaptureAll || (State?.Artefacts.Contains(artefactId) ?? false);

@@ -6,7 +6,6 @@ internal static class CallLog
     public const string Key = "zv.calls_json";
     public const string Unknown = "unknown";
 
-    private const double StoryDay = 11;
     private const double Version = 2;
 
     public static JsonObject? Seed => LenientJson.ParseObject(Folders.ResourceText("Apps/calls_seed"));
@@ -27,7 +26,7 @@ internal static class CallLog
             ["who"] = call.Caller ?? Unknown,
             ["kind"] = answered ? "in" : "missed",
             ["time"] = story.S.Clock ?? "",
-            ["day"] = StoryDay,
+            ["day"] = (double)StoryFacts.StoryDay,
             ["video"] = call.Video,
             ["thread"] = inChat ? thread ?? "" : "",
             ["after"] = anchor?.NodeId ?? "",

@@ -127,8 +127,7 @@ internal sealed partial class StoryCall
             yield break;
 
         E.Choose(picked);
-        Svc.Analytics.Log("choice_made", ("ep", Ep.Id), ("node", choice.Id), ("option", picked));
-        Stats.Add("choices", 1);
+        Stats.ChoiceMade(Ep.Id, choice.Id, picked);
         yield return PhoneUI.Hold(CallTiming.Reply);
     }
 

@@ -12,5 +12,12 @@ internal static class Stats
 
     public static void Add(string k, int by = 1) => Prefs.SetInt(Prefix + k, Get(k) + by);
 
+    /// <summary>Reports an answer, given in a chat or in a call, and counts it.</summary>
+    public static void ChoiceMade(string? ep, string node, string option)
+    {
+        Svc.Analytics.Log("choice_made", ("ep", ep), ("node", node), ("option", option));
+        Add("choices", 1);
+    }
+
     public static void AddPlay(float s) => Prefs.SetFloat(PlayKey, PlaySeconds + s);
 }

@@ -114,6 +114,6 @@ internal abstract class EconScreen : IEconOverlay
         Ui.BackButton(bar, Close);
         Ui.LineAt(bar, "Title", Title, "bar_title", 58, 21, 225);
         Ui.LineAt(bar, "Sub", Loc.T("ui.home.app"), "bar_subtitle", 58, 38.5f, 200);
-        ChargesChip.Attach(Ui.Rect(bar, "ChargesChip").TR(15, 15, 70, 26));
+        PhoneUI.ChipSlot(bar, 15, 15, 70, 26);
     }
 }

@@ -6,6 +6,9 @@ internal static class StoryFacts
     /// <summary>The guest who vanished. Her camera is not found and calls to her ring out.</summary>
     public const string Missing = "nell";
 
+    /// <summary>The day of the show on which she vanished, which footage and calls are dated by.</summary>
+    public const int StoryDay = 11;
+
     /// <summary>Stands in the media id of her booth recording, the one clip that can be sent to the group.</summary>
     public const string BoothMarker = "conf_" + Missing;
 

@@ -44,7 +44,7 @@ internal sealed class FrameBox
     {
         _pzImage.Sprite = Media.Image(frame.Media);
         _pzImage.Color = _pzImage.Sprite is null ? Kit.Raised : Color.White;
-        _pzBurnTc.Text = $"DAY 11 · {frame.Tc}";
+        _pzBurnTc.Text = $"DAY {StoryFacts.StoryDay} · {frame.Tc}";
     }
 
     /// <summary>Shows another picture; without one, the box keeps what it has.</summary>

@@ -6,7 +6,6 @@ namespace Zelvo;
 /// <summary>Gathers what the gallery shows: the unlocked folders' contents, other unlocked media, the cast's photos.</summary>
 internal static partial class GalleryRoll
 {
-    private const int StoryDay = 11;
     private const int CastPhotoDay = 10;
 
     public static List<GalleryItem> Collect()
@@ -120,7 +119,7 @@ internal static partial class GalleryRoll
     private static string Dated(string label, int day) => Loc.F("apps.gal.title_day", label, day);
 
     /// <summary>The day in a name such as "CAM 2 · DAY 7" or "d04".</summary>
-    private static int DayOf(string? text, int fallback = StoryDay) =>
+    private static int DayOf(string? text, int fallback = StoryFacts.StoryDay) =>
         int.TryParse(DayMarker().Match(text ?? "").Groups[1].Value, CultureInfo.InvariantCulture, out var day)
             ? day
             : fallback;

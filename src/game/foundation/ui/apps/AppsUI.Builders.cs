@@ -17,7 +17,7 @@ internal sealed partial class AppsUI
     {
         var bar = Bar(content, title, sub, back, out titleT, out subT);
         if (back is not null && !string.IsNullOrEmpty(title))
-            ChargesChip.Attach(Ui.Rect(bar, "ChargesChip").TR(16, 14, 56, 28));
+            PhoneUI.ChipSlot(bar, 16, 14, 56, 28);
         return bar;
     }
 

@@ -53,17 +53,7 @@ internal sealed class HomePage
 
     private void BuildHeader(Widget content)
     {
-        RaCaption(
-            Ui.RoundFill(content, "Logo", RaRed, 10).TL(20, 10, 34, 34),
-            "ZV",
-            "Inter-Bold",
-            13,
-            Color.White
-        );
-        RaText(content, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, 9, 180, 22);
-        RaText(content, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute)
-            .TL(64, 30, 180, 16)
-            .OneLine();
+        RaBrand(content, top: 0, textW: 180).OneLine();
         var settings = Ui.Img(content, "Settings", RaChip, Shapes.Circle)
             .TL(341, 11, 32, 32)
             .OnTap(() => _phone.OpenSettings("home"));

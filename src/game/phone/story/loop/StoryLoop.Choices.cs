@@ -102,8 +102,7 @@ internal sealed partial class StoryLoop
         E.Choose(option.Id);
         HoldFx = false;
         FollowIfViewing(choice);
-        Svc.Analytics.Log("choice_made", ("ep", Ep.Id), ("node", choice.Id), ("option", option.Id));
-        Stats.Add("choices", 1);
+        Stats.ChoiceMade(Ep.Id, choice.Id, option.Id);
 
         (Choice, _afterChoice) = (null, true);
         phone.RefreshChatsIfShown();

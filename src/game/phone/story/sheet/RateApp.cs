@@ -88,15 +88,7 @@ internal sealed class RateApp
 
     private void BuildBrand(float top)
     {
-        RaCaption(
-            Ui.RoundFill(_page, "Logo", RaRed, 10).TL(Inset, top + 10, 34, 34),
-            "ZV",
-            "Inter-Bold",
-            13,
-            Color.White
-        );
-        RaText(_page, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, top + 9, 200, 22);
-        RaText(_page, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute).TL(64, top + 30, 200, 16);
+        RaBrand(_page, top, textW: 200);
 
         var close = Ui.Circle(_page, "Close", RaChip, 32).TL(341, top + 11, 32, 32);
         Ui.K(close, "X", "icon_close_72", RaSub).Center(0, 0, 13, 13);

@@ -34,4 +34,14 @@ internal static class RateLook
     /// <summary>The text in the middle of a button or a tag.</summary>
     public static Label RaCaption(Widget plate, string text, string font, float size, Color color) =>
         RaText(plate, "T", text, font, size, color, TextAlign.Center).Fill();
+
+    /// <summary>The app's logo, with its name and a line below that. Returns the line.</summary>
+    public static Label RaBrand(Widget page, float top, float textW)
+    {
+        var logo = Ui.RoundFill(page, "Logo", RaRed, 10).TL(20, top + 10, 34, 34);
+        RaCaption(logo, "ZV", "Inter-Bold", 13, Color.White);
+        RaText(page, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, top + 9, textW, 22);
+        return RaText(page, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute)
+            .TL(64, top + 30, textW, 16);
+    }
 }
