@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Zelvo.Tests;
+
+/// <summary>
+/// How hard the game is shaken. The defaults take seconds; a long run sets the variables, as in
+/// <c>ZV_EVENTS=1000000 dotnet test tests/endurance -c Release --filter Monkey</c>.
+/// </summary>
+internal static class Effort
+{
+    /// <summary>The seed of the first run; each further run takes the next.</summary>
+    public static int Seed => Number("ZV_SEED", 0);
+
+    public static int Events => Number("ZV_EVENTS", 1_000);
+
+    public static int Kills => Number("ZV_KILLS", 3);
+
+    public static int Reloads => Number("ZV_RELOADS", 8);
+
+    /// <summary>Damages one value or kind of file a launch, and not many at once.</summary>
+    public static bool OneByOne => Number("ZV_ONE_BY_ONE", 0) == 1;
+
+    private static int Number(string variable, int usual) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text
+            ? int.Parse(text, CultureInfo.InvariantCulture)
+            : usual;
+}

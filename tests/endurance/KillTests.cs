@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Zelvo.Tests;
+
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int MostSavesALife = 16;
+    private const int InTheStartEvery = 5;
+
+    private readonly TempFolder _folder = new();
+    private readonly Random _random = new(Effort.Seed);
+
+    /// <summary>For each fact, the values that the next start may find.</summary>
+    private readonly Dictionary<string, HashSet<string>> _allowed = [];
+
+    private TimeSpan _startUp;
+    private int _season;
+
+    private string Content => field ??= Footage.Without(_folder["content"]);
+
+    [Fact]
+    public void A_killed_game_resumes_at_its_last_step_with_wallet_and_settings_whole()
+    {
+        // The last life is only there to look at what the one before it left.
+        for (var life = 0; life <= Effort.Kills; )
+        {
+            if (Live(life, dieInTheStart: life < Effort.Kills && life % InTheStartEvery == 1))
+            {
+                life++;
+                continue;
+            }
+            _season++;
+            _allowed.Clear();
+        }
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <returns>False when the story ended before the kill came.</returns>
+    private bool Live(int life, bool dieInTheStart)
+    {
+        var name = $"ZV_SEED={Effort.Seed}, life {life}";
+        var (savesLeft, age) = (_random.Next(1, MostSavesALife), Stopwatch.StartNew());
+        using var game = new GameProcess(
+            _folder[$"data{_season}"],
+            Content,
+            nameof(Witness),
+            $"{_random.Next()}"
+        );
+        using var death = new CancellationTokenSource();
+        death.Token.Register(game.Kill);
+        if (dieInTheStart)
+            death.CancelAfter(_startUp * _random.NextDouble());
+
+        foreach (var line in game.Lines())
+        {
+            Assert.False(line.Split(':')[0] is "error" or "exception" || line.Contains("saved game"), $"{name}: {line}");
+            if (line.Split('\t') is not [var verb, var fact, var value])
+                continue;
+            if (verb == Witness.Found)
+                _startUp = age.Elapsed;
+            Hear(name, verb, fact, value);
+            if (verb == Witness.Saved && --savesLeft == 0)
+                death.CancelAfter(_random.Next(20));
+        }
+        output.WriteLine($"{name}: {string.Join(" or ", _allowed.GetValueOrDefault(Witness.Story) ?? [])}");
+        Assert.True(death.IsCancellationRequested || game.ExitStatus == 0, $"{name}: it died by itself");
+        return death.IsCancellationRequested;
+    }
+
+    private void Hear(string name, string verb, string fact, string value)
+    {
+        if (verb == Witness.Found && _allowed.TryGetValue(fact, out var allowed))
+            Assert.True(allowed.Contains(value), $"{name}: {fact} is {value}, not {string.Join(" or ", allowed)}");
+        if (verb == Witness.Next)
+            _allowed[fact].Add(value);
+        else
+            _allowed[fact] = [value];
+    }
+}
