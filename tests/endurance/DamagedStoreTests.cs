@@ -69,7 +69,6 @@ public sealed class DamagedStoreTests(ITestOutputHelper output)
         OwnNotes.Save(-1, "A new note");
 
         Assert.True(phone.UI.Restored || damaged.Contains(PhoneUI.SaveKey), "The story was lost.");
-        phone.Quit();
         var stored = Prefs.Keys.Select(key => Store.GetString(key)).ToList();
         foreach (var key in Saves.Intersect(damaged).Where(_ => harm is Harm.CutShort or Harm.Junk))
             Assert.True(stored.Contains(values[key]), $"{key} was overwritten.");

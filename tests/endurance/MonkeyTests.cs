@@ -26,7 +26,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         // Starting decoders takes ten times as long as all the rest, so most runs meet clips that will not play.
         var withFootage = seed % FootageEvery == FootageEvery - 1;
         if (!withFootage)
-            Folders.Content = Footage.Without(phone.Scratch("content"));
+            Folders.Content = phone.Variables["ZV_CONTENT_DIR"] = Footage.Without(phone.Scratch("content"));
         Chance.Seed(seed);
         Host.Current = new HeadlessHost { Picture = Path.Combine(Media.MediaDir, "av_joss.jpg") };
         var monkey = new Monkey(phone, random);

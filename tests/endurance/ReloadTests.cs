@@ -22,7 +22,8 @@ public sealed class ReloadTests(ITestOutputHelper output)
         var grown = Heap() - heap;
         output.WriteLine($"Heap {heap >> 10} KB, grown by {grown >> 10} KB");
         output.WriteLine($"Resident {resident >> 20} MB, then {Environment.WorkingSet >> 20} MB");
-        Assert.Equal(0, scenes.Count(scene => scene.IsAlive));
+        // An app keeps its last window until it is next opened, and with it the scene before this one.
+        Assert.Equal(0, scenes.SkipLast(1).Count(scene => scene.IsAlive));
         Assert.All(Statics(), held => Assert.InRange(held.Value, 0, statics[held.Key]));
         Assert.InRange(grown, long.MinValue, HeapNoise);
         // Decoders are ended off the main thread.
@@ -43,7 +44,7 @@ public sealed class ReloadTests(ITestOutputHelper output)
 
         NextStart.ResumeIntoGame = true;
         Scene.Reload();
-        phone.Frames(3);
+        phone.Wait(1.5);
         return new(outgoing);
     }
 

@@ -8,7 +8,7 @@ internal static class Tour
     public static IEnumerable<Wait> Steps()
     {
         yield return Wait.AtMost(30, () => PhoneUI.I?.Screen is "lock" or "lang" or "name");
-        if (PhoneUI.I is not { } phone)
+        if (PhoneUI.I is not { Alive: true } phone)
             yield break;
         phone.EnterGame();
         foreach (var stop in Stops(phone))

@@ -16,8 +16,14 @@ internal static class ConfigFiles
 
     public static JsonObject Local => _local ??= Read("config/remote.json") ?? [];
 
-    private static JsonObject? Read(string file) =>
-        LenientJson.ParseObject(Media.ReadText(Path.Combine(Media.Root, file)));
+    private static JsonObject? Read(string file)
+    {
+        var text = Media.ReadText(Path.Combine(Media.Root, file));
+        var settings = LenientJson.ParseObject(text);
+        if (text is not null && settings is null)
+            Log.Warn($"[ZV] {file} is not a JSON object, and counts as missing");
+        return settings;
+    }
 
     private static BackendSettings? ReadBackend()
     {

@@ -20,10 +20,13 @@ internal static class EconState
 
     public static EconomyState Load()
     {
-        _state = EconomyState.FromJson(Store.GetString(Key)) ?? new();
+        var stored = EconomyState.FromJson(Store.GetString(Key));
+        _state = stored ?? new();
         if (_state.Init)
             return _state;
 
+        if (stored is null)
+            Prefs.KeepUnreadable(Key);
         (_state.Charges, _state.Init) = (Store.GetInt(LegacyKey, EconConfig.StartCharges), true);
         Save();
         Log.Info($"[ZV] economy: wallet starts at {_state.Charges} charges (numbers: {EconConfig.Source})");

@@ -30,5 +30,17 @@ public sealed class Boot : Component
     }
 
     // Not in OnCreated: a frozen store thaws once the scene has loaded, and the phone may need to freeze it again.
-    protected override void OnStart() => PhoneUI.StartOn(Widget);
+    protected override void OnStart()
+    {
+        try
+        {
+            PhoneUI.StartOn(Widget);
+        }
+        catch (InvalidDataException fault)
+        {
+            Log.Error($"Zelvo cannot start: {fault.Message}");
+            Widget.Destroy();
+            Host.Quit(1);
+        }
+    }
 }

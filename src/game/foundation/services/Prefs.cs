@@ -65,6 +65,15 @@ internal static class Prefs
             Store.DeleteKey(key);
     }
 
+    /// <summary>Copies a text that could not be read to a key beside its own, before a new one takes its place.</summary>
+    public static void KeepUnreadable(string key)
+    {
+        if (Store.FindString(key) is not { Length: > 0 } text)
+            return;
+        Log.Warn($"[ZV] {key} cannot be read; it is kept as {key}.unreadable");
+        SetString($"{key}.unreadable", text);
+    }
+
     /// <summary>Makes everything written so far last.</summary>
     public static void Save()
     {

@@ -75,8 +75,9 @@ internal sealed partial class PhoneUI
     {
         Log.Warn("[ZV] the saved story does not replay; it is kept aside and a new game starts");
         if (CloudSave.ProgressOf(save) < CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
-            return;
-        Prefs.SetString(CloudSave.KeptStoryKey, save);
+            Prefs.KeepUnreadable(SaveKey);
+        else
+            Prefs.SetString(CloudSave.KeptStoryKey, save);
         Prefs.Save();
     }
 

@@ -40,13 +40,21 @@ internal static class SeasonLoader
         return season;
     }
 
+    /// <exception cref="InvalidDataException">One of its two files is unusable.</exception>
     private static Episode LoadBase()
     {
         var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);
-        return Episode.Load(
-            Media.ReadText(Path.Combine(folder, "episode.json")),
-            Media.ReadText(Loc.StoryStringsFile(folder))
-        );
+        var (episodeFile, stringsFile) = (Path.Combine(folder, "episode.json"), Loc.StoryStringsFile(folder));
+        var strings = Media.ReadText(stringsFile);
+        try
+        {
+            return Episode.Load(Media.ReadText(episodeFile), strings);
+        }
+        catch (FormatException error)
+        {
+            var file = strings is not null && LenientJson.Parse(strings) is null ? stringsFile : episodeFile;
+            throw new InvalidDataException($"{file} is missing or damaged ({error.Message})", error);
+        }
     }
 
     /// <summary>Stops at the first that is missing or broken: the story could not get past it to the others.</summary>
