@@ -30,7 +30,11 @@ public sealed class DamagedStoreTests(ITestOutputHelper output)
         // The story apart, so that the other values are also met in the middle of a game.
         string[][] groups = Effort.OneByOne
             ? [.. keys.Select(key => new[] { key })]
-            : [[PhoneUI.SaveKey], [.. keys.Except([PhoneUI.SaveKey])]];
+            :
+            [
+                [PhoneUI.SaveKey],
+                [.. keys.Except([PhoneUI.SaveKey])],
+            ];
         foreach (var (i, group) in groups.Index())
         foreach (var harm in Enum.GetValues<Harm>().Where(harm => Effort.OneByOne || (int)harm == i))
             findings.Try($"ZV_SEED={Effort.Seed} {harm} {group[0]}", () => Start(whole, group, harm));
@@ -44,7 +48,8 @@ public sealed class DamagedStoreTests(ITestOutputHelper output)
         Prefs.Save();
         return Prefs.Keys.Union(Unwritten).Append(Prefs.IdxKey).ToDictionary(key => key, Read);
 
-        static object Read(string key) => Store.FindString(key) ?? (Store.HasKey(key) ? Store.GetInt(key) : Absent);
+        static object Read(string key) =>
+            Store.FindString(key) ?? (Store.HasKey(key) ? Store.GetInt(key) : Absent);
     }
 
     private static object Absent { get; } = new();

@@ -54,7 +54,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
         foreach (var line in game.Lines())
         {
-            Assert.False(line.Split(':')[0] is "error" or "exception" || line.Contains("saved game"), $"{name}: {line}");
+            Assert.False(
+                line.Split(':')[0] is "error" or "exception" || line.Contains("saved game"),
+                $"{name}: {line}"
+            );
             if (line.Split('\t') is not [var verb, var fact, var value])
                 continue;
             if (verb == Witness.Found)
@@ -71,7 +74,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private void Hear(string name, string verb, string fact, string value)
     {
         if (verb == Witness.Found && _allowed.TryGetValue(fact, out var allowed))
-            Assert.True(allowed.Contains(value), $"{name}: {fact} is {value}, not {string.Join(" or ", allowed)}");
+            Assert.True(
+                allowed.Contains(value),
+                $"{name}: {fact} is {value}, not {string.Join(" or ", allowed)}"
+            );
         if (verb == Witness.Next)
             _allowed[fact].Add(value);
         else

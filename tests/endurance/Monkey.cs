@@ -187,7 +187,8 @@ internal sealed class Monkey
         (Host.Current, PhoneUI.Speed) = (host, speed);
         Assert.Equal(story, Standing());
 
-        (string?, int, int) Standing() => (_phone.UI.E.S.Cursor, _phone.UI.E.Transcript.Count, Wallet.Charges);
+        (string?, int, int) Standing() =>
+            (_phone.UI.E.S.Cursor, _phone.UI.E.Transcript.Count, Wallet.Charges);
     }
 
     private Vector2 Aim<THandler>() =>

@@ -54,8 +54,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     private static void Finish(Phone phone)
     {
+        // The monkey may have got there by itself, and closed the last cover.
+        if (Reader.HasFinished(phone.UI))
+            return;
         PhoneUI.Speed = 1000;
-        for (var idle = 0; !(phone.UI.E.S.Ended && phone.UI.CoverVisible); idle++)
+        for (var idle = 0; !OnTheLastCover(phone.UI); idle++)
         {
             var cursor = phone.UI.E.S.Cursor;
             if (idle == MostIdleMoves)
@@ -66,5 +69,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             if (PhoneUI.I?.E.S.Cursor != cursor)
                 idle = 0;
         }
+
+        static bool OnTheLastCover(PhoneUI ui) =>
+            Reader.HasFinished(ui) && (ui.CoverVisible || ui.ChapterVisible);
     }
 }

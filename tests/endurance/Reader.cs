@@ -3,13 +3,23 @@ namespace Zelvo.Tests;
 /// <summary>A player in a hurry, who goes where the phone points, takes the first reply and knows every answer.</summary>
 internal static class Reader
 {
+    private const int UnreleasedEpisode = 4;
+
+    /// <summary>The season closes on an ending, or on the wait for an episode that is not out.</summary>
+    public static bool HasFinished(PhoneUI phone) =>
+        phone.E.S.Ended || phone.WaitingChapter == UnreleasedEpisode;
+
     /// <summary>Does the one thing that the story is waiting for, if there is any.</summary>
     public static void Move(PhoneUI phone)
     {
         if (!phone.InGame)
             return;
         if (phone.CallUp)
-            Tap(phone.CallView.Ringer.Accept.ActiveInTree ? phone.CallView.Ringer.Accept : phone.CallView.EndBox);
+            Tap(
+                phone.CallView.Ringer.Accept.ActiveInTree
+                    ? phone.CallView.Ringer.Accept
+                    : phone.CallView.EndBox
+            );
         else if (phone.ChapterVisible)
             phone.Chapters.Continue();
         else if (phone.Story.Waiting is { } choice)

@@ -27,7 +27,10 @@ public sealed class ReloadTests(ITestOutputHelper output)
         Assert.All(Statics(), held => Assert.InRange(held.Value, 0, statics[held.Key]));
         Assert.InRange(grown, long.MinValue, HeapNoise);
         // Decoders are ended off the main thread.
-        Assert.True(SpinWait.SpinUntil(() => !Children().Any(), TimeSpan.FromMinutes(1)), "A decoder runs on.");
+        Assert.True(
+            SpinWait.SpinUntil(() => !Children().Any(), TimeSpan.FromMinutes(1)),
+            "A decoder runs on."
+        );
     }
 
     /// <summary>The reload comes with an app open over a clip that is playing.</summary>
@@ -55,7 +58,9 @@ public sealed class ReloadTests(ITestOutputHelper output)
         new[] { typeof(Boot), typeof(Scene) }
             .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<'))
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(type =>
+                type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            )
             .Select(field => (Name: $"{field.DeclaringType}.{field.Name}", Value: field.GetValue(null)))
             .ToList()
             .ToDictionary(field => field.Name, field => Count(field.Value));

@@ -32,7 +32,12 @@ internal static class Witness
             () => $"{PlayerSettings.Sound}",
             value => PlayerSettings.Sound = bool.Parse(value)
         ),
-        new("clock", ThemeStore.Clocks, () => ThemeStore.ClockHex, hex => ThemeStore.Choose(LookKind.Clock, hex)),
+        new(
+            "clock",
+            ThemeStore.Clocks,
+            () => ThemeStore.ClockHex,
+            hex => ThemeStore.Choose(LookKind.Clock, hex)
+        ),
         new("name", ["Riley", "Sam", "Noor"], () => Player.Name ?? "", value => Player.Name = value),
     ];
 
@@ -48,7 +53,7 @@ internal static class Witness
         story.OnChanged += () => Testify(story);
         Testify(story);
         PhoneUI.Speed = 10;
-        while (!story.S.Ended)
+        while (!Reader.HasFinished(phone))
         {
             Reader.Move(phone);
             if (random.Next(4) == 0)
@@ -89,5 +94,10 @@ internal static class Witness
     private static void Say(string verb, string fact, string value) =>
         Console.WriteLine($"{verb}\t{fact}\t{value}");
 
-    private sealed record Fact(string Name, IReadOnlyList<string> Values, Func<string> Read, Action<string> Write);
+    private sealed record Fact(
+        string Name,
+        IReadOnlyList<string> Values,
+        Func<string> Read,
+        Action<string> Write
+    );
 }
