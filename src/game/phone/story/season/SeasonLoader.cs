@@ -46,6 +46,8 @@ internal static class SeasonLoader
         var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);
         var (episodeFile, stringsFile) = (Path.Combine(folder, "episode.json"), Loc.StoryStringsFile(folder));
         var strings = Media.ReadText(stringsFile);
+        if (LenientJson.Parse(strings) is not (null or JsonObject))
+            Log.Warn($"[ZV] {stringsFile} is not a JSON object, and counts as missing");
         try
         {
             return Episode.Load(Media.ReadText(episodeFile), strings);
