@@ -46,6 +46,14 @@ internal static class Shipped
             .Select(line => line.Split('\t'))
             .ToDictionary(cells => cells[0], cells => cells[1..]);
 
+    /// <summary>The keys of the UI strings that have a text in a language.</summary>
+    public static HashSet<string> UiKeys(string language)
+    {
+        var header = File.ReadLines(PathOf("zv/i18n/ui_strings.tsv")).First().Split('\t');
+        var column = Array.IndexOf(header[1..], language);
+        return [.. UiStrings.Where(row => row.Value[column].Length > 0).Select(row => row.Key)];
+    }
+
     public static IEnumerable<string> GameSources =>
         Directory
             .GetFiles(PathOf("../src/game"), "*.cs", SearchOption.AllDirectories)

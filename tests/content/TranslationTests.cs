@@ -4,6 +4,29 @@ namespace Zelvo.Content.Tests;
 
 public sealed partial class TranslationTests
 {
+    [Theory]
+    [InlineData("de es it fr pt", "one other")]
+    [InlineData("pl ru", "one few many other")]
+    [InlineData("ja ko zh-Hans", "other")]
+    public void Every_UI_text_is_translated_in_each_plural_form_of_a_language(string languages, string forms)
+    {
+        var english = Shipped.UiKeys("en");
+        var counted = english
+            .Where(key => key.EndsWith(".one", StringComparison.Ordinal))
+            .Select(key => key[..^"one".Length])
+            .Where(stem => english.Contains(stem + "other"))
+            .ToList();
+        var wanted = english
+            .Except(counted.Select(stem => stem + "one"))
+            .Union(counted.SelectMany(stem => forms.Split(' ').Select(form => stem + form)));
+
+        Assert.Empty(
+            from language in languages.Split(' ')
+            from key in wanted.Except(Shipped.UiKeys(language))
+            select $"{language} {key}"
+        );
+    }
+
     [Fact]
     public void Every_UI_translation_has_the_placeholders_of_its_English()
     {
