@@ -18,7 +18,6 @@ static IEnumerable<Wait> TourThenQuit()
     try
     {
         yield return Wait.For(Tour.Steps());
-        Log.Info(Tour.Done);
     }
     finally
     {

@@ -19,6 +19,7 @@ internal static class Tour
             yield return Wait.Seconds(0.1);
             Renderer.Snapshot(scale: 0.25f);
         }
+        Log.Info(Done);
     }
 
     private static IEnumerable<Action> Stops(PhoneUI phone)

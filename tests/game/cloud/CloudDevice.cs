@@ -19,14 +19,14 @@ internal sealed class CloudDevice : UiDriver, ICloudPhone
         string remote = "{}"
     )
     {
-        var config = configured
-            ? backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings)
-            : "";
+        var config = backend.Project.ClientConfig(backend.RelayUrl, backend.Identity.Settings);
         Folders.Content = backend.Write(
             "content",
             ("zv/config/remote.json", remote),
             ("zv/config/backend.json", config)
         );
+        if (!configured)
+            File.Delete(Path.Combine(Folders.Content, "zv/config/backend.json"));
         Folders.Data = Directory.CreateDirectory(backend.Scratch(name)).FullName;
         Store.Open(Folders.Data);
         Host.Current = new DesktopWithBrowser();
