@@ -7,6 +7,7 @@ internal sealed class ChoiceChip
     private const float PriceRoom = 76;
     private const float StanceRoom = 64;
     private const float PlainInset = 18;
+    private const float WidestWordBesideBolt = 32;
 
     private readonly PhoneUI _phone;
     private readonly Image _plate;
@@ -85,10 +86,17 @@ internal sealed class ChoiceChip
     {
         PlaceIcon(Ui.K(Root, "Bolt", "icon_charge_60", Kit.Pin), 18);
         var pill = CostPill(Root);
-        Ui.K(pill, "I", "icon_charge_42", Kit.Ink).TL(9, 6.5f, 13, 13);
         var free = Ui.Label(pill, "T", Loc.T(StoryFacts.FreeKey), "row_meta", Kit.Ink, TextAlign.MidlineLeft);
         free.Wrap = false;
-        free.AutoSize(7, 12).Fill(l: 24, r: 6);
+        free.AutoSize(7, 12);
+        // A longer word stays legible by taking the small bolt's place.
+        if (free.PreferredWidth > WidestWordBesideBolt)
+            free.Fill(l: 6, r: 6).Align = TextAlign.Midline;
+        else
+        {
+            Ui.K(pill, "I", "icon_charge_42", Kit.Ink).TL(9, 6.5f, 13, 13);
+            free.Fill(l: 24, r: 6);
+        }
         return (IconRoom, PriceRoom);
     }
 
