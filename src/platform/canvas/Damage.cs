@@ -11,6 +11,9 @@ internal static class Damage
 
     private static Area _area = Area.Nothing;
 
+    /// <summary>How often the damage has been taken.</summary>
+    public static long Surveys { get; private set; }
+
     public static void Add(Widget widget)
     {
         _area |= widget.Covered;
@@ -21,6 +24,7 @@ internal static class Damage
     public static Area Take()
     {
         Survey(Scene.Root, Scene.Root.LocalRect, Matrix3x2.Identity);
+        Surveys++;
         var taken = _area.Grown(Margin);
         _area = Area.Nothing;
         return taken;
@@ -33,7 +37,7 @@ internal static class Damage
         {
             var shadow = widget.Get<Shadow>()?.Offset.Length() ?? 0;
             covered = Area.Of(graphic.Reach(box)).Grown(shadow).Transformed(toScreen);
-            if (graphic.IsLive)
+            if (graphic.Shown?.ReplacedAfter == Surveys)
                 _area |= covered;
         }
         for (var i = 0; i < widget.Children.Count; i++)

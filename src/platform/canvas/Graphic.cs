@@ -20,8 +20,8 @@ public abstract class Graphic : Component
 
     internal override bool Ticks => false;
 
-    /// <summary>Whether it shows a texture that changes without its knowing.</summary>
-    internal virtual bool IsLive => false;
+    /// <summary>The texture it shows, which may change without its knowing.</summary>
+    internal virtual Texture? Shown => null;
 
     /// <summary>All that it may draw on, given its widget's box.</summary>
     internal virtual Rect Reach(Rect box) => box;

@@ -39,7 +39,7 @@ public sealed class Image : Graphic
     /// <summary>The sprite's pixels in a point, which decides how large borders and tiles are.</summary>
     private float PixelsPerPoint { get; } = Display.Scale;
 
-    internal override bool IsLive => Sprite is { Texture.IsLive: true };
+    internal override Texture? Shown => Sprite?.Texture;
 
     internal override void Paint(in PaintContext context, Color color)
     {

@@ -13,10 +13,10 @@ internal static class PictureFile
         return codec?.Info;
     }
 
-    public static SKImage? Read(byte[] file)
+    public static SKImage? Read(byte[] file, float scale)
     {
         using var codec = Open(file);
-        return codec is null ? null : Read(codec, codec.Info.Size);
+        return codec is null ? null : Read(codec, codec.GetScaledDimensions(scale));
     }
 
     public static SKImage? ReadUpright(byte[] file, int maxSide)

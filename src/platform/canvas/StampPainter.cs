@@ -3,16 +3,18 @@ using SkiaSharp;
 namespace Zelvo.Platform;
 
 /// <summary>
-/// Draws textures. Resampling is the dearest thing in a frame, so what is asked for twice at one size and tint is
+/// Draws textures. Resampling is the dearest thing in a frame, so what is asked for again at one size and tint is
 /// kept that way, and from then on only copied.
 /// </summary>
 internal static class StampPainter
 {
     private const int MaxCopyPixels = 4 << 20;
+    private const int LargePixels = 1 << 19;
+    private const int AsksForLarge = 12;
     private const int MaxRemembered = 1024;
 
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
-    private static readonly HashSet<int> AskedOnce = [];
+    private static readonly Dictionary<int, int> Asks = [];
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
@@ -94,9 +96,18 @@ internal static class StampPainter
             return null;
         if (Copies.Find(wanted) is { } copy)
             return copy;
-        if (AskedOnce.Count > MaxRemembered)
-            AskedOnce.Clear();
-        return AskedOnce.Add(wanted.GetHashCode()) && !atOnce ? null : Copies.Add(wanted, Make(wanted));
+        return atOnce || IsWorthKeeping(wanted) ? Copies.Add(wanted, Make(wanted)) : null;
+    }
+
+    // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen.
+    private static bool IsWorthKeeping(Copy wanted)
+    {
+        if (Asks.Count > MaxRemembered)
+            Asks.Clear();
+        var key = wanted.GetHashCode();
+        var asks = Asks[key] = Asks.GetValueOrDefault(key) + 1;
+        var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
+        return asks >= (large ? AsksForLarge : 2);
     }
 
     private static SKImage Make(Copy copy) =>

@@ -9,6 +9,9 @@ namespace Zelvo.Platform;
 /// </summary>
 public sealed class Texture
 {
+    // A JPEG decodes straight to a half, a quarter or an eighth of its size, and much sooner.
+    private const int JpegHalvings = 3;
+
     private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
         budgetBytes: 24 << 20
     );
@@ -35,8 +38,13 @@ public sealed class Texture
     /// <summary>Its pixels keep being replaced, so no scaled or tinted copy is made.</summary>
     internal bool IsLive { get; private init; }
 
+    /// <summary>The count of <see cref="Damage.Surveys"/> when it last got a new frame.</summary>
+    internal long ReplacedAfter { get; private set; } = -1;
+
     /// <summary>The pixels, good until those of another texture are asked for.</summary>
     internal SKImage Image => Version(0, SKColors.White);
+
+    private bool IsJpeg => _file is [0xFF, 0xD8, ..];
 
     /// <summary>From the bytes of a PNG or JPEG; null when they are not a picture.</summary>
     public static Texture? Decode(byte[] file) =>
@@ -85,7 +93,7 @@ public sealed class Texture
             throw new InvalidOperationException("Only a live texture can change.");
         _pixels?.Dispose();
         _pixels = SKImage.FromPixelCopy(new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame);
-        Scene.NeedsDraw = true;
+        (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
     }
 
     /// <summary>Bottom row first, with straight alpha.</summary>
@@ -124,8 +132,8 @@ public sealed class Texture
             ?? Versions.Add(
                 (this, halvings, tint),
                 tint != SKColors.White ? Tinted(Version(halvings, SKColors.White), tint)
-                    : halvings > 0 ? Sampling.Halve(Version(halvings - 1, tint))
-                    : DecodeFile()
+                    : halvings > (IsJpeg ? JpegHalvings : 0) ? Sampling.Halve(Version(halvings - 1, tint))
+                    : DecodeFile(halvings)
             );
     }
 
@@ -169,9 +177,9 @@ public sealed class Texture
         return data.ToArray();
     }
 
-    private SKImage DecodeFile()
+    private SKImage DecodeFile(int halvings)
     {
-        if (PictureFile.Read(_file!) is { } image)
+        if (PictureFile.Read(_file!, 1f / (1 << halvings)) is { } image)
             return image;
         Log.Warn($"[ZV] picture: {Name} is damaged");
         return Compose(Width, Height, canvas => canvas.Clear());

@@ -20,7 +20,7 @@ public sealed class TextureView : Graphic
         set => Set(ref field, value);
     } = Rect.Unit;
 
-    internal override bool IsLive => Texture is { IsLive: true };
+    internal override Texture? Shown => Texture;
 
     private bool StaysInside =>
         Uv is { X: > -Rounding, Y: > -Rounding, Max: { X: < 1 + Rounding, Y: < 1 + Rounding } };

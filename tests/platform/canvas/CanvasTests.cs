@@ -163,6 +163,22 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_live_texture_is_drawn_again_for_each_new_frame_and_not_between_them()
+    {
+        var texture = Texture.Live(2, 2);
+        new Widget("Video").Add(new TextureView { Texture = texture });
+        using var screen = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(screen);
+        Renderer.DrawChanges(canvas, screen.Info.Size);
+
+        texture.Replace([.. Enumerable.Repeat(byte.MaxValue, 16)]);
+        Renderer.DrawChanges(canvas, screen.Info.Size);
+
+        Assert.Equal(SKColors.White, screen.GetPixel(196, 426));
+        Assert.True(Renderer.DrawChanges(canvas, screen.Info.Size).IsEmpty);
+    }
+
+    [Fact]
     public void An_import_is_turned_upright_and_shrunk_and_refuses_what_is_damaged()
     {
         var jpeg = Texture.Generate(400, 200, (x, _) => x < 200 ? Red : Blue).EncodeJpeg(95);

@@ -88,7 +88,10 @@ internal sealed class IntroPage : Component
 
     private (Image, TextureView) BuildFootage(Widget page)
     {
-        var picture = Ui.Img(Ui.Mask(page, "BgWrap"), "Bg", Color.White).Fill();
+        var wrap = Ui.Mask(page, "BgWrap");
+        // The picture rises out of black by fading in over it, which is far cheaper than a changing tint.
+        Ui.Img(wrap, "Black", Color.Black).Fill();
+        var picture = Ui.Img(wrap, "Bg", Color.White).Fill();
         Ui.Img(page, "ScrimB", Color.Black.WithAlpha(0.92f), Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.62f);
         Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
         var snow = Ui.Static(page, "Static", 0);
@@ -148,7 +151,7 @@ internal sealed class IntroPage : Component
     {
         var light = Kit.OutQuint.Ease(Maths.Clamp01(t / FadeInSeconds));
         var glitch = _card.GlitchesAt(t);
-        _introBg.Color = new(light, light, light);
+        _introBg.Alpha = light;
         _introBg.Widget.Scale = new(1 + 0.08f * Maths.Clamp01(t / ZoomSeconds));
         _introBg.Widget.X = glitch ? _random.Range(-7, 7) : 0;
         _introStatic.Alpha = glitch ? 0.32f : _card.Snow;
