@@ -5,17 +5,11 @@ namespace Zelvo.Bench;
 /// <summary>A frame of a scrolling group chat, beside bare Skia drawing a wallpaper and 16 bubbles.</summary>
 internal sealed class ChatBenchmark : IBenchmark
 {
-    private const int Scale = 2;
     private const int Frames = 601;
     private const int FramesEachWay = 120;
     private const float PointsAFrame = 12;
 
-    private static readonly SKImageInfo Screen = new(
-        393 * Scale,
-        852 * Scale,
-        SKImageInfo.PlatformColorType,
-        SKAlphaType.Opaque
-    );
+    private static readonly SKImageInfo Screen = BareSkia.Screen;
     private static readonly string[] Lines =
     [
         "Are you still there?",
@@ -27,7 +21,7 @@ internal sealed class ChatBenchmark : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var window = SKSurface.Create(Screen);
-        var floor = BareFrame(window.Canvas);
+        var floor = BareSkia.FrameMs();
         var few = ScrollingFrame(window.Canvas, 50);
         var many = ScrollingFrame(window.Canvas, 5000);
         return
@@ -72,38 +66,6 @@ internal sealed class ChatBenchmark : IBenchmark
                 );
                 MainLoop.Step();
                 Renderer.DrawChanges(canvas, Screen.Size);
-            },
-            Frames
-        );
-    }
-
-    private static double BareFrame(SKCanvas canvas)
-    {
-        using var source = SKSurface.Create(Screen);
-        source.Canvas.Clear(SKColors.MidnightBlue);
-        using var wallpaper = source.Snapshot();
-        using var face = SKTypeface.FromFile(InstalledFonts.PathOf("Inter-Regular"));
-        using var font = new SKFont(face, 16 * Scale) { Subpixel = true };
-        using var text = SKTextBlob.Create(Lines[0], font);
-        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.DarkSlateGray };
-        using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        return Measure.MedianMs(
-            () =>
-            {
-                canvas.DrawImage(wallpaper, 0, 0, SKSamplingOptions.Default);
-                for (var top = 0; top < 16 * 53 * Scale; top += 53 * Scale)
-                {
-                    canvas.DrawRoundRect(
-                        50 * Scale,
-                        top,
-                        240 * Scale,
-                        41 * Scale,
-                        18 * Scale,
-                        18 * Scale,
-                        fill
-                    );
-                    canvas.DrawText(text, 64 * Scale, top + 26 * Scale, ink);
-                }
             },
             Frames
         );

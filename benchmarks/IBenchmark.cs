@@ -9,4 +9,8 @@ internal interface IBenchmark
 /// <summary>One measurement; less is better.</summary>
 /// <param name="Floor">What the barest way to do the same work costs in the same run, where there is one.</param>
 /// <param name="Reach">What we aim to stay within.</param>
-internal sealed record Row(string Name, double Value, double? Floor, double? Reach, string Unit = "ms");
+internal sealed record Row(string Name, double Value, double? Floor, double? Reach, string Unit = "ms")
+{
+    /// <summary>What else the reader should know of the figure.</summary>
+    public string Note { get; init; } = "";
+}

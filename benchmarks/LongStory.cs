@@ -3,8 +3,6 @@ namespace Zelvo.Bench;
 /// <summary>A story of any length: blocks of ten messages, each ending in a two-way choice that adds to a variable.</summary>
 internal static class LongStory
 {
-    public const int StepsPerBlock = LinesPerBlock + 1;
-
     private const int LinesPerBlock = 10;
 
     public static string Json(int blocks)

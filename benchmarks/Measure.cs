@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Zelvo.Bench;
 
 internal static class Measure
 {
+    private const int ThreadClock = 3;
+
     // Long enough for the runtime to have compiled the hot paths a second time.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
@@ -22,9 +25,29 @@ internal static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public static double Median(IEnumerable<double> samples)
+    public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+
+    public static double Percentile(IEnumerable<double> samples, int percent)
     {
         var sorted = samples.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        return sorted[(sorted.Length - 1) * percent / 100];
     }
+
+    /// <summary>The processor time that this thread has used, which other programs' load hardly changes.</summary>
+    public static double ThreadMs()
+    {
+        ClockGetTime(ThreadClock, out var time);
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    public static double PeakMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / 1e6;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }

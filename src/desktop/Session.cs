@@ -21,7 +21,8 @@ internal static class Session
 
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
-    public static int Run(RunMode mode, Action launch)
+    /// <param name="pace">In place of the mode's own.</param>
+    public static int Run(RunMode mode, Action launch, IPace? pace = null)
     {
         using var folder = DataFolder.Choose(headless: mode != RunMode.Window);
         if (!folder.TryClaim())
@@ -35,7 +36,7 @@ internal static class Session
         using var terminate = QuitOn(PosixSignal.SIGTERM, Terminated);
         try
         {
-            return Play(mode, folder.Path, launch);
+            return Play(mode, folder.Path, launch, pace);
         }
         catch (Exception fault)
         {
@@ -49,7 +50,7 @@ internal static class Session
         }
     }
 
-    private static int Play(RunMode mode, string folder, Action launch)
+    private static int Play(RunMode mode, string folder, Action launch, IPace? pace)
     {
         Folders.Data = folder;
         // The store loads while the window opens.
@@ -60,7 +61,7 @@ internal static class Session
             if (mode == RunMode.Window && window is null)
                 return Failure;
 
-            IPace pace = mode == RunMode.Fast ? new SteppedPace() : new RealTimePace();
+            pace ??= mode == RunMode.Fast ? new SteppedPace() : new RealTimePace();
             launch();
             while (Host.ExitStatus is null)
             {

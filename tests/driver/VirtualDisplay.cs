@@ -5,14 +5,17 @@ namespace Zelvo.Driver;
 /// <summary>An X server with no monitor, for real windows.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process _server = Process.Start(
-        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp -noreset")
-        {
-            RedirectStandardOutput = true,
-        }
-    )!;
+    private readonly Process _server;
 
-    public VirtualDisplay() => Name = $":{_server.StandardOutput.ReadLine()}";
+    public VirtualDisplay(int height = 1024)
+    {
+        var options = $"-displayfd 1 -screen 0 1280x{height}x24 -nolisten tcp -noreset";
+        _server = Process.Start(
+            // It complains of every display number that it finds taken.
+            new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        _server.BeginErrorReadLine();
+        Name = $":{_server.StandardOutput.ReadLine()}";
+    }
 
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }

@@ -10,6 +10,9 @@ internal sealed class Album(string folder, string logFile, string echo, Func<str
     private readonly string _folder = Directory.CreateDirectory(folder).FullName;
     private readonly StringBuilder _capLog = new();
 
+    /// <summary>Runs take no pictures, for a process that measures the game and not the camera.</summary>
+    public static bool Rehearsing { get; set; }
+
     public bool Has(string shot) => File.Exists(PathOf(shot));
 
     public void Log(string text)
@@ -32,7 +35,8 @@ internal sealed class Album(string folder, string logFile, string echo, Func<str
             yield return Wait.Frame;
             yield return Wait.EndOfFrame;
             ScreenTexts.WarnOfMissing();
-            File.WriteAllBytes(PathOf(shot), Renderer.Png());
+            if (!Rehearsing)
+                File.WriteAllBytes(PathOf(shot), Renderer.Png());
             Log(note is null ? $"captured {shot}" : $"captured {shot} ({note()})");
             yield return Wait.Frame;
         }
