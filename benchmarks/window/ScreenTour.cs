@@ -36,7 +36,7 @@ internal sealed class ScreenTour
 
         foreach (var wallpaper in AnimatedWallpapers)
         {
-            Prefs.SetString(ThemeStore.KeyWall, wallpaper);
+            ThemeStore.Choose(LookKind.Wall, wallpaper);
             NextStart.ResumeIntoGame = true;
             Scene.Reload();
             yield return Wait.Seconds(MainLoop.FrameSeconds * 3);
