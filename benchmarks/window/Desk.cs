@@ -22,7 +22,9 @@ internal sealed class Desk : IDisposable
     public Process StartAct(string act) =>
         Start(
             // A sound device keeps real time, and would hold a stepped clock back.
-            act is Stage.Tour or Stage.Season ? "none" : "dummy",
+            act is Stage.Tour or Stage.Season
+                ? "none"
+                : "dummy",
             "exec",
             "--runtimeconfig",
             Path.ChangeExtension(Game, "runtimeconfig.json"),

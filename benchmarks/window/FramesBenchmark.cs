@@ -13,7 +13,12 @@ internal sealed class FramesBenchmark(string act) : IBenchmark
         var report = desk.Watch<FrameReport>(act);
         return
         [
-            .. report.Screens.Select(screen => new Row($"p99 frame, {screen.Name}", screen.P99Ms, bare, ReachMs)
+            .. report.Screens.Select(screen => new Row(
+                $"p99 frame, {screen.Name}",
+                screen.P99Ms,
+                bare,
+                ReachMs
+            )
             {
                 Note = $"worst of {screen.Frames}: {screen.WorstMs:0} ms",
             }),

@@ -3,7 +3,12 @@ using System.Diagnostics;
 namespace Zelvo.Bench;
 
 /// <summary>What a whole process used while it was left alone.</summary>
-internal sealed record Idling(string Screen, double CorePercent, double KilobytesASecond, double PeakMegabytes);
+internal sealed record Idling(
+    string Screen,
+    double CorePercent,
+    double KilobytesASecond,
+    double PeakMegabytes
+);
 
 /// <summary>Reads the process's use of the processor and of new memory, from the moment it is made.</summary>
 internal sealed class IdleMeter

@@ -27,7 +27,9 @@ internal sealed class ScreenTour
     {
         Phone.Story.Stop();
         foreach (var puzzle in Phone.Ep.Puzzles.Values.DistinctBy(NameOf))
-            yield return Wait.For(Visit(NameOf(puzzle), () => Screens.Open(phone => phone.OpenPuzzle(puzzle.Id))));
+            yield return Wait.For(
+                Visit(NameOf(puzzle), () => Screens.Open(phone => phone.OpenPuzzle(puzzle.Id)))
+            );
 
         ShippedSeason.JumpNearTheEnd(Phone);
         yield return Wait.Frame;
@@ -47,7 +49,9 @@ internal sealed class ScreenTour
     }
 
     private static string NameOf(Puzzle puzzle) =>
-        puzzle.Game is { Length: > 0 } game ? $"game: {game}" : $"puzzle: {(puzzle.Mode is { Length: > 0 } mode ? mode : "frames")}";
+        puzzle.Game is { Length: > 0 } game
+            ? $"game: {game}"
+            : $"puzzle: {(puzzle.Mode is { Length: > 0 } mode ? mode : "frames")}";
 
     private IEnumerable<Wait> Visit(string name, Action open)
     {

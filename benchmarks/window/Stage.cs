@@ -66,7 +66,9 @@ internal static class Stage
                 Host.Quit(1);
         };
         Boot.Launch();
-        new Widget("Script") { Persistent = true }.Add<Script>().Run(Perform());
+        new Widget("Script") { Persistent = true }
+            .Add<Script>()
+            .Run(Perform());
 
         IEnumerable<Wait> Perform()
         {

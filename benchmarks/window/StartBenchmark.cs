@@ -30,8 +30,18 @@ internal sealed class StartBenchmark : IBenchmark
         var floor = Measure.Median(rounds.Select(round => round.Empty));
         return
         [
-            new("first frame, a new game", Measure.Median(rounds.Select(round => round.First)), floor, 4 * floor),
-            new("first frame, at the season's end", Measure.Median(rounds.Select(round => round.Late)), floor, 4 * floor),
+            new(
+                "first frame, a new game",
+                Measure.Median(rounds.Select(round => round.First)),
+                floor,
+                4 * floor
+            ),
+            new(
+                "first frame, at the season's end",
+                Measure.Median(rounds.Select(round => round.Late)),
+                floor,
+                4 * floor
+            ),
         ];
     }
 

@@ -10,7 +10,13 @@ internal sealed class StillBenchmark : IBenchmark
         using var desk = new Desk();
         var floor = desk.Watch<Idling>(Stage.Empty).CorePercent;
         return desk.Watch<Idling[]>(Stage.Still)
-            .Select(still => new Row($"{still.Screen}, of a core", still.CorePercent, floor, ReachPercent, "%")
+            .Select(still => new Row(
+                $"{still.Screen}, of a core",
+                still.CorePercent,
+                floor,
+                ReachPercent,
+                "%"
+            )
             {
                 Note = $"allocates {still.KilobytesASecond:0} kB/s",
             });

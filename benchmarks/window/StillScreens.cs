@@ -8,7 +8,15 @@ internal static class StillScreens
     private const double SettlingSeconds = 1.5;
     private const double WatchedSeconds = 2;
 
-    private static readonly string[] Names = ["launcher", "chats", "thread", "profile", "gallery", "settings"];
+    private static readonly string[] Names =
+    [
+        "launcher",
+        "chats",
+        "thread",
+        "profile",
+        "gallery",
+        "settings",
+    ];
 
     public static IEnumerable<Wait> Visit(Action<Idling> report)
     {

@@ -12,7 +12,12 @@ public sealed class VirtualDisplay : IDisposable
         var options = $"-displayfd 1 -screen 0 1280x{height}x24 -nolisten tcp -noreset";
         _server = Process.Start(
             // It complains of every display number that it finds taken.
-            new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            new ProcessStartInfo("Xvfb", options)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
         _server.BeginErrorReadLine();
         Name = $":{_server.StandardOutput.ReadLine()}";
     }

@@ -33,9 +33,8 @@ internal sealed class FontFile
 
     public static FontFile Open(string path, int index)
     {
-        // Mapped, not read: of a 20 MB collection only the pages in use reach memory.
-        using var blob = Blob.FromFile(path);
-        using var face = new Face(blob, index);
+        using var blob = Map(path);
+        using var face = new Face(blob ?? Blob.Empty, index);
         if (face.GlyphCount > 0)
             return new(face, () => SKTypeface.FromFile(path, index) ?? SKTypeface.Default);
         Log.Warn($"font unreadable: {path}");
@@ -57,4 +56,10 @@ internal sealed class FontFile
         Shaper.TryGetGlyphExtents(glyph, out var box);
         return (box.YBearing / Em, (box.YBearing + box.Height) / Em);
     }
+
+    // Blob.FromFile would copy the whole file. Mapped, only the pages in use of a 20 MB collection reach memory.
+    private static Blob? Map(string path) =>
+        SKData.Create(path) is { } file
+            ? new Blob(file.Data, (int)file.Size, MemoryMode.ReadOnly, file.Dispose)
+            : null;
 }
