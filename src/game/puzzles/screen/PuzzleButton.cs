@@ -13,7 +13,7 @@ internal sealed class PuzzleButton
         Root = root;
         Ui.K(root, "Bg", "button_secondary").Fill().OnTap(onTap);
         Ui.K(root, "I", icon, Kit.Ink).TL(16, 15, 18, 18);
-        Ui.LineAt(root, "T", Loc.T(labelKey), "button", 42, 24, HalfWidth - 110, color: Kit.Ink)
+        Ui.LineAt(root, "T", Loc.T(labelKey), "button", 42, 24, HalfWidth - 115, color: Kit.Ink)
             .Shrinking(0.6f);
         var pill = Ui.Rect(root, "Pill").TR(10, 12, 58, 24);
         _pill = Ui.K(pill, "Bg", "pill_soft", Kit.Cctv.WithA(0.18f)).Fill();
