@@ -48,7 +48,7 @@ internal static class Stage
     {
         var folder = Path.Combine(Host.Variable("ZV_DATA_DIR")!, "capture");
         Environment.SetEnvironmentVariable("ZV_CAP_DIR", folder);
-        Environment.SetEnvironmentVariable("ZV_CAP_EPS", "99");
+        Environment.SetEnvironmentVariable("ZV_CAP_EPS", "3");
         Environment.SetEnvironmentVariable("ZV_CAP_SPEED", "10");
         Album.Rehearsing = true;
         var timer = new FrameTimer(() => PhoneUI.I is { CallUp: true } ? "call" : PhoneUI.I?.Screen);
