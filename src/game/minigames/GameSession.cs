@@ -33,6 +33,9 @@ internal sealed class GameSession
     /// <summary>Empty at first, for the board to build into.</summary>
     public Widget Area { get; }
 
+    /// <summary>Where leaving the game goes, as a step target.</summary>
+    public string? MgReturn { get; set; }
+
     public IMiniGame? Board { get; private set; }
     public Random MgRnd { get; } = Chance.Next();
     public Episode Ep => _phone.Ep;

@@ -5,9 +5,6 @@ internal sealed partial class PhoneUI
 {
     private const int ResultReach = 4;
 
-    /// <summary>Where leaving the open game goes, as a step target.</summary>
-    public string? MgReturn { get; set; }
-
     /// <summary>The game that was opened last, whether or not it is still on screen.</summary>
     public GameSession? MiniGame { get; private set; }
 
@@ -52,12 +49,16 @@ internal sealed partial class PhoneUI
             .FirstOrDefault(artefact => artefact is { Kind: not "puzzle" })
             ?.Id;
 
-    public void CloseMiniGame() => Go(MgReturn?.Split(':') is ["thread", _, ..] ? MgReturn : "files");
+    public void CloseMiniGame() =>
+        Go(
+            MiniGame?.MgReturn is { } back && back.StartsWith("thread:", StringComparison.Ordinal)
+                ? back
+                : "files"
+        );
 
     private void StartGame(GameRequest request, string back)
     {
-        MgReturn = back;
-        MiniGame = new(this, MgPage, request);
+        MiniGame = new(this, MgPage, request) { MgReturn = back };
         MiniGame.Start();
     }
 

@@ -72,7 +72,7 @@ internal sealed class RingingCalls(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> Window(string node)
     {
-        Phone.CapEpWait = Phone.WaitingChapter;
+        Phone.EpCards.CapEpWait = Phone.WaitingChapter;
         OpenPhoneHome();
         HideCovers();
         yield return Cap($"bonus_home_{node}", after: 0.3);
@@ -84,7 +84,7 @@ internal sealed class RingingCalls(Capture capture) : CaptureRun(capture)
             yield return Wait.For(HearOut(free, node));
             yield return Wait.For(CallsAppShot($"bonus_after_{node}"));
         }
-        Phone.CapEpWait = 0;
+        Phone.EpCards.CapEpWait = 0;
     }
 
     private IEnumerable<Wait> HearOut(BonusCall call, string node)

@@ -34,7 +34,7 @@ internal sealed class StoryPoints(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> EpisodeEnd(string node)
     {
-        Phone.CapEpWait = Phone.WaitingChapter;
+        Phone.EpCards.CapEpWait = Phone.WaitingChapter;
         Platform.Log.Info(
             $"[CAP] epend {node} cursor {Cursor} type {E.Current?.Type} waiting {Phone.WaitingChapter}"
         );
@@ -43,7 +43,7 @@ internal sealed class StoryPoints(Capture capture) : CaptureRun(capture)
         yield return Cap($"epend_home_{node}");
         Phone.Show("chats");
         HideCovers();
-        Phone.CapEpWait = 0;
+        Phone.EpCards.CapEpWait = 0;
         yield return Cap($"epend_chats_{node}");
     }
 

@@ -5,7 +5,6 @@ namespace Zelvo;
 // Where the player stands in the season: the game home, the files, the next episode and its pack, and the end.
 internal sealed partial class PhoneUI
 {
-    private readonly List<EpCard> _epCards = [];
     private FilesPage _files;
     private EndCover _cover;
 
@@ -13,12 +12,11 @@ internal sealed partial class PhoneUI
 
     public EpisodePacks Packs { get; private set; }
 
-    /// <summary>When positive, a capture run's stand-in for the episode that the story waits for.</summary>
-    public int CapEpWait { get; set; }
+    public EpisodeCards EpCards => field ??= new(this);
 
     /// <summary>The episode that the story waits for, or -1.</summary>
     public int EpWaitingFor =>
-        CapEpWait > 0 ? CapEpWait
+        EpCards.CapEpWait > 0 ? EpCards.CapEpWait
         : WaitingChapter > 0 ? WaitingChapter
         : -1;
 
@@ -33,17 +31,12 @@ internal sealed partial class PhoneUI
     public void HideCover() => _cover.Hide();
 
     /// <summary>A next-episode card; the caller places it.</summary>
-    public Widget MakeEpCard(Widget parent)
-    {
-        _epCards.Add(new(this, parent));
-        return _epCards[^1].Rt;
-    }
+    public Widget MakeEpCard(Widget parent) => EpCards.Make(parent);
 
     /// <summary>True while the story waits for the next episode, and the cards say so.</summary>
     public bool RefreshEpCards()
     {
-        foreach (var card in _epCards)
-            card.Refresh();
+        EpCards.Refresh();
         return EpWaitingFor > 0;
     }
 

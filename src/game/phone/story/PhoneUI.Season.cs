@@ -6,8 +6,7 @@ namespace Zelvo;
 // Loading the season, the player's name in it, and how episodes and their dates are written.
 internal sealed partial class PhoneUI
 {
-    private NameWriter _names;
-    private bool _nameApplied;
+    private StoryName _storyName;
 
     public static IReadOnlyList<string> EpisodeOrder => SeasonLoader.EpisodeOrder;
 
@@ -32,17 +31,9 @@ internal sealed partial class PhoneUI
         }
     }
 
-    public void ApplyPlayerName()
-    {
-        _nameApplied = NameOn;
-        _names.Write(_nameApplied && DisplayName(Player.Name) is { Length: > 0 } name ? name : null);
-    }
+    public void ApplyPlayerName() => _storyName.Apply();
 
-    public void SyncPlayerName()
-    {
-        if (NameOn != _nameApplied)
-            ApplyPlayerName();
-    }
+    public void SyncPlayerName() => _storyName.Sync();
 
     /// <summary>A typed name, trimmed and with a capital; null when it is only blanks.</summary>
     public static string? DisplayName(string? name) =>
@@ -80,14 +71,14 @@ internal sealed partial class PhoneUI
 
     public static string ShortDate(DateTime utc) => Fmt(utc, "ui.fmt.date_short", "d MMM").ToUpper(Culture);
 
-    [MemberNotNull(nameof(Loaded), nameof(Ep), nameof(E), nameof(_names))]
+    [MemberNotNull(nameof(Loaded), nameof(Ep), nameof(E), nameof(_storyName))]
     private void LoadSeason()
     {
         var started = TimeProvider.System.GetTimestamp();
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.Load();
         Ep = Loaded.Merged;
         E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
-        _names = new NameWriter(Ep, Loc.Lang);
+        _storyName = new(this, Ep);
         ApplyPlayerName();
 
         E.OnEntry += OnEntry;

@@ -133,7 +133,7 @@ internal sealed class ThreadScreen
         if ((item.Locked || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
         {
             _phone.OpenPuzzle(puzzle);
-            _phone.MgReturn = $"thread:{_phone.Thread}";
+            _phone.MiniGame?.MgReturn = $"thread:{_phone.Thread}";
         }
         else if (item.Kind == ItemKind.Voice)
             Voice.Toggle(item);
