@@ -292,6 +292,9 @@ bex: And there's a sock, Dov.
 tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
 tam sends e02_index: What is left of drive 109
 tam: Drive 109 is “D. MARSH, RAW”. If you want to see what they aired of him, open that and finish my numbers
+until seen_e02_index artefact:e02_index: Finish Tam's checksum
+  + id e02_index_gate
+@grp
 lulu: DANNY MARSH
 lulu: season one. the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
 lulu: i had it on a MUG

@@ -46,7 +46,9 @@ public sealed class WalkTests
         var effects = nodes
             .SelectMany(node => node.Effects)
             .Concat(options.SelectMany(option => option.Effects));
-        var set = effects.Select(effect => effect.Replace("set ", "")).Concat(["open_grp", "shared_conf"]);
+        var set = effects
+            .Select(effect => effect.Replace("set ", ""))
+            .Concat(["open_grp", "shared_conf", "seen_e02_index"]);
         var tested = nodes
             .Select(node => node.When)
             .Concat(options.Select(option => option.When))

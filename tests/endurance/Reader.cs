@@ -43,11 +43,9 @@ internal static class Reader
     private static void Open(PhoneUI phone, Node gate)
     {
         phone.Go(gate.Go);
-        if (gate.Go?.Split(':') is not ["puzzle", var id])
-            return;
         if (phone.Screen == MiniGamePage.Id)
             phone.MiniGame?.MgWin(earned: false);
-        else if (phone.Screen == PuzzleScreen.Id)
+        else if (phone.Screen == PuzzleScreen.Id && gate.Go?.Split(':') is ["puzzle", var id])
             phone.E.Solve(id);
     }
 

@@ -3,12 +3,24 @@ namespace Zelvo;
 // Solving the puzzles that hold the story up.
 internal sealed partial class StoryRun
 {
-    private string? PuzzleInTheWay =>
+    private string? InTheWay(string kind) =>
         E.Current is { Type: NodeType.Gate } gate
         && !E.GateOpen(gate)
-        && gate.Go?.Split(':', 2) is ["puzzle", var id]
+        && gate.Go?.Split(':', 2) is [var target, var id]
+        && target == kind
             ? id
             : null;
+
+    private IEnumerable<Wait> OpenGuardedFile(string id)
+    {
+        var tag = $"{prefix}_07_{id}";
+        Phone.OpenArtefact(id);
+        yield return Cap($"{tag}_a_open", after: 0.5);
+        if (OpenGame is { } game)
+            yield return Wait.For(Win(game, tag));
+        yield return Cap($"{tag}_file", after: 0.5);
+        Phone.OpenThread(Group);
+    }
 
     private IEnumerable<Wait> Solve(string id)
     {

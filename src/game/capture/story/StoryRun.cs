@@ -55,7 +55,8 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
         : Phone.CallUp ? [new CallWalk(Harness, tag: null).Play()]
         : Phone.Story.Waiting is { } choice
             ? (Phone.SheetChoice(choice) ? OnTheSheet(choice) : WithChips(choice))
-        : PuzzleInTheWay is { } puzzle ? Solve(puzzle)
+        : InTheWay("puzzle") is { } puzzle ? Solve(puzzle)
+        : InTheWay("artefact") is { } file ? OpenGuardedFile(file)
         : Phone.GroupOpened && !_done.Contains("card") && ViewerCard is { } card ? OpenCard(card)
         : Phone.Screen == "lock" && Phone.Count(Group) > 0 ? JoinTheGroup()
         : Phone.Screen == "video" ? LeaveVideo()
