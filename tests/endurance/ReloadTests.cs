@@ -15,10 +15,12 @@ public sealed class ReloadTests(ITestOutputHelper output)
         using var phone = PlayedPhone.Make();
         for (var i = 0; i < WarmUp; i++)
             UseThenReload(phone);
+        Assert.True(DecodersEnd(), "A decoder of the warm-up runs on.");
         var (statics, heap, resident) = (Statics(), Heap(), Environment.WorkingSet);
 
         var scenes = Enumerable.Range(0, Effort.Reloads).Select(_ => UseThenReload(phone)).ToList();
 
+        Assert.True(DecodersEnd(), "A decoder runs on.");
         var grown = Heap() - heap;
         output.WriteLine($"Heap {heap >> 10} KB, grown by {grown >> 10} KB");
         output.WriteLine($"Resident {resident >> 20} MB, then {Environment.WorkingSet >> 20} MB");
@@ -26,12 +28,10 @@ public sealed class ReloadTests(ITestOutputHelper output)
         Assert.Equal(0, scenes.SkipLast(1).Count(scene => scene.IsAlive));
         Assert.All(Statics(), held => Assert.InRange(held.Value, 0, statics[held.Key]));
         Assert.InRange(grown, long.MinValue, HeapNoise);
-        // Decoders are ended off the main thread.
-        Assert.True(
-            SpinWait.SpinUntil(() => !Children().Any(), TimeSpan.FromMinutes(1)),
-            "A decoder runs on."
-        );
     }
+
+    /// <summary>Decoders are ended off the main thread, and until then they hold the frames they are reading.</summary>
+    private static bool DecodersEnd() => SpinWait.SpinUntil(() => !Children().Any(), TimeSpan.FromMinutes(1));
 
     /// <summary>The reload comes with an app open over a clip that is playing.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

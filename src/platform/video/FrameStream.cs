@@ -44,7 +44,12 @@ internal sealed class FrameStream : IDisposable
         return newest;
     }
 
-    public void Dispose() => _stop.Cancel();
+    /// <summary>Stops decoding and lets go of the frames decoded ahead, which a player that is kept around would hold.</summary>
+    public void Dispose()
+    {
+        _stop.Cancel();
+        DropFrames();
+    }
 
     private async Task Decode(string path, bool loop)
     {
@@ -67,7 +72,17 @@ internal sealed class FrameStream : IDisposable
         catch (Exception fault)
         {
             _frames.Writer.Complete(_stop.IsCancellationRequested ? null : fault);
+            // A frame may have been read after the stream was disposed.
+            if (_stop.IsCancellationRequested)
+                DropFrames();
         }
+    }
+
+    private void DropFrames()
+    {
+        while (_frames.Reader.TryRead(out _)) { }
+        _spare.Clear();
+        _shown = null;
     }
 
     private async ValueTask<byte[]?> ReadFrame(Stream stream)

@@ -71,7 +71,11 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
             PlaySound();
     }
 
-    protected override void OnDestroyed() => _closed.Cancel();
+    protected override void OnDestroyed()
+    {
+        _closed.Cancel();
+        _footage?.Frames.Dispose();
+    }
 
     protected internal override void Update()
     {
