@@ -9,6 +9,7 @@ namespace Zelvo.Driver;
 public partial class UiDriver : IDisposable
 {
     private static readonly TimeSpan WorkLimit = TimeSpan.FromMinutes(1);
+    private const int LinesOnTimeout = 30;
 
     private readonly List<LogLine> _log = [];
     private int _checkedLines;
@@ -59,7 +60,8 @@ public partial class UiDriver : IDisposable
         {
             if (FrameClock.Since(start) > limitSeconds)
                 throw new TimeoutException(
-                    $"Not after {limitSeconds} s: {what}\nOn screen: {string.Join(" | ", Texts())}"
+                    $"Not after {limitSeconds} s: {what}\nOn screen: {string.Join(" | ", Texts())}\n"
+                        + $"Last logged:\n{string.Join("\n", Logged.TakeLast(LinesOnTimeout).Select(line => line.Text))}"
                 );
             Frames();
         }
@@ -81,6 +83,8 @@ public partial class UiDriver : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
+        // A request still under way may yet write into a folder that the test is about to delete.
+        Work.WaitIdle(WorkLimit);
         Log.Written -= Record;
         MainLoop.Reset();
     }
