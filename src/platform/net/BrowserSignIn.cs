@@ -20,6 +20,8 @@ public sealed class BrowserSignIn
         You can close this tab and go back to the game.
         """;
 
+    private const int PortTries = 5;
+
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
 
     private readonly OidcClient _client;
@@ -37,7 +39,7 @@ public sealed class BrowserSignIn
     public static Task<BrowserSignIn> Prepare(SignInSettings settings) =>
         Task.Run(async () =>
         {
-            var redirect = $"http://127.0.0.1:{FreePort()}/";
+            var (listener, redirect) = Listen();
             var options = new OidcClientOptions
             {
                 Authority = settings.Issuer,
@@ -52,13 +54,19 @@ public sealed class BrowserSignIn
             // Large providers serve their endpoints from other hosts than the issuer's.
             options.Policy.Discovery.ValidateEndpoints = false;
 
-            var client = new OidcClient(options);
-            var state = await client.PrepareLoginAsync();
-            if (state.IsError)
-                throw new HttpRequestException(state.Error);
-            var listener = new HttpListener { Prefixes = { redirect } };
-            listener.Start();
-            return new BrowserSignIn(client, state, listener);
+            try
+            {
+                var client = new OidcClient(options);
+                var state = await client.PrepareLoginAsync();
+                return state.IsError
+                    ? throw new HttpRequestException(state.Error)
+                    : new BrowserSignIn(client, state, listener);
+            }
+            catch
+            {
+                listener.Close();
+                throw;
+            }
         });
 
     /// <summary>Waits for the browser to come back. A closed tab sends nothing, so giving up counts as cancelling.</summary>
@@ -82,6 +90,26 @@ public sealed class BrowserSignIn
                 return new SignInReply(null, SignInReply.Canceled);
             }
         });
+
+    // Another program may take the port between the probe and the listener's start.
+    private static (HttpListener Listener, string Redirect) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var redirect = $"http://127.0.0.1:{FreePort()}/";
+            var listener = new HttpListener { Prefixes = { redirect } };
+            try
+            {
+                listener.Start();
+                return (listener, redirect);
+            }
+            catch (Exception taken)
+                when (taken is HttpListenerException or SocketException && attempt < PortTries)
+            {
+                listener.Close();
+            }
+        }
+    }
 
     private static int FreePort()
     {
