@@ -17,8 +17,17 @@ public sealed class SeasonPackTests : CloudTest
             Assert.True(first.UI.E.TryJumpTo("e03_nell_01", 30_000));
             first.UI.SaveStory();
             cursor = first.UI.E.S.Cursor;
-            AccountLink.LinkGoogle((_, _) => first.UI.Story.Stop());
-            first.Until(() => CloudProgress() > 3000);
+            string? firstLink = null;
+            AccountLink.LinkGoogle(
+                (_, outcome) =>
+                {
+                    firstLink = outcome;
+                    first.UI.Story.Stop();
+                }
+            );
+            // The anonymous account gets the progress too, and may get it before the link is made.
+            first.Until(() => firstLink is not null && CloudProgress() > 3000);
+            Assert.Equal("linked", firstLink);
         }
 
         using var second = new Phone();
@@ -27,7 +36,10 @@ public sealed class SeasonPackTests : CloudTest
         Folders.Content = second.Scratch("built-in");
         Launch(second);
         Assert.Equal((true, false), (second.UI.InBuild(1), second.UI.InBuild(2)));
-        AccountLink.LinkGoogle((_, _) => { });
+        string? linked = null;
+        AccountLink.LinkGoogle((_, outcome) => linked = outcome);
+        second.Until(() => linked is not null);
+        Assert.Equal("restored", linked);
         second.Until(() => PhoneUI.I is { Restored: true }, 60);
 
         Assert.Equal(cursor, second.UI.E.S.Cursor);
