@@ -37,21 +37,19 @@ public sealed class ChromeTests
     }
 
     [Fact]
-    public void The_files_tab_is_marked_until_it_has_been_opened()
+    public void The_files_app_is_marked_until_its_files_have_been_shown()
     {
         var story = new TestStory()
             .With("""{ "artefacts": [{ "id": "memo", "kind": "doc" }] }""")
             .Node("""{ "type": "unlock", "thread": "viewer", "artefact": "memo" }""");
-        using var phone = new Phone(story).LaunchInGame("chats");
-        phone.UI.MakeTabBar(phone.Find("Page_chats"));
-        phone.UI.RefreshTabs();
-        phone.Until(() => phone.Has("TabFiles/Dot"));
+        using var phone = new Phone(story).LaunchInGame();
+        phone.Until(() => phone.Has("App_files/Dot"));
 
-        phone.Tap("TabFiles/Hit");
+        phone.Tap("App_files/Tile");
         Assert.Equal(("files", true), (phone.Screen, phone.UI.E.S.Has("open_files")));
-        phone.Back();
+        phone.Tap("Page_files/Content/AppBar/Back");
 
-        Assert.Equal(("chats", false), (phone.Screen, phone.Has("TabFiles/Dot")));
+        Assert.Equal(("phone", false), (phone.Screen, phone.Has("App_files/Dot")));
     }
 
     [Fact]

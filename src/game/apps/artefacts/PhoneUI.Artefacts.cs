@@ -43,23 +43,6 @@ internal sealed partial class PhoneUI
     /// <param name="returnTo">"files", "sheet", or "thread:" and an id.</param>
     public void OpenPlaceholder(Artefact artefact, string returnTo) => ArtefactPage.Open(artefact, returnTo);
 
-    /// <summary>Adds the files received outside any folder to a list, from y down, and returns the y below them.</summary>
-    public float LooseFiles(Widget list, float y, Action<Artefact, float> fileRow)
-    {
-        var loose = Ep.Loose(E.S).ToList();
-        if (loose.Count == 0)
-            return y;
-
-        Ui.LineAt(list, "LooseH", Loc.T("ui.files.received"), "choice_hint", Kit.Margin + 4, y + 10, 300);
-        y += 26;
-        foreach (var artefact in loose)
-        {
-            fileRow(artefact, y);
-            y += Kit.RowFile + 6;
-        }
-        return y;
-    }
-
     // The way back is settled before the game, since by its end the chat is no longer the screen.
     private void OpenFromChat(Artefact artefact, string back)
     {

@@ -22,9 +22,15 @@ internal sealed partial class PhoneUI
 
     public bool CoverVisible => _cover.Visible;
 
+    /// <inheritdoc cref="FilesPage.AnyNewFiles"/>
+    public bool AnyNewFiles => _files.AnyNewFiles;
+
     public void RefreshHome() => Home.Refresh();
 
     public void RefreshFiles() => _files.Refresh();
+
+    /// <inheritdoc cref="FilesPage.RefreshTabs"/>
+    public void RefreshTabs() => _files.RefreshTabs();
 
     public void ShowCover(bool animate) => _cover.Show(animate);
 

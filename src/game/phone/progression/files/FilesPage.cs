@@ -9,6 +9,8 @@ internal sealed class FilesPage
     private readonly PhoneUI _phone;
     private readonly Widget _filesList;
     private readonly Widget _filesEmpty;
+    private readonly Tabs _tabs;
+    private readonly HashSet<string> _filesSeen = [];
 
     public FilesPage(PhoneUI phone)
     {
@@ -23,9 +25,13 @@ internal sealed class FilesPage
                 align: TextAlign.Center
             )
             .Center(0, 40, 300, 40);
-        phone.MakeTabBar(page).Active = false;
+        _tabs = new(phone, page);
+        _tabs.Root.Active = false;
         phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
     }
+
+    /// <summary>Something was collected that this screen has not shown since this launch.</summary>
+    public bool AnyNewFiles => !_filesSeen.IsSupersetOf(_phone.E.S.Artefacts);
 
     public void Refresh()
     {
@@ -41,9 +47,21 @@ internal sealed class FilesPage
                 y += Kit.RowFile + RowGap;
             }
         }
-        y = _phone.LooseFiles(_filesList, y, BuildFile);
+        y = LooseFiles(y);
         _filesList.Height = y;
         _filesEmpty.Active = y == 0;
+    }
+
+    /// <summary>Counts what this screen shows as seen, and brings its tab bar in step.</summary>
+    public void RefreshTabs()
+    {
+        var story = _phone.E.S;
+        var onFiles = _phone.Screen == "files";
+        if (onFiles)
+            _filesSeen.UnionWith(story.Artefacts);
+
+        var damaged = story.Artefacts.Count > 0 && !story.Has(StoryFacts.FilesOpenedFlag);
+        _tabs.Refresh(onFiles, _phone.TotalUnread, AnyNewFiles, damaged);
     }
 
     private static FileState StateOf(Artefact file, StoryEngine story)
@@ -57,6 +75,31 @@ internal sealed class FilesPage
             || (file.Kind == "clip" && story.S.Has("watched_conf"))
             || story.Solved(file.Puzzle);
         return seen ? FileState.Seen : FileState.New;
+    }
+
+    /// <summary>Adds the files received outside any folder, from y down, and returns the y below them.</summary>
+    private float LooseFiles(float y)
+    {
+        var loose = _phone.Ep.Loose(_phone.E.S).ToList();
+        if (loose.Count == 0)
+            return y;
+
+        Ui.LineAt(
+            _filesList,
+            "LooseH",
+            Loc.T("ui.files.received"),
+            "choice_hint",
+            Kit.Margin + 4,
+            y + 10,
+            300
+        );
+        y += 26;
+        foreach (var artefact in loose)
+        {
+            BuildFile(artefact, y);
+            y += Kit.RowFile + RowGap;
+        }
+        return y;
     }
 
     private void BuildFile(Artefact file, float y) =>

@@ -1,17 +1,12 @@
 namespace Zelvo;
 
-// The furniture around the screens: status bar, tabs, step strips, banner, toast and dialog.
+// The furniture around the screens: status bar, step strips, banner, toast and dialog.
 internal sealed partial class PhoneUI
 {
-    private readonly List<Tabs> _tabs = [];
     private readonly List<Strip> _strips = [];
-    private readonly HashSet<string> _filesSeen = [];
     private ToastPill? _toast;
 
     public Widget StatusBar => _statusBar.Root;
-
-    /// <summary>Something was collected that the files screen has not shown since this launch.</summary>
-    public bool AnyNewFiles => !_filesSeen.IsSupersetOf(E.S.Artefacts);
 
     /// <summary>The line in the banner, while it is up.</summary>
     public Entry? BannerEntry => _banner.Showing;
@@ -36,31 +31,11 @@ internal sealed partial class PhoneUI
 
     public void AddLockCard(Entry line, bool live) => Lock.Cards.Add(line, live);
 
-    public Widget MakeTabBar(Widget page)
-    {
-        _tabs.Add(new(this, page));
-        return _tabs[^1].Root;
-    }
-
     /// <summary>A next-step strip for one screen; the caller places it.</summary>
     public Strip MakeStrip(Widget parent, string screen)
     {
         _strips.Add(new(parent, screen, FollowStep));
         return _strips[^1];
-    }
-
-    public void RefreshTabs()
-    {
-        var onFiles = Screen == "files";
-        if (onFiles)
-            _filesSeen.UnionWith(E.S.Artefacts);
-
-        var (unread, damaged) = (
-            TotalUnread,
-            E.S.Artefacts.Count > 0 && !E.S.Has(StoryFacts.FilesOpenedFlag)
-        );
-        foreach (var tabs in _tabs)
-            tabs.Refresh(onFiles, unread, AnyNewFiles, damaged);
     }
 
     public void RefreshStep()
