@@ -40,7 +40,7 @@ internal sealed partial class PhoneUI
     }
 
     /// <summary>The artefact that the story hands over within a few nodes of the puzzle being solved.</summary>
-    public string? ResultOf(string puzzleId) =>
+    private string? ResultOf(string puzzleId) =>
         Ep
             .Order.Select(Ep.Node)
             .Where(node => node?.When == $"solved {puzzleId}")

@@ -7,14 +7,13 @@ internal sealed partial class PhoneUI
 {
     private JumpPage _jumpPage;
     private RestartCard? _reCard;
-
-    public SupportJumps Jumps { get; private set; }
+    private SupportJumps _jumps;
 
     public void OpenJump() => _jumpPage.Open();
 
     /// <inheritdoc cref="SupportJumps.Jump"/>
     public bool SupportJump(string id, string source, Action<StoryState>? afterJump = null) =>
-        Jumps.Jump(id, source, afterJump);
+        _jumps.Jump(id, source, afterJump);
 
     public void OpenRestartEpisodes()
     {
@@ -22,8 +21,8 @@ internal sealed partial class PhoneUI
         _reCard = new(this);
     }
 
-    public void CloseRestartEpisodes() => _reCard?.Close();
+    private void CloseRestartEpisodes() => _reCard?.Close();
 
-    [MemberNotNull(nameof(_jumpPage), nameof(Jumps))]
-    private void BuildJump() => (_jumpPage, Jumps) = (new(this), Widget.Add(new SupportJumps(this)));
+    [MemberNotNull(nameof(_jumpPage), nameof(_jumps))]
+    private void BuildJump() => (_jumpPage, _jumps) = (new(this), Widget.Add(new SupportJumps(this)));
 }

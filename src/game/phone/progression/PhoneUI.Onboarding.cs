@@ -42,7 +42,7 @@ internal sealed partial class PhoneUI
             Svc.Analytics.Log("chapter_start", ("chapter", 0), ("ep", LoadedSeason.BaseEpisode));
         Cloud.PushUser(true);
 
-        if (Jumps.TryPending())
+        if (_jumps.TryPending())
             return;
         GameEntry = "lock";
         EnterGame();

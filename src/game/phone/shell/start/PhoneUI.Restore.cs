@@ -22,7 +22,7 @@ internal sealed partial class PhoneUI
     {
         var text = Svc.Save.Get(SaveKey);
         var saved = StoryState.FromJson(text);
-        SavePacksTo = Jumps.SaveNeedsPacks(saved);
+        SavePacksTo = _jumps.SaveNeedsPacks(saved);
         Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;

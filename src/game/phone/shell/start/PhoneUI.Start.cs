@@ -36,7 +36,7 @@ internal sealed partial class PhoneUI
         NextStart.ResumeIntoGame = false;
         if (SavePacksTo > 0)
         {
-            Jumps.RestoreSavePacks(SavePacksTo);
+            _jumps.RestoreSavePacks(SavePacksTo);
             return;
         }
         if (NextStart.JumpAfterReload is { } node)

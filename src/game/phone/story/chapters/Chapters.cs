@@ -74,7 +74,7 @@ internal sealed class Chapters(PhoneUI phone)
         Prefs.Save();
         Svc.Analytics.Log(
             "chapter_end",
-            ("chapter", PhoneUI.ChapterNumber(episode)),
+            ("chapter", PhoneUI.EpNumber(episode)),
             ("ep", episode),
             ("choices", phone.E.S.Choices.Count)
         );
