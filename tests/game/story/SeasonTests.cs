@@ -108,7 +108,7 @@ public sealed class SeasonTests
         phone.Wait(60);
 
         Assert.Equal(("phone", false, 2), (phone.Screen, phone.UI.ChapterVisible, phone.UI.WaitingChapter));
-        Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), PhoneUI.GateLine());
+        Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), HomePage.GateLine());
     }
 
     private static Phone TwoChapters() =>

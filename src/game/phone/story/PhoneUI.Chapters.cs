@@ -6,9 +6,6 @@ namespace Zelvo;
 // The breaks between chapters, and what they are called.
 internal sealed partial class PhoneUI
 {
-    private const int FirstGatedChapter = 2;
-    private const int LastChapter = 9;
-
     public Chapters Chapters => field ??= new(this);
 
     public ChapterCover ChapterCover { get; private set; }
@@ -40,22 +37,9 @@ internal sealed partial class PhoneUI
             : CultureInfo.InvariantCulture.TextInfo.ToTitleCase(title.ToLowerInvariant());
     }
 
-    public static string ChapterPill(int ch) => ch <= 0 ? Loc.T("ui.chap.prologue") : Loc.F("ui.chap.n", ch);
-
     /// <summary>The day a chapter comes out, or "soon".</summary>
     public static string ReleaseDay(int ch) =>
         Svc.Gate.ReleaseAt(ch) is { } release ? ShortDate(release) : Loc.T("ui.chap.soon");
-
-    /// <summary>How many chapters are out, and when the next one comes.</summary>
-    public static string GateLine()
-    {
-        for (var ch = FirstGatedChapter; ch <= LastChapter; ch++)
-        {
-            if (!Svc.Gate.IsLive(ch))
-                return Loc.F("ui.home.gate", ch - 1, ch, ReleaseDay(ch));
-        }
-        return Loc.T("ui.home.gate_all");
-    }
 
     [MemberNotNull(nameof(ChapterCover))]
     private void BuildChapterCover() => ChapterCover = new(this);

@@ -9,6 +9,8 @@ internal sealed class HomePage
     public const float CardW = Kit.W - 2 * CardX;
 
     private const float ListTop = 496;
+    private const int FirstGatedChapter = 2;
+    private const int LastChapter = 9;
 
     private readonly PhoneUI _phone;
     private readonly Label _hmCharges;
@@ -39,7 +41,18 @@ internal sealed class HomePage
         _hmCharges.Text = $"⚡ {Wallet.Charges}";
         _hero.Show(standing, standing.Hero(_phone.InBuild));
         _hmContent.Height = ListTop + _hmList.BuildEpisodeRows(standing) + 30;
-        HomeGate = PhoneUI.GateLine();
+        HomeGate = GateLine();
+    }
+
+    /// <summary>How many chapters are out, and when the next one comes.</summary>
+    public static string GateLine()
+    {
+        for (var ch = FirstGatedChapter; ch <= LastChapter; ch++)
+        {
+            if (!Svc.Gate.IsLive(ch))
+                return Loc.F("ui.home.gate", ch - 1, ch, PhoneUI.ReleaseDay(ch));
+        }
+        return Loc.T("ui.home.gate_all");
     }
 
     private static Label BuildCharges(Widget content)

@@ -106,7 +106,7 @@ internal sealed class ChapterCover
     private void FillPill(bool playable)
     {
         _chapPillBg.SetK(playable ? "pill_show" : "pill_outline", playable ? null : Kit.Ink.WithA(0.6f));
-        _chapPill.Text = PhoneUI.ChapterPill(ChapShown);
+        _chapPill.Text = ChapShown <= 0 ? Loc.T("ui.chap.prologue") : Loc.F("ui.chap.n", ChapShown);
         _chapPill.Color = playable ? Color.White : Kit.Ink;
     }
 
