@@ -18,6 +18,7 @@ public class HeadlessHost : IHost
 
     public void PickPicture(Action<string?> answer) => answer(Picture);
 
+    // Without a window there is no input method to start or stop; typed text arrives as key events.
     public void StartTextInput(Rect caret) { }
 
     public void StopTextInput() { }

@@ -7,6 +7,7 @@ internal sealed class StubRewardedAds : IRewardedAds
 
     public bool Ready => true;
 
+    // It is always ready, so there is nothing to load.
     public void Nudge() { }
 
     public void Show(string placement, Action? rewarded, Action? failed)

@@ -47,13 +47,17 @@ internal static class Native
     /// <summary>2 when notifications are permitted, which on a desktop they never are.</summary>
     public static int PushStatus() => 0;
 
+    // A desktop asks no one's leave to notify, so there is no prompt to raise.
     public static void PushAsk() { }
 
+    // Nor has it a system push service to register with: the backend's messaging hands out the token.
     public static void PushRegister() { }
 
+    // A game that is closed cannot notify anyone on a desktop; the caller has already logged the request.
     public static void ScheduleNotification(string id, string title, string body, double seconds) { }
 
-    public static void PlaybackAudio(bool on) => Log.Info($"[ZV] audio session playback={on} (iOS only)");
+    // The sound device plays whenever it is open; there is no audio session to claim or give back.
+    public static void PlaybackAudio(bool on) { }
 
     /// <summary>
     /// Opens the file dialog. <paramref name="done"/> gets the path of an upright temporary copy, which it may
