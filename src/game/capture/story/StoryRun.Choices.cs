@@ -65,10 +65,12 @@ internal sealed partial class StoryRun
         yield return Until(() => Phone.ThreadView.Chips.Shown.Count > 0 || Phone.Story.Choice != choice, 10);
         yield return Pause(0.6);
 
-        var premium = choice.Options.Find(option => PhoneUI.PremiumCost(option) > 0 && E.Visible(option));
+        var premium = choice.Options.Find(option => ChoiceRules.PremiumCost(option) > 0 && E.Visible(option));
         if (premium is not null && FirstTime("premium"))
         {
-            Log($"premium chip: {premium.Id} cost {PhoneUI.PremiumCost(premium)} wallet {Wallet.Charges}");
+            Log(
+                $"premium chip: {premium.Id} cost {ChoiceRules.PremiumCost(premium)} wallet {Wallet.Charges}"
+            );
             yield return Shot("09_premium_choice");
         }
         else if (choice.Thread == Group && FirstTime("group chips"))

@@ -27,15 +27,6 @@ internal sealed partial class PhoneUI
         }
     }
 
-    /// <summary>The price that marks an option as premium. It is shown, never charged.</summary>
-    public static int PremiumCost(Option? option) =>
-        option switch
-        {
-            { Cost: > 0 } => option.Cost,
-            { Premium: true } => Svc.Remote.Econ("premiumChoiceDefaultCost", 5),
-            _ => 0,
-        };
-
     public void Pick(string? optionId) => Story.Pick(optionId);
 
     public bool SheetChoice(Node? choice) => ChoiceRules.SheetChoice(Ep, choice);

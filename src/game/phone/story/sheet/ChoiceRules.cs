@@ -15,6 +15,15 @@ internal static class ChoiceRules
         && season.ThreadOf(choice.Thread) is { Listed: false }
         && choice.Options.All(option => season.ThreadOf(season.Node(option.Next)?.Thread)?.Kind == "dm");
 
+    /// <summary>The price that marks an option as premium. It is shown, never charged.</summary>
+    public static int PremiumCost(Option? option) =>
+        option switch
+        {
+            { Cost: > 0 } => option.Cost,
+            { Premium: true } => Svc.Remote.Econ("premiumChoiceDefaultCost", 5),
+            _ => 0,
+        };
+
     public static bool IsRating(Episode season, Node choice) =>
         choice.Options.Count is >= 3 and <= 5
         && choice.Options.All(option =>

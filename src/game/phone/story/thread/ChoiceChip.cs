@@ -16,7 +16,7 @@ internal sealed class ChoiceChip
     {
         _phone = phone;
         OptionId = option.Id;
-        Priced = PhoneUI.PremiumCost(option) > 0;
+        Priced = ChoiceRules.PremiumCost(option) > 0;
 
         var text = phone.Ep.T(option.Text);
         var textHeight = phone.MeasureH(
