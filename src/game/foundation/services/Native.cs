@@ -56,8 +56,8 @@ internal static class Native
     // A game that is closed cannot notify anyone on a desktop; the caller has already logged the request.
     public static void ScheduleNotification(string id, string title, string body, double seconds) { }
 
-    // The sound device plays whenever it is open; there is no audio session to claim or give back.
-    public static void PlaybackAudio(bool on) { }
+    // A desktop has no audio session to claim or give back: the switch is only logged.
+    public static void PlaybackAudio(bool on) => Log.Info($"[ZV] audio session playback={on} (iOS only)");
 
     /// <summary>
     /// Opens the file dialog. <paramref name="done"/> gets the path of an upright temporary copy, which it may

@@ -8,6 +8,8 @@ internal sealed partial class PhoneUI
 {
     private StoryName _storyName;
 
+    public static IReadOnlyList<string> EpisodeOrder => SeasonLoader.EpisodeOrder;
+
     /// <summary>Which episodes <see cref="Ep"/> was merged from.</summary>
     public LoadedSeason Loaded { get; private set; }
 
@@ -49,6 +51,8 @@ internal sealed partial class PhoneUI
         epId is [_, _, .. var digits] && int.TryParse(digits, CultureInfo.InvariantCulture, out var n)
             ? n
             : 0;
+
+    public static int ChapterNumber(string? epId) => EpNumber(epId);
 
     /// <summary>A moment in local time, by the language's own pattern where it has one.</summary>
     public static string Fmt(DateTime utc, string fmtKey, string fallback)

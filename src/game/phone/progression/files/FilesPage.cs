@@ -25,7 +25,7 @@ internal sealed class FilesPage
                 align: TextAlign.Center
             )
             .Center(0, 40, 300, 40);
-        _tabs = new(phone, page);
+        _tabs = MakeTabBar(page);
         _tabs.Root.Active = false;
         phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
     }
@@ -101,6 +101,8 @@ internal sealed class FilesPage
         }
         return y;
     }
+
+    private Tabs MakeTabBar(Widget page) => new(_phone, page);
 
     private void BuildFile(Artefact file, float y) =>
         new FileRow(_phone, file, StateOf(file, _phone.E)).Build(_filesList, y);

@@ -16,7 +16,7 @@ internal sealed partial class PhoneUI
     public bool ChatPending =>
         Story.Waiting is { } choice
         && !SheetChoice(choice)
-        && Ep.IsChat(choice.Thread)
+        && ChatThread(choice.Thread)
         && !Viewing(choice.Thread);
 
     public string? StepTarget =>
@@ -41,4 +41,6 @@ internal sealed partial class PhoneUI
                 ? NameOf(partner)
                 : Ep.T(thread?.TitleKey)
         );
+
+    public bool ChatThread(string? id) => Ep.IsChat(id);
 }
