@@ -32,6 +32,7 @@ internal sealed class ScreenTour
             );
 
         ShippedSeason.JumpNearTheEnd(Phone);
+        SilenceBonusCalls();
         yield return Wait.Frame;
         foreach (var name in Screens.Names)
             yield return Wait.For(Visit(name, () => Screens.Open(name)));
@@ -45,6 +46,17 @@ internal sealed class ScreenTour
             Phone.Story.Stop();
             foreach (var name in (string[])["lock", "launcher"])
                 yield return Wait.For(Visit($"{name} with {wallpaper}", () => Screens.Open(name)));
+        }
+    }
+
+    // A call that rang by itself would cover every screen after it.
+    private static void SilenceBonusCalls()
+    {
+        foreach (var window in Phone.Bonus.BonusData)
+        {
+            window.MarkRang();
+            foreach (var call in window.Calls)
+                call.MarkRang();
         }
     }
 
