@@ -10,6 +10,9 @@ internal sealed class ImageCache<TKey>(long budgetBytes)
     private readonly LinkedList<(TKey Key, SKImage Image)> _byUse = new();
     private long _bytes;
 
+    /// <summary>Whether it holds the key, which leaves the order of use as it was.</summary>
+    public bool Contains(TKey key) => _entries.ContainsKey(key);
+
     public SKImage? Find(TKey key)
     {
         if (!_entries.TryGetValue(key, out var entry))

@@ -18,6 +18,7 @@ public sealed class Texture
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
+    private bool _decodingAhead;
 
     private Texture(SKImageInfo info, byte[]? file, SKImage? pixels) =>
         (Width, Height, IsOpaque, _file, _pixels) = (info.Width, info.Height, info.IsOpaque, file, pixels);
@@ -94,6 +95,31 @@ public sealed class Texture
         _pixels?.Dispose();
         _pixels = SKImage.FromPixelCopy(new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame);
         (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
+    }
+
+    /// <summary>
+    /// Decodes the file at full size on another thread, for a picture that is likely to be shown soon: showing it then
+    /// costs the main thread no decoding. The pixels are kept like any others, and may go before they are used.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        var key = (this, 0, SKColors.White);
+        if (_file is not { } file || _pixels is not null || _decodingAhead || Versions.Contains(key))
+            return;
+        _decodingAhead = true;
+        MainThread.Continue(
+            Task.Run(() => PictureFile.Read(file, 1)),
+            decoded =>
+            {
+                _decodingAhead = false;
+                if (decoded.Value is not { } image)
+                    return;
+                if (Versions.Contains(key))
+                    image.Dispose();
+                else
+                    Versions.Add(key, image);
+            }
+        );
     }
 
     /// <summary>Bottom row first, with straight alpha.</summary>

@@ -103,6 +103,25 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_decoded_ahead_shows_as_one_decoded_when_drawn()
+    {
+        var jpeg = Texture.Generate(256, 256, (_, row) => row < 128 ? Red : Blue).EncodeJpeg(95);
+        var (ahead, late) = (Texture.Decode(jpeg)!, Texture.Decode(jpeg)!);
+        ahead.DecodeAhead();
+        _ui.Frames();
+
+        foreach (var (texture, x) in (ReadOnlySpan<(Texture, float)>)[(ahead, 0), (late, 50)])
+        {
+            var box = Box("View", null, x, 0, 40, 40);
+            box.Widget.Add(new TextureView { Texture = texture });
+            box.Remove();
+        }
+        var drawn = Drawn((20, 5), (20, 35), (70, 5), (70, 35));
+        Assert.Equal(drawn[2..], drawn[..2]);
+        Assert.True(drawn is [{ B: > 200 }, { R: > 200 }, ..]);
+    }
+
+    [Fact]
     public void Only_a_change_that_shows_asks_for_a_drawing()
     {
         var (shown, hidden) = (Box("Shown", null, 0, 0, 9, 9), Box("Hidden", null, 0, 0, 9, 9));

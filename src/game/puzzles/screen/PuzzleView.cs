@@ -86,6 +86,7 @@ internal sealed partial class PuzzleView : Component
         Frame = i;
         var frame = Puzzle.Frames[i];
         Box.ShowFrame(frame);
+        DecodeNeighbours();
         _pzHead.Show(i, frame.Tc);
         _pzCount.Text = Loc.F("ui.image.tpl", i + 1, Puzzle.Frames.Count);
         if (!user)
@@ -176,4 +177,14 @@ internal sealed partial class PuzzleView : Component
     }
 
     private void Shake(Widget widget) => _phone.Shake(widget);
+
+    // A step to either side then shows a picture that is already decoded, which would take a frame or two here.
+    private void DecodeNeighbours()
+    {
+        foreach (var near in (ReadOnlySpan<int>)[Frame - 1, Frame + 1])
+        {
+            if (near >= 0 && near < Puzzle.Frames.Count)
+                Media.Image(Puzzle.Frames[near].Media)?.Texture.DecodeAhead();
+        }
+    }
 }
