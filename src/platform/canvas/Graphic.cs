@@ -23,6 +23,9 @@ public abstract class Graphic : Component
     /// <summary>The texture it shows, which may change without its knowing.</summary>
     internal virtual Texture? Shown => null;
 
+    /// <summary>Whether it paints every pixel of its box, opaque wherever its colour is.</summary>
+    internal virtual bool FillsBox => false;
+
     /// <summary>All that it may draw on, given its widget's box.</summary>
     internal virtual Rect Reach(Rect box) => box;
 

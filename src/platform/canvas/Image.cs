@@ -41,6 +41,10 @@ public sealed class Image : Graphic
 
     internal override Texture? Shown => Sprite?.Texture;
 
+    internal override bool FillsBox =>
+        Sprite is null
+        || (Sprite is { Shape: null, Texture.IsOpaque: true } && Mode == ImageMode.Simple && !KeepAspect);
+
     internal override void Paint(in PaintContext context, Color color)
     {
         var box = DrawnBox(context.Size);

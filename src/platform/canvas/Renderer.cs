@@ -71,7 +71,7 @@ public static class Renderer
 
     private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
     {
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = FirstSeen(canvas, parent, place); i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
             if (!child.Active || (child.Covered & _damage)?.IsEmpty == true)
@@ -83,17 +83,73 @@ public static class Renderer
         }
     }
 
-    private static void DrawWidget(SKCanvas canvas, Widget widget, in Place parent)
+    /// <summary>
+    /// The first child that shows: those under one that fills all there is to draw with opaque pixels would be drawn
+    /// for nothing. A whole-screen video or page then costs itself alone, and not also the screens behind it.
+    /// </summary>
+    private static int FirstSeen(SKCanvas canvas, Widget parent, in Place place)
     {
-        var opacity = parent.Opacity * (Enabled<Fade>(widget)?.Alpha ?? 1);
-        if (opacity < Invisible)
-            return;
+        var drawn = canvas.DeviceClipBounds;
+        for (var i = parent.Children.Count - 1; i > 0; i--)
+        {
+            if (!Hides(parent.Children[i], place, drawn))
+                continue;
+            // What is lifted out of the hidden ones is drawn over this one, and so must still be met.
+            for (var below = 0; below < i; below++)
+            {
+                if (HoldsLifted(parent.Children[below]))
+                    return 0;
+            }
+            return i;
+        }
+        return 0;
+    }
 
-        var place = new Place(
+    private static bool Hides(Widget widget, in Place parent, SKRectI drawn)
+    {
+        if (
+            !widget.Active
+            || widget.SortOrder > 0
+            || Enabled<Graphic>(widget) is not { FillsBox: true, Color.A: >= 1 }
+            || Enabled<Clip>(widget) is ShapeClip { ShowShape: false }
+        )
+            return false;
+        var place = PlaceOf(widget, parent);
+        if (place.Opacity < 1 || place.ToDevice is not { M12: 0, M21: 0 })
+            return false;
+        var (min, max) = Area.Of(place.Box).Transformed(place.ToDevice);
+        // Edges may be smoothed or moved to whole pixels, so only the pixels well inside count.
+        var inside = SKRectI.Floor(new(min.X + 1, min.Y + 1, max.X - 1, max.Y - 1), inwards: true);
+        return inside.Contains(drawn);
+    }
+
+    private static bool HoldsLifted(Widget widget)
+    {
+        if (!widget.Active)
+            return false;
+        if (widget.SortOrder > 0)
+            return true;
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (HoldsLifted(widget.Children[i]))
+                return true;
+        }
+        return false;
+    }
+
+    private static Place PlaceOf(Widget widget, in Place parent) =>
+        new(
             widget.RectWithin(parent.Box),
             widget.LocalToParent(parent.Box) * parent.ToDevice,
-            opacity
+            parent.Opacity * (Enabled<Fade>(widget)?.Alpha ?? 1)
         );
+
+    private static void DrawWidget(SKCanvas canvas, Widget widget, in Place parent)
+    {
+        var place = PlaceOf(widget, parent);
+        if (place.Opacity < Invisible)
+            return;
+
         var (graphic, clip) = (Enabled<Graphic>(widget), Enabled<Clip>(widget));
         if (graphic is not null && clip is not ShapeClip { ShowShape: false })
             DrawGraphic(canvas, graphic, place);

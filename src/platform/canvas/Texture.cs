@@ -82,7 +82,11 @@ public sealed class Texture
 
     /// <summary>Black until <see cref="Replace"/> gives it a frame.</summary>
     public static Texture Live(int width, int height) =>
-        new(new(width, height), null, Compose(width, height, canvas => canvas.Clear(SKColors.Black)))
+        new(
+            new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque),
+            null,
+            Compose(width, height, canvas => canvas.Clear(SKColors.Black))
+        )
         {
             IsLive = true,
         };

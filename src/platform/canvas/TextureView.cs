@@ -22,6 +22,9 @@ public sealed class TextureView : Graphic
 
     internal override Texture? Shown => Texture;
 
+    internal override bool FillsBox =>
+        Texture is null or { IsOpaque: true } && Uv is { Width: > 0, Height: > 0 };
+
     private bool StaysInside =>
         Uv is { X: > -Rounding, Y: > -Rounding, Max: { X: < 1 + Rounding, Y: < 1 + Rounding } };
 

@@ -102,6 +102,31 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
     }
 
+    [Theory]
+    [InlineData("whole", 5, 5, false)]
+    [InlineData("faded", 5, 5, true)]
+    [InlineData("turned", 5, 800, true)]
+    [InlineData("short", 5, 800, true)]
+    [InlineData("clipping only", 5, 5, true)]
+    [InlineData("over a lifted box", 25, 25, true)]
+    public void An_opaque_box_leaves_out_only_what_it_hides(string cover, int x, int y, bool redShows)
+    {
+        var below = Box("Below", null, 0, 0, 393, 852, new(1, 0, 0));
+        var lifted = Box("Lifted", below.Widget, 20, 20, 10, 10, new(1, 0, 0)).Widget;
+        (lifted.Active, lifted.SortOrder) = (cover == "over a lifted box", 1);
+        var top = Box("Top", null, 0, 0, 393, 852, new(0, 0, 1)).Widget;
+        if (cover == "faded")
+            top.Add(new Fade { Alpha = 0.5f });
+        if (cover == "turned")
+            top.Rotation = 90;
+        if (cover == "short")
+            top.Height = 400;
+        if (cover == "clipping only")
+            top.Add(new ShapeClip());
+
+        Assert.Equal(redShows, Drawn((x, y))[0].R > 100);
+    }
+
     [Fact]
     public void A_picture_decoded_ahead_shows_as_one_decoded_when_drawn()
     {
