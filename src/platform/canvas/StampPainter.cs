@@ -15,6 +15,7 @@ internal static class StampPainter
 
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
+    private static readonly Dictionary<(Texture, SKColor), (Copy Copy, bool Changed)> LargeAsks = [];
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
@@ -99,7 +100,8 @@ internal static class StampPainter
         return atOnce || IsWorthKeeping(wanted) ? Copies.Add(wanted, Make(wanted)) : null;
     }
 
-    // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen.
+    // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen; a
+    // scrim or a wallpaper keeps its size, and is worth a copy as soon as anything else.
     private static bool IsWorthKeeping(Copy wanted)
     {
         if (Asks.Count > MaxRemembered)
@@ -107,7 +109,18 @@ internal static class StampPainter
         var key = wanted.GetHashCode();
         var asks = Asks[key] = Asks.GetValueOrDefault(key) + 1;
         var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
-        return asks >= (large ? AsksForLarge : 2);
+        return asks >= (large && HasChanged(wanted) ? AsksForLarge : 2);
+    }
+
+    /// <summary>Whether a large picture was asked for at another size, or another part of it, before this.</summary>
+    private static bool HasChanged(Copy wanted)
+    {
+        if (LargeAsks.Count > MaxRemembered)
+            LargeAsks.Clear();
+        var picture = (wanted.Stamp.Texture, wanted.Stamp.Tint);
+        var changed = LargeAsks.TryGetValue(picture, out var last) && (last.Copy != wanted || last.Changed);
+        LargeAsks[picture] = (wanted, changed);
+        return changed;
     }
 
     private static SKImage Make(Copy copy) =>
