@@ -10,8 +10,14 @@ public static class Renderer
     private static readonly PriorityQueue<(Widget Widget, Place Parent), (int Order, int Met)> Lifted = new();
     private static readonly SKPaint KeepWhereOpaque = new() { BlendMode = SKBlendMode.DstIn };
 
+    // How far below a child to look for a widget that hides the children before it: pages lie a few levels down.
+    private const int CoverDepth = 3;
+
     // Null while everything is drawn.
     private static Area? _damage;
+
+    // From device pixels to points, for the drawing under way.
+    private static Matrix3x2 _toPoints;
 
     /// <summary>Draws the whole screen on a canvas of this many pixels.</summary>
     public static void Draw(SKCanvas canvas, SKSizeI size) => Draw(canvas, size, SKRectI.Create(size));
@@ -60,6 +66,7 @@ public static class Renderer
     private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
     {
         _damage = damage;
+        Matrix3x2.Invert(ToDevice(size), out _toPoints);
         canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
@@ -90,9 +97,10 @@ public static class Renderer
     private static int FirstSeen(SKCanvas canvas, Widget parent, in Place place)
     {
         var drawn = canvas.DeviceClipBounds;
+        var inPoints = Area.Of(new(drawn.Left, drawn.Top, drawn.Width, drawn.Height)).Transformed(_toPoints);
         for (var i = parent.Children.Count - 1; i > 0; i--)
         {
-            if (!Hides(parent.Children[i], place, drawn))
+            if (!Hides(parent.Children[i], place, new(drawn, inPoints), CoverDepth))
                 continue;
             // What is lifted out of the hidden ones is drawn over this one, and so must still be met.
             for (var below = 0; below < i; below++)
@@ -105,23 +113,37 @@ public static class Renderer
         return 0;
     }
 
-    private static bool Hides(Widget widget, in Place parent, SKRectI drawn)
+    /// <summary>Whether the widget, or one of its children so many levels down, paints all that is to be drawn.</summary>
+    private static bool Hides(Widget widget, in Place parent, in Drawn drawn, int depth)
     {
-        if (
-            !widget.Active
-            || widget.SortOrder > 0
-            || Enabled<Graphic>(widget) is not { FillsBox: true, Color.A: >= 1 }
-            || Enabled<Clip>(widget) is ShapeClip { ShowShape: false }
-        )
+        // The area it covers was last surveyed in points; a point more than that allows for rounding.
+        if (!widget.Active || widget.SortOrder > 0 || !Holds(widget.Covered.Grown(1), drawn.InPoints))
             return false;
+        var clip = Enabled<Clip>(widget);
         var place = PlaceOf(widget, parent);
-        if (place.Opacity < 1 || place.ToDevice is not { M12: 0, M21: 0 })
+        if (clip is ShapeClip || place.Opacity < 1 || place.ToDevice is not { M12: 0, M21: 0 })
             return false;
+
         var (min, max) = Area.Of(place.Box).Transformed(place.ToDevice);
         // Edges may be smoothed or moved to whole pixels, so only the pixels well inside count.
         var inside = SKRectI.Floor(new(min.X + 1, min.Y + 1, max.X - 1, max.Y - 1), inwards: true);
-        return inside.Contains(drawn);
+        if (!inside.Contains(drawn.Pixels) && clip is not null)
+            return false;
+        if (inside.Contains(drawn.Pixels) && Enabled<Graphic>(widget) is { FillsBox: true, Color.A: >= 1 })
+            return true;
+        for (var i = widget.Children.Count - 1; depth > 0 && i >= 0; i--)
+        {
+            if (Hides(widget.Children[i], place, drawn, depth - 1))
+                return true;
+        }
+        return false;
     }
+
+    private static bool Holds(Area outer, Area inner) =>
+        outer.Min.X <= inner.Min.X
+        && outer.Min.Y <= inner.Min.Y
+        && outer.Max.X >= inner.Max.X
+        && outer.Max.Y >= inner.Max.Y;
 
     private static bool HoldsLifted(Widget widget)
     {
@@ -213,6 +235,9 @@ public static class Renderer
 
     private static T? Enabled<T>(Widget widget)
         where T : Component => widget.Get<T>() is { Enabled: true } component ? component : null;
+
+    /// <summary>The pixels that a drawing is clipped to, and the same in points.</summary>
+    private readonly record struct Drawn(SKRectI Pixels, Area InPoints);
 
     /// <summary>A widget's box in its own space, the way from there to device pixels, and its inherited opacity.</summary>
     private readonly record struct Place(Rect Box, Matrix3x2 ToDevice, float Opacity);

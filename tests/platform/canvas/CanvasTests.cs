@@ -109,12 +109,26 @@ public sealed class CanvasTests : IDisposable
     [InlineData("short", 5, 800, true)]
     [InlineData("clipping only", 5, 5, true)]
     [InlineData("over a lifted box", 25, 25, true)]
+    [InlineData("held", 5, 5, false)]
+    [InlineData("held in a short clip", 5, 800, true)]
     public void An_opaque_box_leaves_out_only_what_it_hides(string cover, int x, int y, bool redShows)
     {
         var below = Box("Below", null, 0, 0, 393, 852, new(1, 0, 0));
         var lifted = Box("Lifted", below.Widget, 20, 20, 10, 10, new(1, 0, 0)).Widget;
         (lifted.Active, lifted.SortOrder) = (cover == "over a lifted box", 1);
-        var top = Box("Top", null, 0, 0, 393, 852, new(0, 0, 1)).Widget;
+        var holder = Box("Holder", null, 0, 0, 393, cover == "held in a short clip" ? 400 : 852);
+        holder.Remove();
+        if (cover == "held in a short clip")
+            holder.Widget.Add(new RectClip());
+        var top = Box(
+            "Top",
+            cover.StartsWith("held") ? holder.Widget : null,
+            0,
+            0,
+            393,
+            852,
+            new(0, 0, 1)
+        ).Widget;
         if (cover == "faded")
             top.Add(new Fade { Alpha = 0.5f });
         if (cover == "turned")
