@@ -16,8 +16,8 @@ public static class Renderer
     // Null while everything is drawn.
     private static Area? _damage;
 
-    // From device pixels to points, for the drawing under way.
-    private static Matrix3x2 _toPoints;
+    // What the drawing under way is clipped to.
+    private static Drawn _drawn;
 
     /// <summary>Draws the whole screen on a canvas of this many pixels.</summary>
     public static void Draw(SKCanvas canvas, SKSizeI size) => Draw(canvas, size, SKRectI.Create(size));
@@ -66,7 +66,11 @@ public static class Renderer
     private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
     {
         _damage = damage;
-        Matrix3x2.Invert(ToDevice(size), out _toPoints);
+        Matrix3x2.Invert(ToDevice(size), out var toPoints);
+        _drawn = new(
+            pixels,
+            Area.Of(new(pixels.Left, pixels.Top, pixels.Width, pixels.Height)).Transformed(toPoints)
+        );
         canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
@@ -78,7 +82,7 @@ public static class Renderer
 
     private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
     {
-        for (var i = FirstSeen(canvas, parent, place); i < parent.Children.Count; i++)
+        for (var i = FirstSeen(parent, place); i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
             if (!child.Active || (child.Covered & _damage)?.IsEmpty == true)
@@ -94,16 +98,14 @@ public static class Renderer
     /// The first child that shows: those under one that fills all there is to draw with opaque pixels would be drawn
     /// for nothing. A whole-screen video or page then costs itself alone, and not also the screens behind it.
     /// </summary>
-    private static int FirstSeen(SKCanvas canvas, Widget parent, in Place place)
+    private static int FirstSeen(Widget parent, in Place place)
     {
-        var drawn = canvas.DeviceClipBounds;
-        var inPoints = Area.Of(new(drawn.Left, drawn.Top, drawn.Width, drawn.Height)).Transformed(_toPoints);
         for (var i = parent.Children.Count - 1; i > 0; i--)
         {
-            if (!Hides(parent.Children[i], place, new(drawn, inPoints), CoverDepth))
+            if (!Hides(parent.Children[i], place, CoverDepth))
                 continue;
             // What is lifted out of the hidden ones is drawn over this one, and so must still be met.
-            for (var below = 0; below < i; below++)
+            for (var below = 0; Widget.Lifted > 0 && below < i; below++)
             {
                 if (HoldsLifted(parent.Children[below]))
                     return 0;
@@ -114,10 +116,10 @@ public static class Renderer
     }
 
     /// <summary>Whether the widget, or one of its children so many levels down, paints all that is to be drawn.</summary>
-    private static bool Hides(Widget widget, in Place parent, in Drawn drawn, int depth)
+    private static bool Hides(Widget widget, in Place parent, int depth)
     {
         // The area it covers was last surveyed in points; a point more than that allows for rounding.
-        if (!widget.Active || widget.SortOrder > 0 || !Holds(widget.Covered.Grown(1), drawn.InPoints))
+        if (!widget.Active || widget.SortOrder > 0 || !Holds(widget.Covered.Grown(1), _drawn.InPoints))
             return false;
         var clip = Enabled<Clip>(widget);
         var place = PlaceOf(widget, parent);
@@ -127,13 +129,13 @@ public static class Renderer
         var (min, max) = Area.Of(place.Box).Transformed(place.ToDevice);
         // Edges may be smoothed or moved to whole pixels, so only the pixels well inside count.
         var inside = SKRectI.Floor(new(min.X + 1, min.Y + 1, max.X - 1, max.Y - 1), inwards: true);
-        if (!inside.Contains(drawn.Pixels) && clip is not null)
+        if (!inside.Contains(_drawn.Pixels) && clip is not null)
             return false;
-        if (inside.Contains(drawn.Pixels) && Enabled<Graphic>(widget) is { FillsBox: true, Color.A: >= 1 })
+        if (inside.Contains(_drawn.Pixels) && Enabled<Graphic>(widget) is { FillsBox: true, Color.A: >= 1 })
             return true;
         for (var i = widget.Children.Count - 1; depth > 0 && i >= 0; i--)
         {
-            if (Hides(widget.Children[i], place, drawn, depth - 1))
+            if (Hides(widget.Children[i], place, depth - 1))
                 return true;
         }
         return false;

@@ -36,8 +36,16 @@ public sealed partial class Widget
     public int SortOrder
     {
         get;
-        set => Set(ref field, value);
+        set
+        {
+            if (Alive && (field > 0) != (value > 0))
+                Lifted += value > 0 ? 1 : -1;
+            Set(ref field, value);
+        }
     }
+
+    /// <summary>How many living widgets have a <see cref="SortOrder"/> above 0.</summary>
+    internal static int Lifted { get; private set; }
 
     public bool Active
     {
@@ -163,6 +171,8 @@ public sealed partial class Widget
 
     private void Retire()
     {
+        if (SortOrder > 0)
+            Lifted--;
         (Alive, ActiveInTree) = (false, false);
         _components.ForEach(component => component.Retire());
         _children.ForEach(child => child.Retire());
