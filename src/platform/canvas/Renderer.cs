@@ -13,6 +13,9 @@ public static class Renderer
     // How far below a child to look for a widget that hides the children before it: pages lie a few levels down.
     private const int CoverDepth = 3;
 
+    // A hundredth of a pixel, which no edge shows.
+    private const float Rounding = 0.01f;
+
     // Null while everything is drawn.
     private static Area? _damage;
 
@@ -127,8 +130,11 @@ public static class Renderer
             return false;
 
         var (min, max) = Area.Of(place.Box).Transformed(place.ToDevice);
-        // Edges may be smoothed or moved to whole pixels, so only the pixels well inside count.
-        var inside = SKRectI.Floor(new(min.X + 1, min.Y + 1, max.X - 1, max.Y - 1), inwards: true);
+        // Edges may be smoothed, so only whole pixels count; moving them to whole pixels keeps those covered.
+        var inside = SKRectI.Floor(
+            new(min.X - Rounding, min.Y - Rounding, max.X + Rounding, max.Y + Rounding),
+            inwards: true
+        );
         if (!inside.Contains(_drawn.Pixels) && clip is not null)
             return false;
         if (inside.Contains(_drawn.Pixels) && Enabled<Graphic>(widget) is { FillsBox: true, Color.A: >= 1 })
