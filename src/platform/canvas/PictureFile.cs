@@ -19,6 +19,21 @@ internal static class PictureFile
         return codec is null ? null : Read(codec, codec.GetScaledDimensions(scale));
     }
 
+    /// <summary>
+    /// The pixels at full size in managed memory, for a thread other than the main one: what such a thread takes from
+    /// the native heap stays with that thread's part of it, which the main thread does not reuse.
+    /// </summary>
+    public static unsafe (SKImageInfo Info, byte[] Pixels)? ReadManaged(byte[] file)
+    {
+        using var codec = Open(file);
+        if (codec is null)
+            return null;
+        var info = PixelsOf(codec, codec.Info.Size);
+        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
+        fixed (byte* first = pixels)
+            return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
+    }
+
     public static SKImage? ReadUpright(byte[] file, int maxSide)
     {
         using var codec = Open(file);
@@ -59,13 +74,20 @@ internal static class PictureFile
 
     private static SKImage? Read(SKCodec codec, SKSizeI size)
     {
-        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha);
+        using var bitmap = new SKBitmap(PixelsOf(codec, size));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    private static SKImageInfo PixelsOf(SKCodec codec, SKSizeI size) =>
+        new(
+            size.Width,
+            size.Height,
+            SKImageInfo.PlatformColorType,
+            codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul
+        );
 
     /// <summary>From the stored picture, of this size, to the upright one.</summary>
     private static SKMatrix Turn(SKEncodedOrigin origin, int width, int height) =>

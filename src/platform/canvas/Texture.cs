@@ -112,16 +112,12 @@ public sealed class Texture
             return;
         _decodingAhead = true;
         MainThread.Continue(
-            Task.Run(() => PictureFile.Read(file, 1)),
+            Task.Run(() => PictureFile.ReadManaged(file)),
             decoded =>
             {
                 _decodingAhead = false;
-                if (decoded.Value is not { } image)
-                    return;
-                if (Versions.Contains(key))
-                    image.Dispose();
-                else
-                    Versions.Add(key, image);
+                if (decoded.Value is var (info, pixels) && !Versions.Contains(key))
+                    Versions.Add(key, SKImage.FromPixelCopy(info, pixels));
             }
         );
     }
