@@ -15,7 +15,7 @@ internal static class StampPainter
 
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
-    private static readonly Dictionary<(Texture, SKColor), (Copy Copy, bool Changed)> LargeAsks = [];
+    private static readonly Dictionary<(Texture, SKColor), LargeAsk> LargeAsks = [];
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
@@ -101,7 +101,7 @@ internal static class StampPainter
     }
 
     // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen; a
-    // scrim or a wallpaper keeps its size, and is worth a copy as soon as anything else.
+    // scrim or a wallpaper keeps its size, and is worth a copy as soon as it is asked for again in a later frame.
     private static bool IsWorthKeeping(Copy wanted)
     {
         if (Asks.Count > MaxRemembered)
@@ -109,18 +109,29 @@ internal static class StampPainter
         var key = wanted.GetHashCode();
         var asks = Asks[key] = Asks.GetValueOrDefault(key) + 1;
         var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
-        return asks >= (large && HasChanged(wanted) ? AsksForLarge : 2);
+        if (!large)
+            return asks >= 2;
+        var history = Remember(wanted);
+        return history.Changed ? asks >= AsksForLarge : history.Since < FrameClock.FrameCount;
     }
 
-    /// <summary>Whether a large picture was asked for at another size, or another part of it, before this.</summary>
-    private static bool HasChanged(Copy wanted)
+    /// <summary>
+    /// Whether a large picture was asked for at another size, or another part of it, before this, and since which
+    /// frame it has been asked for as it is now. Screens that lie under one another ask for the same wallpaper in one
+    /// frame, and a copy made then would hold up that frame: the first of a new screen, or of the game.
+    /// </summary>
+    private static LargeAsk Remember(Copy wanted)
     {
         if (LargeAsks.Count > MaxRemembered)
             LargeAsks.Clear();
         var picture = (wanted.Stamp.Texture, wanted.Stamp.Tint);
-        var changed = LargeAsks.TryGetValue(picture, out var last) && (last.Copy != wanted || last.Changed);
-        LargeAsks[picture] = (wanted, changed);
-        return changed;
+        var seen = LargeAsks.TryGetValue(picture, out var last);
+        var same = seen && last.Copy == wanted;
+        return LargeAsks[picture] = new(
+            wanted,
+            (seen && !same) || last.Changed,
+            same ? last.Since : FrameClock.FrameCount
+        );
     }
 
     private static SKImage Make(Copy copy) =>
@@ -137,4 +148,6 @@ internal static class StampPainter
         (Brush.Color, Brush.IsAntialias) = (Color.White.WithAlpha(color.A).ToSkia(), antialias);
 
     private readonly record struct Copy(Stamp Stamp, SKSizeI Size);
+
+    private readonly record struct LargeAsk(Copy Copy, bool Changed, long Since);
 }
