@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Zelvo.Platform;
@@ -15,7 +16,9 @@ internal static class StampPainter
 
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
-    private static readonly Dictionary<(Texture, SKColor), LargeAsk> LargeAsks = [];
+
+    // By hash codes, like the asks above, so that remembering a picture does not keep it alive.
+    private static readonly Dictionary<(int Texture, SKColor Tint), LargeAsk> LargeAsks = [];
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
@@ -124,11 +127,11 @@ internal static class StampPainter
     {
         if (LargeAsks.Count > MaxRemembered)
             LargeAsks.Clear();
-        var picture = (wanted.Stamp.Texture, wanted.Stamp.Tint);
+        var picture = (RuntimeHelpers.GetHashCode(wanted.Stamp.Texture), wanted.Stamp.Tint);
         var seen = LargeAsks.TryGetValue(picture, out var last);
-        var same = seen && last.Copy == wanted;
+        var same = seen && last.Copy == wanted.GetHashCode();
         return LargeAsks[picture] = new(
-            wanted,
+            wanted.GetHashCode(),
             (seen && !same) || last.Changed,
             same ? last.Since : FrameClock.FrameCount
         );
@@ -149,5 +152,5 @@ internal static class StampPainter
 
     private readonly record struct Copy(Stamp Stamp, SKSizeI Size);
 
-    private readonly record struct LargeAsk(Copy Copy, bool Changed, long Since);
+    private readonly record struct LargeAsk(int Copy, bool Changed, long Since);
 }
