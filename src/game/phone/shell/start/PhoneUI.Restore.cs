@@ -9,13 +9,19 @@ internal sealed partial class PhoneUI
     public bool Restored { get; private set; }
     public bool RestoredEnded { get; private set; }
 
+    /// <summary>The start went back to an earlier state than the last one saved.</summary>
+    public bool WentBack { get; private set; }
+
     /// <summary>The last episode whose pack the saved story is waiting for; 0 when it needs none.</summary>
     public int SavePacksTo { get; private set; }
 
     public void SaveStory()
     {
         E.S.SavedAt = FrameClock.UtcNow.Ticks;
-        Svc.Save.Set(SaveKey, E.S.ToJson());
+        var json = E.S.ToJson();
+        Svc.Save.Set(SaveKey, json);
+        if (!Prefs.Frozen)
+            StoryGenerations.Keep(json, E.S);
     }
 
     private void RestoreOrNew()
@@ -24,10 +30,14 @@ internal sealed partial class PhoneUI
         var saved = StoryState.FromJson(text);
         SavePacksTo = _jumps.SaveNeedsPacks(saved);
         Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
+        var damaged = !Restored && SavePacksTo == 0 && (!string.IsNullOrEmpty(text) || Store.Lost);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
-        else if (!Restored && !string.IsNullOrEmpty(text))
+        else if (damaged && !string.IsNullOrEmpty(text))
             KeepAside(text);
+        if (damaged)
+            Restored = WentBack = GoBack();
+        WentBack |= Restored && Store.WentBack;
 
         if (!Restored)
             E.NewGame();
@@ -48,6 +58,25 @@ internal sealed partial class PhoneUI
             ("rebuilt", E.Transcript.Count)
         );
         OnChanged();
+        // Only a store whose story replayed, or that never held one, is what a damaged one may go back to.
+        if (Restored || (SavePacksTo == 0 && !damaged))
+            Store.KeepGoodCopy();
+        if (WentBack)
+            SaveNotice.WentBack(E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter));
+    }
+
+    /// <summary>Replays the newest earlier state that replays, if any does.</summary>
+    private bool GoBack()
+    {
+        foreach (var state in StoryGenerations.Intact())
+        {
+            if (_jumps.SaveNeedsPacks(state) == 0 && Replay(state))
+            {
+                Log.Warn($"[ZV] the story went back to a state saved at {state.Cursor}");
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool Replay(StoryState saved)
@@ -70,13 +99,12 @@ internal sealed partial class PhoneUI
         }
     }
 
-    // The game that stands in for it is about to take the slot.
+    // The game that stands in for it is about to take the slot. The cloud is told of the most advanced one kept.
     private static void KeepAside(string save)
     {
-        Log.Warn("[ZV] the saved story does not replay; it is kept aside and a new game starts");
-        if (CloudSave.ProgressOf(save) < CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
-            Prefs.KeepUnreadable(SaveKey);
-        else
+        Log.Warn("[ZV] the saved story does not replay; it is kept aside");
+        StoryGenerations.KeepUnreadable(save);
+        if (CloudSave.ProgressOf(save) >= CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
             Prefs.SetString(CloudSave.KeptStoryKey, save);
         Prefs.Save();
     }
