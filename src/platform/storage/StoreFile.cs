@@ -38,7 +38,12 @@ internal sealed class StoreFile : IDisposable
         var found = new Opening();
         try
         {
-            Disk.Current.Change("create", folder, () => Directory.CreateDirectory(folder));
+            if (!Directory.Exists(folder))
+            {
+                // Nothing there to read, so memory may be written there whenever the folder can be made.
+                found.Read = true;
+                Disk.Current.Change("create", folder, () => Directory.CreateDirectory(folder));
+            }
             found.CutShort = WriteAheadLog.IsCutShort(path + "-wal");
             if (!TryRead(path, values))
                 found.Recovered = Recover(path, backup, values);
@@ -60,6 +65,7 @@ internal sealed class StoreFile : IDisposable
     {
         try
         {
+            Disk.Current.Change("create", folder, () => Directory.CreateDirectory(folder));
             return new(ConnectForWriting(Path.Combine(folder, FileName)), Path.Combine(folder, BackupName))
             {
                 _behind = true,

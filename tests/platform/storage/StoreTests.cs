@@ -133,10 +133,10 @@ public sealed class StoreTests : IDisposable
     {
         Store.SetInt("before", 1);
         Store.Close();
-        using (var disk = new FailingDisk(at: 2))
+        using (var disk = new FailingDisk(at: 1))
         {
             Store.Open(_folder.Path);
-            Assert.Equal(["create " + Path.GetFileName(_folder.Path), "connect store.db"], disk.Operations);
+            Assert.Equal(["connect store.db"], disk.Operations);
         }
         Assert.Equal((1, SaveProblem.DiskFull), (Store.GetInt("before"), Store.Problem));
 

@@ -38,9 +38,11 @@ internal static class StoryGenerations
         Guarded(() =>
         {
             Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
-            if (!_rotated && Disk.ReadText(SessionFile(1)) != sealedJson)
+            if (!_rotated && MovedOn(StoryState.FromJson(Disk.ReadText(SessionFile(1))), state))
+            {
                 Rotate();
-            _rotated = true;
+                _rotated = true;
+            }
             Disk.Current.WriteText(SessionFile(1), sealedJson);
             var episode = EpisodeOf(state.Cursor);
             _episode ??= StoryState.FromJson(Disk.ReadText(Path.Combine(Folder, EpisodeName))) is { } first
@@ -103,6 +105,14 @@ internal static class StoryGenerations
                 Disk.Current.Move(file, SessionFile(age + 1));
         }
     }
+
+    // A start saves the state it replayed, which is not yet a session of its own.
+    private static bool MovedOn(StoryState? last, StoryState now) =>
+        last is null
+        || last.Cursor != now.Cursor
+        || last.Choices.Count != now.Choices.Count
+        || !last.UiFlags.SetEquals(now.UiFlags)
+        || !last.Solved.SetEquals(now.Solved);
 
     private static int NumberOf(string file) =>
         int.TryParse(Path.GetFileNameWithoutExtension(file)[UnreadablePrefix.Length..], out var number)
