@@ -9,6 +9,7 @@ public static class Store
     private static readonly Dictionary<string, object> Values = [];
     private static readonly HashSet<string> Unsaved = [];
     private static StoreFile? _file;
+    private static string? _folder;
 
     // Set when the folder was read but could not be written at open, so that a later flush may connect.
     private static string? _retryIn;
@@ -32,6 +33,7 @@ public static class Store
     public static void Open(string folder)
     {
         Close();
+        _folder = folder;
         var opened = StoreFile.Open(folder, Values);
         _file = opened.File;
         (_retryIn, _openProblem) = opened is { File: null, Read: true }
@@ -46,11 +48,15 @@ public static class Store
     {
         Flush();
         _file?.Dispose();
-        _file = null;
+        (_file, _folder) = (null, null);
         (_retryIn, _openProblem, WentBack, Lost) = (null, SaveProblem.None, false, false);
         Values.Clear();
         Unsaved.Clear();
     }
+
+    /// <summary>What the copy to go back to holds under a key, or null.</summary>
+    public static string? FindInGoodCopy(string key) =>
+        _folder is null ? null : StoreFile.ReadGoodCopy(_folder, key);
 
     /// <summary>
     /// The game has read what the store holds and found it whole: copies it as the one to go back to should the

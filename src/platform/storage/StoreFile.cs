@@ -60,6 +60,22 @@ internal sealed class StoreFile : IDisposable
         return found;
     }
 
+    /// <summary>The text under a key in the folder's good copy; null when it holds none or cannot be read.</summary>
+    public static string? ReadGoodCopy(string folder, string key)
+    {
+        var values = new Dictionary<string, object>();
+        try
+        {
+            return TryRead(Path.Combine(folder, BackupName), values)
+                ? values.GetValueOrDefault(key) as string
+                : null;
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            return null;
+        }
+    }
+
     /// <summary>Connects to the folder's store after <see cref="Open"/> could not; memory is then written to it whole.</summary>
     public static StoreFile? Reconnect(string folder)
     {

@@ -35,19 +35,21 @@ public sealed class SaveTests
         return phone;
     }
 
-    public static TheoryData<int, string?> Damage =>
+    public static TheoryData<int, bool, string?> Damage =>
         new()
         {
-            { 0, "rest" },
-            { 1, "n4" },
-            { 2, "n2" },
-            { 4, null },
+            { 0, false, "rest" },
+            { 1, false, "n4" },
+            { 2, false, "n2" },
+            { 4, false, null },
+            { 4, true, "rest" },
         };
 
     [Theory]
     [MemberData(nameof(Damage))]
     public void A_damaged_save_goes_back_to_the_newest_state_that_replays_and_says_so(
         int damagedGenerations,
+        bool goodCopyKept,
         string? expected
     )
     {
@@ -56,6 +58,8 @@ public sealed class SaveTests
         var damaged = Flip(save);
         Store.SetString(PhoneUI.SaveKey, damaged);
         Store.Flush();
+        if (!goodCopyKept)
+            File.Delete(Path.Combine(Folders.Data, "store.backup.db"));
         var files = StoryGenerations.GenerationFiles().ToList();
         foreach (var file in files.Take(damagedGenerations == 4 ? files.Count : damagedGenerations))
             File.WriteAllText(file, Flip(File.ReadAllText(file)));
@@ -65,11 +69,13 @@ public sealed class SaveTests
         Assert.Equal(expected ?? "n1", phone.UI.CurrentNode);
         Assert.Equal((expected is not null, expected is not null), (phone.UI.Restored, phone.UI.WentBack));
         Assert.Contains(StoryGenerations.Unreadable(), file => File.ReadAllText(file) == damaged);
-        if (expected is null)
-            return;
         phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
         Assert.True(
-            phone.Shows(Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter)))
+            phone.Shows(
+                expected is null
+                    ? Loc.T("ui.save.lost")
+                    : Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter))
+            )
         );
         phone.TapText(Loc.T("ui.save.ok"));
         phone.Frames(2);

@@ -63,12 +63,15 @@ internal sealed partial class PhoneUI
             Store.KeepGoodCopy();
         if (WentBack)
             SaveNotice.WentBack(E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter));
+        else if (damaged)
+            SaveNotice.StartedOver();
     }
 
-    /// <summary>Replays the newest earlier state that replays, if any does.</summary>
+    /// <summary>Replays the newest earlier state that replays, if any does: a generation or the good copy's.</summary>
     private bool GoBack()
     {
-        foreach (var state in StoryGenerations.Intact())
+        var copies = StoryGenerations.Intact().Append(StoryState.FromJson(Store.FindInGoodCopy(SaveKey)));
+        foreach (var state in copies.OfType<StoryState>().OrderByDescending(state => state.SavedAt))
         {
             if (_jumps.SaveNeedsPacks(state) == 0 && Replay(state))
             {

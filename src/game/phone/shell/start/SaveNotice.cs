@@ -7,21 +7,25 @@ namespace Zelvo;
 internal static class SaveNotice
 {
     private static SaveProblem _told;
-    private static (string Clock, string Chapter)? _wentBack;
+    private static string? _lastRead;
 
-    static SaveNotice() => MainLoop.OnReset(() => (_told, _wentBack) = (SaveProblem.None, null));
+    static SaveNotice() => MainLoop.OnReset(() => (_told, _lastRead) = (SaveProblem.None, null));
 
-    public static void WentBack(string clock, string chapter) => _wentBack = (clock, chapter);
+    public static void WentBack(string clock, string chapter) =>
+        _lastRead = Loc.F("ui.save.back", clock, chapter);
+
+    /// <summary>No earlier state replayed either, and a new game has begun.</summary>
+    public static void StartedOver() => _lastRead = Loc.T("ui.save.lost");
 
     /// <summary>Says what has changed since the last time, when the phone has a moment for it.</summary>
     public static void Tick(PhoneUI phone)
     {
         if (phone.Screen == "splash" || Modal.TopOf(phone.OverlayRoot) is not null)
             return;
-        if (_wentBack is var (clock, chapter))
+        if (_lastRead is { } message)
         {
-            _wentBack = null;
-            phone.Tell(Loc.T("ui.save.back_title"), Loc.F("ui.save.back", clock, chapter));
+            _lastRead = null;
+            phone.Tell(Loc.T("ui.save.back_title"), message);
             return;
         }
         var now = Store.Problem;

@@ -21,14 +21,13 @@ internal static class StoryGenerations
 
     public static string Folder => Path.Combine(Folders.Data, "saves");
 
-    /// <summary>The generations whose checksums match, the newest first.</summary>
+    /// <summary>The generations whose checksums match.</summary>
     public static IEnumerable<StoryState> Intact() =>
         GenerationFiles()
             .Select(Disk.ReadText)
             .Where(SaveSeal.IsIntact)
             .Select(StoryState.FromJson)
-            .OfType<StoryState>()
-            .OrderByDescending(state => state.SavedAt);
+            .OfType<StoryState>();
 
     /// <summary>
     /// Keeps the state just saved as this session's generation. The first save of a session that has moved on makes
