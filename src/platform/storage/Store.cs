@@ -14,6 +14,7 @@ public static class Store
     // Set when the folder was read but could not be written at open, so that a later flush may connect.
     private static string? _retryIn;
     private static SaveProblem _openProblem;
+    private static bool _knownGood;
 
     static Store() => MainLoop.OnReset(Close);
 
@@ -36,9 +37,8 @@ public static class Store
         _folder = folder;
         var opened = StoreFile.Open(folder, Values);
         _file = opened.File;
-        (_retryIn, _openProblem) = opened is { File: null, Read: true }
-            ? (folder, opened.Problem)
-            : (null, opened.Problem);
+        _retryIn = opened is { File: null, Read: true } ? folder : null;
+        _openProblem = opened.Problem;
         WentBack = opened.CutShort || opened.Recovered == StoreFile.RecoveredFrom.Backup;
         Lost = opened.Recovered == StoreFile.RecoveredFrom.Nothing;
     }
@@ -49,7 +49,7 @@ public static class Store
         Flush();
         _file?.Dispose();
         (_file, _folder) = (null, null);
-        (_retryIn, _openProblem, WentBack, Lost) = (null, SaveProblem.None, false, false);
+        (_retryIn, _openProblem, _knownGood, WentBack, Lost) = (null, SaveProblem.None, false, false, false);
         Values.Clear();
         Unsaved.Clear();
     }
@@ -64,6 +64,7 @@ public static class Store
     /// </summary>
     public static void KeepGoodCopy()
     {
+        _knownGood = true;
         if (_file is null || _file.Problem != SaveProblem.None)
             return;
         _file.KnownGood = true;
@@ -108,7 +109,10 @@ public static class Store
     public static void Flush()
     {
         if (_retryIn is not null && (_file = StoreFile.Reconnect(_retryIn)) is not null)
+        {
+            _file.KnownGood = _knownGood;
             _retryIn = null;
+        }
         if (
             (Unsaved.Count > 0 || _file?.Behind == true) && (_file is null || _file.TryWrite(Unsaved, Values))
         )
