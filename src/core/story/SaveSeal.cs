@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text;
 
 namespace Zelvo.Core;
@@ -13,6 +13,8 @@ public static class SaveSeal
     private const string Closing = "\"}";
     private const int Digits = 16;
     private const int Length = 8 + Digits + 2;
+    private const ulong OffsetBasis = 14695981039346656037;
+    private const ulong Prime = 1099511628211;
 
     /// <summary>The record with its checksum; <paramref name="json"/> is an object's text.</summary>
     public static string Seal(string json) => json[..^1] + Opening + Sum(json) + Closing;
@@ -39,6 +41,12 @@ public static class SaveSeal
         && text.EndsWith(Closing, StringComparison.Ordinal)
         && string.CompareOrdinal(text, text.Length - Length, Opening, 0, Opening.Length) == 0;
 
-    private static string Sum(string json) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)), 0, Digits / 2);
+    // FNV-1a over the UTF-8 bytes: each byte's step is a bijection, so no change of a single byte goes unseen.
+    private static string Sum(string json)
+    {
+        var hash = OffsetBasis;
+        foreach (var b in Encoding.UTF8.GetBytes(json))
+            hash = (hash ^ b) * Prime;
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
+    }
 }
