@@ -6,6 +6,9 @@ internal sealed partial class PhoneUI
     /// <summary>The save slot of the story.</summary>
     public const string SaveKey = "zv.story.ep00";
 
+    // The start's own save of what it replayed, whose copies wait for the first frame.
+    private bool _restoring;
+
     public bool Restored { get; private set; }
     public bool RestoredEnded { get; private set; }
 
@@ -20,7 +23,7 @@ internal sealed partial class PhoneUI
         E.S.SavedAt = FrameClock.UtcNow.Ticks;
         var json = E.S.ToJson();
         Svc.Save.Set(SaveKey, json);
-        if (!Prefs.Frozen)
+        if (!Prefs.Frozen && !_restoring)
             StoryGenerations.Keep(json, E.S);
     }
 
@@ -57,21 +60,32 @@ internal sealed partial class PhoneUI
             ("node", E.S.Cursor),
             ("rebuilt", E.Transcript.Count)
         );
+        _restoring = true;
         OnChanged();
+        _restoring = false;
         // Only a store whose story replayed, or that never held one, is what a damaged one may go back to.
-        if (Restored || (SavePacksTo == 0 && !damaged))
-            Store.KeepGoodCopy();
+        Run(KeepCopies(good: Restored || (SavePacksTo == 0 && !damaged)));
         if (WentBack)
             SaveNotice.WentBack(E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter));
         else if (damaged)
             SaveNotice.StartedOver();
     }
 
+    // Once the first frame is on screen, which copying files would otherwise hold up: the start is in that frame.
+    private IEnumerable<Wait> KeepCopies(bool good)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        if (!Prefs.Frozen)
+            StoryGenerations.Keep(E.S.ToJson(), E.S);
+        if (good)
+            Store.KeepGoodCopy();
+    }
+
     /// <summary>Replays the newest earlier state that replays, if any does: a generation or the good copy's.</summary>
     private bool GoBack()
     {
-        var copies = StoryGenerations.Intact().Append(StoryState.FromJson(Store.FindInGoodCopy(SaveKey)));
-        foreach (var state in copies.OfType<StoryState>().OrderByDescending(state => state.SavedAt))
+        foreach (var state in StoryGenerations.Intact(Store.FindInGoodCopy(SaveKey)))
         {
             if (_jumps.SaveNeedsPacks(state) == 0 && Replay(state))
             {

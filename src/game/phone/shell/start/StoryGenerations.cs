@@ -21,13 +21,17 @@ internal static class StoryGenerations
 
     public static string Folder => Path.Combine(Folders.Data, "saves");
 
-    /// <summary>The generations whose checksums match.</summary>
-    public static IEnumerable<StoryState> Intact() =>
-        GenerationFiles()
-            .Select(Disk.ReadText)
-            .Where(SaveSeal.IsIntact)
-            .Select(StoryState.FromJson)
-            .OfType<StoryState>();
+    /// <summary>
+    /// The states to go back to whose checksums match, the newest first: this session's or the last one's, the store's
+    /// good copy, the sessions before, and the start of the episode. The files' order tells it, since a clock can
+    /// be set back.
+    /// </summary>
+    public static IEnumerable<StoryState> Intact(string? goodCopy)
+    {
+        var texts = GenerationFiles().Select(Disk.ReadText).ToList();
+        texts.Insert(1, goodCopy);
+        return texts.Select(StoryState.FromJson).OfType<StoryState>();
+    }
 
     /// <summary>
     /// Keeps the state just saved as this session's generation. The first save of a session that has moved on makes
