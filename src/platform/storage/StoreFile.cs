@@ -105,7 +105,7 @@ internal sealed class StoreFile : IDisposable
             }
             foreach (var key in keys)
                 Write(key, values.GetValueOrDefault(key));
-            Disk.Current.Change("commit", _backup, transaction.Commit);
+            Disk.Current.Change("commit", _database.DataSource, transaction.Commit);
             if (Problem != SaveProblem.None)
                 Log.Info("Progress is saved again.");
             (_behind, Problem) = (false, SaveProblem.None);

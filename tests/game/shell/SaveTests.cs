@@ -98,6 +98,19 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_wipe_leaves_no_earlier_state_to_go_back_to()
+    {
+        using var phone = PlayThreeSessions();
+        Store.SetString(PhoneUI.SaveKey, "{ not json");
+        phone.LaunchInGame(entry: null);
+        Assert.NotEmpty(StoryGenerations.Unreadable());
+
+        CloudSave.WipeLocal();
+
+        Assert.False(Directory.Exists(StoryGenerations.Folder));
+    }
+
+    [Fact]
     public void Every_unreadable_save_is_kept_under_a_name_of_its_own_and_only_the_oldest_go()
     {
         using var phone = new Phone(Story);

@@ -54,6 +54,7 @@ internal static partial class CloudSave
         Store.DeleteKey(ResetKey);
         SetLinked(false, "");
         Store.Shred();
+        StoryGenerations.Forget();
         PhotoFiles.DiscardAll();
         ReloadReplaced();
     }

@@ -74,6 +74,15 @@ internal static class StoryGenerations
                 Disk.Current.Delete(old);
         });
 
+    /// <summary>Deletes every kept state and every kept save, as wiping the player's data does.</summary>
+    public static void Forget() =>
+        Guarded(() =>
+        {
+            if (Directory.Exists(Folder))
+                Disk.Current.Change("delete", Folder, () => Directory.Delete(Folder, recursive: true));
+            (_rotated, _episode) = (false, null);
+        });
+
     /// <summary>The saves kept because they could not be read, the oldest first.</summary>
     public static List<string> Unreadable() =>
         !Directory.Exists(Folder)
