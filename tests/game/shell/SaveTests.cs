@@ -98,6 +98,26 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_start_after_a_log_cut_short_says_it_went_back()
+    {
+        using var phone = new Phone(Story).LaunchInGame();
+        phone.UI.E.SetFlag("go");
+        phone.Until(() => phone.UI.CurrentNode == "n4");
+        var store = Path.Combine(Folders.Data, "store.db");
+        var (file, log) = (File.ReadAllBytes(store), File.ReadAllBytes(store + "-wal"));
+        phone.Quit();
+        Store.Close();
+        File.WriteAllBytes(store, file);
+        File.WriteAllBytes(store + "-wal", log[..^100]);
+        Store.Open(Folders.Data);
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.True(phone.UI.WentBack);
+        phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
+    }
+
+    [Fact]
     public void A_wipe_leaves_no_earlier_state_to_go_back_to()
     {
         using var phone = PlayThreeSessions();
