@@ -238,4 +238,18 @@ public sealed class PuzzleScreenTests
         Assert.False(phone.Has("Nudge"));
         Assert.Contains("2/3", phone.Pz.HintLine.Text);
     }
+
+    [Fact]
+    public void Solving_ticks_every_step_of_the_checklist()
+    {
+        using var phone = PuzzlePhone.InMode("jog", "{}", "no no ok");
+        Assert.Contains("○", phone.Pz.HintLine.Text);
+
+        phone.UI.E.Solve("p");
+        phone.UI.OpenPuzzle("p");
+        phone.Wait(0.4);
+
+        Assert.DoesNotContain("○", phone.Pz.HintLine.Text);
+        Assert.Contains($"✓\u00A0{Loc.T("ui.pm.jog.c2").Replace(' ', '\u00A0')}", phone.Pz.HintLine.Text);
+    }
 }

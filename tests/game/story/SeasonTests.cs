@@ -86,6 +86,24 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void Each_episode_is_counted_once_as_it_ends_whether_a_chapter_follows_or_the_season_is_over()
+    {
+        using var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        phone.Until(() => phone.UI.CoverVisible);
+        phone.Wait(2);
+        phone.Tap("Cover/Back");
+
+        Assert.Equal((2, 2), (Stats.Get("ep_finished"), phone.Events("chapter_end")));
+    }
+
+    [Fact]
     public void A_pack_that_was_just_installed_continues_without_a_press()
     {
         using var phone = TwoChapters();

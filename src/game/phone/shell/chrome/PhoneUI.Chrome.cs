@@ -15,7 +15,7 @@ internal sealed partial class PhoneUI
 
     /// <param name="levelWith">A free row of the screen, for when the usual place would cover something.</param>
     public void Toast(string text, Widget? levelWith) =>
-        (_toast ??= new(OverlayRoot, InsetBottom)).Show(text, levelWith);
+        (_toast ??= new(OverlayRoot, InsetBottom)).Show(text, levelWith, Screen);
 
     /// <summary>A question that "Cancel", or a tap beside it, simply closes.</summary>
     public void Confirm(string title, string msg, string yes, Color yesColor, Action onYes) =>
