@@ -89,6 +89,18 @@ internal static class Loc
     public static string T(string? key) =>
         key is not null && Texts.TryGetValue(key, out var text) ? EmojiText.Fix(text) : $"[{key}]";
 
+    /// <summary>The text of a key in a language that may not be the one in use, as a preview of that language.</summary>
+    public static string TIn(string lang, string key)
+    {
+        if (lang == Lang)
+            return T(key);
+        var text = ReadTable("ui_strings.tsv")
+            ?.Entries(lang)
+            .FirstOrDefault(entry => entry.Key == key && entry.Text.Length > 0)
+            .Text;
+        return text is null ? T(key) : EmojiText.Fix(text);
+    }
+
     /// <summary>The text of a key with {0}, {1} and so on filled in.</summary>
     public static string F(string key, params ReadOnlySpan<object?> args)
     {

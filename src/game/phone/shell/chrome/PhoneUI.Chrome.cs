@@ -71,8 +71,14 @@ internal sealed partial class PhoneUI
     {
         RefreshStep();
         RefreshTabs();
+        ShowStatusClock();
+    }
+
+    /// <summary>The lock screen's own clock stands in for the status bar's, unless a whole app covers it.</summary>
+    private void ShowStatusClock()
+    {
         var clock = E.S.Clock ?? Ep.ClockStart;
-        _statusBar.ShowClock(Screen == "lock" ? null : clock);
+        _statusBar.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
         Lock.ShowClock(clock);
     }
 
