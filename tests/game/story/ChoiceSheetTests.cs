@@ -117,6 +117,25 @@ public sealed class ChoiceSheetTests
     public void A_subtitle_loses_only_a_speakers_label(string line, string shown) =>
         Assert.Equal(shown, Subtitles.WithoutSpeaker(line));
 
+    [Fact]
+    public void A_rating_app_raised_from_the_lock_screen_has_the_clock_in_its_status_bar()
+    {
+        var story = new TestStory()
+            .With("""{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye" }] }""")
+            .Node(
+                $$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }"""
+            )
+            .Choice("viewer", Stars);
+        using var phone = new Phone(story).WithClip("test_bye").LaunchInGame("lock");
+        phone.Until(() => phone.UI.SheetPending);
+        Assert.False(phone.Has("StatusBar/Clock"));
+
+        phone.UI.Lock.TapLockCard("viewer");
+        phone.UntilSheetIsUp();
+
+        Assert.Equal("23:14", phone.Find("StatusBar/Clock").Get<Label>()!.Text);
+    }
+
     private static void OpenRating(Phone phone)
     {
         phone.Until(() => phone.UI.SheetPending);

@@ -53,14 +53,14 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
         Ui.K(tile, "Icon", icon, tint).Center(0, 0, 20, 20);
     }
 
-    /// <summary>What kind of file it is: a video, a recording that is heard, a paper, or a picture.</summary>
+    /// <summary>What kind of file it is: a video, a call, a tape that is listened to, a paper, or a picture.</summary>
     public static string IconOf(Artefact file) =>
         file.Kind switch
         {
             "clip" => "icon_video_60",
             "audio" => "icon_audio_60",
             "doc" or "card" or "ui" => "icon_doc_60",
-            _ when PhoneUI.AudioPath(file.Id) is not null => "icon_audio_60",
+            _ when PhoneUI.AudioPath(file.Id) is not null => "icon_sound_60",
             _ => "icon_image_60",
         };
 
