@@ -286,7 +286,7 @@ bex: I'm not good at poems. Where.
 ? Think of the 1931 plan.
   * tower: The lantern tower. There's a spiral stair on the old plan.
     ~ trust 1 bex
-    ! Bex is already moving.
+    ! Bex likes that answer.
     bex: That's bricked up. They told us on day 1.
     bex: They told us a lot on day 1.
   * fuses: The passage, by the fuse board.
