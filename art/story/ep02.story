@@ -290,7 +290,9 @@ if NOT flag note_shared
     ! Bex does not like being sent up the wrong shelf.
     bex: 107's in my hand. It's the gap after 108. 109.
       + id e02_archive_107_1
-  * d109: 109. That's what she came for.
+  * d109: 109.
+    bex: 109. So that's what she came for.
+      + id e02_archive_109_1
   * d111: 111.
     ~ suspicion 1 bex
     ! Bex does not like being sent up the wrong shelf.
