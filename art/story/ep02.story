@@ -228,7 +228,7 @@ you: That should be all of them.
 bex sends e02_stairs: The iron stair
 bex: I was one step from the top of that.
 lulu: BEX
-tam: Iron stairs. Nine of them, and a drop onto tiles. No rail
+tam: Iron stairs. Nine of them, down onto tiles. No rail
 bex: Good shout, Joss.
 joss: cowardice saves lives
 bex: There's a sock at the bottom. White.

@@ -1260,6 +1260,7 @@ bex: Couchcop. I can't hold this phone still.
     ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
   * pilot: Not the drive. Ask the pilot.
     ruth: 21:46. The pilot took one look at her and said get in. Gideon took the drive out of my sock himself.
+@grp 21:47
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars
 
