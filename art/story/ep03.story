@@ -876,7 +876,7 @@ if flag stall_flatter
     + id e03_offer_flatter
 if flag stall_sell
   + id e03_offer_sell_if
-  unknown: You never rang. I sat by my office phone like a schoolboy, and then I came down and looked in the safe.
+  unknown: You never rang. I sat by my office phone for ten minutes like a schoolboy.
     + id e03_offer_sell
 if flag lied_to_unknown
   unknown: You lied to me so nicely last night that I won't ask where she is.
