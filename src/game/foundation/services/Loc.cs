@@ -45,10 +45,13 @@ internal static class Loc
 
     private static readonly Dictionary<string, string> Texts = [];
 
+    /// <summary>Every language's texts, as last read, for a preview of another language.</summary>
+    private static StringTable? _allTexts;
+
     static Loc() =>
         MainLoop.OnReset(() =>
         {
-            (Lang, Codes) = (English, BaseCodes);
+            (Lang, Codes, _allTexts) = (English, BaseCodes, null);
             Texts.Clear();
         });
 
@@ -94,7 +97,7 @@ internal static class Loc
     {
         if (lang == Lang)
             return T(key);
-        var text = ReadTable("ui_strings.tsv")
+        var text = _allTexts
             ?.Entries(lang)
             .FirstOrDefault(entry => entry.Key == key && entry.Text.Length > 0)
             .Text;
@@ -158,7 +161,7 @@ internal static class Loc
         var table = ReadTable("ui_strings.tsv");
         if (table is not null)
             Codes = [.. BaseCodes.Union(table.CompleteLanguages())];
-        return table;
+        return _allTexts = table;
     }
 
     private static StringTable? ReadTable(string file) =>
