@@ -11,7 +11,7 @@ public sealed class PackStoreTests : CloudTest
 
     private static readonly (string Path, string Text)[] Files =
     [
-        (EpisodeFile, "{}"),
+        (EpisodeFile, TestSeason.Episode(2)),
         .. Enumerable.Range(0, 9).Select(n => ($"media/e02_{n}.jpg", $"picture {n}")),
     ];
 
@@ -31,7 +31,10 @@ public sealed class PackStoreTests : CloudTest
             Files,
             file => Assert.Equal(file.Text, Media.ReadText(Path.Combine(Media.Root, file.Path)))
         );
-        Assert.Equal((true, 1f, 83), (PackStore.Has("ep02"), Job.Progress, PackStore.SizeOf("ep02")));
+        Assert.Equal(
+            (true, 1f, Files.Sum(file => Encoding.UTF8.GetByteCount(file.Text))),
+            (PackStore.Has("ep02"), Job.Progress, PackStore.SizeOf("ep02"))
+        );
 
         states.Clear();
         Assert.Equal(0, Download(device, refresh: true));

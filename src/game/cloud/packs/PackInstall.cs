@@ -1,9 +1,13 @@
 using System.Net;
+using System.Security.Cryptography;
 using State = Zelvo.PackStore.State;
 
 namespace Zelvo;
 
-/// <summary>Takes one job from its manifest to its marker. However it is cut short, the job does not stay busy.</summary>
+/// <summary>
+/// Takes one job from its manifest to its marker. Nothing is moved into place until every file has arrived as its
+/// hash says and the episode loads; however the job is cut short, it does not stay busy.
+/// </summary>
 internal sealed class PackInstall(PackStore.Job job) : IDisposable
 {
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(15);
@@ -54,6 +58,9 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
+            // Most often a full disk, which the files fetched so far would only fill further.
+            _plan?.Transfer.Dispose();
+            Forget(() => PackFolder.Drop(job.Ep));
             job.Set(State.Failed, "disk: " + fault.Message);
         }
     }
@@ -68,21 +75,27 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         {
             var fields = RemoteDocs.Fields(MiniJson.Parse(answer.Value) as JsonObject);
             var version = MiniJson.Str(fields, "version");
-            if (File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version)
+            var unchanged = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
+            // An installed episode that no longer loads has been damaged on disk, so every file is read again.
+            if (unchanged && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null)
                 job.Set(State.Ready);
             else
                 Begin(
                     version ?? "1",
-                    MiniJson.Str(fields, "json") ?? throw new FormatException("no file list")
+                    MiniJson.Str(fields, "json") ?? throw new FormatException("no file list"),
+                    trusted: !unchanged
                 );
         }
     }
 
-    private void Begin(string version, string manifest)
+    private void Begin(string version, string manifest, bool trusted)
     {
-        var files = PackManifest.Parse(manifest);
-        var tags = InstalledTags();
-        var missing = files.FindAll(file => !IsInPlace(file, tags));
+        var files = PackManifest.Parse(manifest, job.Ep);
+        var hashes = FileHashes.Load(trusted);
+        var inPlace = files.FindAll(file => hashes.Of(file.Path) == file.Hash);
+        var fetched = files.Except(inPlace).ToList();
+        var staged = fetched.FindAll(IsStaged);
+        var missing = fetched.Except(staged).ToList();
         var total = files.Sum(file => file.Size);
         Prefs.SetInt(PackStore.SizeKey(job.Ep), (int)Math.Min(total, int.MaxValue));
         Prefs.Save();
@@ -92,28 +105,24 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
             manifest,
             files.Count,
             total - missing.Sum(file => file.Size),
-            new PackTransfer(missing)
+            fetched,
+            hashes,
+            new PackTransfer(job.Ep, missing)
         );
         job.Report(_plan.BytesInPlace, total);
-        if (File.Exists(_marker) && missing.Count > 0)
-            Log.Info($"[ZV] pack {job.Ep}: v{version} · {missing.Count} changed file(s)");
+        if (File.Exists(_marker) && fetched.Count > 0)
+            Log.Info($"[ZV] pack {job.Ep}: v{version} · {fetched.Count} changed file(s)");
     }
 
-    private Dictionary<string, string?> InstalledTags()
+    // Left by an earlier try of this process: it was checked on arrival, and is checked again in case it changed since.
+    private bool IsStaged(PackFile file)
     {
-        var manifest = File.Exists(_manifestCopy)
-            ? LenientJson.ParseObject(File.ReadAllText(_manifestCopy))
-            : null;
-        var tags = new Dictionary<string, string?>();
-        foreach (var file in MiniJson.Objects(manifest, "files"))
-            tags[MiniJson.Str(file, "p") ?? ""] = MiniJson.Str(file, "h");
-        return tags;
+        var path = PackFolder.Staged(job.Ep, file.Path);
+        if (new FileInfo(path) is not { Exists: true } staged || staged.Length != file.Size)
+            return false;
+        using var bytes = staged.OpenRead();
+        return Convert.ToHexStringLower(SHA256.HashData(bytes)) == file.Hash;
     }
-
-    private static bool IsInPlace(PackFile file, Dictionary<string, string?> tags) =>
-        PackStore.Find(file.Path) is { } path
-        && new FileInfo(path).Length == file.Size
-        && tags.GetValueOrDefault(file.Path, file.Tag) == file.Tag;
 
     private void Advance(Plan plan)
     {
@@ -130,7 +139,20 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
 
     private void Finish(Plan plan)
     {
+        var episode = PackManifest.CompiledPath(job.Ep);
+        var fetchedEpisode = plan.Fetched.Any(file => file.Path == episode);
+        var source = fetchedEpisode ? PackFolder.Staged(job.Ep, episode) : PackFolder.InPlace(episode);
+        if (LoadFault(source) is { } fault)
+        {
+            Forget(() => PackFolder.SetAside(job.Ep));
+            job.Unplayable = true;
+            job.Set(State.Failed, $"{episode} does not load: {fault}");
+            return;
+        }
+
         Directory.CreateDirectory(PackStore.Root);
+        PackFolder.MoveIn(job.Ep, plan.Fetched, plan.Hashes);
+        plan.Hashes.Save();
         File.WriteAllText(_manifestCopy, plan.Manifest);
         File.WriteAllText(_marker, plan.Version);
         Media.ForgetMisses();
@@ -142,11 +164,44 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         );
     }
 
+    /// <summary>Why the season would not take in the compiled episode of this file; null when it would.</summary>
+    private string? LoadFault(string path)
+    {
+        try
+        {
+            SeasonLoader.ReadCompiled(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
+            return null;
+        }
+        catch (FormatException fault)
+        {
+            return fault.Message;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return fault.Message;
+        }
+    }
+
+    // Tidying after a failure must not hide the failure itself.
+    private static void Forget(Action tidy)
+    {
+        try
+        {
+            tidy();
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"[ZV] packs: {fault.Message}");
+        }
+    }
+
     private sealed record Plan(
         string Version,
         string Manifest,
         int FileCount,
         long BytesInPlace,
+        List<PackFile> Fetched,
+        FileHashes Hashes,
         PackTransfer Transfer
     );
 }
