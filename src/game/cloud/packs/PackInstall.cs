@@ -75,43 +75,43 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         {
             var fields = RemoteDocs.Fields(MiniJson.Parse(answer.Value) as JsonObject);
             var version = MiniJson.Str(fields, "version");
-            var unchanged = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
-            // An installed episode that no longer loads has been damaged on disk, so every file is read again.
-            if (unchanged && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null)
+            var manifest = MiniJson.Str(fields, "json") ?? throw new FormatException("no file list");
+            var installed = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
+            var loads = installed && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null;
+            // One that no longer loads was damaged where its size and time of change do not show it.
+            var plan = Begin(version ?? "1", manifest, trusted: !installed || loads);
+            if (loads && plan.Fetched.Count == 0)
+            {
+                plan.Transfer.Dispose();
                 job.Set(State.Ready);
-            else
-                Begin(
-                    version ?? "1",
-                    MiniJson.Str(fields, "json") ?? throw new FormatException("no file list"),
-                    trusted: !unchanged
-                );
+                return;
+            }
+            _plan = plan;
+            job.Report(plan.BytesInPlace, plan.Total);
+            if (File.Exists(_marker) && plan.Fetched.Count > 0)
+                Log.Info($"[ZV] pack {job.Ep}: v{version} · {plan.Fetched.Count} changed file(s)");
         }
     }
 
-    private void Begin(string version, string manifest, bool trusted)
+    private Plan Begin(string version, string manifest, bool trusted)
     {
         var files = PackManifest.Parse(manifest, job.Ep);
         var hashes = FileHashes.Load(trusted);
-        var inPlace = files.FindAll(file => hashes.Of(file.Path) == file.Hash);
-        var fetched = files.Except(inPlace).ToList();
-        var staged = fetched.FindAll(IsStaged);
-        var missing = fetched.Except(staged).ToList();
+        var fetched = files.FindAll(file => hashes.Of(file.Path) != file.Hash);
+        var missing = fetched.FindAll(file => !IsStaged(file));
         var total = files.Sum(file => file.Size);
         Prefs.SetInt(PackStore.SizeKey(job.Ep), (int)Math.Min(total, int.MaxValue));
         Prefs.Save();
-
-        _plan = new Plan(
+        return new Plan(
             version,
             manifest,
             files.Count,
+            total,
             total - missing.Sum(file => file.Size),
             fetched,
             hashes,
             new PackTransfer(job.Ep, missing)
         );
-        job.Report(_plan.BytesInPlace, total);
-        if (File.Exists(_marker) && fetched.Count > 0)
-            Log.Info($"[ZV] pack {job.Ep}: v{version} · {fetched.Count} changed file(s)");
     }
 
     // Left by an earlier try of this process: it was checked on arrival, and is checked again in case it changed since.
@@ -199,6 +199,7 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         string Version,
         string Manifest,
         int FileCount,
+        long Total,
         long BytesInPlace,
         List<PackFile> Fetched,
         FileHashes Hashes,

@@ -16,12 +16,12 @@ internal sealed record PackWords(string Line, string Button, bool Enabled = true
         return job?.State switch
         {
             State.Fetching or State.Downloading => Downloading(ch, Percent(job)),
-            State.Failed when job.Unplayable => Retry("ui.pack.broken", ch),
+            // Installed but not in the season, or fetched whole and refused: the episode itself is at fault.
+            _ when PackStore.Has(id) || job is { Unplayable: true } => Retry("ui.pack.broken", ch),
             _ when !PackStore.Online => Retry("ui.pack.offline", ch),
             State.NoInternet => Retry("ui.pack.offline", ch),
             State.Unavailable => Retry("ui.pack.unavailable", ch),
             State.Failed => Retry("ui.pack.failed", ch),
-            _ when PackStore.Has(id) => Retry("ui.pack.broken", ch),
             _ => Offer(ch, job is { Total: > 0 } ? job.Total : PackStore.SizeOf(id)),
         };
     }
