@@ -279,7 +279,7 @@ public sealed class PackStoreTests : CloudTest
         using var device = new CloudDevice(Backend);
         Download(device);
         var random = new Random(Number("ZV_SEED", 0));
-        var mended = 0;
+        var (mended, unseen) = (0, 0);
         var samples = Number("ZV_PACK_BYTES", 12);
         for (var n = 0; n < samples; n++)
         {
@@ -298,13 +298,16 @@ public sealed class PackStoreTests : CloudTest
             if (stamped && File.ReadAllText(file) != text && Job.State == State.Ready && fetched == 0)
             {
                 File.WriteAllText(file, text);
+                unseen++;
                 continue;
             }
             Assert.Equal((1, State.Ready), (fetched, Job.State));
             AssertInstalledWhole(Files);
             mended++;
         }
-        _output.WriteLine($"{mended} of {samples} damaged files mended");
+        _output.WriteLine(
+            $"{samples} bits flipped: {mended} mended; {unseen} left, in episodes that still loaded and kept their time"
+        );
     }
 
     [Fact]
