@@ -71,6 +71,20 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_broken_pack_copy_is_named_as_the_file_read_and_a_stray_copy_of_a_built_in_file_is_not_read()
+    {
+        using var phone = new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+        var copy = Path.Combine(PackStore.Root, "content", "build", "ep02.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, """{ "start": "nowhere" }""");
+        File.WriteAllText(Path.Combine(PackStore.Root, "content", "build", "ep01.json"), "{not json");
+        phone.LaunchInGame();
+
+        Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
+        Assert.Contains(phone.Logged, line => line.Text == $"[ZV] {copy} skipped: no start node");
+    }
+
+    [Fact]
     public void A_choice_is_reported_with_the_episode_that_holds_it_not_the_season()
     {
         using var phone = new Phone(Prologue)
