@@ -130,6 +130,7 @@ public sealed class PackStoreTests : CloudTest
                 "content/ep00/episode.json",
                 "content/ep00/strings.en.json",
                 "content/ep01/strings.en.json",
+                "content/ep02/strings.en.json",
                 "content/bonus_calls.json",
                 "media/media_map.json",
                 "media/media_index.json",
@@ -204,7 +205,7 @@ public sealed class PackStoreTests : CloudTest
         using var device = new CloudDevice(Backend);
         Download(device);
         var shipped = ShippedRoot();
-        // One file of each folder and kind that ships, and an episode's own strings, which a pack may hold.
+        // One file of each folder and kind that ships, then media of the episode's own, which a pack may hold.
         var samples = LocalSeason
             .FilesIn(shipped)
             .Where(file => PackManifest.OwnerOf(file) != "ep02")
@@ -226,7 +227,7 @@ public sealed class PackStoreTests : CloudTest
             AssertInstalledWhole(Files);
         }
 
-        Publish([.. Files, ("content/ep02/strings.de.json", """{"k":"v"}""")]);
+        Publish([.. Files, ("media/call/x_e02_new.mp4", "clip")]);
         Assert.Equal((1, State.Ready), (Download(device, refresh: true), Job.State));
     }
 

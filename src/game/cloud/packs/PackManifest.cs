@@ -41,7 +41,7 @@ internal static partial class PackManifest
         return files;
     }
 
-    /// <summary>The episode whose pack may hold a file: its compiled episode, its strings, or media named for it.</summary>
+    /// <summary>The episode whose pack may hold a file: its compiled episode, which carries its strings, or media named for it.</summary>
     public static string? OwnerOf(string? path)
     {
         if (path is null || !SafeName().IsMatch(path))
@@ -89,7 +89,6 @@ internal static partial class PackManifest
     [GeneratedRegex(
         """
             ^ (?: content/build/ep(?<n>\d\d)\.json
-                | content/ep(?<n>\d\d)/strings\.[a-z]{2,3}(?:-[A-Za-z]{2,4})?\.json
                 | media/(?:.*[/_])? e(?<n>\d\d)_ .* (?<! \.[Pp][Aa][Rr][Tt] ) ) \z
             """,
         RegexOptions.IgnorePatternWhitespace | RegexOptions.CultureInvariant
