@@ -78,12 +78,7 @@ public sealed class PackStoreTests : CloudTest
     public void A_reload_ends_the_four_requests_under_way_and_the_pack_can_be_fetched_again()
     {
         using var device = new CloudDevice(Backend);
-        Backend.Tamper = request => request.Contains("/files/") ? Stall : null;
-        device.Run(PackStore.Download("ep02", refresh: false));
-        device.Until(() => Job.State == State.Downloading);
-        device.WaitsForWork = false;
-        device.Frames(5);
-        Assert.Equal(4, Partials().Length);
+        StallFourFiles(device, refresh: false);
 
         Scene.Reload();
         device.Frames();
@@ -94,8 +89,6 @@ public sealed class PackStoreTests : CloudTest
         Backend.Mend();
         Download(device);
         Assert.True(PackStore.Has("ep02"));
-
-        static Task Stall(HttpContext context) => Task.Delay(-1, context.RequestAborted);
     }
 
     [Fact]
@@ -383,13 +376,8 @@ public sealed class PackStoreTests : CloudTest
         using var device = new CloudDevice(Backend);
         Download(device);
         Publish(Changed);
-        Backend.Tamper = request => request.Contains("/files/") ? Stall : null;
         // The process is killed with four files under way.
-        device.Run(PackStore.Download("ep02", refresh: true));
-        device.Until(() => Job.State == State.Downloading);
-        device.WaitsForWork = false;
-        device.Frames(5);
-        Assert.Equal(4, Partials().Length);
+        StallFourFiles(device, refresh: true);
         string[] strays =
         [
             "content/build/ep01.json",
@@ -412,8 +400,6 @@ public sealed class PackStoreTests : CloudTest
             (Files.Length, State.Ready, null),
             (Download(device, refresh: true), Job.State, Job.Error)
         );
-
-        static Task Stall(HttpContext context) => Task.Delay(-1, context.RequestAborted);
     }
 
     [Fact]
@@ -460,6 +446,18 @@ public sealed class PackStoreTests : CloudTest
             (EpisodeFile, TestSeason.Episode(2, last: "flag z2")),
             .. Files.Skip(1).Select(file => (file.Path, file.Text + "?")),
         ];
+
+    /// <summary>Starts a download whose files never come, and waits until four of them are under way.</summary>
+    private void StallFourFiles(CloudDevice device, bool refresh)
+    {
+        Backend.Tamper = request =>
+            request.Contains("/files/") ? context => Task.Delay(-1, context.RequestAborted) : null;
+        device.Run(PackStore.Download("ep02", refresh));
+        device.Until(() => Job.State == State.Downloading);
+        device.WaitsForWork = false;
+        device.Frames(5);
+        Assert.Equal(4, Partials().Length);
+    }
 
     private static int Number(string variable, int usual) =>
         Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text
