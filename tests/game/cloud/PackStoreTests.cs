@@ -169,6 +169,7 @@ public sealed class PackStoreTests : CloudTest
             .. hostile.Concat(flawed).Select(entry => $$"""{"files":[{{episode}},{{entry}}]}"""),
         ];
         using var device = new CloudDevice(Backend);
+        _output.WriteLine($"{manifests.Length} manifests refused");
 
         foreach (var manifest in manifests)
         {
@@ -220,6 +221,7 @@ public sealed class PackStoreTests : CloudTest
             AssertInstalledWhole(Files);
         }
 
+        _output.WriteLine($"{samples.Count} shipped files refused: {string.Join(", ", samples)}");
         Publish([.. Files, ("media/call/x_e02_new.mp4", "clip")]);
         Assert.Equal((1, State.Ready), (Download(device, refresh: true), Job.State));
     }
