@@ -83,7 +83,7 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
             if (loads && plan.Fetched.Count == 0)
             {
                 plan.Transfer.Dispose();
-                plan.Hashes.Save();
+                Forget(plan.Hashes.Save);
                 job.Set(State.Ready);
                 return;
             }

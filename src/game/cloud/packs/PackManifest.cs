@@ -26,18 +26,12 @@ internal static partial class PackManifest
         var files = entries.OfType<JsonObject>().Select(entry => ReadFile(entry, ep)).ToList();
         if (!files.Any(file => file.Path == CompiledPath(ep)))
             throw new FormatException($"no {CompiledPath(ep)}");
-        var paths = files.Select(file => file.Path).Order(StringComparer.OrdinalIgnoreCase).ToList();
-        for (var i = 1; i < paths.Count; i++)
-        {
-            if (paths[i].Equals(paths[i - 1], StringComparison.OrdinalIgnoreCase))
-                throw new FormatException($"{paths[i]} is listed twice");
-            if (
-                paths
-                    .Skip(i)
-                    .Any(path => path.StartsWith(paths[i - 1] + "/", StringComparison.OrdinalIgnoreCase))
-            )
-                throw new FormatException($"{paths[i - 1]} is the name of a folder of the pack");
-        }
+        var paths = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        if (files.FirstOrDefault(file => !paths.Add(file.Path)) is { } twice)
+            throw new FormatException($"{twice.Path} is listed twice");
+        var folders = paths.SelectMany(FoldersOf).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (paths.FirstOrDefault(folders.Contains) is { } clash)
+            throw new FormatException($"{clash} is the name of a folder of the pack");
         return files;
     }
 
@@ -58,6 +52,12 @@ internal static partial class PackManifest
 
     /// <summary>Where an episode's compiled file lies, under the content root.</summary>
     public static string CompiledPath(string ep) => $"content/build/{ep}.json";
+
+    private static IEnumerable<string> FoldersOf(string path)
+    {
+        for (var end = path.IndexOf('/'); end > 0; end = path.IndexOf('/', end + 1))
+            yield return path[..end];
+    }
 
     private static PackFile ReadFile(JsonObject entry, string ep)
     {
