@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Zelvo.Platform;
@@ -9,6 +10,7 @@ internal sealed class StoreFile : IDisposable
     private const string BackupName = "store.backup.db";
 
     private const string DamagedMark = ".damaged-";
+    private const int KeptDamaged = 6;
     private const int SqlError = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -212,20 +214,37 @@ internal sealed class StoreFile : IDisposable
         return lost ? RecoveredFrom.Nothing : RecoveredFrom.NoNeed;
     }
 
+    /// <summary>Keeps a damaged file under a name of its own, and of the ones kept so only the newest few.</summary>
     private static void SetAside(string path)
     {
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{path}{DamagedMark}{number}")
-            .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
+        if (!File.Exists(path) && !File.Exists(path + "-wal"))
+            return;
+        var kept = Damaged(path);
+        var aside = $"{path}{DamagedMark}{(kept.Count == 0 ? 1 : kept[^1] + 1)}";
         // The write-ahead log goes too: left here, it would be replayed into the file that takes this one's place.
         if (File.Exists(path + "-wal"))
             Disk.Current.Change("move", aside + "-wal", () => File.Move(path + "-wal", aside + "-wal"));
-        if (!File.Exists(path))
-            return;
-        Disk.Current.Change("move", aside, () => File.Move(path, aside));
+        if (File.Exists(path))
+            Disk.Current.Change("move", aside, () => File.Move(path, aside));
         Log.Warn($"The saved game is damaged and was set aside as {aside}.");
+        foreach (var number in kept.SkipLast(KeptDamaged - 1))
+        {
+            Disk.Current.Delete($"{path}{DamagedMark}{number}");
+            Disk.Current.Delete($"{path}{DamagedMark}{number}-wal");
+        }
     }
+
+    /// <summary>The numbers of the copies of a file that were set aside, the oldest first.</summary>
+    private static List<int> Damaged(string path) =>
+        [
+            .. Directory
+                .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + DamagedMark + "*")
+                .Select(file => file[(path.Length + DamagedMark.Length)..].Replace("-wal", ""))
+                .Select(number => int.TryParse(number, CultureInfo.InvariantCulture, out var n) ? n : 0)
+                .Where(number => number > 0)
+                .Distinct()
+                .Order(),
+        ];
 
     private static SqliteConnection ConnectForWriting(string path)
     {

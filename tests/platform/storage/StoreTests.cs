@@ -91,6 +91,21 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_newest_few_damaged_stores_are_kept()
+    {
+        Store.Close();
+        for (var time = 1; time <= 8; time++)
+        {
+            File.WriteAllText(_folder[StoreFile.FileName], $"damaged {time}");
+            Store.Open(_folder.Path);
+            Store.Close();
+        }
+
+        var kept = Directory.GetFiles(_folder.Path, "store.db.damaged-*").Order().Select(File.ReadAllText);
+        Assert.Equal(Enumerable.Range(3, 6).Select(time => $"damaged {time}"), kept.Order());
+    }
+
+    [Fact]
     public void Only_a_store_the_game_found_whole_becomes_the_copy_to_go_back_to()
     {
         Store.SetInt("step", 1);
