@@ -5,8 +5,8 @@ namespace Zelvo.Platform;
 /// </summary>
 public class Disk
 {
-    /// <summary>The error number that a full disk gives on Linux and macOS.</summary>
-    public const int FullCode = 28;
+    /// <summary>The code of the error that a full disk gives: errno 28 on Linux and macOS, ERROR_DISK_FULL on Windows.</summary>
+    public static int FullCode => OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28;
 
     public static Disk Current { get; set; } = new();
 
