@@ -83,6 +83,17 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void A_save_whose_slot_was_lost_goes_back_too()
+    {
+        using var phone = PlayThreeSessions();
+        Store.DeleteKey(PhoneUI.SaveKey);
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.Equal(("rest", true), (phone.UI.CurrentNode, phone.UI.WentBack));
+    }
+
+    [Fact]
     public void Generations_hold_the_last_state_of_each_of_the_last_sessions_and_the_episode_start()
     {
         using var phone = PlayThreeSessions();

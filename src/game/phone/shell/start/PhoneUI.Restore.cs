@@ -33,7 +33,11 @@ internal sealed partial class PhoneUI
         var saved = StoryState.FromJson(text);
         SavePacksTo = _jumps.SaveNeedsPacks(saved);
         Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
-        var damaged = !Restored && SavePacksTo == 0 && (!string.IsNullOrEmpty(text) || Store.Lost);
+        // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
+        var damaged =
+            !Restored
+            && SavePacksTo == 0
+            && (!string.IsNullOrEmpty(text) || Store.Lost || StoryGenerations.AnyKept);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
         else if (damaged && !string.IsNullOrEmpty(text))

@@ -74,6 +74,9 @@ internal static class StoryGenerations
                 Disk.Current.Delete(old);
         });
 
+    /// <summary>Whether any state of the story is kept, readable or not.</summary>
+    public static bool AnyKept => GenerationFiles().Any(File.Exists);
+
     /// <summary>Deletes every kept state and every kept save, as wiping the player's data does.</summary>
     public static void Forget() =>
         Guarded(() =>
