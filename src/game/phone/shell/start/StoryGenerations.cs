@@ -40,7 +40,8 @@ internal static class StoryGenerations
     public static void Keep(string sealedJson, StoryState state) =>
         Guarded(() =>
         {
-            Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
+            if (!_rotated)
+                Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
             if (!_rotated && MovedOn(StoryState.FromJson(Disk.ReadText(SessionFile(1))), state))
             {
                 Rotate();
