@@ -7,6 +7,11 @@ internal static class ArtefactIndex
     public static string? ParentOf(this Episode season, string id) =>
         season.Artefacts.FirstOrDefault(pair => pair.Value.Items.Contains(id)).Key;
 
+    /// <summary>Whether the player has the artefact, or one that holds or opens it.</summary>
+    public static bool Reachable(this Episode season, StoryState story, string id) =>
+        story.Artefacts.Contains(id)
+        || season.Defined(story.Artefacts).Any(held => held.Items.Contains(id) || held.Opens == id);
+
     /// <summary>The artefacts of those ids that the season has, in the same order.</summary>
     public static IEnumerable<Artefact> Defined(this Episode season, IEnumerable<string> ids) =>
         ids.Select(season.ArtefactOf).OfType<Artefact>();
