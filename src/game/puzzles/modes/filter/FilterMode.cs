@@ -30,7 +30,8 @@ internal sealed class FilterMode : IInvestigationMode
     public IReadOnlyList<FtTag> FtTags => _log.Tags;
     public IReadOnlyList<FtRow> FtRows => _log.Rows;
 
-    public float Height => _ftListY + RowPitch * FtRows.Count;
+    /// <summary>Only as tall as the rows that the tags let through.</summary>
+    public float Height => _ftListY + RowPitch * Visible;
 
     public Nudge Nudge => new(_host.GuideText("nudge"), _heading, _heading.Size * new Vector2(0.62f, 0.5f));
 
@@ -81,6 +82,7 @@ internal sealed class FilterMode : IInvestigationMode
             else if (row == _ftSel)
                 _ftSel = null;
         }
+        _host.Fit();
         FtPaint();
     }
 
