@@ -26,7 +26,11 @@ internal static class ArtefactIndex
 
     /// <summary>What is said at a moment of a recording; of captions that overlap, the later one.</summary>
     public static Caption? CaptionAt(this Artefact recording, float seconds) =>
-        recording.Captions.FindLast(caption => caption.T0 <= seconds && seconds < caption.T1);
+        recording.Captions.CaptionAt(seconds);
+
+    /// <summary>The same for a list of captions.</summary>
+    public static Caption? CaptionAt(this IEnumerable<Caption> captions, double seconds) =>
+        captions.LastOrDefault(caption => caption.T0 <= seconds && seconds < caption.T1);
 
     /// <summary>What was received outside any folder, newest first and each piece of media once.</summary>
     public static IEnumerable<Artefact> Loose(this Episode season, StoryState story)

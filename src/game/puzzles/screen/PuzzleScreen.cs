@@ -35,7 +35,7 @@ internal sealed class PuzzleScreen
     public void Open(Puzzle puzzle)
     {
         View?.Widget.Destroy();
-        _pzLav.Load(puzzle.Lav);
+        _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
         View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio);
 
@@ -53,5 +53,11 @@ internal sealed class PuzzleScreen
         var showing = _phone.Screen == Id;
         _pzLav.StopWhenDue(showing);
         _pmAudio.StopWhenDue(showing);
+        View?.Box.ShowHeard(Words(_pmAudio.Heard ?? _pzLav.Heard));
     }
+
+    private string Words(Caption? caption) =>
+        caption is null ? ""
+        : caption.Who is null or "system" ? _phone.Ep.T(caption.Key)
+        : ArtefactPage.Attributed(_phone.NameOf(caption.Who), _phone.Ep.T(caption.Key));
 }
