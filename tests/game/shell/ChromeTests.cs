@@ -98,7 +98,7 @@ public sealed class ChromeTests
     [InlineData("video from a chat", "thread:dm_bex")]
     [InlineData("file from a chat", "thread:dm_bex")]
     [InlineData("game from a chat", "thread:dm_bex")]
-    [InlineData("puzzle from a chat", "files")]
+    [InlineData("puzzle from a chat", "thread:dm_bex")]
     [InlineData("settings from the game home", "home")]
     [InlineData("about from the game home", "home")]
     [InlineData("language from settings", "settings")]

@@ -17,11 +17,14 @@ internal sealed class PuzzleScreen
     private readonly Recording _pzLav;
     private readonly Recording _pmAudio;
 
+    // A puzzle opened from a chat leads back to it, as the chat's other cards do.
+    private string _pzReturn = "files";
+
     public PuzzleScreen(PhoneUI phone)
     {
         _phone = phone;
         (_, _content) = phone.Page(Id, Kit.Canvas);
-        (_pzTitle, var bar) = phone.Header(_content, "", () => phone.Show("files"), " ");
+        (_pzTitle, var bar) = phone.Header(_content, "", () => phone.Go(_pzReturn), " ");
         _pzSub = bar.Find("Sub")?.Get<Label>()?.Shrinking(0.8f);
         _pzTitle.Widget.Width = Kit.W - _pzTitle.Widget.X - BesideChip;
         _pzSub?.Widget.Width = _pzTitle.Widget.Width;
@@ -34,6 +37,8 @@ internal sealed class PuzzleScreen
 
     public void Open(Puzzle puzzle)
     {
+        if (_phone.Screen != Id)
+            _pzReturn = _phone.Screen == "thread" ? $"thread:{_phone.Thread}" : "files";
         View?.Widget.Destroy();
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
