@@ -19,6 +19,7 @@ internal sealed class PuzzleScreen
 
     // A puzzle opened from a chat leads back to it, as the chat's other cards do.
     private string _pzReturn = "files";
+    private Caption? _heard;
 
     public PuzzleScreen(PhoneUI phone)
     {
@@ -43,6 +44,7 @@ internal sealed class PuzzleScreen
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
         View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio);
+        _heard = null;
 
         var (title, sub) = View.Host is { } host
             ? PuzzleHeading.OfGuide(host.PgKey)
@@ -58,7 +60,10 @@ internal sealed class PuzzleScreen
         var showing = _phone.Screen == Id;
         _pzLav.StopWhenDue(showing);
         _pmAudio.StopWhenDue(showing);
-        View?.Box.ShowHeard(Words(_pmAudio.Heard ?? _pzLav.Heard));
+        var heard = _pmAudio.Heard ?? _pzLav.Heard;
+        if (heard != _heard)
+            View?.Box.ShowHeard(Words(heard));
+        _heard = heard;
     }
 
     private string Words(Caption? caption) =>
