@@ -86,10 +86,12 @@ internal static partial class PackManifest
     )]
     private static partial Regex SafeName();
 
+    // The first episode marker of a media path owns it, so that a folder and everything below it have one owner.
+    // The backend's publish step holds packs to the same rule.
     [GeneratedRegex(
         """
             ^ (?: content/build/ep(?<n>\d\d)\.json
-                | media/(?:.*[/_])? e(?<n>\d\d)_ .* (?<! \.[Pp][Aa][Rr][Tt] ) ) \z
+                | media/(?:.*?[/_])?? e(?<n>\d\d)_ .* (?<! \.[Pp][Aa][Rr][Tt] ) ) \z
             """,
         RegexOptions.IgnorePatternWhitespace | RegexOptions.CultureInvariant
     )]
