@@ -5,7 +5,7 @@ namespace Zelvo.Platform;
 /// <summary>How long a transfer may take: a silence that ends it, and an overall cap that grows with the size.</summary>
 public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double LeastBytesPerSecond)
 {
-    /// <summary>Thirty seconds without a byte, or slower on the whole than a kilobyte a second after two minutes.</summary>
+    /// <summary>Thirty seconds without a byte ends a transfer, and so does taking longer in all than two minutes and a second for each thousand bytes.</summary>
     public static TransferLimits Default { get; } =
         new(TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(2), 1000);
 
