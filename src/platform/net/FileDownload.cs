@@ -15,7 +15,8 @@ public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double Lea
 /// <summary>One file of known size and hash on its way to disk. It appears under its name whole and right, or not at all.</summary>
 public sealed class FileDownload : IDisposable
 {
-    private const string PartialSuffix = ".part";
+    /// <summary>What a file is called, after its own name, until it has arrived whole and right.</summary>
+    public const string PartialSuffix = ".part";
 
     private const int ChunkBytes = 64 * 1024;
 

@@ -10,7 +10,7 @@ internal static partial class PackFolder
 {
     private const string IncomingFolder = ".incoming";
     private const string AsideFolder = ".aside";
-    private const string PartialSuffix = ".part";
+    private const int EpisodeIdLength = 4;
 
     private static readonly string[] ContentFolders = ["content", "media"];
 
@@ -35,7 +35,7 @@ internal static partial class PackFolder
             {
                 if (entry is DirectoryInfo folder && ContentFolders.Contains(entry.Name))
                     TidyContent(folder);
-                else if (!(entry.Name == AsideFolder || (entry is FileInfo && Kept().IsMatch(entry.Name))))
+                else if (!(entry.Name == AsideFolder || (entry is FileInfo && IsBookkeeping(entry.Name))))
                     Remove(entry);
             }
         }
@@ -123,7 +123,7 @@ internal static partial class PackFolder
             var rel = Path.GetRelativePath(PackStore.Root, file.FullName).Replace('\\', '/');
             var stray =
                 rel.StartsWith("content/", StringComparison.Ordinal) && PackManifest.OwnerOf(rel) is null;
-            if (stray || rel.EndsWith(PartialSuffix, StringComparison.OrdinalIgnoreCase))
+            if (stray || rel.EndsWith(FileDownload.PartialSuffix, StringComparison.OrdinalIgnoreCase))
                 file.Delete();
         }
     }
@@ -137,6 +137,14 @@ internal static partial class PackFolder
     }
 
     // A pack's marker and manifest, and the remembered hashes.
-    [GeneratedRegex(@"^(ep\d\d\.(done|json)|" + FileHashes.FileName + @")\z", RegexOptions.CultureInvariant)]
-    private static partial Regex Kept();
+    private static bool IsBookkeeping(string name) =>
+        name == FileHashes.FileName
+        || (
+            name.Length > EpisodeIdLength
+            && EpisodeId().IsMatch(name[..EpisodeIdLength])
+            && PackStore.BookkeepingOf(name[..EpisodeIdLength]).Any(path => Path.GetFileName(path) == name)
+        );
+
+    [GeneratedRegex(@"^ep\d\d\z", RegexOptions.CultureInvariant)]
+    private static partial Regex EpisodeId();
 }

@@ -13,7 +13,7 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(15);
 
     private readonly string _marker = PackStore.MarkerOf(job.Ep);
-    private readonly string _manifestCopy = Path.Combine(PackStore.Root, job.Ep + ".json");
+    private readonly string _manifestCopy = PackStore.ManifestCopyOf(job.Ep);
     private Plan? _plan;
     private Survey? _survey;
 

@@ -76,6 +76,12 @@ internal static class PackStore
 
     internal static string MarkerOf(string ep) => Path.Combine(Root, ep + ".done");
 
+    /// <summary>The copy of the manifest that an installed pack was made from.</summary>
+    internal static string ManifestCopyOf(string ep) => Path.Combine(Root, ep + ".json");
+
+    /// <summary>The files beside a pack's own that say what is installed of it.</summary>
+    internal static string[] BookkeepingOf(string ep) => [MarkerOf(ep), ManifestCopyOf(ep)];
+
     internal static string SizeKey(string ep) => "zv.pack.size." + ep;
 
     /// <summary>The latest attempt at one episode's pack.</summary>
