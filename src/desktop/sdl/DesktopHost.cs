@@ -63,7 +63,8 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
             Log.Warn($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void PickPicture(Action<string?> answer) => PictureDialog.Show(_window.Handle, answer);
+    public void PickPicture(Action<string?> answer, Action<string> unavailable) =>
+        PictureDialog.Show(_window.Handle, answer, unavailable);
 
     public void StartTextInput(Rect caret)
     {
