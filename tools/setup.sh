@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Installs what is missing to play; with --tests also to run the tests, and with --assets to make the media.
+# Installs what is missing to play; with --tests also to run the tests, with --package to make the archives, and
+# with --assets to make the media.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -11,6 +12,8 @@ packages=(
 if [ "${1:-}" = --tests ]; then
   # Wine runs the Windows build.
   packages+=(xvfb xauth xdotool wine64)
+elif [ "${1:-}" = --package ]; then
+  packages+=(zip unzip file)
 elif [ "${1:-}" = --assets ]; then
   packages+=(flite fonts-dkg-handwriting)
 elif [ -n "${XDG_CURRENT_DESKTOP:-}${WAYLAND_DISPLAY:-}${DISPLAY:-}" ]; then
