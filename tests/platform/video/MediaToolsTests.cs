@@ -21,17 +21,9 @@ public sealed class MediaToolsTests : IDisposable
         Assert.Contains("sudo apt install ffmpeg", MissingOn(empty));
     }
 
-    public void Dispose()
-    {
-        MainLoop.Reset();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
-    private static string? MissingOn(string path)
-    {
-        Host.Variables = name => name == "PATH" ? path : null;
-        return MediaTools.Missing();
-    }
+    private static string? MissingOn(string path) => MediaTools.Missing(path);
 
     private string Folder(string name, params string[] programs)
     {
