@@ -238,4 +238,46 @@ public sealed class PuzzleScreenTests
         Assert.False(phone.Has("Nudge"));
         Assert.Contains("2/3", phone.Pz.HintLine.Text);
     }
+
+    [Fact]
+    public void Solving_ticks_every_step_of_the_checklist()
+    {
+        using var phone = PuzzlePhone.InMode("jog", "{}", "no no ok");
+        Assert.Contains("○", phone.Pz.HintLine.Text);
+
+        phone.UI.E.Solve("p");
+        phone.UI.OpenPuzzle("p");
+        phone.Wait(0.4);
+
+        Assert.DoesNotContain("○", phone.Pz.HintLine.Text);
+        Assert.Contains($"✓\u00A0{Loc.T("ui.pm.jog.c2").Replace(' ', '\u00A0')}", phone.Pz.HintLine.Text);
+    }
+
+    [Theory]
+    [InlineData("e01_pz_goodbye", "RawL")]
+    [InlineData("e03_pz_log", "Tag2")]
+    public void The_first_nudge_hides_none_of_the_words_around_it(string puzzle, string neighbour)
+    {
+        using var phone = new Phone().LaunchInGame();
+        phone.UI.OpenPuzzle(puzzle);
+        phone.Frames();
+        phone.Tap("Intro/Start/Bg");
+
+        var words = phone.Find(neighbour).Get<Label>() is { } label
+            ? label.Widget.ScreenRect with
+            {
+                Width = label.PreferredWidth * Display.Scale,
+            }
+            : phone.Find(neighbour).ScreenRect;
+        for (var t = 0; t < 10; t++, phone.Wait(0.07))
+        {
+            var bubble = phone.Find("Nudge").ScreenRect;
+            var apart =
+                bubble.X >= words.Max.X
+                || bubble.Max.X <= words.X
+                || bubble.Y >= words.Max.Y
+                || bubble.Max.Y <= words.Y;
+            Assert.True(apart, $"{bubble} covers {words}");
+        }
+    }
 }

@@ -212,4 +212,20 @@ public sealed class ChromeTests
         Assert.StartsWith(start, preview);
         Assert.DoesNotContain("{", preview);
     }
+
+    [Fact]
+    public void A_toast_beside_a_row_of_one_screen_leaves_with_it_and_any_other_stays_its_time()
+    {
+        using var phone = new Phone(new TestStory()).LaunchInGame("chats");
+
+        phone.UI.Toast("Beside the rows", levelWith: phone.Find("Rows"));
+        phone.UI.Show("files");
+        phone.Frames();
+        Assert.False(phone.Shows("Beside the rows"));
+
+        phone.UI.Toast("Anywhere");
+        phone.UI.Show("chats");
+        phone.Frames();
+        Assert.True(phone.Shows("Anywhere"));
+    }
 }

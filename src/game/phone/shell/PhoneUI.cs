@@ -77,7 +77,7 @@ internal sealed partial class PhoneUI : Component
         if (Keyboard.EscapePressed && !CallUp)
             OnBackKey();
 
-        _toast?.HideWhenDue();
+        _toast?.HideWhenDue(Screen);
         Swipe.SwipeUpdate();
         PuzzleUpdate();
         Lock.LockShimmer();

@@ -130,7 +130,7 @@ internal sealed class ThreadScreen
     private void OnItemTap(ChatItem item)
     {
         var artefact = _phone.Ep.ArtefactOf(item.Attach);
-        if ((item.Locked || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
+        if ((item.Unsolved || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
         {
             _phone.OpenPuzzle(puzzle);
             _phone.MiniGame?.MgReturn = $"thread:{_phone.Thread}";

@@ -8,6 +8,7 @@ internal sealed class FilterMode : IInvestigationMode
     private const float TagPitch = 32;
     private const float RowPitch = 19;
     private const int NarrowEnough = 2;
+    private const float NudgeLift = 6;
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
@@ -32,7 +33,12 @@ internal sealed class FilterMode : IInvestigationMode
 
     public float Height => _ftListY + RowPitch * FtRows.Count;
 
-    public Nudge Nudge => new(_host.GuideText("nudge"), _heading, _heading.Size * new Vector2(0.62f, 0.5f));
+    /// <summary>Beside the heading, and lifted so that it keeps off the tags below, which it must not hide.</summary>
+    public Nudge Nudge =>
+        new(_host.GuideText("nudge"), _heading, new(_heading.Width * 0.62f, _heading.Height / 2 - NudgeLift))
+        {
+            Bob = 0,
+        };
 
     public IEnumerable<(bool Done, string Text)> Checklist =>
         [

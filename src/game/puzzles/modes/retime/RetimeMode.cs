@@ -16,6 +16,7 @@ internal sealed class RetimeMode : IInvestigationMode
     private readonly AiredTile[] _tiles;
     private readonly DropBox _rtBin;
     private readonly Image _rtGhost;
+    private readonly Label _rawHeading;
     private (float T, double At) _rtLastBlip;
     private Routine? _playing;
     private bool _rtGapPlayed;
@@ -31,7 +32,7 @@ internal sealed class RetimeMode : IInvestigationMode
         ModeUi.Heading(panel, "AiredL", "ui.pz.aired", 8);
         _tiles = [.. RtClips.Select(clip => new AiredTile(panel, clip, tile, DragOf(clip)))];
 
-        ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
+        _rawHeading = ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
         var film = Media.Image(MiniJson.Str(host.Data, "strip"));
         RtStrip = new(panel, tile.Y + 50, _tape, film, Listening(), PlayGapAfresh);
 
@@ -53,6 +54,7 @@ internal sealed class RetimeMode : IInvestigationMode
             {
                 Bob = 6,
                 Swells = true,
+                KeepClear = _rawHeading,
             }
             : new(Loc.T("ui.pm.drag"), RtStrip.Root, RtStrip.Root.Size / 2);
 
