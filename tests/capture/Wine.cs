@@ -31,8 +31,6 @@ internal sealed class Wine : IDisposable
             ["DISPLAY"] = _display.Name,
             ["WINEPREFIX"] = _prefix.Path,
             ["WINEDEBUG"] = "-all",
-            // Under Wine, the runtime's double mapping of the code it makes fails, and the process with it.
-            ["DOTNET_EnableWriteXorExecute"] = "0",
             // The same sound as a window under Xvfb has on Linux: none.
             ["SDL_AUDIO_DRIVER"] = "dummy",
         };
