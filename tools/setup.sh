@@ -11,7 +11,7 @@ packages=(
 )
 if [ "${1:-}" = --tests ]; then
   # Wine runs the Windows build.
-  packages+=(xvfb xauth xdotool wine64)
+  packages+=(xvfb xauth xdotool openbox wine64)
 elif [ "${1:-}" = --package ]; then
   packages+=(zip unzip file)
 elif [ "${1:-}" = --assets ]; then

@@ -22,6 +22,7 @@ internal sealed class LanguagePage
         BuildHeading(content);
         BuildRows(content);
         BuildContinue(content);
+        phone.SwipeBackOf(content, () => phone.Settings.Reopen(), () => _fromSettings);
 
         _langRestore = Ui.Rect(content, "Restore").Bottom(74, 32, Kit.Margin, Kit.Margin);
         Ui.Centered(_langRestore, "T", Loc.T("ui.acct.restore_hint"), "row_meta", Kit.AsText(Kit.Cctv))

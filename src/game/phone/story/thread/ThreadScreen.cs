@@ -26,6 +26,7 @@ internal sealed class ThreadScreen
         List.OnItemTap = OnItemTap;
         List.OnAvatarTap = OnAvatarTap;
         Voice = page.Add(new VoiceNotes(phone, List));
+        page.Add(new ThreadKeys(phone, this));
 
         _header = new ThreadHeader(phone, content);
         _thStrip = phone.MakeStrip(content, "thread").Rt;

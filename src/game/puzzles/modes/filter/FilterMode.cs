@@ -31,7 +31,8 @@ internal sealed class FilterMode : IInvestigationMode
     public IReadOnlyList<FtTag> FtTags => _log.Tags;
     public IReadOnlyList<FtRow> FtRows => _log.Rows;
 
-    public float Height => _ftListY + RowPitch * FtRows.Count;
+    /// <summary>Only as tall as the rows that the tags let through.</summary>
+    public float Height => _ftListY + RowPitch * Visible;
 
     /// <summary>Beside the heading, and lifted so that it keeps off the tags below, which it must not hide.</summary>
     public Nudge Nudge =>
@@ -87,6 +88,7 @@ internal sealed class FilterMode : IInvestigationMode
             else if (row == _ftSel)
                 _ftSel = null;
         }
+        _host.Fit();
         FtPaint();
     }
 

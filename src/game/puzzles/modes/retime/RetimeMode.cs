@@ -25,7 +25,8 @@ internal sealed class RetimeMode : IInvestigationMode
     {
         (_host, _view, _tape) = (host, host.View, new(host.Data));
         RtClips = [.. MiniJson.Objects(host.Data, "clips").Select((clip, i) => new RtClip(clip, i))];
-        host.Tape.Load(MiniJson.Str(host.Data, "audio"));
+        var audio = MiniJson.Str(host.Data, "audio");
+        host.Tape.Load(audio, _view.Puzzle.CaptionsOf(audio));
         _view.Box.Show(_tape.RtFrame(0.6f));
 
         var (panel, tile) = (host.Root, AiredTile.SizeFor(RtClips.Count));
