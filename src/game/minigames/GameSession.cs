@@ -77,6 +77,19 @@ internal sealed class GameSession
     /// <summary>A number from the puzzle's game data.</summary>
     public double Setting(string key, double fallback = 0) => MiniJson.Num(MgPz?.GameData, key, fallback);
 
+    /// <summary>Whole numbers from a list in the puzzle's game data; empty when it has none.</summary>
+    public IReadOnlyList<int> Numbers(string key) =>
+        [
+            .. MiniJson
+                .List(MgPz?.GameData, key)
+                .OfType<double>()
+                .Where(number => number == Math.Floor(number))
+                .Select(number => (int)number),
+        ];
+
+    /// <summary>Texts from a list in the puzzle's game data, such as media ids; empty when it has none.</summary>
+    public IReadOnlyList<string> Texts(string key) => MiniJson.Texts(MgPz?.GameData, key);
+
     /// <summary>Starts a routine that ends with the win, or when another game is opened.</summary>
     public Routine Run(IEnumerable<Wait> steps) => _routines.Run(steps);
 

@@ -2,7 +2,7 @@ using static Zelvo.Native;
 
 namespace Zelvo;
 
-/// <summary>Find the pairs among portraits of the cast.</summary>
+/// <summary>Find the pairs among the story's photos, or else among portraits of the cast.</summary>
 internal sealed class MemoryGame : IMiniGame
 {
     private const int Columns = 4;
@@ -20,8 +20,13 @@ internal sealed class MemoryGame : IMiniGame
     public MemoryGame(GameSession session)
     {
         _session = session;
-        var faces = session.Ep.Cast.Keys.Where(who => Portrait(who) is not null);
-        _deck = new(session.MgRnd, faces, (int)session.Setting("pairs", 6));
+        var photos = session.Texts("photos").Where(photo => Media.Image(photo) is not null).ToList();
+        var faces = photos.Count > 0 ? photos : [.. session.Ep.Cast.Keys.Select(who => $"av_{who}")];
+        _deck = new(
+            session.MgRnd,
+            faces.Where(face => Media.Image(face) is not null),
+            PairsOf(session, photos)
+        );
 
         var size = GameUi.Share(MiniGamePage.MgW, Columns, Gap);
         var rows = (_deck.Cards.Count + Columns - 1) / Columns;
@@ -51,14 +56,26 @@ internal sealed class MemoryGame : IMiniGame
         _session.MgWin(earned: true);
     }
 
-    private static Sprite? Portrait(string who) => Media.Image($"av_{who}");
+    /// <summary>Every photo that the story deals is dealt twice.</summary>
+    private static int PairsOf(GameSession session, List<string> photos) =>
+        photos.Count > 0 ? photos.Count : (int)session.Setting("pairs", 6);
+
+    /// <summary>The largest square in the middle of the picture, as a texture window.</summary>
+    private static Rect MiddleSquare(Vector2 size)
+    {
+        var square = new Vector2(Math.Min(size.X, size.Y)) / size;
+        return new((Vector2.One - square) / 2, square);
+    }
 
     /// <summary>Returns the card's back.</summary>
     private Widget BuildCard(Widget box, MmCard card)
     {
         GameUi.Tile(box, Kit.Raised, Radius);
         var window = Ui.Mask(box, "Window", AppsShapes.RoundFill(Radius - 3)).Inset(3);
-        Ui.Img(window, "Face", Color.White, Portrait(card.Who)).Fill().KeepAspect = true;
+        var picture = Media.Image(card.Who)?.Texture;
+        Ui.Rect(window, "Face")
+            .Fill()
+            .Add(new TextureView { Texture = picture, Uv = MiddleSquare(picture?.Size ?? Vector2.One) });
 
         // Only the print on the back dips under the finger: a back that dimmed would give the face away.
         var back = Ui.RoundFill(box, "Back", Kit.RaisedHi, Radius);
