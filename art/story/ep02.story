@@ -16,6 +16,8 @@ artefact e02_index
   kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
   title: What is left of drive 109 | sub: The archive's index
   about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
+  game_data
+    rows = [101, 104, 107, 102, 105, 108, 103, 106, 109] | hole = 8
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired

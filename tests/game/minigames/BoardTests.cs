@@ -97,6 +97,21 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number()
+    {
+        var data = """{ "rows": [101, 104, 107, 102, 105, 108, 103, 106, 109], "hole": 8 }""";
+        using var phone = GamePhone.With("numbergrid", boxData: data).OpenBox();
+        Assert.Equal(
+            ["101", "104", "107", "102", "105", "108", "103", "106", "?"],
+            phone.FindAll("Board/T").Select(cell => cell.Get<Label>()!.Text)
+        );
+        phone.Keys("108✓");
+        Assert.Equal(1, phone.Game().WrongMoves);
+        phone.Keys("109✓");
+        Assert.True(phone.Game().MgWon);
+    }
+
+    [Fact]
     public void A_combination_from_the_story_can_be_dialled_straight_in()
     {
         int[] combination = [0, 2, 5, 39];
