@@ -95,7 +95,7 @@ puzzle e03_pz_hands
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu's star has four points, and she draws it on fresh every day. Count them.
+    not_lulu: Lulu's star has four points. She draws it on. Count them.
     not_dov: Dov's is an anchor, and he would not fit the coat.
   mode_data
     guide = hands | image = e03_hands
