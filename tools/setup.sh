@@ -9,7 +9,7 @@ packages=(
   libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
 )
 if [ "${1:-}" = --tests ]; then
-  packages+=(xvfb xauth xdotool)
+  packages+=(xvfb xauth xdotool openbox)
 elif [ "${1:-}" = --assets ]; then
   packages+=(flite fonts-dkg-handwriting)
 elif [ -n "${XDG_CURRENT_DESKTOP:-}" ] && [ ! -e /usr/share/dbus-1/services/org.freedesktop.portal.Desktop.service ]; then

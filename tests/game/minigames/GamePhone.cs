@@ -8,6 +8,7 @@ internal static class GamePhone
         string kind,
         string data = "{}",
         TestStory? story = null,
+        bool light = false,
         string boxData = "null"
     ) =>
         new Phone(
@@ -20,7 +21,8 @@ internal static class GamePhone
                       "puzzles": [{ "id": "pz", "game": "{{kind}}", "game_data": {{data}}, "ok_key": "pz.ok" }] }
                     """
                 )
-                .Text("pz.ok", "It swings open.")
+                .Text("pz.ok", "It swings open."),
+            light
         ).LaunchInGame("thread:grp");
 
     public static Phone OpenBox(this Phone phone, string id = "box")
