@@ -8,6 +8,8 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
     // What opening a locked file answers on Linux, macOS and Windows.
     private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
 
+    private const string DraftSuffix = ".new";
+
     private FileStream? _lock;
 
     public string Path => path;
@@ -26,7 +28,7 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
         return new(System.IO.Path.Combine(home, "zelvo"), throwaway: false);
     }
 
-    /// <summary>False when another run holds the folder.</summary>
+    /// <summary>False when another run holds the folder. Once it is claimed, the drafts of an earlier run are removed.</summary>
     public bool TryClaim()
     {
         try
@@ -38,6 +40,7 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
                 FileAccess.Write,
                 FileShare.None
             );
+            RemoveDrafts();
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -45,6 +48,14 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
             // A folder that cannot be written needs no lock; the store will say so.
             return !LockedCodes.Contains(fault.HResult);
         }
+    }
+
+    // A file is written whole under a draft name and then moved over the old one. A draft that is still there was
+    // cut short by a kill or a full disk, and whoever writes it starts a new one; until then it only takes room.
+    private void RemoveDrafts()
+    {
+        foreach (var draft in Directory.EnumerateFiles(path, "*" + DraftSuffix))
+            File.Delete(draft);
     }
 
     public void Dispose()

@@ -37,10 +37,10 @@ public sealed class OnboardingTests
 
         phone.Drag(UiDriver.At(300, 400), UiDriver.At(100, 400));
         phone.Tap(UiDriver.At(200, 400));
-        Assert.True(phone.Shows("CAM 03   03:12:44:00"));
+        Assert.True(phone.Shows("CAM 01   03:12:44:00"));
         phone.Drag(UiDriver.At(4, 400), UiDriver.At(350, 400));
         phone.Wait(0.5);
-        Assert.True(phone.Shows("CAM 02"), "A swipe from the edge steps back once.");
+        Assert.True(phone.Shows("CAM 03"), "A swipe from the edge steps back once.");
         for (var card = 2; card <= 5; card++)
             phone.Tap(UiDriver.At(200, 400));
 

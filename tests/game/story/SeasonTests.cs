@@ -71,6 +71,49 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_broken_pack_copy_is_named_as_the_file_read_and_a_stray_copy_of_a_built_in_file_is_not_read()
+    {
+        using var phone = new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+        var copy = Path.Combine(PackStore.Root, "content", "build", "ep02.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, """{ "start": "nowhere" }""");
+        File.WriteAllText(Path.Combine(PackStore.Root, "content", "build", "ep01.json"), "{not json");
+        phone.LaunchInGame();
+
+        Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
+        Assert.Contains(phone.Logged, line => line.Text == $"[ZV] {copy} skipped: no start node");
+    }
+
+    [Fact]
+    public void A_choice_is_reported_with_the_episode_that_holds_it_not_the_season()
+    {
+        using var phone = new Phone(Prologue)
+            .WithEpisode(1, "one", "First")
+            .WithContent(
+                "zv/content/build/ep02.json",
+                """
+                { "start": "e2", "threads": [{ "id": "two", "kind": "dm", "with": "bex", "title_key": "Bex" }],
+                  "nodes": [
+                    { "id": "e2", "type": "choice", "thread": "two", "options": [{ "id": "a", "text": "Yes" }],
+                      "next": "e2.end" },
+                    { "id": "e2.end", "type": "end" } ] }
+                """
+            )
+            .LaunchInGame("thread:two");
+        Assert.True(phone.UI.E.TryJumpTo("e2", 100));
+        phone.UI.Story.Restart();
+
+        phone.Reply("a");
+        phone.Until(() => phone.UI.E.S.Choices.Count == 1);
+
+        Assert.Equal(
+            ["ep=ep02 node=e2"],
+            phone.Reported("choice_shown").Select(line => line.Split(" t=")[0])
+        );
+        Assert.Equal(["ep=ep02 node=e2 option=a"], phone.Reported("choice_made"));
+    }
+
+    [Fact]
     public void A_chapter_ends_once_and_an_early_continue_after_a_relaunch_opens_the_next()
     {
         using var phone = TwoChapters().LaunchInGame("chats");
