@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 
 namespace Zelvo.Desktop;
@@ -13,6 +13,8 @@ internal static partial class HeapTrim
 
     // A trim costs the frames that follow it, which fault in again the pages they reuse: a still screen gets none.
     private const long Growth = 8 << 20;
+
+    private const int StatmLength = 128;
 
     /// <summary>Null where the C library is not that of Linux.</summary>
     public static IDisposable? Start()
@@ -39,14 +41,21 @@ internal static partial class HeapTrim
         return timer;
     }
 
+    /// <summary>Read without a buffer of its own, since it is asked every second of a still screen too.</summary>
     private static long ResidentBytes()
     {
         try
         {
-            var pages = File.ReadAllText("/proc/self/statm").Split(' ')[1];
-            return long.Parse(pages, CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+            using var file = File.OpenHandle("/proc/self/statm");
+            Span<byte> text = stackalloc byte[StatmLength];
+            text = text[..RandomAccess.Read(file, text, 0)];
+            // The size of the whole address space, then the pages that are resident.
+            var fields = text[(text.IndexOf((byte)' ') + 1)..];
+            return Utf8Parser.TryParse(fields, out long pages, out _)
+                ? pages * Environment.SystemPageSize
+                : 0;
         }
-        catch (Exception fault) when (fault is IOException or FormatException or IndexOutOfRangeException)
+        catch (IOException)
         {
             return 0;
         }
