@@ -52,7 +52,7 @@ public sealed class BoardTests
     }
 
     [Fact]
-    public void The_code_breaker_wants_four_different_digits_and_changes_its_code_after_eight_guesses()
+    public void The_code_breaker_wants_four_different_digits_shows_every_guess_and_changes_its_code_after_eight()
     {
         using var phone = GamePhone.With("codebreaker").OpenBox();
         phone.Keys("112✓");
@@ -62,7 +62,13 @@ public sealed class BoardTests
         var code = phone.Board<CodeBreaker>().CbCode;
         var guess = $"{code[0]}{code[2]}{code[1]}{Enumerable.Range(0, 10).Except(code).First()}";
         phone.Keys("⌫⌫⌫" + string.Concat(Enumerable.Repeat($"{guess}✓", 7)));
-        Assert.Equal(string.Concat(guess.Select(digit => new string(digit, 5))), TextsIn("Rows"));
+        Assert.Equal(string.Concat(Enumerable.Repeat(guess, 7)), TextsIn("Rows"));
+        var (cells, area) = (phone.Find("Game/Rows").Children, phone.Find("Page_minigame/Area").ScreenRect);
+        Assert.Equal(8 * 4, cells.Count);
+        Assert.All(
+            cells,
+            cell => Assert.True(area.Contains(cell.ScreenRect.Min) && area.Contains(cell.ScreenRect.Max))
+        );
         Assert.Equal(
             [Kit.Cctv, Kit.Pin, Kit.Pin, Kit.Faint],
             Enumerable.Range(0, 4).Select(position => phone.ColorOf($"G6{position}").WithAlpha(1))
@@ -155,6 +161,36 @@ public sealed class BoardTests
         );
         Assert.Equal((Loc.F("ui.mg.wr.left", left), 0), (phone.Status(), phone.Game().WrongMoves));
         Assert.False(phone.Has("Live/L"));
+        Assert.All(
+            Enumerable.Range(0, 4),
+            wire => Assert.Equal(phone.ColorOf($"PL{wire}"), phone.ColorOf(phone.SocketFor(wire)))
+        );
+    }
+
+    // The handset is dark in both skins, and its smudges are the only clue to the pattern.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_smudge_stands_out_at_least_two_to_one_from_the_dark_screen(bool light)
+    {
+        using var phone = GamePhone.With("pattern", light: light).OpenBox();
+        var grid = phone.Find("Phone/Grid").ScreenRect;
+        var screen = Renderer.Snapshot(1);
+        var pixels = screen.ReadPixels();
+        var smudged = LockPattern.PtDot(phone.Board<LockPattern>().PtSecret[0]) + new Vector2(11, 0);
+
+        Assert.InRange(Kit.Contrast(At(smudged), At(new(2, 2))), 2, 21);
+
+        // From the grid's top-left corner, in points, y down.
+        Color At(Vector2 point)
+        {
+            var scale = grid.Width / (3 * 80);
+            var (x, y) = (grid.X + point.X * scale, grid.Max.Y - point.Y * scale);
+            var pixel = pixels[
+                (int)((Display.Height - y) / Display.Scale) * screen.Width + (int)(x / Display.Scale)
+            ];
+            return new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
+        }
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Zelvo.Tests;
 /// <summary>A phone whose story has the artefact "box" and the puzzle "pz", both behind one kind of game.</summary>
 internal static class GamePhone
 {
-    public static Phone With(string kind, string data = "{}", TestStory? story = null) =>
+    public static Phone With(string kind, string data = "{}", TestStory? story = null, bool light = false) =>
         new Phone(
             (story ?? new TestStory().Msg("grp", "joss", "Hi"))
                 .With(
@@ -14,7 +14,8 @@ internal static class GamePhone
                       "puzzles": [{ "id": "pz", "game": "{{kind}}", "game_data": {{data}}, "ok_key": "pz.ok" }] }
                     """
                 )
-                .Text("pz.ok", "It swings open.")
+                .Text("pz.ok", "It swings open."),
+            light
         ).LaunchInGame("thread:grp");
 
     public static Phone OpenBox(this Phone phone, string id = "box")

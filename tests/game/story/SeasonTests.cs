@@ -114,18 +114,43 @@ public sealed class SeasonTests
     }
 
     [Fact]
-    public void A_chapter_ends_once_and_an_early_continue_after_a_relaunch_opens_the_next()
+    public void A_chapter_ends_once_with_its_own_ending_shown_and_an_early_continue_after_a_relaunch_opens_the_next()
     {
         using var phone = TwoChapters().LaunchInGame("chats");
         phone.Until(() => phone.Shows("Room Nine"));
+        phone.Until(() => phone.UI.ChapterVisible);
+        phone.Wait(1);
+        Assert.Equal(("EPISODE 1 · THE END", "GONE 1", "For good."), Ending());
 
         phone.Relaunch().UI.StartEpisode();
         phone.Frames(2);
+        Assert.Equal(("EPISODE 1 · THE END", "GONE 1", "For good."), Ending());
         phone.Tap("ChapterCover/Content/Continue");
         phone.Until(() => phone.Shows("Second"));
 
         Assert.Equal(("two", false), (phone.UI.Thread, phone.UI.ChapterVisible));
         Assert.Equal(1, phone.Events("chapter_end chapter=1"));
+
+        (string, string, string) Ending() =>
+            (phone.TextOf("Ended/Of"), phone.TextOf("Ended/Title"), phone.TextOf("Ended/Sub"));
+    }
+
+    [Fact]
+    public void Each_episode_is_counted_once_as_it_ends_whether_a_chapter_follows_or_the_season_is_over()
+    {
+        using var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        phone.Until(() => phone.UI.CoverVisible);
+        phone.Wait(2);
+        phone.Tap("Cover/Back");
+
+        Assert.Equal((2, 2), (Stats.Get("ep_finished"), phone.Events("chapter_end")));
     }
 
     [Fact]
