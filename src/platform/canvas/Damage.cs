@@ -30,6 +30,9 @@ internal static class Damage
         return taken;
     }
 
+    /// <summary>Brings what each widget covers up to date, and keeps the damage found for the next take.</summary>
+    public static void Refresh() => Survey(Scene.Root, Scene.Root.LocalRect, Matrix3x2.Identity);
+
     private static void Survey(Widget widget, Rect box, in Matrix3x2 toScreen)
     {
         var covered = Area.Nothing;
@@ -49,8 +52,10 @@ internal static class Damage
             covered |= child.Covered;
         }
 
-        if (widget.Changed)
+        // Fading as one picture rounds a little otherwise, so the whole of it looks changed.
+        var grouped = Renderer.IsFadedGroup(widget);
+        if (widget.Changed || grouped != widget.FadedAsGroup)
             _area |= covered;
-        (widget.Covered, widget.Changed) = (covered, false);
+        (widget.Covered, widget.Changed, widget.FadedAsGroup) = (covered, false, grouped);
     }
 }

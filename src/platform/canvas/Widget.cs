@@ -83,6 +83,9 @@ public sealed partial class Widget
 
     internal bool Changed { get; set; }
 
+    /// <summary>Whether it was last drawn as one faded picture, rather than each part at its fade.</summary>
+    internal bool FadedAsGroup { get; set; }
+
     /// <summary>So that a component can stand wherever its widget is wanted.</summary>
     public static implicit operator Widget(Component component) => component.Widget;
 

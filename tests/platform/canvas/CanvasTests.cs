@@ -95,10 +95,17 @@ public sealed class CanvasTests : IDisposable
         var outer = new Widget("Outer").Add(new Fade { Alpha = 0.5f });
         outer.Widget.Size = Display.SizeInPoints;
         Box("Faded", outer, 0, 0, 10, 10).Widget.Add(new Fade { Alpha = 0.4f });
+        Box("Hidden", outer, 40, 0, 10, 10, new(1, 0, 0));
+        Box("Over it", outer, 40, 0, 10, 10, new(0, 0, 1));
+        Box("Lifted out of the fade", outer, 60, 0, 10, 10, new(1, 0, 0)).Widget.SortOrder = 1;
         Box("Lifted", null, 20, 0, 10, 10, new(1, 0, 0)).Widget.SortOrder = 1;
         Box("Later", null, 20, 0, 10, 10);
 
-        Assert.Equal([new(51, 51, 51), Red], Drawn((5, 5), (25, 5)));
+        // A faded group fades as one picture: what its top box hides does not show through.
+        Assert.Equal(
+            [new(51, 51, 51), Red, new(0, 0, 128), new(128, 0, 0)],
+            Drawn((5, 5), (25, 5), (45, 5), (65, 5))
+        );
         Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
     }
 
