@@ -34,6 +34,8 @@ internal static class StampPainter
         }
 
         var pixels = ShapePainter.DevicePixelsOfSteadySize(context, box);
+        if (stamp.Texture.IsLive && stamp.BorderScale == 0)
+            stamp.Texture.DrawnAt(stamp.Source, pixels.Size);
         stamp = stamp with { BorderScale = stamp.BorderScale * context.PixelsPerPoint };
         canvas.ResetMatrix();
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
