@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Zelvo.Platform;
 
 /// <summary>Draws the scene, at whatever resolution it is shown.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     private const float Invisible = 0.5f / 255;
 
@@ -25,6 +25,9 @@ public static class Renderer
 
     // From the screen's points to the canvas's pixels.
     private static Matrix3x2 _toDevice;
+
+    // The canvas's.
+    private static SKSizeI _size;
 
     // The fade of the groups whose layers are being drawn on, which their contents do not show.
     private static float _layerOpacity = 1;
@@ -80,12 +83,8 @@ public static class Renderer
 
     private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
     {
-        (_damage, _toDevice) = (damage, ToDevice(size));
-        Matrix3x2.Invert(ToDevice(size), out var toPoints);
-        _drawn = new(
-            pixels,
-            Area.Of(new(pixels.Left, pixels.Top, pixels.Width, pixels.Height)).Transformed(toPoints)
-        );
+        (_damage, _toDevice, _size) = (damage, ToDevice(size), size);
+        _drawn = DrawnIn(pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
@@ -95,11 +94,36 @@ public static class Renderer
         canvas.Restore();
     }
 
+    private static Drawn DrawnIn(SKRectI pixels)
+    {
+        Matrix3x2.Invert(_toDevice, out var toPoints);
+        return new(
+            pixels,
+            Area.Of(new(pixels.Left, pixels.Top, pixels.Width, pixels.Height)).Transformed(toPoints)
+        );
+    }
+
+    /// <summary>Where an area of the screen lies on the canvas, in whole pixels that hold it all.</summary>
+    private static SKRectI PixelsOf(Area area)
+    {
+        var (min, max) = area.Grown(Damage.Margin).Transformed(_toDevice);
+        return SKRectI.Intersect(
+            SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
+            SKRectI.Create(_size)
+        );
+    }
+
     private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
     {
+        var still = StillLayer.Count > 0 ? Enabled<StillLayer>(parent) : null;
         for (var i = FirstSeen(parent, place); i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
+            if (still is not null && child == still.Between.First && still.Holds(still.Between.Last))
+            {
+                i = DrawStill(canvas, still, i, place);
+                continue;
+            }
             if (!child.Active || (child.Covered & _damage)?.IsEmpty == true)
                 continue;
             // What is lifted out is drawn after the rest, and so outside any faded group that holds it.
@@ -226,11 +250,7 @@ public static class Renderer
     /// <summary>Draws the group opaque on a layer of its own, which is then laid over what is beneath at its fade.</summary>
     private static void DrawFadedGroup(SKCanvas canvas, Widget widget, in Place place)
     {
-        var (min, max) = widget.Covered.Grown(Damage.Margin).Transformed(_toDevice);
-        var bounds = SKRectI.Intersect(
-            SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
-            _drawn.Pixels
-        );
+        var bounds = SKRectI.Intersect(PixelsOf(widget.Covered), _drawn.Pixels);
         if (bounds.IsEmpty)
             return;
 

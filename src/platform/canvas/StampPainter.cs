@@ -14,6 +14,9 @@ internal static class StampPainter
     private const int AsksForLarge = 12;
     private const int MaxRemembered = 1024;
 
+    // More than so many copies of a tile cost more than a pattern.
+    private const int MostTilesCopied = 64;
+
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
 
@@ -59,16 +62,24 @@ internal static class StampPainter
         if (texture.Repeats && context.IsUpright && FindCopy(new(whole, size), atOnce: true) is { } copy)
         {
             var pixels = ShapePainter.DevicePixels(context, context.Box);
-            var origin = SKMatrix.CreateTranslation(
+            var origin = new SKPoint(
                 pixels.Left - MathF.Round(Maths.Wrap(start.X, 1) * size.Width),
                 pixels.Top - MathF.Round(Maths.Wrap(start.Y, 1) * size.Height)
             );
             context.Canvas.ResetMatrix();
-            Fill(
-                context.Canvas,
-                pixels,
-                copy.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Exact, origin)
-            );
+            if (TileCount(pixels, origin, copy) <= MostTilesCopied)
+                CopyTiles(context.Canvas, pixels, origin, copy);
+            else
+                Fill(
+                    context.Canvas,
+                    pixels,
+                    copy.ToShader(
+                        SKShaderTileMode.Repeat,
+                        SKShaderTileMode.Repeat,
+                        Sampling.Exact,
+                        SKMatrix.CreateTranslation(origin.X, origin.Y)
+                    )
+                );
             return;
         }
 
@@ -84,6 +95,24 @@ internal static class StampPainter
             -start.Y * tile.Height
         );
         Fill(context.Canvas, context.Box, image.ToShader(edge, edge, Sampling.Linear, placement));
+    }
+
+    private static float TileCount(SKRect pixels, SKPoint origin, SKImage tile) =>
+        MathF.Ceiling((pixels.Right - origin.X) / tile.Width)
+        * MathF.Ceiling((pixels.Bottom - origin.Y) / tile.Height);
+
+    /// <summary>Copies the tile whole to each place it is seen at, which costs a third of filling with a pattern.</summary>
+    private static void CopyTiles(SKCanvas canvas, SKRect pixels, SKPoint origin, SKImage tile)
+    {
+        canvas.Save();
+        canvas.ClipRect(pixels);
+        for (var y = origin.Y; y < pixels.Bottom; y += tile.Height)
+        for (var x = origin.X; x < pixels.Right; x += tile.Width)
+        {
+            if (x + tile.Width > pixels.Left && y + tile.Height > pixels.Top)
+                canvas.DrawImage(tile, x, y, Sampling.Exact, Brush);
+        }
+        canvas.Restore();
     }
 
     private static void Fill(SKCanvas canvas, SKRect box, SKShader pattern)
