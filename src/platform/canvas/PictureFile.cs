@@ -34,6 +34,26 @@ internal static class PictureFile
             return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
     }
 
+    /// <summary>Pixels in managed memory at another size; for a thread other than the main one.</summary>
+    public static unsafe (SKImageInfo Info, byte[] Pixels)? Scale(
+        SKImageInfo info,
+        byte[] pixels,
+        SKSizeI size
+    )
+    {
+        var scaled = new SKImageInfo(size.Width, size.Height, info.ColorType, info.AlphaType);
+        var copy = GC.AllocateUninitializedArray<byte>(scaled.BytesSize);
+        fixed (
+            byte* from = pixels,
+                to = copy
+        )
+        {
+            using var source = new SKPixmap(info, (nint)from);
+            using var target = new SKPixmap(scaled, (nint)to);
+            return source.ScalePixels(target, Sampling.Shrinking) ? (scaled, copy) : null;
+        }
+    }
+
     public static SKImage? ReadUpright(byte[] file, int maxSide)
     {
         using var codec = Open(file);

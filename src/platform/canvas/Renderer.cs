@@ -44,6 +44,7 @@ public static partial class Renderer
     public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI size)
     {
         Scene.NeedsDraw = false;
+        ZoomCopies.Forget();
         var damage = Damage.Take() & Area.Of(Scene.Root.LocalRect);
         if (damage.IsEmpty)
             return SKRectI.Empty;

@@ -19,6 +19,10 @@ internal static class StampPainter
 
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
+    private static readonly HashSet<Copy> Making = [];
+
+    // The large copy made last, which a zoom shows until its own first copy is made.
+    private static Copy? _lastLarge;
 
     // By hash codes, like the asks above, so that remembering a picture does not keep it alive.
     private static readonly Dictionary<(int Texture, SKColor Tint), LargeAsk> LargeAsks = [];
@@ -43,8 +47,68 @@ internal static class StampPainter
         canvas.ResetMatrix();
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
+        else if (MakesAhead(stamp, pixels))
+            return;
+        else if (IsZooming(stamp, pixels) && ZoomedCopy(stamp, pixels.Size) is { } zoomed)
+            canvas.DrawImage(zoomed, pixels, Sampling.Exact, Brush);
         else
             stamp.Draw(canvas, pixels, Brush);
+    }
+
+    /// <summary>The latest copy made for a zoom, or before the first, the last one kept at another size.</summary>
+    private static SKImage? ZoomedCopy(in Stamp stamp, SKSizeI size) =>
+        ZoomCopies.Find(stamp.Texture, size)
+        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null);
+
+    /// <summary>Whether a whole large picture is asked for at one size after another.</summary>
+    private static bool IsZooming(in Stamp stamp, SKRectI pixels)
+    {
+        var texture = stamp.Texture;
+        return texture.HasFile
+            && stamp.BorderScale == 0
+            && stamp.Tint == SKColors.White
+            && stamp.Source == SKRect.Create(texture.Width, texture.Height)
+            && (long)pixels.Width * pixels.Height > LargePixels
+            && (
+                ZoomCopies.Serves(texture)
+                || LargeAsks.GetValueOrDefault((RuntimeHelpers.GetHashCode(texture), stamp.Tint)).Changed
+            );
+    }
+
+    /// <summary>
+    /// Whether a picture that waits to be ready is not, and so is made at its drawn size on another thread, to be shown
+    /// in a later frame.
+    /// </summary>
+    private static bool MakesAhead(in Stamp stamp, SKRectI pixels)
+    {
+        var texture = stamp.Texture;
+        var whole = stamp.Source == SKRect.Create(texture.Width, texture.Height);
+        var scale = Math.Max(pixels.Width / stamp.Source.Width, pixels.Height / stamp.Source.Height);
+        if (
+            !texture.ShownWhenReady
+            || !whole
+            || stamp.BorderScale != 0
+            || stamp.Tint != SKColors.White
+            || texture.HasVersion(Sampling.Halvings(scale))
+        )
+            return false;
+
+        var wanted = new Copy(stamp, pixels.Size);
+        if (Making.Add(wanted))
+            MainThread.Continue(
+                Task.Run(() => texture.ReadAt(pixels.Size)),
+                made =>
+                {
+                    Making.Remove(wanted);
+                    if (made.Value is not var (info, bytes))
+                        // Drawn as any other, which tells of the damage.
+                        texture.ShownWhenReady = false;
+                    else if (!Copies.Contains(wanted))
+                        Copies.Add(wanted, SKImage.FromPixelCopy(info, bytes));
+                    texture.Refresh();
+                }
+            );
+        return true;
     }
 
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
@@ -131,7 +195,11 @@ internal static class StampPainter
             return null;
         if (Copies.Find(wanted) is { } copy)
             return copy;
-        return atOnce || IsWorthKeeping(wanted) ? Copies.Add(wanted, Make(wanted)) : null;
+        if (!atOnce && !IsWorthKeeping(wanted))
+            return null;
+        if ((long)wanted.Size.Width * wanted.Size.Height > LargePixels)
+            _lastLarge = wanted;
+        return Copies.Add(wanted, Make(wanted));
     }
 
     // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen; a
@@ -145,6 +213,9 @@ internal static class StampPainter
         var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
         if (!large)
             return asks >= 2;
+        // Its copies are made elsewhere while it zooms.
+        if (ZoomCopies.Serves(wanted.Stamp.Texture))
+            return false;
         var history = Remember(wanted);
         return history.Changed ? asks >= AsksForLarge : history.Since < FrameClock.FrameCount;
     }

@@ -44,6 +44,12 @@ public sealed class Texture
     /// <summary>Whether a <see cref="TextureView"/> repeats it beyond its edges, rather than stretching them.</summary>
     public bool Repeats { get; set; }
 
+    /// <summary>
+    /// Whether it waits, the first time it is drawn, for its pixels to be made at the size it is drawn at on another
+    /// thread, rather than hold up that frame: for a large picture that opens a page. Until then nothing is drawn.
+    /// </summary>
+    public bool ShownWhenReady { get; set; }
+
     internal bool IsOpaque { get; }
 
     /// <summary>Its pixels keep being replaced, so no scaled or tinted copy is made.</summary>
@@ -174,6 +180,24 @@ public sealed class Texture
             }
         );
     }
+
+    /// <summary>Whether its pixels halved so many times are at hand, or it has none to decode.</summary>
+    internal bool HasVersion(int halvings) =>
+        _file is null || _pixels is not null || Versions.Contains((this, halvings, SKColors.White));
+
+    /// <summary>Whether its pixels come from a file, which another thread may decode.</summary>
+    internal bool HasFile => _file is not null;
+
+    /// <summary>The whole picture at a size, in managed memory; for a thread other than the main one.</summary>
+    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size) =>
+        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size) : null;
+
+    /// <summary>The whole picture at full size, in managed memory; for a thread other than the main one.</summary>
+    internal (SKImageInfo Info, byte[] Pixels)? ReadWhole() =>
+        _file is null ? null : PictureFile.ReadManaged(_file);
+
+    /// <summary>Has what shows it drawn again, as it has new pixels.</summary>
+    internal void Refresh() => (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
 
     /// <summary>Bottom row first, with straight alpha.</summary>
     public unsafe Pixel[] ReadPixels()
