@@ -34,11 +34,14 @@ internal static class PictureFile
             return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
     }
 
-    /// <summary>Pixels in managed memory at another size; for a thread other than the main one.</summary>
+    /// <summary>
+    /// Pixels in managed memory at another size, multiplied by a colour; for a thread other than the main one.
+    /// </summary>
     public static unsafe (SKImageInfo Info, byte[] Pixels)? Scale(
         SKImageInfo info,
         byte[] pixels,
-        SKSizeI size
+        SKSizeI size,
+        SKColor? tint = null
     )
     {
         var scaled = new SKImageInfo(size.Width, size.Height, info.ColorType, info.AlphaType);
@@ -50,7 +53,14 @@ internal static class PictureFile
         {
             using var source = new SKPixmap(info, (nint)from);
             using var target = new SKPixmap(scaled, (nint)to);
-            return source.ScalePixels(target, Sampling.Shrinking) ? (scaled, copy) : null;
+            if (!source.ScalePixels(target, Sampling.Shrinking))
+                return null;
+            if (tint is { } color && color != SKColors.White)
+            {
+                using var surface = SKSurface.Create(target);
+                surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+            }
+            return (scaled, copy);
         }
     }
 

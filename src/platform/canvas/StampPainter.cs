@@ -55,6 +55,14 @@ internal static class StampPainter
             stamp.Draw(canvas, pixels, Brush);
     }
 
+    /// <summary>Whether its copies are made on another thread, and it is not drawn until one is.</summary>
+    private static bool MadeAhead(in Stamp stamp) =>
+        stamp.Texture is { ShownWhenReady: true } texture
+        && stamp.BorderScale == 0
+        && stamp.Source == SKRect.Create(texture.Width, texture.Height);
+
+    private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height > LargePixels;
+
     /// <summary>The latest copy made for a zoom, or before the first, the last one kept at another size.</summary>
     private static SKImage? ZoomedCopy(in Stamp stamp, SKSizeI size) =>
         ZoomCopies.Find(stamp.Texture, size)
@@ -82,21 +90,14 @@ internal static class StampPainter
     private static bool MakesAhead(in Stamp stamp, SKRectI pixels)
     {
         var texture = stamp.Texture;
-        var whole = stamp.Source == SKRect.Create(texture.Width, texture.Height);
         var scale = Math.Max(pixels.Width / stamp.Source.Width, pixels.Height / stamp.Source.Height);
-        if (
-            !texture.ShownWhenReady
-            || !whole
-            || stamp.BorderScale != 0
-            || stamp.Tint != SKColors.White
-            || texture.HasVersion(Sampling.Halvings(scale))
-        )
+        if (!MadeAhead(stamp) || (texture.HasVersion(Sampling.Halvings(scale)) && !IsLarge(pixels.Size)))
             return false;
 
         var wanted = new Copy(stamp, pixels.Size);
         if (Making.Add(wanted))
             MainThread.Continue(
-                Task.Run(() => texture.ReadAt(pixels.Size)),
+                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)),
                 made =>
                 {
                     Making.Remove(wanted);
@@ -210,12 +211,12 @@ internal static class StampPainter
             Asks.Clear();
         var key = wanted.GetHashCode();
         var asks = Asks[key] = Asks.GetValueOrDefault(key) + 1;
+        // Its copies are made elsewhere, always or while it zooms.
+        if (MadeAhead(wanted.Stamp) || ZoomCopies.Serves(wanted.Stamp.Texture))
+            return false;
         var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
         if (!large)
             return asks >= 2;
-        // Its copies are made elsewhere while it zooms.
-        if (ZoomCopies.Serves(wanted.Stamp.Texture))
-            return false;
         var history = Remember(wanted);
         return history.Changed ? asks >= AsksForLarge : history.Since < FrameClock.FrameCount;
     }

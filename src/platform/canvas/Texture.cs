@@ -189,8 +189,8 @@ public sealed class Texture
     internal bool HasFile => _file is not null;
 
     /// <summary>The whole picture at a size, in managed memory; for a thread other than the main one.</summary>
-    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size) =>
-        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size) : null;
+    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size, SKColor tint) =>
+        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size, tint) : null;
 
     /// <summary>The whole picture at full size, in managed memory; for a thread other than the main one.</summary>
     internal (SKImageInfo Info, byte[] Pixels)? ReadWhole() =>
