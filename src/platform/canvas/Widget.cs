@@ -103,6 +103,8 @@ public sealed partial class Widget
             Destroy();
             return;
         }
+        // Where it was must be drawn again too, and what kept a picture of it there told.
+        Redraw();
         Parent?._children.Remove(this);
         parent._children.Add(this);
         Parent = parent;

@@ -238,7 +238,7 @@ public sealed class CanvasTests : IDisposable
         var inner = Box("Inner", first.Widget, 10, 10, 10, 10, new(0, 1, 0));
         var last = Box("Last", host, 50, 0, 40, 40, new(0, 0, 1, 0.5f));
         var after = Box("After", host, 100, 0, 40, 40, new(1, 1, 1));
-        (int X, int Y)[] Probes = [(5, 5), (15, 15), (55, 5), (105, 5)];
+        (int X, int Y)[] probes = [(5, 5), (15, 15), (55, 5), (105, 5)];
         var still = host.Add(new StillLayer { Between = (first.Widget, last.Widget) });
         using var screen = new SKBitmap(393, 852);
         using var canvas = new SKCanvas(screen);
@@ -265,6 +265,11 @@ public sealed class CanvasTests : IDisposable
                 [SKColors.Red, SKColors.Yellow, HalfBlue(0), SKColors.Black]
             ),
             (
+                "taken out",
+                () => inner.Widget.SetParent(below.Widget),
+                [SKColors.Red, SKColors.Red, HalfBlue(0), SKColors.Black]
+            ),
+            (
                 "hidden",
                 () => inner.Widget.Active = false,
                 [SKColors.Red, SKColors.Red, HalfBlue(0), SKColors.Black]
@@ -285,7 +290,7 @@ public sealed class CanvasTests : IDisposable
                 rain.Alpha = frame % 2 / 1000f;
                 MainLoop.Step();
                 Renderer.DrawChanges(canvas, screen.Info.Size);
-                SKColor[] drawn = [.. Probes.Select(p => screen.GetPixel(p.X, p.Y))];
+                SKColor[] drawn = [.. probes.Select(p => screen.GetPixel(p.X, p.Y))];
                 Assert.True(seen.SequenceEqual(drawn), $"{change}: {string.Join(", ", drawn)}");
             }
             Assert.True(still.Picture is not null || change == "moved out", change);
