@@ -26,7 +26,7 @@ artefact e01_take
   title: The raw tape | sub: Booth A, day 7
 artefact e01_scraps
   kind = puzzle | puzzle = e01_pz_form | name: BIN_LOBBY | title: A torn-up form | sub: From the bin behind the desk
-  poster = e01_scraps_poster
+  media = e01_form_tiles | poster = e01_scraps_poster
 artefact e01_r2_13
   kind = doc | media = e01_form | name: FORM_ROOM8_D11 | title: The check-out form | sub: Signed and witnessed, 03:10
   locked_by = e01_pz_form | locked_key: Piece it together first
@@ -175,7 +175,9 @@ bex: You. Eighty-three. What do you want.
     ! Bex does not like lurkers.
     bex: It says you've read that.
     bex: I'm a bailiff. I once waited nine hours outside a bouncy castle warehouse. Take your time.
-you: In her goodbye she's in a T-shirt. Then a yellow coat, for two seconds. Then the T-shirt again.
+?
+  * coat: In her goodbye she's in a T-shirt. Then a yellow coat, for two seconds. Then the T-shirt again.
+  * order: Her goodbye is cut together from different shots. For two seconds of it she's in a yellow coat.
 tam: That's a continuity error
 tam: (people don't have those)
 joss: hang on. you sit at home. pausing us. looking for mistakes
@@ -222,6 +224,8 @@ bex: You don't pick the two week gel if you're leaving.
 caspar: Do nails not work on the mainland?
 ?
   * face suspect: That clip never shows her face. Did any of you see her go?
+    ~ suspicion 1 caspar
+    ! Caspar would rather not talk about that night.
     tam: It was three in the morning
     joss: i was in the ballroom coiling cables. rock and roll
     dov: Asleep.
@@ -319,6 +323,7 @@ system sends e01_booth: Nell's last booth. She says one of the seven works for t
       * rude: A plant would be nicer to me.
         bex: That's the best thing anyone's said about me on this show.
       * gut trust: You're the only one who's angry.
+        ~ trust 1 bex
         bex: I'm always angry. But yes.
     bex: I can't sit on it. If I go round looking at six people like this they'll think I'm repossessing them.
     bex: I'll post it. You watch who says what.
@@ -401,7 +406,11 @@ solve e01_pz_goodbye: Match the goodbye to the raw tape
 you: The goodbye is from day 7. She's complaining about hide and seek. They cut it up and changed the order.
   + note: The goodbye is a forgery, cut from a joke on day 7. On the same tape: “If I leave, somebody carried me.”
 lulu: “i've had enough”???
-you: “Of Caspar, mainly.”
+? Caspar is reading.
+  * joke: “Of Caspar, mainly.”
+  * spare: Of hide and seek. It was a joke, and they cut the punchline.
+    caspar: I've watched it, Couchcop. The punchline is my name.
+      + id e01_forged_spare_1
 joss: oh mate
 caspar: It's good to be top of mind.
 bex: What did they leave out.
@@ -439,15 +448,23 @@ system: Bex, Joss and Lulu each sent you a private message
     @dm_lulu
     lulu: i did a crime
     lulu: wait no someone's outside. talk to the others. act natural
-    you: I'm on a sofa.
-    lulu: perfect keep doing that
+    ?
+      * sofa: I'm on a sofa.
+        lulu: perfect keep doing that
+      * crime: Lulu, what crime?
+        lulu: LATER. natural!!
+          + id e01_inbox_crime_1
     -> bex
 
 == joss
 @dm_joss
 joss: you doing ok?
 joss: you sat down to give a clip some stars and now you've got seven feral strangers and a missing woman
-you: Are you checking on me? You're the one who's locked in with a spy.
+?
+  * spy: Are you checking on me? You're the one who's locked in with a spy.
+  * fine: I'm fine. Are you?
+    joss: me? always. ask anyone
+      + id e01_joss_fine_1
 joss: i'm a wedding dj. checking on the person nobody's talking to is the whole job
 joss: ps they can't read these. one to ones are private, it's in the contract. only clause i read
 ?
@@ -482,7 +499,9 @@ if flag poked_bex
   bex: You brought up the party. Fine. You get the rest of it.
 else
   bex: You'll have seen the party. Everyone saw the party.
-you: You called her a snake.
+?
+  * snake: You called her a snake.
+  * why: What made you go for her?
 bex: That afternoon they played me a clip in the booth. Nell, saying I enjoy making children homeless.
 bex: Her voice. Her face. So I went in there and did it in front of everybody.
 bex: She didn't even argue. She said, “How many cuts were in it?”
@@ -523,6 +542,8 @@ bex: I'm going to put him in the sea.
     joss: you've got a yacht
     caspar: I have a photograph of a yacht.
     caspar: I owe a hundred and ninety grand. Everyone enjoy that.
+    caspar: That's who I was talking to in the corridor, Tam. Myself, practising this. It went better in the corridor.
+      + id e01_bex_corridor_1
     system: Caspar muted the group
   * private protect: Go to his room. Give him the chance to say it himself.
     ~ trust 2 caspar
@@ -537,6 +558,8 @@ bex: I'm going to put him in the sea.
     caspar: I told myself she'd really gone, so it was only the paperwork that was a lie.
     lulu: that's the first time you've talked like a human
     caspar: It was horrible.
+    caspar: That's who I was talking to in the corridor, Tam. Myself, practising this.
+      + id e01_bex_corridor_2
 @grp 00:25
 tam: So is Caspar the plant
   + note: Gideon Pryce, the showrunner, paid Caspar to witness a check-out that he never saw.
@@ -557,12 +580,16 @@ if NOT flag first_joss
 == lulu
 @dm_lulu 00:31
 if flag first_lulu
-  lulu: OK they've gone. it was hattie with a hot water bottle. the crime:
+  lulu: OK they've gone. it was tam, bringing back nell's pillow. he'd been crying. the crime:
 else
   lulu: finally. i've been sitting on a CRIME for half an hour
 lulu: the morning she “left” i went in her room before the crew did. to be sad
 lulu: and her house phone was inside her pillowcase. so i was sad with it. in my bra. for ten days
-you: You've had her phone this whole time?
+?
+  * whole: You've had her phone this whole time?
+  * bra: In your bra, Lulu?
+    lulu: it's the only place they don't search. they're very polite about bras
+      + id e01_lulu_bra_1
 lulu: i didn't know who to TELL. turns out that was correct!!
 lulu: it's got a pattern lock. but she had my cuticle oil on so there's a smear
 lulu: people think i'm thick because i'm pink. i notice EVERYTHING that touches a finger
@@ -738,7 +765,9 @@ hattie: Dear Viewer 83, I hope you will forgive a private word. Hattie x
 if suspicion.hattie >= 1
   hattie: You were rather sharp with me about the radio. I do not hold it against you, but I did notice. Hattie x
 hattie: I am sure you are a kind person. I expect you think that finding out is always the kind thing. Hattie x
-you: You don't have to sign every message.
+?
+  * sign: You don't have to sign every message.
+  * listen: It's all right. I'm listening.
 hattie: I know, dear. Hattie x
 hattie: When I was a girl I found a leveret in the long grass, and I was so pleased that I fetched everybody to come and look.
 hattie: The dog came too.
@@ -784,7 +813,7 @@ call lulu video
     lulu: it's NELL. in a bed. in a room i've never seen
 @grp 01:22
 caspar: Could be from week one. People borrowed that camera constantly.
-hattie: Yes, I expect that is it. Lulu dear, bring it to me and I will keep it safe. Hattie x
+joss: lulu send it me if you like. i'll keep it somewhere safe
 bex: Nobody's keeping anything. Couchcop. When was it taken.
 tam: We only get props when there's a task, so everything in this building has a date. I'll list the days
 solve e01_pz_photo: Work out when the photo was taken
@@ -812,25 +841,30 @@ lulu: please
 tam: Nobody's typing
 bex: Couchcop. Last word. What do we do.
 ?
-  * hunt suspect: We find that room. Tomorrow night, through the mirror.
+  * hunt trust: We find that room. Tomorrow night, through the mirror.
     ~ trust 1 bex
     ~ set eager
-    ! Bex is already looking for a crowbar.
+    ! Bex likes a plan with a door in it.
     + note: You told the group to find the room, whoever is hiding her.
     bex: Through the mirror.
     dov: Hm.
   * careful protect: Carefully. She's smiling. Whoever took this, she trusts them.
     ~ trust 1 hattie
-    ! Somebody in the group breathes out.
+    ! Somebody in the group starts typing, and stops.
     + note: You told the group that Nell trusts whoever is hiding her.
     bex: People smile at kidnappers. It's got a name.
     bex: Tomorrow night we go through the mirror. Carefully, if you like.
-system: Hattie went offline
+system: Dov went offline
 @dm_unknown 01:38
 unknown: Alive. And indoors, all this time.
 unknown: I'd begun to think she was in the sea. You can't imagine what a weight that is.
-you: We still don't know where.
-unknown: No. But one of seven people does, and they're all going to want to talk to you.
+?
+  * where: We still don't know where.
+  * who: You sound very relieved for someone who only works nights.
+    ~ suspicion 1 unknown
+    unknown: I'm allowed to be relieved, Viewer 83. Even on nights.
+      + id e01_photo_who_1
+unknown: Not yet. But one of seven people knows where, and they're all going to want to talk to you.
 ... unknown/2 1
 unknown: Green ferns.
 unknown: Lovely.

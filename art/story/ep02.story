@@ -16,6 +16,8 @@ artefact e02_index
   kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
   title: What is left of drive 109 | sub: The archive's index
   about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
+  game_data
+    rows = [101, 104, 107, 102, 105, 108, 103, 106, 109] | hole = 8
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
@@ -52,7 +54,7 @@ puzzle e02_pz_fuses
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
-    pairs = 6
+    photos = [e02_alibi_joss, e02_alibi_lulu, e02_alibi_tam, e02_alibi_bex, e02_alibi_dov]
 puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
 
@@ -228,10 +230,10 @@ you: That should be all of them.
 bex sends e02_stairs: The iron stair
 bex: I was one step from the top of that.
 lulu: BEX
-tam: Iron stairs. Twenty-two of them. No rail
+tam: Iron stairs. Nine of them, down onto tiles. No rail
 bex: Good shout, Joss.
 joss: cowardice saves lives
-bex: There's a sock at the bottom. Grey.
+bex: There's a sock at the bottom. White.
 bex: And a stain. Somebody's had a go at it with bleach and got bored.
   + note: Behind the mirror: an iron stair, blood at its foot, and a bolt on the bedroom side of the door at the top.
 tam: There's a second door up here, at the top of the stairs. With a bolt
@@ -244,7 +246,7 @@ system unsent: Tam unsent a message
 ?
   * gentle protect: Tam. Whatever it is, you can say it.
     ~ trust 2 tam
-    ! Tam puts something down that he has carried for eleven days.
+    ! Tam starts typing, and does not stop.
   * gull trust: It wasn't a gull, was it, Tam?
     + when flag tam_told
     ~ trust 2 tam
@@ -284,16 +286,27 @@ if NOT flag note_shared
   lulu: S1!!! that's what's on her phone
   bex: On her what.
   lulu: nothing. my bra. carry on
-you: 109 is missing. That's what she came for.
+? Which drive is gone?
+  * d107: 107.
+    ~ suspicion 1 bex
+    ! Bex does not like being sent up the wrong shelf.
+    bex: 107's in my hand. It's the gap after 108. 109.
+      + id e02_archive_107_1
+  * d109: 109.
+    bex: 109. So that's what she came for.
+      + id e02_archive_109_1
+  * d111: 111.
+    ~ suspicion 1 bex
+    ! Bex does not like being sent up the wrong shelf.
+    bex: 111's in my hand. It's the gap after 108. 109.
+      + id e02_archive_111_1
 tam: There's a wall phone down here, off its hook. It only rings the front desk
 bex: So she rang for help.
 dov: And?
 bex: And there's a sock, Dov.
 tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
 tam sends e02_index: What is left of drive 109
-tam: Drive 109 is “D. MARSH, RAW”. If you want to see what they aired of him, open that and finish my numbers
-until seen_e02_index artefact:e02_index: Finish Tam's checksum
-  + id e02_index_gate
+tam: Drive 109 is “D. MARSH, RAW”. What they aired of him is behind my numbers, if you can stand to finish them
 @grp
 lulu: DANNY MARSH
 lulu: season one. the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
@@ -390,6 +403,8 @@ bex: Right hands. Everybody. Show Lulu.
 lulu: bex clean. caspar fake tan. hattie's stuck hers round her door, it's got a plaster on the palm
 lulu: tam what is THAT
 tam: Biro. I do sums on it. It's different every day
+lulu: and you've bitten your nails to nothing since day 12. i notice, tam
+  + id e02_coat_nails
 caspar: Convenient.
 bex: Joss. Gloves.
 joss: mate it's eczema, it's grim. can i just send lulu a picture. only lulu
@@ -454,7 +469,9 @@ if suspicion.hattie >= 2
   bex: You've been on at her since last night. I thought you were being a bully.
 bex: She knitted me a hat.
 bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
-bex: Nell fell down twenty-two iron steps and she's not seen a doctor. Every hour we're polite is an hour.
+bex: And Lulu says somebody's been taking the paracetamol. All of it.
+  + id e02_liar_paracetamol
+bex: Nell fell down nine iron steps onto tiles and she's not seen a doctor. Every hour we're polite is an hour.
 bex: I want to do it in the group. Now, before she's got a story.
 ? She is sixty-one, and she lied.
   * expose suspect: Do it. Nell may not have time for us to be polite.
@@ -629,7 +646,7 @@ hattie: I've got about a minute. Ask me one thing.
     ~ trust 1 hattie
     hattie: One more day. And a crisp. I think about crisps constantly.
 hattie: Now mine. Your Unknown. Has it ever once asked if I'm all right?
-you: It asked if you were indoors.
+you: It said it was glad you were indoors.
 hattie: And about the drive, I bet.
 hattie: [woman raises eyebrows as far as fever allows]
   + note: Nell asks why Unknown has never asked whether she is all right.
@@ -671,7 +688,7 @@ joss: i keep thinking about that sock
 joss: i'm not asking so i can do anything. i just haven't slept since day 11 and i think if i knew she had a pillow i could
 ? His hand was clean. And Hattie said: not the nice ones.
   * tell trust: Room 9, behind Hattie's wardrobe. She's hurt, but she has a pillow.
-    ~ trust 3 joss
+    ~ trust 1 joss
     ~ set told_joss
     ! Joss reads it at once, and does not answer for a while.
     + note: You told Joss where Nell is.
@@ -704,10 +721,12 @@ unknown: Anything you'd like to share with the class?
     ~ set lied_to_unknown
     unknown: Oh, well done. Quite flat, no flourish. Most people add a detail.
   * where trust: She needs a doctor. If I tell you where, can you get her out?
+    ~ trust 1 unknown
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
   * lovely suspect: You say “lovely” a lot. So does the man on the front desk.
     + when flag doubts_unknown OR suspicion.unknown >= 1
+    ~ suspicion 1 unknown
     ~ set named_gideon
     ~ trust 1 bex
     ... unknown/1 3 unknown/1
@@ -745,10 +764,14 @@ bex: You showed us the forgery. Your own forgery. And the coat.
 gideon: I showed you a producer protecting a disturbed young woman who had broken into his cellar. That's how it'll be cut.
 gideon: I knew who wore the coat, Bex. I wanted your alibis, to see who else was lying.
 gideon: I couldn't find her, and none of you would ever have helped me. But you'd help a nice person on a sofa.
+gideon: I've been answering her phone, too. Her flatmate gets a text now and then, with a kiss on the end. I thought that was a nice touch.
+  + id e02_promo_kiss_1
+lulu: she never sends kisses. NEVER. her flatmate would've known in one second
+  + id e02_promo_kiss_2
 if flag named_gideon
   gideon: Who got there before the trailer, by the way. By five whole minutes.
 ?
-  * threat suspect: I've got every file you sent me.
+  * threat: I've got every file you sent me.
     gideon: You have a window onto my server. I can draw the curtain whenever I like.
   * beg protect: She has a fever, Gideon. Get her a doctor and I'll say whatever you want.
     ~ trust 1 hattie

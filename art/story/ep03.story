@@ -1,5 +1,6 @@
 # Episode 3, Live. Night 23.
-# "hands" counts what will hold the gallery door at the end: Joss is worth two, and three are needed.
+# "hands" counts the friends who will turn up at the end: Joss is worth two. Holding the gallery door takes three,
+# carrying Nell over the causeway two.
 
 thread grp_safe
   title_key: Lost Property | kind = group | with = ruth | members = [ruth, bex, lulu, tam, caspar, joss, hattie]
@@ -45,8 +46,12 @@ artefact e03_end_stars
 
 puzzle e03_pz_login
   kind = game | artefact = e03_login | game = codebreaker | ok_key: You're in. 1,206 booth tapes.
+  game_data
+    code = [0, 3, 1, 2]
 puzzle e03_pz_safe
   kind = game | artefact = e03_safe | game = vault | ok_key: A giant cheque. And behind it, a sock with something square inside.
+  game_data
+    combination = [0, 2, 5, 3]
 puzzle e03_pz_desk
   kind = game | artefact = e03_desk | game = simon | ok_key: Override armed. One button will put drive 109 on air.
   game_data
@@ -90,7 +95,7 @@ puzzle e03_pz_hands
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu's mark is a heart. Count the points.
+    not_lulu: Lulu's star has four points. She draws it on. Count them.
     not_dov: Dov's is an anchor, and he would not fit the coat.
   mode_data
     guide = hands | image = e03_hands
@@ -122,13 +127,15 @@ bex: You're not asleep either.
 system: Night 23
 bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
 bex: Did you ring them.
-you: Three times. The first one laughed. The second asked if I was the real Viewer 83.
-bex: And the third.
+?
+  * thrice: Three times. The first one laughed. The second asked if I was the real Viewer 83.
+  * once: Once. They asked if I was the real Viewer 83, and then they put me on hold.
+bex: And?
 you: They've had six hundred calls since the trailer. The show sent them a letter saying it's all part of the finale.
   + note: The police think that it is a stunt. Gideon's trailer saw to that.
 bex: So that's what the trailer was for.
 bex: Send them the files.
-you: They only play from his server. I filmed my screen. It looks exactly like a trailer.
+you: They only play from his server. Filmed off a screen, they'd look exactly like a trailer.
 ... bex/1.5 2
 bex: I can see my breath in here. I've got two coats on and I'm not ill.
 bex: I keep thinking she's stopped shivering and that's the bad sign. I read that somewhere.
@@ -146,7 +153,7 @@ else
     ~ trust 1 bex
     ! Bex is glad that you did not say it would be fine.
     bex: Well. That's two of us useless.
-  * fine protect: She'll be all right, Bex.
+  * fine: She'll be all right, Bex.
     bex: You don't know that. Don't do that.
 bex: Three hours till we're live. If nobody outside will come, it's us.
 bex: He's typing in the group. Go and look. Give him nothing he can use.
@@ -162,9 +169,10 @@ gideon: Viewer 83, nothing from you? You were so chatty.
   * silent silent unsaid: Give him nothing
     gideon: Sulking reads very badly on screen.
   * bite suspect: Your trailer has a continuity error.
+    ~ suspicion 1 gideon
     ~ set baited_gideon
     ~ trust 1 lulu
-    ! Somewhere in the hotel, Lulu snorts.
+    ! Lulu will have read that.
     ... gideon/1 2 gideon/1
     gideon: Where?
     gideon: No. I shan't ask.
@@ -212,12 +220,26 @@ ruth: He wiped CAM 04 from 02:44, and there are none inside the wall. He pays ca
 ruth: But if I leave one of you out, I might be leaving out the wrong one. So I've unplugged the desk line.
 ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
   + note: Ruth does not know who the plant is. She has cut their line to Gideon.
+? Whoever it is has lost their line.
+  + id e03_safe_line_c
+  * watch: Then we'll see who needs the toilet.
+    ruth: 18:13. Caspar has asked me where the toilets are. He's been here three weeks.
+      + id e03_safe_line_watch_1
+    caspar: I was being thorough.
+      + id e03_safe_line_watch_2
+  * thanks trust: That's fair on all of us. Thank you, Ruth.
+    ~ trust 1 ruth
+    ! Ruth is not used to being thanked.
+    ruth: Don't. I'm only fair after midnight.
+      + id e03_safe_line_thanks_1
 lulu: sorry can we go back. ruth. you're the one who does the tuba?
 ruth: That's Martin. I used to do the gulps.
 tam: Oh
 bex: She cut Danny. She told me through the wall. I want it said in here before we all start plaiting each other's hair.
 ruth: It's true. Gideon marked the in point and I pressed the key. I was thirty and I wanted to be kept on.
 ruth: I recognised Nell at the audition. She's got his fringe. I moved her form to the top of the pile.
+ruth: And I put a plan of the archive in her welcome pack. Shelf S1. No note.
+  + id e03_safe_shelf
 caspar: So you're why she's here.
 ruth: I thought she'd get the drive and I'd never have to say anything. That was my whole plan. Somebody else being brave.
 bex: Couchcop. Do we use her.
@@ -227,6 +249,7 @@ bex: Couchcop. Do we use her.
     ! Ruth had braced for something else.
     ruth: 18:14. Logger has something in her eye.
   * terms suspect: When this comes out, your name goes on it too, Ruth.
+    ~ suspicion 1 ruth
     ~ trust 1 bex
     ~ set ruth_named
     ! Bex approves of terms.
@@ -245,7 +268,7 @@ ruth: Then he changed my code this morning. And I was so tired I don't remember 
 tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
 solve e03_pz_login: Crack the log's code
 @grp_safe 18:24
-you: I'm in. What am I looking for?
+you: I'm in. He'd changed it to 0312, the minute she checked out on air. What am I looking for?
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
 caspar: While you're in there, could you lose my first one? I say “disrupt” a lot.
 ruth: Nine takes. I remember.
@@ -267,14 +290,16 @@ bex: I'm not good at poems. Where.
 ? Think of the 1931 plan.
   * tower: The lantern tower. There's a spiral stair on the old plan.
     ~ trust 1 bex
-    ! Bex is already moving.
+    ! Bex likes that answer.
     bex: That's bricked up. They told us on day 1.
     bex: They told us a lot on day 1.
   * fuses: The passage, by the fuse board.
+    ~ set tower_late
     bex: Guards have been through there twice. And Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
   * boat: The boathouse.
+    ~ set tower_late
     bex: They've done the boathouse so often it's got a path. And Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
@@ -288,6 +313,7 @@ bex: That rules me out.
 bex: We can't move her or touch that safe while someone's reporting every step. Who is it.
 ? Who works for Gideon?
   * joss suspect: Joss.
+    ~ suspicion 1 joss
     ~ set accused_joss
     ... bex/2 2
     bex: No. Lulu saw his hand.
@@ -300,7 +326,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
         bex: I thanked him.
       * mirror: He waved in a mirror. What looked like his right hand was his left.
         ~ trust 2 bex
-        ! Bex tries it in her own mirror. Twice.
+        ! Bex starts typing three times.
         bex: Oh, you little
         bex: I want it on paper before I believe it. I like him.
       * sleep: He hasn't slept since day 11. He told me so himself.
@@ -316,7 +342,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
   * caspar suspect: Caspar. He's taken Gideon's money once.
     ~ suspicion 1 caspar
     bex: Caspar's never said sorry in his life. He says “learnings”.
-  * unsure silent: I want to see it before I say it.
+  * unsure: I want to see it before I say it.
     bex: Fair.
 bex: First, Hattie. She's got to cross the whole hotel with a bag of dressings, and Ruth's reading me the cameras.
 bex: I can't watch the map and the door. You call it.
@@ -328,9 +354,10 @@ bex: One guard's in the ballroom, facing the corridor. The other's in the kitche
     bex: She's in. She says it's filthy and somebody should be ashamed.
     bex: She's gone past the guard with an inch of plaster between them.
   * brazen: Straight down the corridor. Nobody stops a woman of sixty-one with a sponge bag.
+    ~ set hattie_seen
     bex: He's stopped her.
     bex: She's telling him what's in the bag and what it's for. In detail.
-    bex: He's sat down. She's through.
+    bex: He's sat down. She's through. He watched her all the way to the north end.
   * hoist: The hoist. It comes out past the ballroom.
     ~ suspicion 1 hattie
     ! Hattie will be mentioning her knees.
@@ -395,14 +422,18 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
 ? He hurt her. He is also the one person Gideon believes.
   * turn: You can't unbolt it. You can hold the next door open.
     ~ trust 1 joss
-    if trust.joss - suspicion.joss >= 4
+    if trust.joss + suspicion.joss >= 4
       ~ set joss_turned
       ~ hands += 2
-      joss: Yeah. Yes. You were decent to me when you didn't have to be. I'd like to have deserved a bit of it.
+      joss: Yeah. Yes. You've actually looked at me, the whole time. I'd like to have deserved a bit of it.
         + note: Joss has changed sides. Gideon still believes him.
+      if flag pressed_joss
+        + id e03_joss_pressed_if
+        joss: You had me last night, about sleeping. You could have told them then. You didn't.
+          + id e03_joss_pressed_1
       joss: Tell me what to tell him.
     else
-      joss: You've never liked me much, have you? You were right, obviously.
+      joss: You've never paid me much attention, have you? Nobody does. That's why he picked me.
       joss: I won't tell him anything. That's all I've got. I'm not brave, I'm just finished.
         + note: Joss will not report to Gideon, but he will not help.
   * confess: Tell the others yourself. Then stay out of the way.
@@ -442,6 +473,8 @@ caspar: I think we were exploring a range of
 tam: Shut up, Caspar
 tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
 tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
+tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
+  + id e03_tam_read
 bex: I was out of order. In the pantry.
 tam: Yes you were
 if suspicion.tam >= 1
@@ -527,6 +560,13 @@ system: Night 23
 if flag exposed_hattie
   hattie: You have already thought the worst of me, so you are the easiest person to write to.
 hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest.
+if flag tower_late
+  + id e03_tower_late_if
+  hattie: I waited in that passage with the dressings while you thought about boathouses. She waited longer. Hattie x
+    + id e03_tower_late_1
+else
+  hattie: You sent me straight up, so I had the old dressing off by ten to seven. Thank you. Hattie x
+    + id e03_tower_soon_1
 you: How is she?
 hattie: I shall know better in an hour. I have drawn round the red part with a biro.
 hattie: I keep thinking that I ought to have rung 999 on the first night and let him have his wretched drive.
@@ -534,7 +574,7 @@ you: You haven't got a phone that rings out.
 hattie: I could have walked, dear. The causeway is dry twice a day. I have stood at the gate four times.
 hattie: She begged me, and I liked being needed again. That is the truth of it. I have been retired for six years and nobody rings.
 ?
-  * absolve protect: She'd have died in that cellar without you.
+  * absolve: She'd have died in that cellar without you.
     hattie: That was the first night. I am asking about the other eleven.
   * honest trust: Yes. You should have gone.
     ~ trust 1 hattie
@@ -544,13 +584,16 @@ if flag told_joss OR flag told_unknown
   hattie: Now I must ask you something. I begged you to tell nobody about that room. Did you?
   ?
     * admit trust: I didn't keep it to myself. I thought I knew better.
+      ~ trust 1 hattie
       hattie: So did I, for twelve days. We are a pair.
       if flag promised
         ~ suspicion 1 hattie
         hattie: You did promise, though. I shall be a little while getting over that.
     * deny: No. He saw it on the plans.
       ~ suspicion 3 hattie
-      ! Hattie already knew.
+      ! Hattie has read the group.
+      hattie: He said so in the group, dear, in front of everybody. Nell reads it to me.
+        + id e03_tower_deny_1
       hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
 else
   ~ trust 1 hattie
@@ -567,7 +610,7 @@ bex: Couchcop. You know what looks fake. Direct.
 ? Who lets it slip?
   * caspar: Caspar sells her out for money. Gideon will believe that.
     if flag spared_caspar
-      ~ set decoy_worked
+      ~ set decoy_sold
       caspar: You want me to be a grasping coward in front of the nation.
       caspar: You let me say it myself, that night. Yes. I'd be honoured.
       @grp 19:40
@@ -589,7 +632,7 @@ bex: Couchcop. You know what looks fake. Direct.
       gideon: I think I'll keep the boys where they are.
   * tam: Tam panics and posts in the wrong group.
     if trust.tam - suspicion.tam >= 3
-      ~ set decoy_worked
+      ~ set decoy_sold
       tam: You want me to make a humiliating mistake in public
       tam: I've been training for this my whole life
       @grp 19:40
@@ -607,7 +650,8 @@ bex: Couchcop. You know what looks fake. Direct.
       gideon: I think I'll keep the boys where they are.
   * joss trust: Joss reports it, the way he always does.
     + when flag joss_turned
-    ~ set decoy_worked
+    ~ trust 1 joss
+    ~ set decoy_sold
     joss: ice house. south rocks. i'll cry a bit, i usually do
     @grp 19:40
     gideon: A little bird has been to see me.
@@ -615,22 +659,47 @@ bex: Couchcop. You know what looks fake. Direct.
     lulu: WHO TOLD HIM
     bex: Nobody say anything.
   * coach premium: Nobody announces it. Argue about who carries the soup, and never say where.
-    ~ set decoy_worked
     ruth: Oh, that's good. He only believes what he's worked out himself.
-    @grp 19:40
-    lulu: i'm not doing the rocks again in these shoes
-    bex: Not here.
-    lulu: it's SOUP bex it doesn't say where it's going
-    hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
-    ... gideon/2 1
-    gideon: Rocks. Cold. “It would be.”
-    gideon: You've put her in the ice house. Oh, you poor amateurs.
+    ruth: But Hattie has to give it away, and she has to mean it.
+      + id e03_decoy_coach_1
+    if trust.hattie - suspicion.hattie >= 3
+      + id e03_decoy_coach_if
+      ~ set decoy_sold
+        + id e03_decoy_coach_set
+      @grp 19:40
+      lulu: i'm not doing the rocks again in these shoes
+      bex: Not here.
+      lulu: it's SOUP bex it doesn't say where it's going
+      hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
+      ... gideon/2 1
+      gideon: Rocks. Cold. “It would be.”
+      gideon: You've put her in the ice house. Oh, you poor amateurs.
+    else
+      hattie: I will argue about soup for Ruth. I will not act for you. Hattie x
+        + id e03_decoy_coach_no_1
+      @grp 19:40
+      lulu: i'm not doing the rocks again in these shoes
+        + id e03_decoy_coach_no_2
+      bex: Not here.
+        + id e03_decoy_coach_no_3
+      ... gideon/2 1
+        + id e03_decoy_coach_no_4
+      gideon: Rocks? Somebody is going to the rocks? Is there soup? Carry on, all of you.
+        + id e03_decoy_coach_no_5
+      gideon: I think I'll keep the boys where they are.
+        + id e03_decoy_coach_no_6
 @grp_safe 19:52
-if flag decoy_worked
+if flag decoy_sold AND NOT flag hattie_seen
+  ~ set decoy_worked
+    + id e03_decoy_worked
   ~ hands += 1
   ruth: 19:52. Guards heading south with a stretcher. Tide'll keep them there a while. I can't believe that worked.
   bex: Lobby's clear. I'm at the safe.
 else
+  if flag decoy_sold
+    + id e03_decoy_seen_if
+    ruth: 19:50. He nearly bought it. Then his man in the ballroom said he'd watched Hattie carry dressings north, not south.
+      + id e03_decoy_seen_1
   ruth: 19:52. Guards haven't moved. One's in the lobby.
   lulu: fine. FINE. plan b
   lulu voice: Oh my god, my eyelash! It's gone behind my eye! You, big man, carry me to a sink!
@@ -640,9 +709,9 @@ bex: Nobody's got the combination but him.
 tam: It's from 1931, the dials drag on each other. Couchcop, if Bex holds the phone against it
 solve e03_pz_safe: Open the prize safe
 @grp_safe 20:06
-you: That's the last dial. Pull.
+you: Zero, two, five, three. Seven minutes to three, the minute she fell. Pull.
 bex: Open. Four hundred grand on a bit of cardboard.
-bex: And the other grey sock. Drive's in it.
+bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
@@ -660,17 +729,20 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
 ? Make him look at something else.
   * error: Still want to know where the mistake in your trailer is?
     + when flag baited_gideon
+    ~ set stall_error
     gideon: I haven't given it a thought.
     gideon: Where?
     you: Eight seconds in. You'd need the big monitor.
     gideon: It airs again in fifty minutes. Oh, for God's sake.
   * flatter: Your opening link tonight. I'd like to hear it before the nine million do.
+    ~ set stall_flatter
     gideon: Would you? How unlike you.
     gideon: It's on my desk upstairs. It's rather good. There's a bit about the sea.
     you: I'll rate it honestly.
     gideon: I know you will. It's why I can't stay cross.
   * sell suspect: I'm ready to tell you where she is. Not here. Ring me from your office.
     ~ suspicion 1 lulu
+    ~ set stall_sell
     ! You were very convincing. Lulu wishes that you had been less so.
     gideon: At last. Two minutes.
     lulu: couchcop what are you DOING
@@ -724,7 +796,7 @@ caspar: So it's really a choice between two kinds of bankrupt.
     ~ trust 1 caspar
     ! Nobody has ever said that to Caspar without an invoice.
     caspar: Could I get that as a testimonial?
-  * free protect: Nobody would blame you for sitting it out.
+  * free: Nobody would blame you for sitting it out.
     caspar: No. That's what's so insulting.
 if trust.caspar > suspicion.caspar
   caspar: I'm in. I'd like to be the kind who did something.
@@ -763,13 +835,20 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
 hattie: I have stepped on to the stair so that she cannot see me type.
-hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
+if flag tower_late
+  hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
+    + id e03_nell_late_1
+else
+  hattie: The red has reached my biro. There is a line starting up her shin.
+    + id e03_nell_soon_1
 you: What does that mean?
 hattie: It means tonight, dear. Not tomorrow.
 hattie: The causeway is dry from ten past nine until about half past ten.
 hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
 ... 3
-you: She believed me. They'll wait at the mainland end, but they can't drive across.
+? Sister Brennan is not joking.
+  * rang: Rang her. She believed me. They'll wait at the mainland end, but they can't drive across.
+  * said: I said it word for word. They'll wait at the mainland end, but they can't drive across.
 hattie: It is a mile of weed in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
   + note: Nell must cross the causeway tonight. That takes everyone, and so does holding the gallery door.
 ?
@@ -791,6 +870,18 @@ hattie: They will do what you say, you know. It is most unfair. Hattie x
 system: Night 23
 unknown: Gideon here. I thought we'd use the old place.
 unknown: Five minutes to air. I've looked in the safe.
+if flag stall_error
+  + id e03_offer_stall_if
+  unknown: I watched those eight seconds of trailer eleven times on the big monitor. There is no error. That was unkind.
+    + id e03_offer_error
+if flag stall_flatter
+  + id e03_offer_flatter_if
+  unknown: You never did rate my opening link. It had a bit about the sea.
+    + id e03_offer_flatter
+if flag stall_sell
+  + id e03_offer_sell_if
+  unknown: You never rang. I sat by my office phone for ten minutes like a schoolboy.
+    + id e03_offer_sell
 if flag lied_to_unknown
   unknown: You lied to me so nicely last night that I won't ask where she is.
 unknown: I shan't insult you. You have a tape, and I have a helicopter.
@@ -804,6 +895,7 @@ if flag begged
   * danny: And Danny?
     unknown: Stays exactly as he is. He's used to it.
   * trust suspect: Why would I believe you?
+    ~ suspicion 1 gideon
     unknown: Because it's a better ending, and I've never once sold out an ending.
 unknown: Have a think. You have until the first break.
 
@@ -838,6 +930,13 @@ if hands >= 3
   ruth: For the door, I think we've got the bodies. Just.
 else
   ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+if hands >= 2
+  + id e03_choose_tide_if
+  hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
+    + id e03_choose_tide_ok
+else
+  hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
+    + id e03_choose_tide_short
 you: Bex, she says it had six cuts in it. And that snake was quite good.
 ... bex/2 2 bex/1
 bex: Don't do that to me on live television.
@@ -845,13 +944,13 @@ bex: Don't do that to me on live television.
 ruth: 21:14. And we're in the break.
 lulu: couchcop
 ? There are hands enough for one.
-  * tide protect: The causeway. Get her out. The tape can wait.
+  * tide: The causeway. Get her out. The tape can wait.
     + note: You chose the causeway.
     -> tide
-  * air trust: The door. Nine million people, like she asked.
+  * air: The door. Nine million people, like she asked.
     + note: You chose the tape.
     -> air
-  * deal silent: Give Gideon the drive. She goes in the helicopter.
+  * deal: Give Gideon the drive. She goes in the helicopter.
     ~ set took_deal
     + note: You took Gideon's offer.
     -> deal
@@ -896,7 +995,7 @@ lulu: couchcop say something
 ?
   * mine: I chose this. If it goes wrong, it's mine.
     bex: We all held the door. Shut up.
-  * talk protect: Keep her talking. Make her subtitle you.
+  * talk: Keep her talking. Make her subtitle you.
     lulu: she says [lulu, blurry]
 tam: I can see a star. I can see two
 ruth: 23:09. He's starting up. She wants a phone.
@@ -933,7 +1032,12 @@ system: Ruth added Dov and Nell
 dov: Phone's dry.
 dov: Saw Danny. At the pool.
 dov: Swimming.
-nell: [eight people and a sofa, doing all right]
+if flag joss_turned
+  nell: [nine people and a sofa, doing all right]
+    + id e03_air_nine
+else
+  nell: [eight people and a sofa, doing all right]
+    + id e03_air_eight
 @viewer
 viewer sends e03_end_air: On air
 viewer: Zero Vacancy has been cancelled. One last question before we close your account.
@@ -1016,8 +1120,15 @@ if flag took_deal
   ... nell/3 2
   nell: I know why. [woman knows why]
 else
-  nell: You tried. I've watched the three words about four hundred times.
-  nell: So has Danny. He says it's nice to hear himself start the sentence.
+  if flag tide_lost
+    + id e03_stars_tide_if
+    nell: You tried. Hattie says you'd have drowned five of them, and I'd have let you.
+      + id e03_stars_tide_1
+    nell: Danny still doesn't go out. I've stopped asking.
+      + id e03_stars_tide_2
+  else
+    nell: You tried. I've watched the three words about four hundred times.
+    nell: So has Danny. He says it's nice to hear himself start the sentence.
 if trust.ruth >= 2
   ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
   ruth: It's not enough on its own. It's a start.
@@ -1061,6 +1172,15 @@ else
   else
     caspar: Guards behind us. Go on. I'm going to explain my company to them.
 lulu: dov's got her. we're going ahead on our knees finding the stones
+if trust.dov >= 2
+  + id e03_tide_dov_if
+  ~ hands += 1
+    + id e03_tide_dov_hand
+  lulu: he says he'll go where the sofa says. he's never said that about ANYONE
+    + id e03_tide_dov_yes
+else
+  lulu: he won't wait for directions. he's going by his feet
+    + id e03_tide_dov_no
 lulu: i've lost four nails and i DON'T CARE
 hattie: She is awake and calling us all traitors. It is an excellent sign. Hattie x
 tam: Fog. I can't see either end
@@ -1071,7 +1191,14 @@ bex: We've lost the path. Couchcop, you've seen this thing from the air in every
   * posts: Find a post, and keep the posts on your left. It bends.
     bex: Post. Got one. Everyone hold the one in front.
   * siren: Stand still. I'm ringing the ambulance to sound its siren.
+    ~ hands -= 1
     lulu: I CAN HEAR IT. we were walking into the SEA
+    tam: Fog bounces it. We went the wrong way twice before we found the stones (I'm in to my waist)
+      + id e03_tide_siren_1
+if hands < 2
+  + id e03_tide_short_if
+  -> tide_lost
+    + id e03_tide_short_go
 ... 3
 lulu sends e03_end_tide: Low tide
 lulu: BLUE LIGHTS
@@ -1121,6 +1248,25 @@ nell: [she means it]
     -> linger
   * sleep unsaid: Put the phone down
 end: LOW TIDE | Somebody carried her.
+
+== tide_lost
+@grp_safe 21:41
+~ set tide_lost
+tam: The water's over the stones. Dov says back. Now (he said it twice)
+bex: We can't carry her through that. Not with this many of us.
+hattie: Turn round, all of you. I will not drown five people for one foot. Hattie x
+lulu: the HELICOPTER. it's on the lawn with its lights on
+ruth: 21:44. Gideon's standing at the door of it. He says the offer's still open, for the drive.
+bex: Couchcop. I can't hold this phone still.
+? Bex is waiting.
+  * give: Give him the drive. Get her in.
+    ~ set took_deal
+    ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
+  * pilot: Not the drive. Ask the pilot.
+    ruth: 21:46. The pilot took one look at her and said get in. Gideon took the drive out of my sock himself.
+@grp 21:47
+gideon: Lovely. All of you, back to the ballroom. Towels are provided.
+-> stars
 
 # In place of an ending's cover: the wait for a fourth episode, in which Hattie rings.
 == linger

@@ -8,6 +8,8 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
     // What opening a locked file answers on Linux, macOS and Windows.
     private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
 
+    private const string DraftSuffix = ".new";
+
     private FileStream? _lock;
 
     public string Path => path;
@@ -19,14 +21,27 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
             return new(chosen, throwaway: false);
         if (headless || CaptureVariables.Any(variable => Host.Variable(variable) is not null))
             return new(Directory.CreateTempSubdirectory("zelvo-").FullName, throwaway: true);
-        var home = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify
-        );
-        return new(System.IO.Path.Combine(home, "zelvo"), throwaway: false);
+        return new(PlayersFolder(), throwaway: false);
     }
 
-    /// <summary>False when another run holds the folder.</summary>
+    /// <summary>Where each system keeps an application's files for its user.</summary>
+    private static string PlayersFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Known(Environment.SpecialFolder.ApplicationData), "Zelvo");
+        if (OperatingSystem.IsMacOS())
+        {
+            var home = Known(Environment.SpecialFolder.UserProfile);
+            return System.IO.Path.Combine(home, "Library", "Application Support", "Zelvo");
+        }
+        // XDG_DATA_HOME, or ~/.local/share.
+        return System.IO.Path.Combine(Known(Environment.SpecialFolder.LocalApplicationData), "zelvo");
+    }
+
+    private static string Known(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>False when another run holds the folder. Once it is claimed, the drafts of an earlier run are removed.</summary>
     public bool TryClaim()
     {
         try
@@ -38,6 +53,7 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
                 FileAccess.Write,
                 FileShare.None
             );
+            RemoveDrafts();
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -45,6 +61,14 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
             // A folder that cannot be written needs no lock; the store will say so.
             return !LockedCodes.Contains(fault.HResult);
         }
+    }
+
+    // A file is written whole under a draft name and then moved over the old one. A draft that is still there was
+    // cut short by a kill or a full disk, and whoever writes it starts a new one; until then it only takes room.
+    private void RemoveDrafts()
+    {
+        foreach (var draft in Directory.EnumerateFiles(path, "*" + DraftSuffix))
+            File.Delete(draft);
     }
 
     public void Dispose()

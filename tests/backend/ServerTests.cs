@@ -169,6 +169,128 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(200, await Status("DELETE account", _bob.Token));
     }
 
+    [Fact]
+    public async Task A_token_expires_after_long_disuse_and_its_renewal_retires_it_on_first_use()
+    {
+        var read = $"GET documents/users/{_ann.Uid}";
+        var lifetime = Accounts.SessionLifetime;
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            _backend.Clock.Now += lifetime - TimeSpan.FromDays(1);
+            Assert.Equal(200, await Status(read, _ann.Token));
+        }
+        var renewed = (string)
+            JsonNode.Parse((await Call("POST account/token", _ann.Token, null)).Body)!["token"]!;
+        Assert.Equal(200, await Status(read, _ann.Token));
+        Assert.Equal(200, await Status(read, renewed));
+        Assert.Equal(401, await Status(read, _ann.Token));
+
+        _backend.Clock.Now += lifetime + TimeSpan.FromMinutes(1);
+        Assert.Equal(401, await Status(read, renewed));
+        Assert.Equal(401, await Status("POST account/token", renewed));
+    }
+
+    [Fact]
+    public async Task The_own_token_signs_out_every_other_session_of_the_user_and_no_one_elses()
+    {
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
+        var phones = new List<string>();
+        foreach (var _ in Enumerable.Range(0, 3))
+            phones.Add(
+                (string)
+                    JsonNode.Parse(
+                        (await Call("POST sign-in/identity" + Key, null, Proof("ann@x.org"))).Body
+                    )!["token"]!
+            );
+
+        var answer = await Call("DELETE account/sessions", phones[1], null);
+
+        Assert.Equal((200, 3), (answer.Status, (int)JsonNode.Parse(answer.Body)!["revoked"]!));
+        var read = $"GET documents/users/{_ann.Uid}";
+        var statuses = new List<int>();
+        foreach (var token in phones.Append(_ann.Token))
+            statuses.Add(await Status(read, token));
+        Assert.Equal([401, 200, 401, 401], statuses);
+        Assert.Equal(200, await Status($"GET documents/users/{_bob.Uid}", _bob.Token));
+    }
+
+    [Fact]
+    public async Task Only_this_project_and_a_well_formed_bearer_token_are_let_in()
+    {
+        var own = $"documents/users/{_ann.Uid}";
+        (string Project, string? Authorization, int Status)[] cases =
+        [
+            (Project.Id, $"Bearer {_ann.Token}", 200),
+            (Project.Id, $"bearer {_ann.Token}", 200),
+            (Project.Id, $"BEARER {_ann.Token}", 200),
+            (Project.Id, $"Bearer  {_ann.Token}", 200),
+            (Project.Id, "Bearer", 401),
+            (Project.Id, "Bearer ", 401),
+            (Project.Id, $"Basic {_ann.Token}", 401),
+            (Project.Id, $"Bearer{_ann.Token}", 401),
+            (Project.Id, $"Bearer {_ann.Token[..^1]}", 401),
+            (Project.Id, $"Bearer {Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))}", 401),
+            (Project.Id, $"Bearer {_bob.Token}", 403),
+            (Project.Id, null, 401),
+            ("other", $"Bearer {_ann.Token}", 404),
+            ("Zelvo", $"Bearer {_ann.Token}", 404),
+            ("other", null, 404),
+        ];
+        foreach (var (project, authorization, status) in cases)
+        {
+            using var message = new HttpRequestMessage(
+                HttpMethod.Get,
+                $"{_backend.Url}/v1/projects/{project}/{own}"
+            );
+            if (authorization is not null)
+                message.Headers.TryAddWithoutValidation("Authorization", authorization);
+            using var response = await _http.SendAsync(message);
+            Assert.Equal(
+                (project, authorization, status),
+                (project, authorization, (int)response.StatusCode)
+            );
+        }
+
+        foreach (
+            var keyed in new[] { "POST sign-in/anonymous", "GET databases/(default)/documents/remoteConfig" }
+        )
+        {
+            var words = keyed.Split(' ');
+            using var message = new HttpRequestMessage(
+                new(words[0]),
+                $"{_backend.Url}/v1/projects/other/{words[1]}{Key}"
+            );
+            using var response = await _http.SendAsync(message);
+            Assert.Equal((keyed, 404), (keyed, (int)response.StatusCode));
+        }
+    }
+
+    [Fact]
+    public async Task A_manifest_gives_the_servers_own_address_whatever_host_the_request_names()
+    {
+        var folder = _backend.Write("pack", ("content/build/ep02.json", "{}"), ("media/e02_a.jpg", "a"));
+        _backend.Project.Packs.Publish("ep02", folder, ["content/build/ep02.json", "media/e02_a.jpg"]);
+        foreach (var host in new[] { "evil.example:9", "127.0.0.1:1", "[::1]:80", "x" })
+        {
+            using var message = new HttpRequestMessage(
+                HttpMethod.Get,
+                $"{_backend.Url}/v1/projects/{Project.Id}/databases/(default)/documents/content_manifests/ep02{Key}"
+            );
+            message.Headers.Host = host;
+            using var response = await _http.SendAsync(message);
+            var body = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+            var files = JsonNode.Parse((string)body["fields"]!["json"]!["stringValue"]!)!["files"]!.AsArray();
+            Assert.All(
+                files,
+                file =>
+                    Assert.StartsWith(
+                        $"{_backend.RelayUrl}/v1/projects/{Project.Id}/files/",
+                        (string)file!["u"]!
+                    )
+            );
+        }
+    }
+
     private static string Fields(string fields, string serverTime = "[]") =>
         $$"""{"fields":{{fields}},"serverTime":{{serverTime}}}""";
 

@@ -65,9 +65,32 @@ public sealed class ReferenceTests
         Resolve(
             keys,
             story.Puzzles.Values,
-            puzzle => [puzzle.HintKey, puzzle.OkKey, .. puzzle.Hints, .. puzzle.Fail.Values]
+            puzzle =>
+                [
+                    puzzle.HintKey,
+                    puzzle.OkKey,
+                    .. puzzle.Hints,
+                    .. puzzle.Fail.Values,
+                    .. puzzle.Heard.Values.SelectMany(captions => captions.Select(line => line.Key)),
+                ]
         );
         Assert.Empty(keys.Intersect(Shipped.UiStrings.Keys));
+    }
+
+    // A player without sound follows a puzzle's recordings by their captions alone.
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Every_sound_that_a_puzzle_plays_is_captioned(string name)
+    {
+        var played = (
+            from puzzle in Shipped.Story(name).Puzzles.Values
+            from media in new[] { puzzle.Lav, MiniJson.Str(puzzle.ModeData, "audio") }
+            where media is not null
+            select (puzzle, media)
+        ).ToList();
+
+        Assert.NotEmpty(played);
+        Assert.All(played, pair => Assert.NotEmpty(pair.puzzle.CaptionsOf(pair.media)));
     }
 
     [Fact]

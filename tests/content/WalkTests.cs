@@ -90,6 +90,28 @@ public sealed class WalkTests
         Assert.Empty(unannounced.ToList());
     }
 
+    // Each holder is given in some walk, and whoever has it can open what it opens.
+    [Theory]
+    [MemberData(nameof(ReferenceTests.Stories), MemberType = typeof(ReferenceTests))]
+    public void Every_artefact_that_another_opens_can_be_reached(string name)
+    {
+        var story = Shipped.Story(name);
+        var holders = story.Artefacts.Values.Where(artefact => artefact.Opens is { Length: > 0 }).ToList();
+        var given = new HashSet<string>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var state = new Playthrough(story, seed).Engine.S;
+            given.UnionWith(state.Artefacts);
+            Assert.All(
+                holders.Where(holder => state.Artefacts.Contains(holder.Id)),
+                holder => Assert.True(story.Reachable(state, holder.Opens!), $"{holder.Opens} in {holder.Id}")
+            );
+        }
+
+        Assert.All(holders, holder => Assert.Contains(holder.Id, given));
+        Assert.All(holders, holder => Assert.NotNull(story.ArtefactOf(holder.Opens)));
+    }
+
     [Fact]
     public void The_prologue_passes_the_nodes_that_the_capture_runs_wait_for()
     {

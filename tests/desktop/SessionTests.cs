@@ -25,6 +25,25 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void The_drafts_that_a_cut_short_run_left_are_removed_at_the_next_start()
+    {
+        File.WriteAllText(_folder["store.backup.db.new"], "half a backup");
+        File.WriteAllText(_folder["account-x.new"], "half a credential");
+        File.WriteAllText(_folder["notes.txt"], "kept");
+
+        Run(RunMode.Fast, _ => Quit());
+
+        Assert.False(File.Exists(_folder["store.backup.db.new"]) || File.Exists(_folder["account-x.new"]));
+        Assert.True(File.Exists(_folder["notes.txt"]));
+
+        static IEnumerable<Wait> Quit()
+        {
+            Host.Quit();
+            yield break;
+        }
+    }
+
+    [Fact]
     public void A_second_run_on_the_same_folder_is_turned_away()
     {
         using var first = new DataFolder(_folder.Path, throwaway: false);

@@ -34,9 +34,43 @@ public sealed class VirtualDisplay : IDisposable
         xdotool.WaitForExit();
     }
 
+    /// <summary>Starts a window manager on this display, and waits until it has taken charge, until disposed.</summary>
+    /// <remarks>A window that maps while the manager is still starting can wait for ever to be shown.</remarks>
+    public IDisposable StartWindowManager()
+    {
+        var ready = Path.Combine(Path.GetTempPath(), $"zelvo-wm-{Guid.NewGuid():N}");
+        var manager = Process.Start(
+            new ProcessStartInfo("openbox", ["--startup", $"touch {ready}"])
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
+        using var watcher = new FileSystemWatcher(Path.GetTempPath(), Path.GetFileName(ready));
+        watcher.EnableRaisingEvents = true;
+        if (!File.Exists(ready))
+            watcher.WaitForChanged(WatcherChangeTypes.Created, TimeSpan.FromSeconds(20));
+        File.Delete(ready);
+        return new Ending(manager);
+    }
+
     public void Dispose()
     {
         _server.Kill();
         _server.Dispose();
+    }
+
+    private sealed class Ending(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            // What it started for us may still hold its output open, so this does not wait for that to end.
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(TimeSpan.FromSeconds(5));
+            process.Dispose();
+        }
     }
 }

@@ -13,8 +13,11 @@ public sealed class LocalBackend : IDisposable
     public LocalBackend()
     {
         Project = new Project(Folder, Clock);
-        _server = Task.Run(() => Server.Start(Project, Server.AnyLoopbackPort, Identity.Settings)).Result;
+        // The relay answers first, so that the addresses the server hands out lead through it.
         _relay = Loopback.Start(_ => { }, app => app.Run(Relay));
+        _server = Task.Run(() =>
+            Server.Start(Project, Server.AnyLoopbackPort, Identity.Settings, publicUrl: RelayUrl)
+        ).Result;
     }
 
     public Project Project { get; }

@@ -24,6 +24,14 @@ internal sealed class AccountRoutes(Project project, IdTokens? idTokens)
                 _accounts.Reauthenticate(SessionOf(request), await IdentityIn(request))
         );
         routes.MapDelete("/account", (HttpRequest request) => _accounts.DeleteOwn(SessionOf(request)));
+        routes.MapPost(
+            "/account/token",
+            (HttpRequest request) => new { token = _accounts.Renew(SessionOf(request)) }
+        );
+        routes.MapDelete(
+            "/account/sessions",
+            (HttpRequest request) => new { revoked = _accounts.RevokeOthers(SessionOf(request)) }
+        );
     }
 
     private async Task<object> Link(HttpRequest request)

@@ -5,7 +5,8 @@ internal static class PublicRoutes
 {
     private const string Published = "/databases/(default)/documents";
 
-    public static void Map(IEndpointRouteBuilder routes, Project project)
+    /// <param name="publicUrl">The server's own address: a request's Host header is the caller's to choose.</param>
+    public static void Map(IEndpointRouteBuilder routes, Project project, Func<string> publicUrl)
     {
         var keyed = routes.WithApiKey(project);
         keyed.MapGet(
@@ -14,11 +15,8 @@ internal static class PublicRoutes
         );
         keyed.MapGet(
             Published + "/content_manifests/{episode}",
-            (string episode, HttpRequest request) =>
-                project.Packs.Manifest(
-                    episode,
-                    $"{request.Scheme}://{request.Host}/v1/projects/{Project.Id}/files"
-                )
+            (string episode) =>
+                project.Packs.Manifest(episode, $"{publicUrl()}/v1/projects/{Project.Id}/files")
         );
         routes.MapGet("/files/{hash}", (string hash) => Results.File(project.Packs.PathOf(hash)));
 

@@ -1,9 +1,11 @@
+using System.Net.Http.Headers;
+
 namespace Zelvo.Backend;
 
 /// <summary>What the routes read from a request.</summary>
 internal static class Requests
 {
-    private const string Bearer = "Bearer ";
+    private const string Bearer = "Bearer";
 
     public static async Task<JsonObject> ReadBody(this HttpRequest request)
     {
@@ -12,22 +14,22 @@ internal static class Requests
         return Json.ParseObject(body.GetBuffer().AsSpan(0, (int)body.Length));
     }
 
+    /// <summary>The token of an "Authorization: Bearer" header, whose scheme is compared without case, as HTTP says.</summary>
     public static string Token(this HttpRequest request) =>
-        request.Headers.Authorization.ToString() is var header
-        && header.StartsWith(Bearer, StringComparison.Ordinal)
-            ? header[Bearer.Length..]
+        AuthenticationHeaderValue.TryParse(request.Headers.Authorization.ToString(), out var header)
+        && header.Scheme.Equals(Bearer, StringComparison.OrdinalIgnoreCase)
+        && header.Parameter is { Length: > 0 } token
+            ? token
             : throw Refusal.UnknownToken();
 
-    /// <summary>The routes added to this group need the project's id in their path and its key in their query.</summary>
+    /// <summary>The routes added to this group need the project's key in their query.</summary>
     public static RouteGroupBuilder WithApiKey(this IEndpointRouteBuilder routes, Project project) =>
         routes
             .MapGroup("")
             .AddEndpointFilter(
                 (call, next) =>
-                    call.HttpContext.Request is var request
-                    && request.RouteValues["projectId"] is Project.Id
-                    && request.Query["key"] == project.ApiKey
+                    call.HttpContext.Request.Query["key"] == project.ApiKey
                         ? next(call)
-                        : throw Refusal.Forbidden("wrong project or API key")
+                        : throw Refusal.Forbidden("wrong API key")
             );
 }

@@ -15,29 +15,48 @@ public sealed class Server : IAsyncDisposable
     private const int ForeignKeyViolation = 787;
 
     private readonly WebApplication _app;
+    private readonly string? _publicUrl;
 
-    private Server(WebApplication app) => _app = app;
+    private Server(WebApplication app, string? publicUrl) => (_app, _publicUrl) = (app, publicUrl);
 
     public string Url => _app.Urls.First();
 
-    public static async Task<Server> Start(Project project, string url, IdentityProvider? provider)
+    /// <summary>Where games reach this server, and so the base of every address that it hands out.</summary>
+    public string PublicUrl => _publicUrl ?? Url;
+
+    /// <param name="publicUrl">When the server is reached through a proxy; by default the address it listens on.</param>
+    public static async Task<Server> Start(
+        Project project,
+        string url,
+        IdentityProvider? provider,
+        string? publicUrl = null
+    )
     {
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var address)
             || !(address.Scheme == Uri.UriSchemeHttps || address.IsLoopback)
         )
             throw Refusal.Malformed("the address must be https, or http on loopback");
+        if (
+            publicUrl is not null
+            && !(
+                Uri.TryCreate(publicUrl, UriKind.Absolute, out var reached)
+                && reached.Scheme is "http" or "https"
+            )
+        )
+            throw Refusal.Malformed("the public address must be an http or https URL");
 
         // The address as it was checked: given the text, Kestrel would take a name such as "loopback" for every interface.
         var app = Configure(address.GetLeftPart(UriPartial.Authority)).Build();
+        var server = new Server(app, publicUrl?.TrimEnd('/'));
         app.Use(AnswerRefusals);
         app.UseRouting();
-        var routes = app.MapGroup("/v1/projects/{projectId}");
-        PublicRoutes.Map(routes, project);
+        var routes = app.MapGroup("/v1/projects/{projectId}").AddEndpointFilter(OnlyThisProject);
+        PublicRoutes.Map(routes, project, () => server.PublicUrl);
         new AccountRoutes(project, provider is null ? null : new IdTokens(provider)).Map(routes);
         new DocumentRoutes(project).Map(routes);
         await app.StartAsync();
-        return new Server(app);
+        return server;
     }
 
     /// <summary>Completes when the process is asked to end. The server goes on answering until it is disposed.</summary>
@@ -73,6 +92,14 @@ public sealed class Server : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         return builder;
     }
+
+    private static ValueTask<object?> OnlyThisProject(
+        EndpointFilterInvocationContext call,
+        EndpointFilterDelegate next
+    ) =>
+        call.HttpContext.Request.RouteValues["projectId"] is Project.Id
+            ? next(call)
+            : throw Refusal.NotFound("no such project");
 
     private static async Task AnswerRefusals(HttpContext context, RequestDelegate next)
     {

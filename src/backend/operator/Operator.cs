@@ -7,11 +7,11 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
 {
     private static readonly TimeSpan LastWrites = TimeSpan.FromSeconds(5);
 
-    public async Task<int> Serve(string url)
+    public async Task<int> Serve(string url, string? publicUrl)
     {
-        await using var server = await Server.Start(project, url, provider);
+        await using var server = await Server.Start(project, url, provider, publicUrl);
         output.WriteLine($"Listening on {server.Url}. The game's config/backend.json:");
-        output.WriteLine(project.ClientConfig(server.Url, provider));
+        output.WriteLine(project.ClientConfig(server.PublicUrl, provider));
         await server.WaitForShutdown();
         return 0;
     }

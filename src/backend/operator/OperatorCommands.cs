@@ -62,7 +62,15 @@ public sealed class OperatorCommands
             Description = "Where to listen",
             DefaultValueFactory = _ => "http://127.0.0.1:8470",
         };
-        Add(new("serve", "Run the server.") { url }, (op, args) => op.Serve(args.GetRequiredValue(url)));
+        var publicUrl = new Option<string?>("--public-url")
+        {
+            Description = "Where games reach the server, if not at --url (ZV_BACKEND_PUBLIC_URL)",
+            DefaultValueFactory = _ => Setting("ZV_BACKEND_PUBLIC_URL"),
+        };
+        Add(
+            new("serve", "Run the server.") { url, publicUrl },
+            (op, args) => op.Serve(args.GetRequiredValue(url), args.GetValue(publicUrl))
+        );
 
         var content = new Argument<string>("content") { Description = "The game's read-only folder" };
         var game = new Argument<string[]>("game")

@@ -11,6 +11,12 @@ public sealed class Accounts
 {
     private static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(5);
 
+    /// <summary>A token that goes unused this long expires; every use starts the time again.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(60);
+
+    // The time of use is written at most this often, not on every request.
+    private static readonly TimeSpan UseResolution = TimeSpan.FromHours(1);
+
     private readonly Database _db;
     private readonly TimeProvider _clock;
 
@@ -18,20 +24,46 @@ public sealed class Accounts
 
     private long Now => _clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>The session of a token that is known and has not expired. Its first use retires the token it renewed.</summary>
     public Session Authenticate(string token)
     {
         var hash = Secrets.Hash(token);
-        return _db.Rows(
-                    $"SELECT uid, proven_at FROM sessions WHERE hash = {hash}",
-                    row => new Session(
-                        hash,
-                        row.GetString(0),
-                        DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))
+        var (session, usedAt, replaces) = _db.Rows(
+                $"SELECT uid, proven_at, used_at, replaces FROM sessions WHERE hash = {hash}",
+                row =>
+                    (
+                        new Session(
+                            hash,
+                            row.GetString(0),
+                            DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))
+                        ),
+                        row.IsDBNull(2) ? (long?)null : row.GetInt64(2),
+                        row.IsDBNull(3) ? null : row.GetString(3)
                     )
-                )
-                .FirstOrDefault()
-            ?? throw Refusal.UnknownToken();
+            )
+            .FirstOrDefault();
+        if (session is null)
+            throw Refusal.UnknownToken();
+        if (Now - usedAt > (long)SessionLifetime.TotalSeconds)
+        {
+            _db.Run($"DELETE FROM sessions WHERE hash = {hash}");
+            throw Refusal.UnknownToken();
+        }
+        if (usedAt is null || Now - usedAt >= (long)UseResolution.TotalSeconds || replaces is not null)
+            _db.Transact(() =>
+            {
+                _db.Run($"UPDATE sessions SET used_at = {Now}, replaces = NULL WHERE hash = {hash}");
+                _db.Run($"DELETE FROM sessions WHERE hash = {replaces}");
+            });
+        return session;
     }
+
+    /// <summary>A new token for the same user. The old one keeps working until the new one is first used.</summary>
+    public string Renew(Session session) => OpenSession(session.Uid, session.Hash).Token;
+
+    /// <summary>Signs the user out everywhere but here. Returns the number of tokens revoked.</summary>
+    public int RevokeOthers(Session session) =>
+        _db.Run($"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash}");
 
     public bool Exists(string uid) => _db.Text($"SELECT uid FROM users WHERE uid = {uid}") is not null;
 
@@ -96,10 +128,12 @@ public sealed class Accounts
         return uid;
     }
 
-    private (string Uid, string Token) OpenSession(string uid)
+    private (string Uid, string Token) OpenSession(string uid, string? replaces = null)
     {
         var token = Secrets.NewToken();
-        _db.Run($"INSERT INTO sessions VALUES ({Secrets.Hash(token)}, {uid}, {Now})");
+        _db.Run(
+            $"INSERT INTO sessions (hash, uid, proven_at, used_at, replaces) VALUES ({Secrets.Hash(token)}, {uid}, {Now}, {Now}, {replaces})"
+        );
         return (uid, token);
     }
 

@@ -28,7 +28,9 @@ internal sealed class Database : IDisposable
             CREATE TABLE IF NOT EXISTS sessions (
                 hash TEXT PRIMARY KEY,
                 uid TEXT NOT NULL REFERENCES users ON DELETE CASCADE,
-                proven_at INTEGER NOT NULL);
+                proven_at INTEGER NOT NULL,
+                used_at INTEGER,
+                replaces TEXT);
             CREATE INDEX IF NOT EXISTS sessions_of_user ON sessions (uid);
             CREATE TABLE IF NOT EXISTS identities (
                 uid TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE,
@@ -60,6 +62,11 @@ internal sealed class Database : IDisposable
             CREATE INDEX IF NOT EXISTS messages_of_device ON messages (device);
             """
         );
+        // Sessions kept before they could expire: their time of use starts at their next use.
+        if (Text($"SELECT name FROM pragma_table_info('sessions') WHERE name = 'used_at'") is null)
+            Run(
+                $"ALTER TABLE sessions ADD COLUMN used_at INTEGER; ALTER TABLE sessions ADD COLUMN replaces TEXT"
+            );
     }
 
     /// <summary>Returns the number of rows changed.</summary>

@@ -115,16 +115,16 @@ internal static class EpisodeReader
             About = Translated("about"),
             Opens = Str(d, "opens"),
             Game = Str(d, "game"),
+            GameData = Obj(d, "game_data"),
             Items = TextsWithoutGaps(d, "items"),
-            Captions = Records(
-                d,
-                "captions",
-                c => new Caption(Num(c, "t0"), Num(c, "t1"), Str(c, "who"), Str(c, "text"))
-            ),
+            Captions = ReadCaptions(d, "captions"),
         };
 
         string? Translated(string key) => episode.Over($"@art.{id}.{key}", Str(d, key));
     }
+
+    public static List<Caption> ReadCaptions(JsonObject? d, string key) =>
+        Records(d, key, c => new Caption(Num(c, "t0"), Num(c, "t1"), Str(c, "who"), Str(c, "text")));
 
     private static VarDef ReadVar(JsonObject? d) =>
         new()

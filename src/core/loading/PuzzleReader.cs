@@ -37,6 +37,9 @@ internal static class PuzzleReader
         };
         foreach (var (verdict, message) in Obj(d, "fail") ?? [])
             puzzle.Fail[verdict] = Text(message);
+        var heard = Obj(d, "heard") ?? [];
+        foreach (var media in heard.Keys)
+            puzzle.Heard[media] = EpisodeReader.ReadCaptions(heard, media);
         puzzle.HintFrom.AddRange(new string?[puzzle.Hints.Count]);
         foreach (var row in List(d, "rows").OfType<JsonObject>())
             AddRow(puzzle, row);

@@ -33,6 +33,13 @@ public sealed class Puzzle
     public Dictionary<string, string?> Fail { get; init; } = [];
     public List<(string? Artefact, string? Label)> Play { get; init; } = [];
 
+    /// <summary>What is said or heard in each recording that the puzzle plays, by media id.</summary>
+    public Dictionary<string, List<Caption>> Heard { get; init; } = [];
+
+    /// <summary>The captions of a recording of the puzzle; none for one that is not listed.</summary>
+    public IReadOnlyList<Caption> CaptionsOf(string? media) =>
+        media is not null && Heard.TryGetValue(media, out var captions) ? captions : [];
+
     /// <summary>The index of the frame that solves the puzzle, or -1.</summary>
     public int Answer =>
         Frames.FindIndex(frame =>

@@ -107,7 +107,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
             && Ep.Artefacts.TryGetValue(id, out var artefact)
             && IsFiled(artefact, node)
         )
-            Unlock(id);
+            Grant(id);
         return Emit(
             new Entry
             {
@@ -188,21 +188,26 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
         if (node.Type == NodeType.End)
             S.Ended = true;
         foreach (var id in node.Unlocks)
-            Unlock(id);
+            Grant(id);
         if (
             node is { Type: NodeType.Gate, Go: { } go }
             && go.StartsWith(PuzzleLink, StringComparison.Ordinal)
         )
-            Unlock(Ep.Puzzles.GetValueOrDefault(go[PuzzleLink.Length..])?.Artefact);
+            Grant(Ep.Puzzles.GetValueOrDefault(go[PuzzleLink.Length..])?.Artefact);
     }
 
-    private void Unlock(string? artefactId)
+    /// <summary>Gives the player an artefact of the season, once; ids that the season lacks are ignored.</summary>
+    public void Unlock(string? artefactId)
     {
-        if (
-            !string.IsNullOrEmpty(artefactId)
-            && Ep.Artefacts.ContainsKey(artefactId)
-            && !Unlocked(artefactId)
-        )
-            S.Artefacts.Add(artefactId);
+        if (Grant(artefactId))
+            OnChanged?.Invoke();
+    }
+
+    private bool Grant(string? artefactId)
+    {
+        if (string.IsNullOrEmpty(artefactId) || !Ep.Artefacts.ContainsKey(artefactId) || Unlocked(artefactId))
+            return false;
+        S.Artefacts.Add(artefactId);
+        return true;
     }
 }

@@ -20,7 +20,20 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private (nint Pixels, int Width, int Height, int Pitch) _target;
     private bool _stale = true;
 
-    private PhoneWindow(SDL_Window* handle) => Handle = handle;
+    /// <summary>A move or resize this soon before the window is maximised or made full screen was the change itself.</summary>
+    private const ulong ModeChangeNs = 250_000_000;
+
+    /// <summary>The place and size to come back to from maximised or full screen, and to open at next time.</summary>
+    private SDL_Rect _normal;
+
+    private SDL_Rect _before;
+    private ulong _lastChangeNs;
+
+    private PhoneWindow(SDL_Window* handle)
+    {
+        Handle = handle;
+        KeepNormalBounds(0);
+    }
 
     public SDL_Window* Handle { get; }
 
@@ -36,6 +49,11 @@ internal sealed unsafe class PhoneWindow : IDisposable
         }
     }
 
+    public bool FullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    private bool Maximized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+
+    /// <summary>Where it stood when the game last closed, or as large as the display has room for.</summary>
     public static PhoneWindow? Open()
     {
         // X11 takes pixels as they are; going through GL there costs 100 MB and, without a GPU, 2 ms a frame.
@@ -43,13 +61,61 @@ internal sealed unsafe class PhoneWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         var (size, smallest) = (Display.SizeInPoints * OpeningScale(), Display.SizeInPoints * SmallestScale);
+        var placed = WindowPlacement.Load(Folders.Data)?.OntoDisplays(UsableDisplays());
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var handle = SDL_CreateWindow("Zelvo", Maths.Round(size.X), Maths.Round(size.Y), flags);
+        var place = placed is null
+            ? Centred(size)
+            : new SDL_Rect
+            {
+                x = placed.X,
+                y = placed.Y,
+                w = placed.Width,
+                h = placed.Height,
+            };
+        // A place that the system will not give the window is not worth failing the start for.
+        var handle = Create(place, flags);
+        if (handle is null && placed is not null)
+            handle = Create(Centred(size), flags);
         if (handle is null)
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         SetIcon(handle);
-        return new(handle);
+        var window = new PhoneWindow(handle);
+        if (placed?.Maximized == true)
+            SDL_MaximizeWindow(handle);
+        if (placed?.FullScreen == true)
+            SDL_SetWindowFullscreen(handle, true);
+        return window;
+    }
+
+    public void ToggleFullScreen()
+    {
+        if (!SDL_SetWindowFullscreen(Handle, !FullScreen))
+            Log.Warn($"The window could not change to or from full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Called as the window moves or changes size: what it does maximised or full screen is not kept.</summary>
+    public void KeepNormalBounds(ulong atNs)
+    {
+        if (FullScreen || Maximized)
+            return;
+        SDL_Rect bounds;
+        SDL_GetWindowPosition(Handle, &bounds.x, &bounds.y);
+        SDL_GetWindowSize(Handle, &bounds.w, &bounds.h);
+        // A move and a resize that come together are one change, and what stood before is what stood before both.
+        if (atNs - _lastChangeNs >= ModeChangeNs)
+            _before = _normal;
+        (_normal, _lastChangeNs) = (bounds, atNs);
+    }
+
+    /// <summary>
+    /// Called as the window is maximised or made full screen. Some window managers move it there before they say so,
+    /// and that move is not where the window stood.
+    /// </summary>
+    public void ForgetModeChange(ulong atNs)
+    {
+        if (atNs - _lastChangeNs < ModeChangeNs && _before.w > 0)
+            _normal = _before;
     }
 
     /// <summary>From a place in the window to the phone's screen pixels, y up.</summary>
@@ -110,6 +176,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     public void Dispose()
     {
+        new WindowPlacement(_normal.x, _normal.y, _normal.w, _normal.h, Maximized, FullScreen).Save(
+            Folders.Data
+        );
         _direct?.Dispose();
         _canvas?.Dispose();
         _picture.Dispose();
@@ -218,6 +287,49 @@ internal sealed unsafe class PhoneWindow : IDisposable
             return 1;
         var scale = usable.h * ShareOfDisplay / Display.SizeInPoints.Y;
         return scale < 1 ? scale : MathF.Floor(scale * 4) / 4;
+    }
+
+    private static SDL_Rect Centred(Vector2 size) =>
+        new()
+        {
+            x = (int)SDL_WINDOWPOS_CENTERED,
+            y = (int)SDL_WINDOWPOS_CENTERED,
+            w = Maths.Round(size.X),
+            h = Maths.Round(size.Y),
+        };
+
+    private static SDL_Window* Create(SDL_Rect place, SDL_WindowFlags flags)
+    {
+        var properties = SDL_CreateProperties();
+        SDL_SetStringProperty(properties, SDL_PROP_WINDOW_CREATE_TITLE_STRING, "Zelvo");
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, place.x);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, place.y);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, place.w);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, place.h);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)flags);
+        var handle = SDL_CreateWindowWithProperties(properties);
+        SDL_DestroyProperties(properties);
+        return handle;
+    }
+
+    private static List<Rect> UsableDisplays()
+    {
+        var displays = new List<Rect>();
+        var primary = SDL_GetPrimaryDisplay();
+        using var all = SDL_GetDisplays();
+        if (all is null)
+            return displays;
+        for (var i = 0; i < all.Count; i++)
+        {
+            SDL_Rect usable;
+            if (!SDL_GetDisplayUsableBounds(all[i], &usable))
+                continue;
+            displays.Insert(
+                all[i] == primary ? 0 : displays.Count,
+                new(usable.x, usable.y, usable.w, usable.h)
+            );
+        }
+        return displays;
     }
 
     private static void SetIcon(SDL_Window* window)

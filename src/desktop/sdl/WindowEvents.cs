@@ -49,6 +49,9 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 Pointer.Touches = [.. _fingers.Values];
                 break;
 
+            case SDL_EVENT_KEY_DOWN when KeyMap.TogglesFullScreen(e.key):
+                window.ToggleFullScreen();
+                break;
             case SDL_EVENT_KEY_DOWN:
                 KeyMap.Press(e.key);
                 break;
@@ -60,13 +63,25 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 break;
 
             case SDL_EVENT_WINDOW_EXPOSED
-            or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+            or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                window.ForgetModeChange(e.window.timestamp);
+                window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                window.KeepNormalBounds(e.window.timestamp);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 MainLoop.SetPaused(true);
                 break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EVENT_WINDOW_MAXIMIZED:
+                window.ForgetModeChange(e.window.timestamp);
+                goto case SDL_EVENT_WINDOW_RESTORED;
+            case SDL_EVENT_WINDOW_RESTORED:
                 MainLoop.SetPaused(false);
                 window.Invalidate();
                 break;

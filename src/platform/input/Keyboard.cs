@@ -17,6 +17,18 @@ public enum Key
     Copy,
     Cut,
     Paste,
+
+    /// <summary>Keys that also type; a text field in focus takes them as text.</summary>
+    Space,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }
 
 [Flags]
@@ -45,21 +57,36 @@ public interface IKeyTarget
 public static class Keyboard
 {
     private static readonly Queue<Action> Fed = new();
+    private static readonly HashSet<Key> Unused = [];
 
     static Keyboard() =>
         MainLoop.OnReset(() =>
         {
             Fed.Clear();
-            (Focus, EscapePressed) = (null, false);
+            Unused.Clear();
+            Focus = null;
         });
 
     public static IKeyTarget? Focus { get; set; }
 
     /// <summary>Escape went down in this frame, and the focus had no use for it.</summary>
-    public static bool EscapePressed { get; private set; }
+    public static bool EscapePressed => Went(Key.Escape);
+
+    /// <summary>The key went down in this frame with no text field in focus, or it was Escape and the field let it go.</summary>
+    public static bool Went(Key key) => Unused.Contains(key);
 
     public static void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
-        Fed.Enqueue(() => EscapePressed |= Focus?.OnKey(key, modifiers) != true && key == Key.Escape);
+        Fed.Enqueue(() =>
+        {
+            if (Focus is null)
+                Unused.Add(key);
+            // A key that types reaches the field as text.
+            else if (key < Key.Space && !Focus.OnKey(key, modifiers) && key == Key.Escape)
+                Unused.Add(key);
+        });
+
+    /// <summary>The digit key that picks the nth of a list, from 1; none past nine.</summary>
+    public static Key? Digit(int n) => n is >= 1 and <= 9 ? Key.Digit1 + (n - 1) : null;
 
     public static void Type(string text) => Fed.Enqueue(() => Focus?.OnText(text));
 
@@ -67,7 +94,7 @@ public static class Keyboard
 
     internal static void Dispatch()
     {
-        EscapePressed = false;
+        Unused.Clear();
         while (Fed.TryDequeue(out var deliver))
             Log.Guard(deliver);
     }

@@ -39,6 +39,18 @@ public sealed class BackendAccount
 
     public Task DeleteUser() => Call(HttpMethod.Delete, "account");
 
+    /// <summary>Swaps the token for a fresh one, so that an unused copy of the old one soon stops working.</summary>
+    public Task Renew() =>
+        Call(
+            HttpMethod.Post,
+            "account/token",
+            onAnswer: answer =>
+            {
+                if (_session.Value is { } session)
+                    _session.Value = session with { Token = Read<Renewed>(answer).Token };
+            }
+        );
+
     public void SignOut() => _session.Value = null;
 
     public BackendDocument Document(string collection, string uid) =>
@@ -52,10 +64,12 @@ public sealed class BackendAccount
         Action<string>? onAnswer = null
     )
     {
-        if (_session.Value?.Token is not { } token)
+        if (_session.Value is not { } caller)
             return Task.FromException<string>(new HttpRequestException("not signed in"));
         return _connection.Queue(async () =>
         {
+            // A renewal may have replaced the caller's token while the call waited for its turn.
+            var token = _session.Value is { } now && now.User.Id == caller.User.Id ? now.Token : caller.Token;
             try
             {
                 var answer = await Send(method, _settings.Url(path), token, body);
@@ -89,4 +103,6 @@ public sealed class BackendAccount
     private sealed record Session(BackendUser User, string Token);
 
     private sealed record Changed(BackendUser User);
+
+    private sealed record Renewed(string Token);
 }

@@ -1,6 +1,18 @@
+using System.Security.Cryptography;
+
 namespace Zelvo.Platform;
 
-/// <summary>One file of known size on its way to disk. It appears under its name whole, or not at all.</summary>
+/// <summary>How long a transfer may take: a silence that ends it, and an overall cap that grows with the size.</summary>
+public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double LeastBytesPerSecond)
+{
+    /// <summary>Thirty seconds without a byte, or slower on the whole than a kilobyte a second after two minutes.</summary>
+    public static TransferLimits Default { get; } =
+        new(TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(2), 1000);
+
+    public TimeSpan CapFor(long size) => Least + TimeSpan.FromSeconds(size / LeastBytesPerSecond);
+}
+
+/// <summary>One file of known size and hash on its way to disk. It appears under its name whole and right, or not at all.</summary>
 public sealed class FileDownload : IDisposable
 {
     private const string PartialSuffix = ".part";
@@ -10,17 +22,20 @@ public sealed class FileDownload : IDisposable
     private readonly CancellationTokenSource _abort = new();
     private readonly string _path;
     private readonly long _size;
+    private readonly string _sha256;
+    private readonly TimeSpan _silence;
     private readonly Task _transfer;
     private long _received;
 
+    /// <param name="sha256">What the bytes must hash to, in hex.</param>
     /// <summary>Throws at once when the file cannot be created.</summary>
-    public FileDownload(Uri url, string path, long size, TimeSpan timeout)
+    public FileDownload(Uri url, string path, long size, string sha256, TransferLimits limits)
     {
-        (_path, _size) = (path, size);
+        (_path, _size, _sha256, _silence) = (path, size, sha256, limits.Silence);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // Opened and deleted by the caller's thread alone, so an aborted transfer cannot touch its successor's file.
         var file = new FileStream(Partial, FileMode.Create, FileAccess.Write, FileShare.Delete);
-        _transfer = Work.Track(Task.Run(() => Transfer(url, file, timeout)));
+        _transfer = Work.Track(Task.Run(() => Transfer(url, file, limits.CapFor(size))));
     }
 
     public long Received => Interlocked.Read(ref _received);
@@ -29,7 +44,12 @@ public sealed class FileDownload : IDisposable
 
     private string Partial => _path + PartialSuffix;
 
-    /// <summary>Moves the file into place if all of it arrived.</summary>
+    /// <summary>Why the transfer failed, once it has ended; null if it did not.</summary>
+    public string? Fault =>
+        _transfer.Exception?.GetBaseException().Message
+        ?? (_transfer.IsCanceled ? "silent for too long" : null);
+
+    /// <summary>Moves the file into place if all of it arrived, and arrived as it was announced.</summary>
     public bool TryKeep()
     {
         if (!_transfer.IsCompletedSuccessfully || Received != _size)
@@ -52,24 +72,41 @@ public sealed class FileDownload : IDisposable
         }
     }
 
-    private async Task Transfer(Uri url, FileStream file, TimeSpan timeout)
+    private async Task Transfer(Uri url, FileStream file, TimeSpan cap)
     {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+        silence.CancelAfter(_silence);
         await using (file)
         {
-            await Http.Stream(url, timeout, _abort.Token, (body, cancel) => Copy(body, file, cancel));
+            await Http.Stream(url, cap, silence.Token, (body, cancel) => Copy(body, file, silence, cancel));
             file.Flush(flushToDisk: true);
         }
     }
 
-    private async Task Copy(Stream body, Stream file, CancellationToken cancel)
+    private async Task Copy(
+        Stream body,
+        Stream file,
+        CancellationTokenSource silence,
+        CancellationToken cancel
+    )
     {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var chunk = new byte[ChunkBytes];
         while (await body.ReadAsync(chunk, cancel) is > 0 and var count)
         {
+            silence.CancelAfter(_silence);
             if (Received + count > _size)
                 throw new HttpRequestException("longer than announced");
             await file.WriteAsync(chunk.AsMemory(0, count), cancel);
+            hash.AppendData(chunk, 0, count);
             Interlocked.Add(ref _received, count);
         }
+        if (
+            Received == _size
+            && !Convert
+                .ToHexString(hash.GetHashAndReset())
+                .Equals(_sha256, StringComparison.OrdinalIgnoreCase)
+        )
+            throw new HttpRequestException("the bytes do not match their hash");
     }
 }

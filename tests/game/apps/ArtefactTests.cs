@@ -28,7 +28,7 @@ public sealed class ArtefactTests
                 .Text("lost.caption", "What was lost")
                 .Text("hello", "Hello?")
                 .Text("later", "Still there?")
-        ).WithMedia("film.mp4", "photo.png", "tape.wav").LaunchInGame(entry).Unlock("folder", "photo", "copy", "riddle", "drive", "inside", "tape");
+        ).WithMedia("film.mp4", "photo.png", "tape.wav").LaunchInGame(entry).Unlock("folder", "photo", "copy", "riddle", "drive", "tape");
 
     [Theory]
     [InlineData("clip", "video", "video")]
@@ -164,8 +164,10 @@ public sealed class ArtefactTests
     public void A_folder_shows_the_damage_that_its_name_announces_and_opens_its_one_file()
     {
         using var phone = Start().Unlock("calm");
+        Assert.False(phone.UI.E.Unlocked("inside"));
         phone.UI.OpenArtefact("calm");
         Assert.False(phone.Has("BrokenH"));
+        Assert.True(phone.UI.E.Unlocked("inside"));
 
         phone.UI.OpenArtefact("drive");
         Assert.Equal([90, 127, 94], phone.FindAll("Redact").Select(bar => bar.Width));

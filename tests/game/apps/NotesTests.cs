@@ -42,6 +42,35 @@ public sealed class NotesTests
         Assert.True(phone.Shows("• You said no."));
     }
 
+    [Fact]
+    public void A_story_note_carries_the_night_and_time_of_its_line_and_the_chat_or_files_it_came_from()
+    {
+        var story = new TestStory()
+            .With(
+                """{ "threads": [{ "id": "files", "kind": "files", "listed": false, "title_key": "Files" }] }"""
+            )
+            .Node(
+                """{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Hi", "note": "k1", "clock": "23:20" }"""
+            )
+            .Node(
+                """{ "type": "msg", "thread": "grp", "from": "you", "text": "Yo", "note": "k2", "clock": "23:41" }"""
+            )
+            .Node(
+                """{ "type": "msg", "thread": "files", "from": "system", "text": "File", "note": "k3", "clock": "00:05" }"""
+            )
+            .Text("k1", "One")
+            .Text("k2", "Two")
+            .Text("k3", "Three");
+        using var phone = new Phone(story).LaunchInGame().At("rest");
+
+        Assert.Equal(
+            [(21, "23:20", "bex"), (21, "23:41", "The House"), (21, "00:05", "files")],
+            StoryNotes.Load().Notes.Select(note => (note.Day, note.Time, note.From))
+        );
+        phone.UI.OpenApp("notes");
+        Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "23:20", Loc.F("apps.notes.from", "BEX"))));
+    }
+
     [Theory]
     [InlineData("", 3, null)]
     [InlineData("{ broken", 3, null)]

@@ -167,4 +167,37 @@ public sealed class ProfileTests
         phone.Tap("Page_crop/Cancel");
         Assert.Equal("name", phone.Screen);
     }
+
+    // The part of the picture under the pointer is the part that grows.
+    [Theory]
+    [InlineData("GalleryViewer/Img")]
+    [InlineData("Viewport/Img")]
+    public void The_wheel_zooms_a_photo_about_the_pointer(string picture)
+    {
+        using var phone = Start();
+        var photo = phone.Save("photo.png", AppsPhone.Picture(200, 100));
+        if (picture.StartsWith("Gallery", StringComparison.Ordinal))
+        {
+            Assert.True(PlayerGallery.Set(0, photo));
+            phone.UI.OpenApp("profile");
+            phone.Tap("Gal0/Back");
+        }
+        else
+        {
+            phone.UI.OpenCrop(photo, _ => { });
+        }
+        phone.Frames();
+
+        var image = phone.Find(picture);
+        var pointer = image.ScreenRect.Center + new Vector2(50, -30) * Display.Scale;
+        var (under, width) = (Share(), image.ScreenRect.Width);
+        phone.Wheel(pointer, 8);
+
+        Assert.InRange(image.ScreenRect.Width / width, 1.3f, 2f);
+        Assert.Equal(under.X, Share().X, tolerance: 0.002f);
+        Assert.Equal(under.Y, Share().Y, tolerance: 0.002f);
+
+        // Where the pointer lies across the picture, from 0 to 1 each way.
+        Vector2 Share() => (pointer - image.ScreenRect.Min) / image.ScreenRect.Size;
+    }
 }

@@ -38,6 +38,30 @@ public class StoryCallTests
     }
 
     [Fact]
+    public void The_length_of_the_call_runs_on_while_a_reply_is_awaited()
+    {
+        var story = BexCalls()
+            .Choice("call", "Accept", "Decline")
+            .Msg("call", "bex", "Well?")
+            .Choice("call", "Yes", "No");
+        using var phone = new Phone(story).LaunchInGame();
+        phone.Accept();
+        phone.Until(() => phone.Has("O_a"));
+        var asked = CallLength(phone);
+
+        phone.Wait(10);
+
+        Assert.InRange(CallLength(phone) - asked, 9, 11);
+
+        static int CallLength(Phone phone) =>
+            phone
+                .Texts()
+                .Where(text => text is [_, ':', _, _])
+                .Select(text => (text[0] - '0') * 60 + int.Parse(text[2..]))
+                .Single();
+    }
+
+    [Fact]
     public void Hanging_up_on_a_question_settles_the_call_by_its_first_visible_options()
     {
         var story = BexCalls()

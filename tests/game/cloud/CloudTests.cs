@@ -54,6 +54,32 @@ public sealed class CloudTests : CloudTest
     }
 
     [Fact]
+    public void A_remembered_account_renews_its_token_unseen_and_a_stale_copy_of_it_stops_working()
+    {
+        string uid;
+        using (new CloudDevice(Backend))
+            uid = Cloud.Uid;
+        var stale = Backend.Scratch("stale");
+        Directory.CreateDirectory(stale);
+        foreach (var file in Directory.GetFiles(Backend.Scratch("a"), "account-*"))
+            File.Copy(file, Path.Combine(stale, Path.GetFileName(file)));
+
+        using (var again = new CloudDevice(Backend))
+        {
+            again.Until(() => RequestsFor("/account/token") == 1);
+            again.Pause();
+            Assert.Equal(uid, Cloud.Uid);
+            Assert.DoesNotContain(again.Logged, line => line.Text.Contains("not renewed"));
+        }
+        Assert.NotNull(UserDocument(uid));
+
+        using var copy = new CloudDevice(Backend, name: "stale");
+        copy.Until(() => RequestsFor("/account/token") == 2);
+        copy.Settle();
+        Assert.Null(Cloud.Client!.Account.CurrentUser);
+    }
+
+    [Fact]
     public void Support_finds_the_player_by_either_id_and_leaves_a_jump()
     {
         using var device = new CloudDevice(Backend);

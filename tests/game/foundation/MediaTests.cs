@@ -9,14 +9,14 @@ public sealed class MediaTests : IDisposable
     [Fact]
     public void Each_extension_is_tried_in_the_packs_and_then_in_the_shipped_files()
     {
-        _content.Ship("media/media_index.json", """["x.png"]""");
-        var shipped = _content.Ship("media/x.png");
-        _content.Download("media/x.jpg");
-        Assert.Equal(shipped, Media.Resolve("x", ".png", ".jpg"));
-        Assert.Null(Media.ClipPath("x"));
+        _content.Ship("media/media_index.json", """["e02_x.png"]""");
+        var shipped = _content.Ship("media/e02_x.png");
+        _content.Download("media/e02_x.jpg");
+        Assert.Equal(shipped, Media.Resolve("e02_x", ".png", ".jpg"));
+        Assert.Null(Media.ClipPath("e02_x"));
 
-        var newer = _content.Download("media/x.png", "newer");
-        Assert.Equal(newer, Media.Resolve("x", ".png", ".jpg"));
+        var newer = _content.Download("media/e02_x.png", "newer");
+        Assert.Equal(newer, Media.Resolve("e02_x", ".png", ".jpg"));
         Assert.Equal("newer", Media.ReadText(shipped));
     }
 

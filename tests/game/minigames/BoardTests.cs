@@ -52,7 +52,7 @@ public sealed class BoardTests
     }
 
     [Fact]
-    public void The_code_breaker_wants_four_different_digits_and_changes_its_code_after_eight_guesses()
+    public void The_code_breaker_wants_four_different_digits_shows_every_guess_and_changes_its_code_after_eight()
     {
         using var phone = GamePhone.With("codebreaker").OpenBox();
         phone.Keys("112✓");
@@ -62,7 +62,13 @@ public sealed class BoardTests
         var code = phone.Board<CodeBreaker>().CbCode;
         var guess = $"{code[0]}{code[2]}{code[1]}{Enumerable.Range(0, 10).Except(code).First()}";
         phone.Keys("⌫⌫⌫" + string.Concat(Enumerable.Repeat($"{guess}✓", 7)));
-        Assert.Equal(string.Concat(guess.Select(digit => new string(digit, 5))), TextsIn("Rows"));
+        Assert.Equal(string.Concat(Enumerable.Repeat(guess, 7)), TextsIn("Rows"));
+        var (cells, area) = (phone.Find("Game/Rows").Children, phone.Find("Page_minigame/Area").ScreenRect);
+        Assert.Equal(8 * 4, cells.Count);
+        Assert.All(
+            cells,
+            cell => Assert.True(area.Contains(cell.ScreenRect.Min) && area.Contains(cell.ScreenRect.Max))
+        );
         Assert.Equal(
             [Kit.Cctv, Kit.Pin, Kit.Pin, Kit.Faint],
             Enumerable.Range(0, 4).Select(position => phone.ColorOf($"G6{position}").WithAlpha(1))
@@ -78,6 +84,74 @@ public sealed class BoardTests
 
         string TextsIn(string name) =>
             string.Concat(phone.FindAll($"{name}/T").Select(t => t.Get<Label>()!.Text));
+    }
+
+    [Theory]
+    [InlineData("[0, 3, 1, 2]", "0312")]
+    [InlineData("[0, 3, 3, 2]", null)]
+    [InlineData("[0, 3, 1]", null)]
+    public void A_story_code_of_four_different_digits_stays_after_eight_guesses(string digits, string? kept)
+    {
+        using var phone = GamePhone.With("codebreaker", $$"""{ "code": {{digits}} }""").OpenPuzzle();
+        var code = string.Concat(phone.Board<CodeBreaker>().CbCode);
+        Assert.True(kept is null || code == kept, code);
+
+        phone.Keys(string.Concat(Enumerable.Repeat($"{string.Concat(code.Reverse())}✓", 8)));
+        Assert.Equal(Loc.T(kept is null ? "ui.mg.cb.reset" : "ui.mg.cb.again"), phone.Status());
+        if (kept is not null)
+            Assert.Equal(kept, string.Concat(phone.Board<CodeBreaker>().CbCode));
+    }
+
+    [Fact]
+    public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number()
+    {
+        var data = """{ "rows": [101, 104, 107, 102, 105, 108, 103, 106, 109], "hole": 8 }""";
+        using var phone = GamePhone.With("numbergrid", boxData: data).OpenBox();
+        Assert.Equal(
+            ["101", "104", "107", "102", "105", "108", "103", "106", "?"],
+            phone.FindAll("Board/T").Select(cell => cell.Get<Label>()!.Text)
+        );
+        phone.Keys("108✓");
+        Assert.Equal(1, phone.Game().WrongMoves);
+        phone.Keys("109✓");
+        Assert.True(phone.Game().MgWon);
+    }
+
+    [Fact]
+    public void A_combination_from_the_story_can_be_dialled_straight_in()
+    {
+        int[] combination = [0, 2, 5, 39];
+        using var phone = GamePhone
+            .With("vault", $"{{ \"combination\": [{string.Join(", ", combination)}] }}")
+            .OpenPuzzle();
+        foreach (var (dial, target) in combination.Index())
+        {
+            // The shorter way round, as a player who knows the number turns it.
+            var up = (target - Number(dial) + VaultDial.VaMax) % VaultDial.VaMax;
+            var (key, steps) = up <= VaultDial.VaMax / 2 ? ("U", up) : ("N", VaultDial.VaMax - up);
+            for (var step = 0; step < steps; step++)
+                phone.Tap($"Dials/{key}{dial}/Bg");
+            Assert.Equal(target, Number(dial));
+        }
+        Assert.True(phone.Game().MgWon);
+        Assert.Equal(0, phone.Game().WrongMoves);
+
+        int Number(int i) => int.Parse(phone.TextOf($"Dials/D{i}/T"), provider: null);
+    }
+
+    [Fact]
+    public void The_memory_game_deals_each_of_the_story_s_photos_twice_and_nothing_else()
+    {
+        string[] photos = ["e02_alibi_joss", "e02_alibi_tam", "e02_alibi_dov"];
+        var data = $"{{ \"photos\": [\"{string.Join("\", \"", photos.Append("no_such_photo"))}\"] }}";
+        using var phone = GamePhone.With("memory", data).OpenPuzzle();
+        var dealt = phone
+            .FindAll("Board/Window/Face")
+            .Select(face => face.Get<TextureView>()!.Texture!)
+            .CountBy(texture => texture)
+            .ToDictionary();
+        Assert.Equal(photos.Select(photo => Media.Image(photo)!.Texture).ToHashSet(), dealt.Keys.ToHashSet());
+        Assert.All(dealt.Values, count => Assert.Equal(2, count));
     }
 
     [Fact]
@@ -112,7 +186,7 @@ public sealed class BoardTests
     {
         using var phone = GamePhone.With("memory").OpenBox();
         var cards = phone.Find("Game/Board").Children;
-        foreach (var card in cards.DistinctBy(c => c.Find("Window/Face")!.Get<Image>()!.Sprite))
+        foreach (var card in cards.DistinctBy(c => c.Find("Window/Face")!.Get<TextureView>()!.Texture))
             phone.Tap(card.ScreenRect.Center);
         Assert.Equal(4, FaceDown());
 
@@ -155,6 +229,36 @@ public sealed class BoardTests
         );
         Assert.Equal((Loc.F("ui.mg.wr.left", left), 0), (phone.Status(), phone.Game().WrongMoves));
         Assert.False(phone.Has("Live/L"));
+        Assert.All(
+            Enumerable.Range(0, 4),
+            wire => Assert.Equal(phone.ColorOf($"PL{wire}"), phone.ColorOf(phone.SocketFor(wire)))
+        );
+    }
+
+    // The handset is dark in both skins, and its smudges are the only clue to the pattern.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_smudge_stands_out_at_least_two_to_one_from_the_dark_screen(bool light)
+    {
+        using var phone = GamePhone.With("pattern", light: light).OpenBox();
+        var grid = phone.Find("Phone/Grid").ScreenRect;
+        var screen = Renderer.Snapshot(1);
+        var pixels = screen.ReadPixels();
+        var smudged = LockPattern.PtDot(phone.Board<LockPattern>().PtSecret[0]) + new Vector2(11, 0);
+
+        Assert.InRange(Kit.Contrast(At(smudged), At(new(2, 2))), 2, 21);
+
+        // From the grid's top-left corner, in points, y down.
+        Color At(Vector2 point)
+        {
+            var scale = grid.Width / (3 * 80);
+            var (x, y) = (grid.X + point.X * scale, grid.Max.Y - point.Y * scale);
+            var pixel = pixels[
+                (int)((Display.Height - y) / Display.Scale) * screen.Width + (int)(x / Display.Scale)
+            ];
+            return new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
+        }
     }
 
     [Fact]

@@ -36,11 +36,12 @@ internal static class MousePlayer
         phone.Release();
     }
 
+    /// <summary>The socket that bears the plug's number, found as a player who cannot tell the colours apart would.</summary>
     public static string SocketFor(this Phone phone, int wire) =>
         Enumerable
             .Range(0, 4)
             .Select(s => $"PR{s}/In")
-            .Single(s => phone.ColorOf(s) == phone.ColorOf($"PL{wire}"));
+            .Single(s => phone.TextOf($"{s}/N") == phone.TextOf($"PL{wire}/N"));
 
     /// <summary>The pads that light up from now until it is the player's turn.</summary>
     public static List<int> WatchPads(this Phone phone)
@@ -122,7 +123,7 @@ internal static class MousePlayer
         var cards = phone.Find("Game/Board").Children;
         foreach (
             var card in cards
-                .GroupBy(c => c.Find("Window/Face")!.Get<Image>()!.Sprite)
+                .GroupBy(c => c.Find("Window/Face")!.Get<TextureView>()!.Texture)
                 .SelectMany(pair => pair)
         )
             phone.Tap(card.ScreenRect.Center);

@@ -7,7 +7,7 @@ public sealed class FilesTests
             { "id": "box", "kind": "folder", "name": "CAM", "items": ["doc", "gone", "shut", "torn"] },
             { "id": "doc", "kind": "doc", "name": "DOC_1" },
             { "id": "shut", "kind": "clip", "name": "CAM_2", "locked_by": "p", "locked_key": "why" },
-            { "id": "torn", "kind": "corrupt", "name": "CAM_3" } ] }
+            { "id": "torn", "kind": "corrupt", "name": "CAM_3", "meta": "wiped" } ] }
         """;
 
     [Fact]
@@ -56,5 +56,32 @@ public sealed class FilesTests
         phone.Tap("File_f0/Bg");
 
         Assert.True(phone.UI.E.S.Has("seen_f0"));
+    }
+
+    [Theory]
+    [InlineData("clip", "icon_video_60")]
+    [InlineData("audio", "icon_audio_60")]
+    [InlineData("doc", "icon_doc_60")]
+    [InlineData("still", "icon_image_60")]
+    public void Each_kind_of_file_has_its_own_icon(string kind, string icon) =>
+        Assert.Equal(icon, FileRow.IconOf(new Artefact { Id = "x", Kind = kind }));
+
+    [Fact]
+    public void A_folder_and_a_damaged_file_are_called_by_a_title_and_their_code_name_shows_once()
+    {
+        var story = new TestStory()
+            .With(Evidence)
+            .Text("files.fld.title", "Never aired")
+            .Text("wiped", "wiped")
+            .Node("""{ "type": "unlock", "artefact": "box" }""");
+        using var phone = new Phone(story).LaunchInGame("files").At("rest");
+
+        Assert.Equal("Never aired", phone.UI.PlainTitle(phone.UI.Ep.Artefacts["box"]));
+        Assert.Equal(
+            (Loc.T("ui.files.damaged"), "CAM_3  ·  wiped"),
+            (Text(phone, "File_torn/Title"), Text(phone, "File_torn/Code"))
+        );
+
+        static string Text(Phone phone, string path) => phone.Find(path).Get<Label>()!.Text;
     }
 }

@@ -30,14 +30,16 @@ public sealed class JumpTests : CloudTest
         Assert.Equal(("e02_b", "lock", true), (phone.UI.CurrentNode, phone.Screen, phone.UI.InGame));
     }
 
+    // A pack whose episode does not load is not installed, so there is nothing to reload for.
     [Theory]
-    [InlineData("e03_b", null, "e03_b")]
-    [InlineData("e03_nosuch", null, "e01_a")]
-    [InlineData("e03_b", "{}", "e01_a")]
+    [InlineData("e03_b", null, "e03_b", 1)]
+    [InlineData("e03_nosuch", null, "e01_a", 1)]
+    [InlineData("e03_b", "{}", "e01_a", 0)]
     public void A_jump_fetches_only_what_is_not_built_in_and_reloads_for_it_once(
         string node,
         string? pack,
-        string lands
+        string lands,
+        int reloads
     )
     {
         Backend.PublishEpisode(3, pack);
@@ -47,7 +49,7 @@ public sealed class JumpTests : CloudTest
         Assert.True(phone.Has("JumpPacks"));
         phone.Wait(3);
 
-        Assert.Equal((lands, 1), (phone.UI.CurrentNode, phone.Events("support_jump_packs")));
+        Assert.Equal((lands, reloads), (phone.UI.CurrentNode, phone.Events("support_jump_packs")));
         Assert.Null(PackStore.JobOf("ep02"));
     }
 

@@ -37,10 +37,10 @@ public sealed class OnboardingTests
 
         phone.Drag(UiDriver.At(300, 400), UiDriver.At(100, 400));
         phone.Tap(UiDriver.At(200, 400));
-        Assert.True(phone.Shows("CAM 03   03:12:44:00"));
+        Assert.True(phone.Shows("CAM 01   03:12:44:00"));
         phone.Drag(UiDriver.At(4, 400), UiDriver.At(350, 400));
         phone.Wait(0.5);
-        Assert.True(phone.Shows("CAM 02"), "A swipe from the edge steps back once.");
+        Assert.True(phone.Shows("CAM 03"), "A swipe from the edge steps back once.");
         for (var card = 2; card <= 5; card++)
             phone.Tap(UiDriver.At(200, 400));
 
@@ -143,6 +143,23 @@ public sealed class OnboardingTests
         phone.UI.OpenNamePage("settings");
         phone.Tap("Remove");
         Assert.False(File.Exists(Player.PhotoPath) || phone.Has("Remove"));
+    }
+
+    [Fact]
+    public void When_no_file_dialog_can_open_the_player_is_told_why_and_can_try_again()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        var host = new HeadlessHost { NoDialog = "File dialog driver unsupported" };
+        Host.Current = host;
+        phone.UI.OpenNamePage("settings");
+
+        phone.Tap("Lib");
+        phone.Until(() => phone.Shows("No file picker"));
+        Assert.True(phone.Shows("Install zenity or a desktop portal, then try again."));
+
+        (host.NoDialog, host.Picture) = (null, Path.Combine(Media.MediaDir, "app_icon.png"));
+        phone.TapText("Try again");
+        phone.Until(() => phone.Screen == "crop");
     }
 
     private static Phone OnNamePage()

@@ -65,6 +65,35 @@ public sealed class PackScreenTests : CloudTest
     }
 
     [Fact]
+    public void An_installed_episode_that_does_not_load_says_so_and_is_fetched_again_never_reloaded_into()
+    {
+        Backend.PublishEpisode(2);
+        using var phone = Launch().At("e01_c");
+        phone.Until(() => PackStore.Has("ep02"));
+        // Damaged in place, with its size and time of change as they were.
+        var episode = PackStore.Find(TestSeason.FileOf(2)["zv/".Length..])!;
+        var (bytes, stamp) = (File.ReadAllBytes(episode), File.GetLastWriteTimeUtc(episode));
+        Array.Clear(bytes, 0, 64);
+        File.WriteAllBytes(episode, bytes);
+        File.SetLastWriteTimeUtc(episode, stamp);
+        Backend.Cut("content_manifests");
+
+        phone.Relaunch().At("e01_end");
+        var start = PhoneUI.I;
+        phone.Until(() => phone.Has("ChapterCover") && phone.Shows("Episode 2 could not be opened"));
+        phone.Tap("ChapterCover/Notify");
+        phone.Wait(8);
+        Assert.Equal((start, false), (PhoneUI.I, phone.UI.InBuild(2)));
+        Assert.True(phone.Shows("Episode 2 could not be opened") && phone.Shows("Try again"));
+
+        Backend.Mend();
+        phone.Tap("ChapterCover/Notify");
+        phone.Until(() => phone.Shows("Episode 2 is ready"));
+        phone.Tap("ChapterCover/Notify");
+        phone.Until(() => PhoneUI.I?.CurrentNode == "e02_a");
+    }
+
+    [Fact]
     public void A_save_from_a_later_episode_is_left_alone_until_its_pack_has_come()
     {
         using var phone = TestSeason.Make(builtIn: 3, released: 3).LaunchInGame().At("e03_b");

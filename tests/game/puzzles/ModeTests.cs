@@ -39,7 +39,7 @@ public sealed class ModeTests
     }
 
     [Fact]
-    public void Filter_tags_narrow_the_log_and_a_hidden_row_cannot_be_picked()
+    public void Filter_tags_narrow_the_log_which_the_buttons_follow_up_and_a_hidden_row_cannot_be_picked()
     {
         const string data = """
             { "tags": ["A", "B", "C", "D", "a"],
@@ -47,6 +47,7 @@ public sealed class ModeTests
             """;
         using var phone = PuzzlePhone.InMode("filter", data, "no ok no");
         Assert.Equal(-84, phone.Find("Row0").Y);
+        var gap = GapUnder("Row2");
 
         phone.Tap("Row0");
         phone.PressMark();
@@ -56,11 +57,14 @@ public sealed class ModeTests
         phone.Tap("Tag1");
         Assert.False(phone.Has("Mark") || phone.Has("Row0") || phone.Has("Row2"));
         Assert.Equal(-84, phone.Find("Row1").Y);
+        Assert.Equal(gap, GapUnder("Row1"), tolerance: 0.01);
 
         phone.Tap("Tag4");
         Assert.False(phone.Has("Row1"));
         phone.Tap("SkipBtn/Bg");
         Assert.True(phone.Has("Row1"));
+
+        float GapUnder(string row) => phone.Find(row).ScreenRect.Y - phone.Find("Lower").ScreenRect.Max.Y;
     }
 
     [Fact]

@@ -238,4 +238,81 @@ public sealed class PuzzleScreenTests
         Assert.False(phone.Has("Nudge"));
         Assert.Contains("2/3", phone.Pz.HintLine.Text);
     }
+
+    // There is no sound file here, as on a machine without a sound device: the words must show all the same.
+    [Theory]
+    [InlineData("", "lav")]
+    [InlineData(""" "mode": "jog", """, "lav")]
+    [InlineData(""" "mode": "retime", "mode_data": { "audio": "tape", "raw_len": 4 }, """, "tape")]
+    public void What_a_puzzle_plays_is_captioned_while_it_plays(string mode, string tape)
+    {
+        var puzzle = PuzzlePhone.Json(
+            "p",
+            "no no ok",
+            $$"""
+            {{mode}} "lav": "lav", "heard": { "{{tape}}": [
+              { "t0": 0, "t1": 1, "who": "bex", "text": "hello" },
+              { "t0": 1, "t1": 4, "who": "system", "text": "knock" } ] }
+            """
+        );
+        using var phone = PuzzlePhone
+            .With(new TestStory().Text("hello", "Hello?").Text("knock", "[a knock]"), puzzle)
+            .Play("p");
+        Assert.False(phone.Has("Frame/Heard"));
+
+        phone.Wait(0.3);
+        if (tape == "tape")
+            phone.Tap(phone.Along("Strip", 0.15f));
+        else if (mode.Length > 0)
+            phone.TurnDial(60);
+        else
+            phone.Tap(phone.Along("Scrub", 0.5f));
+        Assert.Contains("Hello?", phone.TextOf("Frame/Heard/T"));
+        Assert.Contains("BEX", phone.TextOf("Frame/Heard/T"));
+
+        phone.Wait(2);
+        Assert.False(phone.Has("Frame/Heard"));
+    }
+
+    [Fact]
+    public void Solving_ticks_every_step_of_the_checklist()
+    {
+        using var phone = PuzzlePhone.InMode("jog", "{}", "no no ok");
+        Assert.Contains("○", phone.Pz.HintLine.Text);
+
+        phone.UI.E.Solve("p");
+        phone.UI.OpenPuzzle("p");
+        phone.Wait(0.4);
+
+        Assert.DoesNotContain("○", phone.Pz.HintLine.Text);
+        Assert.Contains($"✓\u00A0{Loc.T("ui.pm.jog.c2").Replace(' ', '\u00A0')}", phone.Pz.HintLine.Text);
+    }
+
+    [Theory]
+    [InlineData("e01_pz_goodbye", "RawL")]
+    [InlineData("e03_pz_log", "Tag2")]
+    public void The_first_nudge_hides_none_of_the_words_around_it(string puzzle, string neighbour)
+    {
+        using var phone = new Phone().LaunchInGame();
+        phone.UI.OpenPuzzle(puzzle);
+        phone.Frames();
+        phone.Tap("Intro/Start/Bg");
+
+        var words = phone.Find(neighbour).Get<Label>() is { } label
+            ? label.Widget.ScreenRect with
+            {
+                Width = label.PreferredWidth * Display.Scale,
+            }
+            : phone.Find(neighbour).ScreenRect;
+        for (var t = 0; t < 10; t++, phone.Wait(0.07))
+        {
+            var bubble = phone.Find("Nudge").ScreenRect;
+            var apart =
+                bubble.X >= words.Max.X
+                || bubble.Max.X <= words.X
+                || bubble.Y >= words.Max.Y
+                || bubble.Max.Y <= words.Y;
+            Assert.True(apart, $"{bubble} covers {words}");
+        }
+    }
 }

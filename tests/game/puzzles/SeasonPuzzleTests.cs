@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvo.Tests;
 
 /// <summary>The shipped puzzles' data, held against the modes that play it.</summary>
-public sealed class SeasonPuzzleTests
+public sealed partial class SeasonPuzzleTests
 {
     [Theory]
     [InlineData(null)]
@@ -31,12 +33,16 @@ public sealed class SeasonPuzzleTests
             );
             if (mode is not null)
                 phone.Tap("Help/Bg");
+            // A key that names no text shows as "[e01_pz.hint]"; a caption of a sound reads "[footsteps]".
             Assert.DoesNotContain(
                 [.. phone.Texts(), .. phone.Pz.Hints.HintTexts()],
-                text => text.Contains('[')
+                text => RawKey().IsMatch(text)
             );
         }
     }
+
+    [GeneratedRegex(@"\[\w+[._][\w.]*\]")]
+    private static partial Regex RawKey();
 
     internal static void Solve(Phone phone)
     {

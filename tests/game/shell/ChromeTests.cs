@@ -90,18 +90,78 @@ public sealed class ChromeTests
         Assert.False(phone.Has("Confirm"));
     }
 
+    // Each page's own back button, or without one the edge swipe, is the truth that the key must follow.
     [Theory]
     [InlineData("thread", "chats")]
-    [InlineData("settings", "phone")]
+    [InlineData("settings from the phone", "phone")]
     [InlineData("lock", "lock")]
-    public void The_back_key_steps_out(string from, string to)
+    [InlineData("video from a chat", "thread:dm_bex")]
+    [InlineData("file from a chat", "thread:dm_bex")]
+    [InlineData("game from a chat", "thread:dm_bex")]
+    [InlineData("puzzle from a chat", "thread:dm_bex")]
+    [InlineData("settings from the game home", "home")]
+    [InlineData("about from the game home", "home")]
+    [InlineData("language from settings", "settings")]
+    [InlineData("game home", "thread:dm_bex")]
+    public void The_back_key_goes_where_the_page_itself_goes_back(string from, string to)
     {
-        using var phone = new Phone(new()).LaunchInGame("thread:grp");
-        phone.UI.Show(from);
+        var story = new TestStory()
+            .Msg("dm_bex", "bex", "Look")
+            .With(
+                """
+                { "artefacts": [
+                    { "id": "film", "kind": "clip", "media": "film" },
+                    { "id": "note", "kind": "still", "title": "A note" },
+                    { "id": "box", "kind": "card", "game": "vault" },
+                    { "id": "frames", "kind": "stills", "puzzle": "pz" } ],
+                  "puzzles": [{ "id": "pz", "artefact": "frames", "frames": [{ "verdict": "ok" }] }] }
+                """
+            );
+        using var phone = new Phone(story).WithClip("film").LaunchInGame("thread:dm_bex");
 
+        Open();
+        var back = $"Page_{phone.Screen}/Back";
+        var hasBack = phone.Has(back);
         phone.Back();
+        Assert.Equal(to, Where());
 
-        Assert.Equal(to, phone.Screen);
+        if (!hasBack)
+            return;
+        Open();
+        phone.Tap(back);
+        Assert.Equal(to, Where());
+
+        void Open()
+        {
+            phone.UI.OpenThread("dm_bex");
+            Action open = from switch
+            {
+                "video from a chat" => () => phone.UI.OpenArtefact("film", fromChat: true),
+                "file from a chat" => () => phone.UI.OpenArtefact("note", fromChat: true),
+                "game from a chat" => () => phone.UI.OpenArtefact("box", fromChat: true),
+                "puzzle from a chat" => () => phone.UI.OpenArtefact("frames", fromChat: true),
+                "settings from the phone" => () => phone.UI.OpenSettings("phone"),
+                "settings from the game home" => () => Home(() => phone.UI.OpenSettings("home")),
+                "about from the game home" => () => Home(() => phone.UI.OpenAbout("home")),
+                "language from settings" => () =>
+                {
+                    phone.UI.OpenSettings("phone");
+                    phone.UI.OpenLanguage();
+                },
+                "game home" => () => Home(() => { }),
+                _ => () => phone.UI.Show(from),
+            };
+            open();
+            phone.Frames();
+        }
+
+        void Home(Action then)
+        {
+            phone.UI.GoHome();
+            then();
+        }
+
+        string Where() => phone.Screen == "thread" ? $"thread:{phone.UI.Thread}" : phone.Screen;
     }
 
     [Theory]
@@ -211,5 +271,21 @@ public sealed class ChromeTests
         var preview = phone.Find(label).Get<Label>()?.Text;
         Assert.StartsWith(start, preview);
         Assert.DoesNotContain("{", preview);
+    }
+
+    [Fact]
+    public void A_toast_beside_a_row_of_one_screen_leaves_with_it_and_any_other_stays_its_time()
+    {
+        using var phone = new Phone(new TestStory()).LaunchInGame("chats");
+
+        phone.UI.Toast("Beside the rows", levelWith: phone.Find("Rows"));
+        phone.UI.Show("files");
+        phone.Frames();
+        Assert.False(phone.Shows("Beside the rows"));
+
+        phone.UI.Toast("Anywhere");
+        phone.UI.Show("chats");
+        phone.Frames();
+        Assert.True(phone.Shows("Anywhere"));
     }
 }

@@ -87,10 +87,45 @@ public sealed class LockScreenTests
             .Msg("grp", "joss", "Ring her")
             .Msg("call", "bex", "Hello?");
         using var phone = new Phone(story).LaunchInGame().At("rest");
-        phone.UI.OpenThread("grp");
+        phone.UI.E.SetFlag("open_grp");
 
         phone.UI.Lock.LockPhone();
 
         Assert.Equal(["grp"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+    }
+
+    [Fact]
+    public void A_card_names_its_chat_says_how_long_ago_and_goes_once_read_or_its_task_is_done()
+    {
+        var story = new TestStory()
+            .With(
+                """
+                { "puzzles": [{ "id": "p", "artefact": "board" }],
+                  "artefacts": [{ "id": "board", "kind": "stills", "title": "The board", "puzzle": "p" }] }
+                """
+            )
+            .Msg("grp", "joss", "Who is this?")
+            .Node("""{ "type": "unlock", "thread": "viewer", "artefact": "board", "text": "Solve it" }""")
+            .Node(
+                """{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Psst", "clock": "23:30" }"""
+            );
+        using var phone = new Phone(story).LaunchInGame().At("rest");
+        phone.UI.E.SetFlag("open_grp");
+
+        phone.UI.Lock.LockPhone();
+        Assert.Equal(["dm_bex", "viewer", "grp"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+        Assert.Equal(
+            [("Bex", "now"), ("ZV Viewer", "16m ago"), ("The House", "16m ago")],
+            phone.UI.Lock.Cards.All.Select(card => (Text(card, "App"), Text(card, "Now")))
+        );
+
+        phone.UI.OpenThread("grp");
+        phone.UI.E.Solve("p");
+        phone.UI.Lock.LockPhone();
+
+        Assert.Equal(["dm_bex"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+
+        string Text(LockCard card, string name) =>
+            phone.Find($"Card_{card.Thread}/{name}").Get<Label>()!.Text;
     }
 }

@@ -61,6 +61,7 @@ public sealed class StartTests
 
         phone.TapText("App language");
         phone.Tap("L_de/Bg");
+        Assert.True(phone.Shows("Weiter") && !phone.Shows(Loc.T("ui.continue")));
         phone.Tap("Continue/Bg");
         phone.Frames(2);
         Assert.NotSame(first, phone.UI);

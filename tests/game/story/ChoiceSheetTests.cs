@@ -7,6 +7,15 @@ public sealed class ChoiceSheetTests
 
     private static readonly string[] Stars = ["★", "★★", "★★☆", "****", "★★★★★"];
 
+    /// <summary>The viewer sends a clip, then asks for its rating.</summary>
+    private static TestStory RatedClip =>
+        new TestStory()
+            .With("""{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye" }] }""")
+            .Node(
+                $$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }"""
+            )
+            .Choice("viewer", Stars);
+
     [Theory]
     [InlineData("app", true, true)]
     [InlineData("call", true, true)]
@@ -84,13 +93,7 @@ public sealed class ChoiceSheetTests
     [Fact]
     public void The_rating_app_unlocks_its_stars_when_the_clip_has_been_watched()
     {
-        var story = new TestStory()
-            .With("""{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye" }] }""")
-            .Node(
-                $$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }"""
-            )
-            .Choice("viewer", Stars);
-        using var phone = new Phone(story).WithClip("test_bye").LaunchInGame();
+        using var phone = new Phone(RatedClip).WithClip("test_bye").LaunchInGame();
         OpenRating(phone);
         Assert.True(phone.Shows("Nell says goodbye") && phone.Shows("Nell · Day 11 · 7:40"));
         Assert.Equal(83.5f, phone.Find("Star0").ScreenRect.X / Display.Scale, 0.01f);
@@ -116,6 +119,19 @@ public sealed class ChoiceSheetTests
     [InlineData("Listen: I'm fine", "Listen: I'm fine")]
     public void A_subtitle_loses_only_a_speakers_label(string line, string shown) =>
         Assert.Equal(shown, Subtitles.WithoutSpeaker(line));
+
+    [Fact]
+    public void A_rating_app_raised_from_the_lock_screen_has_the_clock_in_its_status_bar()
+    {
+        using var phone = new Phone(RatedClip).WithClip("test_bye").LaunchInGame("lock");
+        phone.Until(() => phone.UI.SheetPending);
+        Assert.False(phone.Has("StatusBar/Clock"));
+
+        phone.UI.Lock.TapLockCard("viewer");
+        phone.UntilSheetIsUp();
+
+        Assert.Equal("23:14", phone.Find("StatusBar/Clock").Get<Label>()!.Text);
+    }
 
     private static void OpenRating(Phone phone)
     {

@@ -71,18 +71,86 @@ public sealed class SeasonTests
     }
 
     [Fact]
-    public void A_chapter_ends_once_and_an_early_continue_after_a_relaunch_opens_the_next()
+    public void A_broken_pack_copy_is_named_as_the_file_read_and_a_stray_copy_of_a_built_in_file_is_not_read()
+    {
+        using var phone = new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
+        var copy = Path.Combine(PackStore.Root, "content", "build", "ep02.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, """{ "start": "nowhere" }""");
+        File.WriteAllText(Path.Combine(PackStore.Root, "content", "build", "ep01.json"), "{not json");
+        phone.LaunchInGame();
+
+        Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
+        Assert.Contains(phone.Logged, line => line.Text == $"[ZV] {copy} skipped: no start node");
+    }
+
+    [Fact]
+    public void A_choice_is_reported_with_the_episode_that_holds_it_not_the_season()
+    {
+        using var phone = new Phone(Prologue)
+            .WithEpisode(1, "one", "First")
+            .WithContent(
+                "zv/content/build/ep02.json",
+                """
+                { "start": "e2", "threads": [{ "id": "two", "kind": "dm", "with": "bex", "title_key": "Bex" }],
+                  "nodes": [
+                    { "id": "e2", "type": "choice", "thread": "two", "options": [{ "id": "a", "text": "Yes" }],
+                      "next": "e2.end" },
+                    { "id": "e2.end", "type": "end" } ] }
+                """
+            )
+            .LaunchInGame("thread:two");
+        Assert.True(phone.UI.E.TryJumpTo("e2", 100));
+        phone.UI.Story.Restart();
+
+        phone.Reply("a");
+        phone.Until(() => phone.UI.E.S.Choices.Count == 1);
+
+        Assert.Equal(
+            ["ep=ep02 node=e2"],
+            phone.Reported("choice_shown").Select(line => line.Split(" t=")[0])
+        );
+        Assert.Equal(["ep=ep02 node=e2 option=a"], phone.Reported("choice_made"));
+    }
+
+    [Fact]
+    public void A_chapter_ends_once_with_its_own_ending_shown_and_an_early_continue_after_a_relaunch_opens_the_next()
     {
         using var phone = TwoChapters().LaunchInGame("chats");
         phone.Until(() => phone.Shows("Room Nine"));
+        phone.Until(() => phone.UI.ChapterVisible);
+        phone.Wait(1);
+        Assert.Equal(("EPISODE 1 · THE END", "GONE 1", "For good."), Ending());
 
         phone.Relaunch().UI.StartEpisode();
         phone.Frames(2);
+        Assert.Equal(("EPISODE 1 · THE END", "GONE 1", "For good."), Ending());
         phone.Tap("ChapterCover/Content/Continue");
         phone.Until(() => phone.Shows("Second"));
 
         Assert.Equal(("two", false), (phone.UI.Thread, phone.UI.ChapterVisible));
         Assert.Equal(1, phone.Events("chapter_end chapter=1"));
+
+        (string, string, string) Ending() =>
+            (phone.TextOf("Ended/Of"), phone.TextOf("Ended/Title"), phone.TextOf("Ended/Sub"));
+    }
+
+    [Fact]
+    public void Each_episode_is_counted_once_as_it_ends_whether_a_chapter_follows_or_the_season_is_over()
+    {
+        using var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        phone.Until(() => phone.UI.CoverVisible);
+        phone.Wait(2);
+        phone.Tap("Cover/Back");
+
+        Assert.Equal((2, 2), (Stats.Get("ep_finished"), phone.Events("chapter_end")));
     }
 
     [Fact]

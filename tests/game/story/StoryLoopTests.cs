@@ -94,6 +94,23 @@ public sealed class StoryLoopTests
     }
 
     [Fact]
+    public void The_balance_shows_beside_the_menu_button_which_still_answers_during_a_priced_choice()
+    {
+        var story = new TestStory().Node(
+            """
+            { "type": "choice", "thread": "grp", "options": [{ "id": "press", "text": "Press", "premium": true }] }
+            """
+        );
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Until(() => phone.Has("Chip_press"));
+
+        Assert.True(phone.Has("ChargesChip"));
+        phone.Tap("More");
+
+        Assert.True(phone.UI.CastSheet.IsOpen);
+    }
+
+    [Fact]
     public void The_players_own_lines_follow_a_choice_at_once_and_otherwise_wait_to_be_sent()
     {
         var story = new TestStory()

@@ -51,7 +51,7 @@ public sealed class ThreadTests
             .Msg("dm_bex", "bex", "Well?");
         using var phone = new Phone(story).LaunchInGame("thread:dm_bex");
         phone.Until(() => phone.Shows("The board"));
-        Assert.True(phone.UI.ThreadView.List.Items[^1].Locked);
+        Assert.True(phone.UI.ThreadView.List.Items[^1].Unsolved);
 
         phone.Back();
         Assert.True(phone.Shows(Loc.T("ui.chats.puzzle")));
@@ -108,4 +108,42 @@ public sealed class ThreadTests
         phone.Tap("CastSheet/Panel/Close");
         Assert.False(phone.UI.CastSheet.IsOpen);
     }
+
+    [Fact]
+    public void Each_inbox_row_keeps_the_time_of_its_own_last_line()
+    {
+        var story = new TestStory()
+            .Node(
+                """{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Early", "clock": "23:20" }"""
+            )
+            .Node(
+                """{ "type": "msg", "thread": "grp", "from": "joss", "text": "Later", "clock": "23:41" }"""
+            );
+        using var phone = new Phone(story).LaunchInGame("chats").At("rest");
+        phone.UI.RefreshChats();
+
+        Assert.Equal(("23:20", "23:41"), (Text(phone, "Row_dm_bex/Time"), Text(phone, "Row_grp/Time")));
+    }
+
+    [Fact]
+    public void Every_group_is_shown_as_a_group_whoever_added_the_player()
+    {
+        var story = new TestStory()
+            .With(
+                """
+                { "threads": [{ "id": "club", "title_key": "Club", "kind": "group", "with": "bex", "members": ["bex", "lulu"] }] }
+                """
+            )
+            .Msg("club", "lulu", "we're in");
+        using var phone = new Phone(story).LaunchInGame("chats").At("rest");
+        phone.UI.RefreshChats();
+        Assert.Contains("Lulu", Text(phone, "Row_club/Preview"));
+
+        phone.UI.OpenThread("club");
+
+        Assert.Contains("Bex, Lulu", phone.Texts());
+        Assert.True(phone.Has("Stack/d1") && !phone.Has("Stack/d2"));
+    }
+
+    private static string Text(Phone phone, string path) => phone.Find(path).Get<Label>()!.Text;
 }

@@ -48,7 +48,7 @@ public sealed class VideoPageTests : IDisposable
         _phone.Back();
 
         Assert.Equal(
-            ("chats", false, true),
+            ("files", false, true),
             (_phone.Screen, _phone.UI.MediaBusy, _phone.UI.E.S.Has("watched_conf"))
         );
     }

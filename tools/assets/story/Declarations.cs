@@ -24,7 +24,7 @@ internal sealed class Declarations(
                 episode.List("artefacts").Add(Captioned(Record(line, id, path => ArtefactKey(id, path))));
                 return true;
             case ["puzzle", var id]:
-                episode.List("puzzles").Add(Record(line, id, path => PuzzleKey(id, path)));
+                episode.List("puzzles").Add(WithHeard(Record(line, id, path => PuzzleKey(id, path))));
                 return true;
             case ["vars" or "placeholders"]:
                 episode.Json[line.Text] = Fields(line, path => path);
@@ -63,21 +63,41 @@ internal sealed class Declarations(
 
     private JsonObject Captioned(JsonObject artefact)
     {
-        foreach (var row in captions[(string?)artefact["media"] ?? ""])
+        if (CaptionsOf((string?)artefact["media"]) is { } list)
+            artefact["captions"] = list;
+        return artefact;
+    }
+
+    // The sounds that a puzzle plays by itself: the lavalier under its frames, and the tape of its mode.
+    private JsonObject WithHeard(JsonObject puzzle)
+    {
+        string?[] played = [(string?)puzzle["lav"], (string?)puzzle["mode_data"]?["audio"]];
+        foreach (var media in played.OfType<string>())
+            if (CaptionsOf(media) is { } list)
+                (puzzle["heard"] ??= new JsonObject()).AsObject()[media] = list;
+        return puzzle;
+    }
+
+    private JsonArray? CaptionsOf(string? media)
+    {
+        var rows = captions[media ?? ""].ToList();
+        if (rows.Count == 0)
+            return null;
+
+        var list = new JsonArray();
+        foreach (var row in rows)
         {
             episode.Strings[row.Key] = row.Phrase;
-            (artefact["captions"] ??= new JsonArray())
-                .AsArray()
-                .Add(
-                    new JsonObject
-                    {
-                        ["t0"] = row.From,
-                        ["t1"] = row.To,
-                        ["who"] = row.Who,
-                        ["text"] = row.Key,
-                    }
-                );
+            list.Add(
+                new JsonObject
+                {
+                    ["t0"] = row.From,
+                    ["t1"] = row.To,
+                    ["who"] = row.Who,
+                    ["text"] = row.Key,
+                }
+            );
         }
-        return artefact;
+        return list;
     }
 }

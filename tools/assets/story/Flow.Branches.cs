@@ -9,7 +9,8 @@ internal sealed partial class Flow
     {
         var node = Node(line, "branch");
         node["when"] = line.Rest;
-        _chain.Loose = [.. Arm(node, "next", line.Children), .. Arm(node, "else", otherwise?.Children ?? [])];
+        var body = line.Children.Where(child => child.Word(0) != "+");
+        _chain.Loose = [.. Arm(node, "next", [.. body]), .. Arm(node, "else", otherwise?.Children ?? [])];
     }
 
     private void Choice(ScriptLine line)

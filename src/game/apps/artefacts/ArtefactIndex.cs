@@ -7,6 +7,11 @@ internal static class ArtefactIndex
     public static string? ParentOf(this Episode season, string id) =>
         season.Artefacts.FirstOrDefault(pair => pair.Value.Items.Contains(id)).Key;
 
+    /// <summary>Whether the player has the artefact, or one that holds or opens it.</summary>
+    public static bool Reachable(this Episode season, StoryState story, string id) =>
+        story.Artefacts.Contains(id)
+        || season.Defined(story.Artefacts).Any(held => held.Items.Contains(id) || held.Opens == id);
+
     /// <summary>The artefacts of those ids that the season has, in the same order.</summary>
     public static IEnumerable<Artefact> Defined(this Episode season, IEnumerable<string> ids) =>
         ids.Select(season.ArtefactOf).OfType<Artefact>();
@@ -21,7 +26,11 @@ internal static class ArtefactIndex
 
     /// <summary>What is said at a moment of a recording; of captions that overlap, the later one.</summary>
     public static Caption? CaptionAt(this Artefact recording, float seconds) =>
-        recording.Captions.FindLast(caption => caption.T0 <= seconds && seconds < caption.T1);
+        recording.Captions.CaptionAt(seconds);
+
+    /// <summary>The same for a list of captions.</summary>
+    public static Caption? CaptionAt(this IEnumerable<Caption> captions, double seconds) =>
+        captions.LastOrDefault(caption => caption.T0 <= seconds && seconds < caption.T1);
 
     /// <summary>What was received outside any folder, newest first and each piece of media once.</summary>
     public static IEnumerable<Artefact> Loose(this Episode season, StoryState story)

@@ -61,6 +61,8 @@ internal sealed class ArtefactPage
 
     private void OpenFolderView(Artefact folder, Artefact opened)
     {
+        // What a folder holds is the player's once its own gate has let them in, so that it plays and is kept.
+        _phone.E.Unlock(opened.Id);
         _audio.ArtAudioSetup(null);
         _box.Root.Active = false;
         _artSub.Text = _artCaption.Text = "";

@@ -41,6 +41,13 @@ internal sealed partial class PhoneUI
     public string PlainTitle(Artefact artefact) =>
         artefact.Title.UnlessEmpty()
         ?? Ep.T($"files.{artefact.Id}.title").UnlessMissing()
+        ?? artefact.Kind switch
+        {
+            // A file's code name is shown beside its title, and makes a poor title itself.
+            "folder" => Ep.T("files.fld.title").UnlessMissing(),
+            "corrupt" => Loc.T("ui.files.damaged"),
+            _ => null,
+        }
         ?? artefact.Name.UnlessEmpty()
         ?? KindWord(artefact.Kind);
 

@@ -20,7 +20,7 @@ internal sealed partial class PhoneUI
         if (Ep.ArtefactOf(id) is not { } artefact)
             return;
 
-        if (!E.Unlocked(id) && !E.Unlocked(Ep.ParentOf(artefact.Id)))
+        if (!Ep.Reachable(E.S, artefact.Id))
             Show("files");
         else if (!GameGate(artefact, "files", () => OpenArtefact(id)))
             OpenFromFiles(artefact);

@@ -20,13 +20,16 @@ internal sealed partial class PhoneUI
     private NotesPage NotesPage => field ??= new(this);
     private NewsPage NewsPage => field ??= new(this);
 
-    public List<string> NotesSoFar() => StoryNotes.SoFar(Ep, E);
+    public List<string> NotesSoFar() => [.. MadeNotes().Select(note => note.Text)];
 
     public void WriteNotesState()
     {
-        if (LiveState is { } story)
-            StoryNotes.Write(NextStepNote ?? "", NotesSoFar(), story.Clock ?? "");
+        if (LiveState is not null)
+            StoryNotes.Write(NextStepNote ?? "", MadeNotes());
     }
+
+    private List<MadeNote> MadeNotes() =>
+        StoryNotes.SoFar(Ep, E, node => StoryFacts.NightOf(EpisodeOf(node) ?? CurrentEpisodeId));
 
     public void OpenGallery() => GalleryPage.Open();
 

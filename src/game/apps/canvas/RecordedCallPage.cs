@@ -32,6 +32,7 @@ internal sealed class RecordedCallPage : Component
             .OnTap(phone.OpenCalls, Native.HapticKind.Medium);
         Ui.K(end, "I", "icon_close_72").Center(0, 0, 28, 28);
         Line("EndL", Loc.T("ui.call.end"), "tab_label", Kit.Mute, -300, 18);
+        phone.SwipeBackOf(content, phone.OpenCalls, swipes: false);
         page.Add(this);
 
         Label Line(string name, string text, string style, Color color, float y, float height) =>

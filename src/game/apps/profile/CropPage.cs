@@ -27,6 +27,8 @@ internal sealed class CropPage
         Ui.Label(content, "Cancel", Loc.T("ui.crop.cancel"), "row_title", Kit.Ink, TextAlign.Center)
             .Bottom(82, 24, margin, margin)
             .OnTap(CloseCrop);
+        // The picture's own drag reaches the edge, so only the back key cancels.
+        phone.SwipeBackOf(content, CloseCrop, swipes: false);
     }
 
     /// <summary>A file that is no picture counts as cancelled: nothing opens, and nobody is called.</summary>

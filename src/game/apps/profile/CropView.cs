@@ -1,6 +1,9 @@
 namespace Zelvo;
 
-/// <summary>A square window on a photo, which always covers it: dragging pans, and a pinch or the wheel zooms.</summary>
+/// <summary>
+/// A square window on a photo, which always covers it: dragging pans, and a pinch or the wheel zooms about the
+/// fingers or the pointer.
+/// </summary>
 internal sealed class CropView(TextureView img) : Component, IDragHandler, IWheelHandler
 {
     /// <summary>The window's side, in points.</summary>
@@ -39,22 +42,34 @@ internal sealed class CropView(TextureView img) : Component, IDragHandler, IWhee
         Apply();
     }
 
-    public void OnWheel(PointerEvent e) => Zoom(1 + ZoomPerNotch * e.Wheel);
+    public void OnWheel(PointerEvent e) => Zoom(1 + ZoomPerNotch * e.Wheel, e.Position);
 
     protected override void Update()
     {
-        var spread = Pointer.Touches is [var first, var second] ? Vector2.Distance(first, second) : 0;
-        if (_pinchPrev > 1 && spread > 0)
-            Zoom(spread / _pinchPrev);
+        if (Pointer.Touches is not [var first, var second])
+        {
+            _pinchPrev = 0;
+            return;
+        }
+        var spread = Vector2.Distance(first, second);
+        if (_pinchPrev > 1)
+            Zoom(spread / _pinchPrev, (first + second) / 2);
         _pinchPrev = spread;
     }
 
     /// <summary>Points for each pixel of the photo.</summary>
     private float Scale(Texture photo) => _zoom * V / Math.Min(photo.Width, photo.Height);
 
-    private void Zoom(float factor)
+    /// <param name="screen">The place on the screen that stays put, as the part of the photo under it grows.</param>
+    private void Zoom(float factor, Vector2 screen)
     {
+        var before = _zoom;
         _zoom = Math.Clamp(_zoom * factor, 1, MaxZoom);
+        if (img.Widget.Parent is { } window)
+        {
+            var fixedPoint = (screen - window.ScreenRect.Center) / Display.Scale;
+            img.Widget.Position = fixedPoint + (img.Widget.Position - fixedPoint) * (_zoom / before);
+        }
         Apply();
     }
 

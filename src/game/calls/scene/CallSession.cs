@@ -10,6 +10,9 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
 
     public bool Connected { get; private set; }
 
+    /// <summary>The status line shows the call's length, rather than a word such as "Connecting".</summary>
+    private bool _clockShown;
+
     /// <summary>Seconds since the call connected, or until then since it began.</summary>
     public float Elapsed => FrameClock.Since(_t0);
 
@@ -17,7 +20,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     public Wait CallHold(float seconds)
     {
         var start = FrameClock.Now;
-        return Wait.Until(() => screen.HungUp || Passed(start, seconds));
+        return RunClockUntil(() => Passed(start, seconds));
     }
 
     /// <param name="remark">Shown after the kind of call.</param>
@@ -45,10 +48,15 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     public Wait Announce(string statusKey, float seconds)
     {
         screen.SetStatus(Loc.T(statusKey));
+        _clockShown = false;
         return CallHold(seconds);
     }
 
-    public void ShowClock() => screen.SetStatus(PhoneUI.Clock(Elapsed));
+    public void ShowClock()
+    {
+        _clockShown = Connected;
+        screen.SetStatus(PhoneUI.Clock(Elapsed));
+    }
 
     /// <summary>Captions a line and plays its clip, else its voice; without either it lasts as long as it takes to read.</summary>
     /// <param name="mediaId">What its clip and voice are named after.</param>
@@ -87,7 +95,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     {
         T? picked = null;
         screen.Caption.Offer(replies, reply => picked = reply);
-        yield return Wait.Until(() => picked is not null || screen.HungUp);
+        yield return RunClockUntil(() => picked is not null);
         screen.Caption.Withdraw();
         if (picked is null)
             yield break;
@@ -100,6 +108,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     {
         if (screen.HungUp)
             screen.Feed.LinePlayer.Close();
+        _clockShown = false;
         screen.SetStatus(Loc.F("ui.callx.ended", PhoneUI.Clock(Elapsed)));
         Sfx.Play("rec_beep", 0.5f);
         return CallHold(CallTiming.Ended);
@@ -114,7 +123,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
 
     private void ShowUnanswered(string status)
     {
-        Connected = false;
+        (Connected, _clockShown) = (false, false);
         screen.SetCaller(Call, revealed: false);
         screen.CallLayout(Call, inCall: false);
         screen.SetStatus(status);
@@ -123,6 +132,7 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
     private Wait PlayClip(ClipPlayer player, string path)
     {
         var start = FrameClock.Now;
+        _clockShown = true;
         player.Open(path);
         return RunClockUntil(() =>
             player.Ended || player.Failed || FrameClock.Since(start) >= CallTiming.LongestClip
@@ -138,13 +148,16 @@ internal sealed class CallSession(CallScreen screen, CallDef call)
             screen.Voice.Play();
         }
         var start = FrameClock.Now;
+        _clockShown = true;
         return RunClockUntil(() => Passed(start, seconds));
     }
 
+    /// <summary>Waits, and keeps the call's length running on the status line for as long as it shows there.</summary>
     private Wait RunClockUntil(Func<bool> over) =>
         Wait.Until(() =>
         {
-            ShowClock();
+            if (_clockShown)
+                ShowClock();
             return screen.HungUp || over();
         });
 }

@@ -127,7 +127,7 @@ internal sealed partial class StoryCall
             yield break;
 
         E.Choose(picked);
-        Stats.ChoiceMade(Ep.Id, choice.Id, picked);
+        Stats.ChoiceMade(phone.EpisodeOf(choice.Id) ?? Ep.Id, choice.Id, picked);
         yield return PhoneUI.Hold(CallTiming.Reply);
     }
 

@@ -109,6 +109,7 @@ internal static partial class Cloud
         if (account.CurrentUser is { } remembered)
         {
             SignedIn(remembered.Id);
+            WarnIfFails(account.Renew(), "[Cloud] the session was not renewed");
             return;
         }
         MainThread.Continue(

@@ -1,9 +1,13 @@
 using System.Net;
+using System.Security.Cryptography;
 using State = Zelvo.PackStore.State;
 
 namespace Zelvo;
 
-/// <summary>Takes one job from its manifest to its marker. However it is cut short, the job does not stay busy.</summary>
+/// <summary>
+/// Takes one job from its manifest to its marker. Nothing is moved into place until every file has arrived as its
+/// hash says and the episode loads; however the job is cut short, it does not stay busy.
+/// </summary>
 internal sealed class PackInstall(PackStore.Job job) : IDisposable
 {
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(15);
@@ -54,6 +58,9 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
+            // Most often a full disk, which the files fetched so far would only fill further.
+            _plan?.Transfer.Dispose();
+            Forget(() => PackFolder.Drop(job.Ep));
             job.Set(State.Failed, "disk: " + fault.Message);
         }
     }
@@ -68,52 +75,55 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         {
             var fields = RemoteDocs.Fields(MiniJson.Parse(answer.Value) as JsonObject);
             var version = MiniJson.Str(fields, "version");
-            if (File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version)
+            var manifest = MiniJson.Str(fields, "json") ?? throw new FormatException("no file list");
+            var installed = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
+            var loads = installed && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null;
+            // One that no longer loads was damaged where its size and time of change do not show it.
+            var plan = Begin(version ?? "1", manifest, trusted: !installed || loads);
+            if (loads && plan.Fetched.Count == 0)
+            {
+                plan.Transfer.Dispose();
+                Forget(plan.Hashes.Save);
                 job.Set(State.Ready);
-            else
-                Begin(
-                    version ?? "1",
-                    MiniJson.Str(fields, "json") ?? throw new FormatException("no file list")
-                );
+                return;
+            }
+            _plan = plan;
+            job.Report(plan.BytesInPlace, plan.Total);
+            if (File.Exists(_marker) && plan.Fetched.Count > 0)
+                Log.Info($"[ZV] pack {job.Ep}: v{version} · {plan.Fetched.Count} changed file(s)");
         }
     }
 
-    private void Begin(string version, string manifest)
+    private Plan Begin(string version, string manifest, bool trusted)
     {
-        var files = PackManifest.Parse(manifest);
-        var tags = InstalledTags();
-        var missing = files.FindAll(file => !IsInPlace(file, tags));
+        var files = PackManifest.Parse(manifest, job.Ep);
+        var hashes = FileHashes.Load(trusted);
+        var fetched = files.FindAll(file => hashes.Of(file.Path) != file.Hash);
+        var missing = fetched.FindAll(file => !IsStaged(file));
         var total = files.Sum(file => file.Size);
         Prefs.SetInt(PackStore.SizeKey(job.Ep), (int)Math.Min(total, int.MaxValue));
         Prefs.Save();
-
-        _plan = new Plan(
+        return new Plan(
             version,
             manifest,
             files.Count,
+            total,
             total - missing.Sum(file => file.Size),
-            new PackTransfer(missing)
+            fetched,
+            hashes,
+            new PackTransfer(job.Ep, missing)
         );
-        job.Report(_plan.BytesInPlace, total);
-        if (File.Exists(_marker) && missing.Count > 0)
-            Log.Info($"[ZV] pack {job.Ep}: v{version} · {missing.Count} changed file(s)");
     }
 
-    private Dictionary<string, string?> InstalledTags()
+    // Left by an earlier try of this process: it was checked on arrival, and is checked again in case it changed since.
+    private bool IsStaged(PackFile file)
     {
-        var manifest = File.Exists(_manifestCopy)
-            ? LenientJson.ParseObject(File.ReadAllText(_manifestCopy))
-            : null;
-        var tags = new Dictionary<string, string?>();
-        foreach (var file in MiniJson.Objects(manifest, "files"))
-            tags[MiniJson.Str(file, "p") ?? ""] = MiniJson.Str(file, "h");
-        return tags;
+        var path = PackFolder.Staged(job.Ep, file.Path);
+        if (new FileInfo(path) is not { Exists: true } staged || staged.Length != file.Size)
+            return false;
+        using var bytes = staged.OpenRead();
+        return Convert.ToHexStringLower(SHA256.HashData(bytes)) == file.Hash;
     }
-
-    private static bool IsInPlace(PackFile file, Dictionary<string, string?> tags) =>
-        PackStore.Find(file.Path) is { } path
-        && new FileInfo(path).Length == file.Size
-        && tags.GetValueOrDefault(file.Path, file.Tag) == file.Tag;
 
     private void Advance(Plan plan)
     {
@@ -130,7 +140,20 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
 
     private void Finish(Plan plan)
     {
+        var episode = PackManifest.CompiledPath(job.Ep);
+        var fetchedEpisode = plan.Fetched.Any(file => file.Path == episode);
+        var source = fetchedEpisode ? PackFolder.Staged(job.Ep, episode) : PackFolder.InPlace(episode);
+        if (LoadFault(source) is { } fault)
+        {
+            Forget(() => PackFolder.SetAside(job.Ep));
+            job.Unplayable = true;
+            job.Set(State.Failed, $"{episode} does not load: {fault}");
+            return;
+        }
+
         Directory.CreateDirectory(PackStore.Root);
+        PackFolder.MoveIn(job.Ep, plan.Fetched, plan.Hashes);
+        plan.Hashes.Save();
         File.WriteAllText(_manifestCopy, plan.Manifest);
         File.WriteAllText(_marker, plan.Version);
         Media.ForgetMisses();
@@ -142,11 +165,45 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         );
     }
 
+    /// <summary>Why the season would not take in the compiled episode of this file; null when it would.</summary>
+    private string? LoadFault(string path)
+    {
+        try
+        {
+            SeasonLoader.ReadCompiled(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
+            return null;
+        }
+        catch (FormatException fault)
+        {
+            return fault.Message;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return fault.Message;
+        }
+    }
+
+    // Tidying after a failure must not hide the failure itself.
+    private static void Forget(Action tidy)
+    {
+        try
+        {
+            tidy();
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"[ZV] packs: {fault.Message}");
+        }
+    }
+
     private sealed record Plan(
         string Version,
         string Manifest,
         int FileCount,
+        long Total,
         long BytesInPlace,
+        List<PackFile> Fetched,
+        FileHashes Hashes,
         PackTransfer Transfer
     );
 }

@@ -1,6 +1,6 @@
 namespace Zelvo;
 
-/// <summary>Episodes that are downloaded, into a folder that mirrors the content root and wins over it.</summary>
+/// <summary>Episodes that are downloaded, into a folder that mirrors the content root and wins over it for their own files.</summary>
 internal static class PackStore
 {
     private static readonly Dictionary<string, Job> Jobs = [];
@@ -39,9 +39,28 @@ internal static class PackStore
     /// <summary>In bytes, as of the last manifest that was fetched; 0 before any.</summary>
     public static long SizeOf(string ep) => Store.GetInt(SizeKey(ep));
 
-    /// <summary>A pack's copy of a content file, or null.</summary>
-    public static string? Find(string? rel) =>
-        PackManifest.Allows(rel) && Path.Combine(Root, rel!) is var path && File.Exists(path) ? path : null;
+    /// <summary>
+    /// A pack's copy of a content file, or null. A pack's copy wins for the files of its own episode; any other
+    /// file of the folder is read only where nothing was shipped under its name.
+    /// </summary>
+    public static string? Find(string? path)
+    {
+        // Paths are put together with the platform's separator; a pack names its files with "/" alone.
+        var rel = path?.Replace('\\', '/');
+        if (string.IsNullOrEmpty(rel) || !File.Exists(Path.Combine(Root, rel)))
+            return null;
+        var readable =
+            PackManifest.OwnerOf(rel) is not null
+            || (
+                rel.StartsWith("media/", StringComparison.Ordinal)
+                && PackManifest.IsPlainName(rel)
+                && !File.Exists(Path.Combine(Media.Root, rel))
+            );
+        return readable ? Path.Combine(Root, rel) : null;
+    }
+
+    /// <summary>Once a process, before the season is read: clears what an earlier run left in the folder.</summary>
+    public static void Tidy() => PackFolder.Tidy();
 
     /// <summary>Installs a missing pack, or with <paramref name="refresh"/> fetches what changed in an installed one.</summary>
     public static IEnumerable<Wait> Download(string ep, bool refresh)
@@ -66,6 +85,9 @@ internal static class PackStore
         public long Bytes { get; private set; }
         public long Total { get; private set; }
         public string? Error { get; private set; }
+
+        /// <summary>The pack arrived whole, but its episode would not load.</summary>
+        public bool Unplayable { get; internal set; }
         public float Progress => Total <= 0 ? 0 : Math.Clamp((float)Bytes / Total, 0, 1);
 
         internal void Set(State state, string? error = null)

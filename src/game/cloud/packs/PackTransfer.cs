@@ -1,18 +1,21 @@
 namespace Zelvo;
 
-/// <summary>Fetches a pack's files, a few at a time, giving each three tries. Disposing it aborts what is under way.</summary>
-internal sealed class PackTransfer(IEnumerable<PackFile> files) : IDisposable
+/// <summary>Fetches a pack's files into its incoming folder, a few at a time, giving each three tries. Disposing it aborts what is under way.</summary>
+internal sealed class PackTransfer(string ep, IEnumerable<PackFile> files) : IDisposable
 {
     private const int MaxRequests = 4;
     private const int MaxTries = 3;
-
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
     private readonly LinkedList<(PackFile File, int Tries)> _waiting = new(
         files.OrderBy(file => file.IsEpisode).Select(file => (file, 0))
     );
     private readonly List<(PackFile File, int Tries, FileDownload Download)> _running = [];
     private long _kept;
+
+    static PackTransfer() => MainLoop.OnReset(() => Limits = TransferLimits.Default);
+
+    /// <summary>How long one file may take; tests shorten it.</summary>
+    public static TransferLimits Limits { get; set; } = TransferLimits.Default;
 
     public bool Done => _waiting.Count == 0 && _running.Count == 0;
 
@@ -26,8 +29,14 @@ internal sealed class PackTransfer(IEnumerable<PackFile> files) : IDisposable
             _running.Remove(request);
             using var download = request.Download;
             if (download.TryKeep())
+            {
                 _kept += request.File.Size;
-            else if (request.Tries < MaxTries && PackStore.Online)
+                continue;
+            }
+            Log.Info(
+                $"[ZV] pack {ep}: {request.File.Path}, try {request.Tries}: {download.Fault ?? "cut short"}"
+            );
+            if (request.Tries < MaxTries && PackStore.Online)
                 _waiting.AddFirst((request.File, request.Tries));
             else
                 return request.File;
@@ -46,17 +55,13 @@ internal sealed class PackTransfer(IEnumerable<PackFile> files) : IDisposable
     {
         while (_running.Count < MaxRequests && _waiting.First?.Value is var (file, tries))
         {
-            // The episode comes last and alone, so that an interrupted install is never played.
+            // The episode comes last and alone, so that it is fetched only once all it needs is there.
             if (file.IsEpisode && _running.Count > 0)
                 return;
             _waiting.RemoveFirst();
-            _running.Add(
-                (
-                    file,
-                    tries + 1,
-                    new FileDownload(file.Url, Path.Combine(PackStore.Root, file.Path), file.Size, Timeout)
-                )
-            );
+            var path = PackFolder.Staged(ep, file.Path);
+            PackFolder.MakeRoom(PackFolder.Incoming(ep), file.Path);
+            _running.Add((file, tries + 1, new FileDownload(file.Url, path, file.Size, file.Hash, Limits)));
         }
     }
 }

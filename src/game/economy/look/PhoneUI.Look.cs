@@ -37,7 +37,9 @@ internal sealed partial class PhoneUI
         (Screen, AppsUI.TopId) switch
         {
             ("home", _) => true,
-            ("still" or "video" or "intro" or "splash", _) => false,
+            // The video page's bar lies on the skin's own scrim; stills and the intro are dark in both skins.
+            ("video", _) => Kit.Light,
+            ("still" or "intro" or "splash", _) => false,
             (_, { } app) when app is "npc" or "call" || app.Contains("viewer") => false,
             ("lock" or "phone", null) => Theme.Current.LightWall,
             _ => Kit.Light,

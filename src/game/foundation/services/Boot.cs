@@ -8,6 +8,7 @@ public sealed class Boot : Component
     {
         Capture.Install();
         AppsCapture.Boot();
+        PackStore.Tidy();
         Scene.Load(() => new Widget("Boot").Add(new Boot()));
         Cloud.Install();
         SdkRewardedAds.Install();

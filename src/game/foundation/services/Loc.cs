@@ -45,10 +45,13 @@ internal static class Loc
 
     private static readonly Dictionary<string, string> Texts = [];
 
+    /// <summary>Every language's texts, as last read, for a preview of another language.</summary>
+    private static StringTable? _allTexts;
+
     static Loc() =>
         MainLoop.OnReset(() =>
         {
-            (Lang, Codes) = (English, BaseCodes);
+            (Lang, Codes, _allTexts) = (English, BaseCodes, null);
             Texts.Clear();
         });
 
@@ -88,6 +91,18 @@ internal static class Loc
     /// <summary>The text of a key; a missing one shows as "[key]".</summary>
     public static string T(string? key) =>
         key is not null && Texts.TryGetValue(key, out var text) ? EmojiText.Fix(text) : $"[{key}]";
+
+    /// <summary>The text of a key in a language that may not be the one in use, as a preview of that language.</summary>
+    public static string TIn(string lang, string key)
+    {
+        if (lang == Lang)
+            return T(key);
+        var text = _allTexts
+            ?.Entries(lang)
+            .FirstOrDefault(entry => entry.Key == key && entry.Text.Length > 0)
+            .Text;
+        return text is null ? T(key) : EmojiText.Fix(text);
+    }
 
     /// <summary>The text of a key with {0}, {1} and so on filled in.</summary>
     public static string F(string key, params ReadOnlySpan<object?> args)
@@ -146,7 +161,7 @@ internal static class Loc
         var table = ReadTable("ui_strings.tsv");
         if (table is not null)
             Codes = [.. BaseCodes.Union(table.CompleteLanguages())];
-        return table;
+        return _allTexts = table;
     }
 
     private static StringTable? ReadTable(string file) =>

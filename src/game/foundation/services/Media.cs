@@ -47,6 +47,9 @@ internal static partial class Media
         }
     }
 
+    /// <summary>The file that is read for a content path: a pack's copy, or the path itself.</summary>
+    public static string Source(string path) => Pack(path) ?? path;
+
     public static string? ReadText(string? path) =>
         ReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 

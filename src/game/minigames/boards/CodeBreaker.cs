@@ -6,15 +6,23 @@ namespace Zelvo;
 internal sealed class CodeBreaker : IMiniGame
 {
     private const int CbMaxTries = 8;
-    private const int RowsShown = 5;
     private const float CellW = 44;
     private const float CellGap = 10;
+
+    // Every guess of a code stays in view, in two columns, so that nothing the game said must be remembered.
+    private const int GuessColumns = 2;
+    private const int GuessRows = CbMaxTries / GuessColumns;
+    private const float GuessCellW = 36;
+    private const float GuessCellGap = 6;
+    private const float GuessRowH = 40;
+    private const float GuessColumnGap = 24;
 
     private readonly GameSession _session;
     private readonly List<int> _cbInput = [];
     private readonly List<int[]> _cbGuesses = [];
     private readonly Widget _cbRows;
     private readonly Widget _cbInputRow;
+    private readonly SecretCode? _storyCode;
     private SecretCode _cbCode;
 
     // Hints reveal the code from the left, so a count says which digits are known.
@@ -23,11 +31,19 @@ internal sealed class CodeBreaker : IMiniGame
     public CodeBreaker(GameSession session)
     {
         _session = session;
-        _cbCode = SecretCode.Draw(session.MgRnd);
+        _storyCode = SecretCode.FromStory(session.Numbers("code"));
+        _cbCode = _storyCode ?? SecretCode.Draw(session.MgRnd);
 
         var w = GameUi.Span(SecretCode.Length, CellW, CellGap);
         BuildLegend(session.Area);
-        _cbRows = GameUi.Panel(session.Area, "Rows", 24, w, 200);
+        var guessW = GameUi.Span(SecretCode.Length, GuessCellW, GuessCellGap);
+        _cbRows = GameUi.Panel(
+            session.Area,
+            "Rows",
+            40,
+            GuessColumns * (guessW + GuessColumnGap) - GuessColumnGap,
+            160
+        );
         _cbInputRow = GameUi.Panel(session.Area, "Input", 230, w, 48);
         Keypad.Build(session.Area, 288, CbKey);
         SayTries();
@@ -110,11 +126,13 @@ internal sealed class CodeBreaker : IMiniGame
             NewCode();
     }
 
+    /// <summary>A drawn code is drawn again. The story's code stays, with the digits that hints have shown.</summary>
     private void NewCode()
     {
-        (_cbCode, _cbKnown) = (SecretCode.Draw(_session.MgRnd), 0);
+        if (_storyCode is null)
+            (_cbCode, _cbKnown) = (SecretCode.Draw(_session.MgRnd), 0);
         _cbGuesses.Clear();
-        _session.Say(Loc.T("ui.mg.cb.reset"), Kit.StanceSuspect);
+        _session.Say(Loc.T(_storyCode is null ? "ui.mg.cb.reset" : "ui.mg.cb.again"), Kit.StanceSuspect);
         _session.Shake(_cbRows);
     }
 
@@ -124,14 +142,19 @@ internal sealed class CodeBreaker : IMiniGame
     {
         _cbRows.DestroyChildren();
         _cbInputRow.DestroyChildren();
-        var first = Math.Max(0, _cbGuesses.Count - RowsShown);
-        for (var position = 0; position < SecretCode.Length; position++)
+        var guessW = GameUi.Span(SecretCode.Length, GuessCellW, GuessCellGap);
+        for (var guess = 0; guess < CbMaxTries; guess++)
         {
-            var x = (CellW + CellGap) * position;
-            for (var row = 0; row < RowsShown; row++)
-                GuessCell(first + row, position).TL(x, 40 * row, CellW, 34);
-            InputSlot(position).TL(x, 0, CellW, 48);
+            var left = guess / GuessRows * (guessW + GuessColumnGap);
+            var top = guess % GuessRows * GuessRowH;
+            for (var position = 0; position < SecretCode.Length; position++)
+            {
+                var x = left + (GuessCellW + GuessCellGap) * position;
+                GuessCell(guess, position).TL(x, top, GuessCellW, GuessRowH - 6);
+            }
         }
+        for (var position = 0; position < SecretCode.Length; position++)
+            InputSlot(position).TL((CellW + CellGap) * position, 0, CellW, 48);
     }
 
     private Widget GuessCell(int guess, int position)

@@ -11,6 +11,9 @@ internal sealed class LockPattern : IMiniGame
     private const float DotSize = 16;
     private const float WipeSeconds = 0.4f;
 
+    /// <summary>Grease on the glass: faint, yet more than twice as bright as the dark screen under it.</summary>
+    private static readonly Color Smudge = Color.White.WithAlpha(0.26f);
+
     private readonly GameSession _session;
     private readonly SecretPattern _ptSecret;
     private readonly Widget _ptGrid;
@@ -106,9 +109,9 @@ internal sealed class LockPattern : IMiniGame
     private void BuildSmudges()
     {
         var layer = Ui.Rect(_ptGrid, "Smudge").Fill();
-        Connect(layer, PtSecret, Color.White.WithAlpha(0.09f), 16);
+        Connect(layer, PtSecret, Smudge, 16);
         foreach (var dot in PtSecret)
-            GameUi.Dot(layer, $"S{dot}", Color.White.WithAlpha(0.08f), PtDot(dot), 30);
+            GameUi.Dot(layer, $"S{dot}", Smudge, PtDot(dot), 30);
     }
 
     private void BuildTouchArea() =>

@@ -2,7 +2,7 @@ using static Zelvo.Native;
 
 namespace Zelvo;
 
-/// <summary>Drag each wire to the socket of its colour.</summary>
+/// <summary>Drag each wire to the socket of its colour; each also bears its number, for eyes that mix colours up.</summary>
 internal sealed class Wires : IMiniGame
 {
     private const float Inset = 56;
@@ -65,6 +65,7 @@ internal sealed class Wires : IMiniGame
     {
         Caption($"LL{wire}", $"LAV {2 * wire + 1:00}", 14, Plug(wire).Y, TextAlign.Left);
         var plug = GameUi.Dot(_wrBoard, $"PL{wire}", WireColours[wire], Plug(wire), PlugSize);
+        Mark(plug.Widget, wire);
         plug.Hittable = true;
         plug.Widget.Add(new PmDrag { Move = e => WrMove(wire, e), End = e => WrDrop(wire, e) });
     }
@@ -72,14 +73,15 @@ internal sealed class Wires : IMiniGame
     private void BuildSocket(int socket)
     {
         Caption($"RL{socket}", $"CH {socket + 1}", _wrBoard.Width - 104, Socket(socket).Y, TextAlign.Right);
-        var color = WireColours[_bay.WrRight[socket]];
-        Ui.Circle(
-            GameUi.Dot(_wrBoard, $"PR{socket}", color.WithAlpha(0.35f), Socket(socket), PlugSize),
-            "In",
-            color,
-            14
-        );
+        var wire = _bay.WrRight[socket];
+        var color = WireColours[wire];
+        var ring = GameUi.Dot(_wrBoard, $"PR{socket}", color.WithAlpha(0.35f), Socket(socket), PlugSize);
+        Mark(Ui.Circle(ring, "In", color, 22).Widget, wire);
     }
+
+    /// <summary>The wire's number, dark on its colour, which every wire colour is light enough to carry.</summary>
+    private static void Mark(Widget disc, int wire) =>
+        Ui.Centered(disc, "N", $"{wire + 1}", "row_meta", Color.Rgb(0x0E1118)).Sized(13);
 
     private void Caption(string name, string text, float x, float plugY, TextAlign align) =>
         Ui.LineAt(_wrBoard, name, text, "row_meta", x, plugY - 26, 90, align, Kit.Mute);

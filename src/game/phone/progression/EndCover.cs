@@ -61,8 +61,7 @@ internal sealed class EndCover
 
         Sfx.Play("cover");
         Native.Haptic(Native.HapticKind.Success);
-        if (Stats.Get("ep_finished") == 0)
-            Stats.Add("ep_finished");
+        EpisodeEnd.Record(_phone.EpisodeOf(end?.Id) ?? _phone.CurrentEpisodeId, _phone.E.S.Choices.Count);
         _phone.Run(PhoneUI.Fade(Ui.Group(_cover), 0, 1, FadeInSeconds));
     }
 

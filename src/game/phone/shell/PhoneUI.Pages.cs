@@ -71,13 +71,14 @@ internal sealed partial class PhoneUI
     public float MeasureH(string style, string? text, float width) =>
         AppsUI.MeasureH(style, text, width) + 2 * Kit.St(style).HalfLeading;
 
-    /// <summary>Makes the edge swipe run <paramref name="back"/> on the page that holds the element.</summary>
-    public void SwipeBackOf(Widget element, Action back, Func<bool>? can = null)
+    /// <summary>Makes the edge swipe and the back key run <paramref name="back"/> on the page that holds the element.</summary>
+    /// <param name="swipes">False leaves the edge to the page's own drags, and the way back to the key alone.</param>
+    public void SwipeBackOf(Widget element, Action back, Func<bool>? can = null, bool swipes = true)
     {
         foreach (var (id, page) in _screens)
         {
             if (element.IsWithin(page))
-                Swipe.Register(id, page, back, can);
+                Swipe.Register(id, page, back, can, swipes);
         }
     }
 

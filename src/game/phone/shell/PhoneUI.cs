@@ -77,7 +77,7 @@ internal sealed partial class PhoneUI : Component
         if (Keyboard.EscapePressed && !CallUp)
             OnBackKey();
 
-        _toast?.HideWhenDue();
+        _toast?.HideWhenDue(Screen);
         Swipe.SwipeUpdate();
         PuzzleUpdate();
         Lock.LockShimmer();
@@ -87,6 +87,7 @@ internal sealed partial class PhoneUI : Component
             _playTime.TrackPlay(FrameClock.Delta);
         _splash.SplashUpdate();
         Sfx.Tick();
+        SaveNotice.Tick(this);
         Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
     }
 
@@ -129,9 +130,13 @@ internal sealed partial class PhoneUI : Component
             return;
         else if (AppsUI.AnyOpen)
             AppsUI.Back();
-        else if (Screen is "thread" or "files" or "puzzle" or "video" or "artefact")
-            Show("chats");
-        else if (InGame && Screen is not ("home" or "lock"))
+        else if (Swipe.WayBack() is { } way)
+            way.Back();
+        // The game home is where the game was left for, and the way back into it.
+        else if (Screen == "home" && Stats.Get("ep_started") > 0)
+            StartEpisode();
+        // A page that holds its way back out for a while, as a room does while it plays, is left for the launcher.
+        else if (InGame && Screen is not ("phone" or "lock"))
             OpenPhoneHome();
     }
 

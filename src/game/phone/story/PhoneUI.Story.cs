@@ -56,5 +56,6 @@ internal sealed partial class PhoneUI
     {
         StatusBar.Index = onTop ? int.MaxValue : 0;
         ApplyStatusTint();
+        ShowStatusClock();
     }
 }

@@ -9,6 +9,12 @@ internal static class StoryFacts
     /// <summary>The day of the show on which she vanished, which footage and calls are dated by.</summary>
     public const int StoryDay = 11;
 
+    /// <summary>The night of the show on which the first episode, and the prologue before it, is set.</summary>
+    public const int FirstNight = 21;
+
+    /// <summary>Each episode is set on the night after the one before.</summary>
+    public static int NightOf(string? episode) => FirstNight + Math.Max(0, PhoneUI.EpNumber(episode) - 1);
+
     /// <summary>Stands in the media id of her booth recording, the one clip that can be sent to the group.</summary>
     public const string BoothMarker = "conf_" + Missing;
 

@@ -21,6 +21,9 @@ internal static class StoryQueries
     public static Artefact? ArtefactOf(this Episode season, string? id) =>
         id is null ? null : season.Artefacts.GetValueOrDefault(id);
 
+    /// <summary>Whether a thread is a group chat, with its members' faces and names on its lines.</summary>
+    public static bool IsGroup(this Thread? thread) => thread?.Kind == "group";
+
     /// <summary>Whether people talk in a thread, as opposed to an app or a call.</summary>
     public static bool IsChat(this Episode season, string? thread) =>
         season.ThreadOf(thread)?.Kind is "group" or "dm";

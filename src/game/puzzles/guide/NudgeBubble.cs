@@ -9,6 +9,9 @@ internal sealed record Nudge(string Text, Widget Target, Vector2 At)
 
     /// <summary>Whether the target swells with it.</summary>
     public bool Swells { get; init; }
+
+    /// <summary>A left-aligned label on the bubble's row, whose words the bubble keeps to the right of.</summary>
+    public Label? KeepClear { get; init; }
 }
 
 /// <summary>The pulsing bubble of a <see cref="Nudge"/>. It goes when the screen is left.</summary>
@@ -16,6 +19,7 @@ internal sealed class NudgeBubble : Component
 {
     private const float LeastWidth = 110;
     private const float ScreenMargin = 4;
+    private const float ClearGap = 8;
 
     private readonly Nudge _nudge;
     private readonly Vector2 _rest;
@@ -31,7 +35,14 @@ internal sealed class NudgeBubble : Component
 
         var target = nudge.Target.LocalRect;
         var centre = page.FromTopLeft(nudge.Target.ToScreen(new(target.X, target.Max.Y))) + nudge.At;
-        _rest = bubble.CTL(Math.Max(centre.X, width / 2 + ScreenMargin), centre.Y, width, 28).Position;
+        var x = Math.Max(centre.X, width / 2 + ScreenMargin);
+        if (nudge.KeepClear is { } label)
+        {
+            var words = label.Widget.LocalRect;
+            var left = page.FromTopLeft(label.Widget.ToScreen(new(words.X, words.Max.Y))).X;
+            x = Math.Max(x, left + label.PreferredWidth + ClearGap + width / 2);
+        }
+        _rest = bubble.CTL(x, centre.Y, width, 28).Position;
         bubble.Add(this);
     }
 

@@ -65,7 +65,12 @@ internal sealed class PuzzleGuide
     private void UpdatePuzzleChecklist()
     {
         _pgChecklistAt = FrameClock.Now + ChecklistSeconds;
-        _view.HintLine.Text = string.Join("   ", _host.Mode.Checklist.Select(Item));
+        // Solving is the last step of every list, and leaves none of them undone.
+        var solved = _view.Solved;
+        _view.HintLine.Text = string.Join(
+            "   ",
+            _host.Mode.Checklist.Select(item => Item((item.Done || solved, item.Text)))
+        );
 
         // No-break spaces, so that the line wraps between items and never inside one.
         static string Item((bool Done, string Text) item) =>

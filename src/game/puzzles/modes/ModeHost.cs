@@ -6,6 +6,8 @@ internal sealed class ModeHost
     private const float BelowFrame = 12;
     private const float AboveLower = 8;
 
+    private readonly Widget _lower;
+
     private static readonly Dictionary<string, Func<ModeHost, IInvestigationMode>> Modes = new()
     {
         ["retime"] = host => new RetimeMode(host),
@@ -24,16 +26,17 @@ internal sealed class ModeHost
         (View, Tape, Touched) = (view, tape, view.Solved);
         PgKey = MiniJson.Str(Data, "guide", name);
 
-        var top = FrameBox.Bottom + BelowFrame;
-        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, top, Kit.ContentW, 0);
+        _lower = lower;
+        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, Top, Kit.ContentW, 0);
         Mode = Modes[name](this);
-        Root.Height = Mode.Height;
-        lower.Y = -(top + Mode.Height + AboveLower);
+        Fit();
 
         view.Mark.Active = view.Solved;
         Mode.Restore(view.Solved);
         Guide = new(this);
     }
+
+    private static float Top => FrameBox.Bottom + BelowFrame;
 
     public PuzzleView View { get; }
     public IInvestigationMode Mode { get; }
@@ -64,6 +67,13 @@ internal sealed class ModeHost
     /// <summary>The text of a key of the interface or of the story.</summary>
     public string PmT(string? key) =>
         key?.StartsWith("ui.", StringComparison.Ordinal) is true ? Loc.T(key) : View.Ep.T(key);
+
+    /// <summary>Sizes the panel to its mode, and brings what stands under it up or down to meet it.</summary>
+    public void Fit()
+    {
+        Root.Height = Mode.Height;
+        _lower.Y = -(Top + Mode.Height + AboveLower);
+    }
 
     /// <summary>Applauds a right move that is not yet an answer.</summary>
     public void Progress(string step, string stamp, string line, float volume, Native.HapticKind haptic)

@@ -6,6 +6,8 @@ internal sealed class FrameBox
     private readonly Image _pzImage;
     private readonly Label _pzBurnTc;
     private readonly Widget _pzPlayRow;
+    private readonly Widget _pzHeard;
+    private readonly Label _pzHeardText;
 
     public FrameBox(Widget parent, Episode season, Puzzle puzzle)
     {
@@ -28,6 +30,13 @@ internal sealed class FrameBox
 
         Ui.K(Root, "Rounds", "video_frame_overlay").Fill();
         _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);
+
+        // Subtitles of the sound, over the footage and clear of the timecode and the buttons under them.
+        _pzHeard = Ui.Rect(Root, "Heard").TL(12, Size.Y - 86, Size.X - 24, 38).Shown(false);
+        Ui.RoundFill(_pzHeard, "Bg", Color.Black.WithA(0.7f), 8);
+        _pzHeardText = Ui.Label(_pzHeard, "T", "", "row_preview", Color.White, TextAlign.Center)
+            .Fill(8, 2, 8, 2)
+            .Shrinking(0.7f);
     }
 
     public static Vector2 Size => new(Kit.ContentW, Kit.ContentW * 9 / 16);
@@ -71,6 +80,13 @@ internal sealed class FrameBox
     }
 
     public void HidePlayButtons() => _pzPlayRow.Active = false;
+
+    /// <summary>Shows what the sound says or makes heard at this moment; an empty text hides the line.</summary>
+    public void ShowHeard(string text)
+    {
+        _pzHeard.Shown(text.Length > 0);
+        _pzHeardText.Text = text;
+    }
 
     private static Label Burn(Widget parent, string name, string text, Color color) =>
         Ui.Label(parent, name, text, "burn_in", color).Shadowed(offset: 0.67f);

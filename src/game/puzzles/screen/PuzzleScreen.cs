@@ -17,11 +17,15 @@ internal sealed class PuzzleScreen
     private readonly Recording _pzLav;
     private readonly Recording _pmAudio;
 
+    // A puzzle opened from a chat leads back to it, as the chat's other cards do.
+    private string _pzReturn = "files";
+    private Caption? _heard;
+
     public PuzzleScreen(PhoneUI phone)
     {
         _phone = phone;
         (_, _content) = phone.Page(Id, Kit.Canvas);
-        (_pzTitle, var bar) = phone.Header(_content, "", () => phone.Show("files"), " ");
+        (_pzTitle, var bar) = phone.Header(_content, "", () => phone.Go(_pzReturn), " ");
         _pzSub = bar.Find("Sub")?.Get<Label>()?.Shrinking(0.8f);
         _pzTitle.Widget.Width = Kit.W - _pzTitle.Widget.X - BesideChip;
         _pzSub?.Widget.Width = _pzTitle.Widget.Width;
@@ -34,10 +38,13 @@ internal sealed class PuzzleScreen
 
     public void Open(Puzzle puzzle)
     {
+        if (_phone.Screen != Id)
+            _pzReturn = _phone.Screen == "thread" ? $"thread:{_phone.Thread}" : "files";
         View?.Widget.Destroy();
-        _pzLav.Load(puzzle.Lav);
+        _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
         View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio);
+        _heard = null;
 
         var (title, sub) = View.Host is { } host
             ? PuzzleHeading.OfGuide(host.PgKey)
@@ -53,5 +60,14 @@ internal sealed class PuzzleScreen
         var showing = _phone.Screen == Id;
         _pzLav.StopWhenDue(showing);
         _pmAudio.StopWhenDue(showing);
+        var heard = _pmAudio.Heard ?? _pzLav.Heard;
+        if (heard != _heard)
+            View?.Box.ShowHeard(Words(heard));
+        _heard = heard;
     }
+
+    private string Words(Caption? caption) =>
+        caption is null ? ""
+        : caption.Who is null or "system" ? _phone.Ep.T(caption.Key)
+        : ArtefactPage.Attributed(_phone.NameOf(caption.Who), _phone.Ep.T(caption.Key));
 }

@@ -1,17 +1,28 @@
 namespace Zelvo;
 
-/// <summary>A puzzle's sound, played in short stretches.</summary>
+/// <summary>
+/// A puzzle's sound, played in short stretches, and what is said or heard in it. The words keep time by the frame
+/// clock, so that they show even where there is no sound to play.
+/// </summary>
 internal sealed class Recording(SoundSource source)
 {
     private const float ShortestTail = 0.05f;
 
     private string? _id;
-    private double _stopAt;
+    private IReadOnlyList<Caption> _captions = [];
+    private double _startedAt;
+    private float _from;
+    private double _stopAt = double.NegativeInfinity;
+
+    /// <summary>What is said or heard at this moment of the stretch being played; none between stretches.</summary>
+    public Caption? Heard =>
+        FrameClock.Now < _stopAt ? _captions.CaptionAt(_from + FrameClock.Now - _startedAt) : null;
 
     /// <summary>Takes up the sound of a media id. Without one, or when it cannot be read, nothing plays.</summary>
-    public void Load(string? id)
+    public void Load(string? id, IReadOnlyList<Caption> captions)
     {
         Stop();
+        _captions = captions;
         if (id == _id && source.Clip is not null)
             return;
         (_id, source.Clip) = (id, null);
@@ -29,20 +40,28 @@ internal sealed class Recording(SoundSource source)
 
     public void Play(float from, float seconds)
     {
-        if (source.Clip is not { } clip)
-            return;
-        source.Stop();
-        source.Volume = Sfx.Volume;
-        source.Time = Math.Min(from, clip.Length - ShortestTail);
-        source.Play();
-        _stopAt = FrameClock.Now + seconds;
+        if (source.Clip is { } clip)
+        {
+            from = Math.Min(from, clip.Length - ShortestTail);
+            source.Stop();
+            source.Volume = Sfx.Volume;
+            source.Time = from;
+            source.Play();
+        }
+        (_from, _startedAt, _stopAt) = (from, FrameClock.Now, FrameClock.Now + seconds);
     }
 
-    public void Stop() => source.Stop();
+    public void Stop()
+    {
+        source.Stop();
+        _stopAt = double.NegativeInfinity;
+    }
 
     public void StopWhenDue(bool showing)
     {
         if (source.IsPlaying && (!showing || FrameClock.Now > _stopAt))
-            Stop();
+            source.Stop();
+        if (!showing)
+            _stopAt = double.NegativeInfinity;
     }
 }

@@ -14,6 +14,10 @@ internal sealed record StoryNote(
     public const int Today = 21;
 }
 
+/// <summary>A note that the story made: what it says, and the night, time and place of the line that made it.</summary>
+/// <param name="From">"files", a cast id, or the name of the chat.</param>
+internal sealed record MadeNote(string Text, int Day, string Clock, string From);
+
 /// <summary>What the player has learned and should do next, as the phone leaves it in the store for the notes app.</summary>
 internal static class StoryNotes
 {
@@ -23,37 +27,63 @@ internal static class StoryNotes
     public const string SeenKey = "zv.seen.notes";
 
     /// <summary>The notes of the lines that were shown and the choices that were made, in the season's order.</summary>
-    public static List<string> SoFar(Episode season, StoryEngine story)
+    /// <param name="nightOf">The night of the show on which a node's episode is set.</param>
+    public static List<MadeNote> SoFar(Episode season, StoryEngine story, Func<string, int> nightOf)
     {
-        var shown = story.Transcript.Select(entry => entry.NodeId).ToHashSet();
-        return [.. season.Order.Select(season.Node).Select(KeyOf).OfType<string>().Select(season.T)];
+        var shown = story
+            .Transcript.Where(entry => entry.NodeId is not null)
+            .DistinctBy(entry => entry.NodeId)
+            .ToDictionary(entry => entry.NodeId!);
+        return [.. season.Order.Select(season.Node).OfType<Node>().Select(Made).OfType<MadeNote>()];
 
-        string? KeyOf(Node? node) =>
-            node switch
+        MadeNote? Made(Node node)
+        {
+            var key = node switch
             {
-                null or { Note: null or "" } => null,
+                { Note: null or "" } => null,
                 { Type: NodeType.Choice } => story.S.Choices.Find(made => made.Node == node.Id) is { } choice
                     ? $"{node.Note}.{choice.Option}"
                     : null,
-                _ => shown.Contains(node.Id) ? node.Note : null,
+                _ => shown.ContainsKey(node.Id) ? node.Note : null,
             };
+            if (key is null)
+                return null;
+            var clock = shown.GetValueOrDefault(node.Id)?.Clock ?? story.S.Clock ?? "";
+            return new(season.T(key), nightOf(node.Id), clock, OriginOf(season, node));
+        }
     }
 
-    public static void Write(string next, IEnumerable<string> notes, string clock)
+    public static void Write(string next, IEnumerable<MadeNote> notes)
     {
         List<object?> records =
         [
-            .. notes.Select(body => new JsonObject
+            .. notes.Select(note => new JsonObject
             {
                 ["title"] = "",
-                ["body"] = body,
-                ["day"] = "",
-                ["time"] = clock,
-                ["from"] = "",
+                ["body"] = note.Text,
+                ["day"] = note.Day,
+                ["time"] = note.Clock,
+                ["from"] = note.From,
                 ["pinned"] = false,
             }),
         ];
         Prefs.SetString(Key, MiniJson.Write(new JsonObject { ["next"] = next, ["notes"] = records }));
+    }
+
+    /// <summary>Where a note came from: the files, the person of a direct chat or a call, or a group by its name.</summary>
+    private static string OriginOf(Episode season, Node node)
+    {
+        var thread = season.ThreadOf(node.Thread);
+        return thread switch
+        {
+            { Kind: "files" } => "files",
+            { Kind: "dm", With: { Length: > 0 } with } => with,
+            { Kind: "group" } => season.T(thread.TitleKey),
+            _ when season.IsCast(node.From) => node.From!,
+            _ when season.ArtefactOf(node.Artefact) is not null => "files",
+            null => "me",
+            _ => season.T(thread.TitleKey),
+        };
     }
 
     /// <summary>Until the story has written any, the phone comes with three of its own.</summary>

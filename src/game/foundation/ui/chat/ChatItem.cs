@@ -48,7 +48,9 @@ internal sealed class ChatItem
     public bool Missing { get; set; }
     public bool Photo { get; set; }
     public bool Doc { get; set; }
-    public bool Locked { get; set; }
+
+    /// <summary>A puzzle's card whose puzzle waits to be solved. It opens all the same, so it carries no padlock.</summary>
+    public bool Unsolved { get; set; }
     public bool Solved { get; set; }
 
     public bool Group { get; set; }

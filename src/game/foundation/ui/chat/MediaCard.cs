@@ -61,7 +61,6 @@ internal sealed class MediaCard
     private static string StatusIcon(ChatItem item) =>
         item switch
         {
-            { Locked: true } => "icon_lock_42",
             { Solved: true } => "icon_check_72",
             { Photo: true } => "icon_image_60",
             _ => "icon_play_84",

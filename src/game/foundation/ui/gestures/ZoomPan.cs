@@ -1,6 +1,6 @@
 namespace Zelvo;
 
-/// <summary>Zooms a widget by pinch or wheel, and pans it by drag once it is zoomed.</summary>
+/// <summary>Zooms a widget by pinch or wheel about the fingers or the pointer, and pans it by drag once it is zoomed.</summary>
 internal sealed class ZoomPan : Component, IDragHandler, IWheelHandler
 {
     private const float MaxScale = 5;
@@ -23,7 +23,7 @@ internal sealed class ZoomPan : Component, IDragHandler, IWheelHandler
         Apply();
     }
 
-    public void OnWheel(PointerEvent e) => Zoom(1 + ZoomPerNotch * e.Wheel);
+    public void OnWheel(PointerEvent e) => Zoom(1 + ZoomPerNotch * e.Wheel, e.Position);
 
     public void OnDrag(PointerEvent e)
     {
@@ -36,14 +36,26 @@ internal sealed class ZoomPan : Component, IDragHandler, IWheelHandler
     protected override void Update()
     {
         var before = _pinch;
-        _pinch = Pointer.Touches is [var first, var second] ? Vector2.Distance(first, second) : 0;
-        if (before > 1 && _pinch > 0)
-            Zoom(_pinch / before);
+        if (Pointer.Touches is not [var first, var second])
+        {
+            _pinch = 0;
+            return;
+        }
+        _pinch = Vector2.Distance(first, second);
+        if (before > 1)
+            Zoom(_pinch / before, (first + second) / 2);
     }
 
-    private void Zoom(float factor)
+    /// <param name="screen">The place on the screen that stays put, as the part of the picture under it grows.</param>
+    private void Zoom(float factor, Vector2 screen)
     {
+        var before = _scale;
         _scale = Math.Clamp(_scale * factor, 1, MaxScale);
+        if (Target?.Parent is { } stage)
+        {
+            var fixedPoint = (screen - stage.ScreenRect.Center) / Display.Scale;
+            _offset = fixedPoint + (_offset - fixedPoint) * (_scale / before);
+        }
         Apply();
     }
 

@@ -43,17 +43,26 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
         if (IsNew)
             Ui.K(row, "New", "files_tile_new").CTL(TileX, Middle, 52, 52);
         var plate = state is FileState.Damaged or FileState.Locked ? "files_tile_damaged" : "files_tile";
-        var (icon, tint) = (state, file.Kind) switch
+        var (icon, tint) = state switch
         {
-            (FileState.Damaged, _) => ("icon_video_damaged_60", Color.White),
-            (FileState.Locked, "clip") => ("icon_lock_60", Kit.Mute),
-            (FileState.Locked, _) => ("icon_image_60", Kit.Mute),
-            (_, "clip") => ("icon_video_60", Kit.Ink),
-            _ => ("icon_image_60", Kit.Ink),
+            FileState.Damaged => ("icon_video_damaged_60", Color.White),
+            FileState.Locked => ("icon_lock_60", Kit.Mute),
+            _ => (IconOf(file), Kit.Ink),
         };
         var tile = Ui.K(row, "Tile", plate).CTL(TileX, Middle, 36, 36);
         Ui.K(tile, "Icon", icon, tint).Center(0, 0, 20, 20);
     }
+
+    /// <summary>What kind of file it is: a video, a call, a tape that is listened to, a paper, or a picture.</summary>
+    public static string IconOf(Artefact file) =>
+        file.Kind switch
+        {
+            "clip" => "icon_video_60",
+            "audio" => "icon_audio_60",
+            "doc" or "card" or "ui" => "icon_doc_60",
+            _ when PhoneUI.AudioPath(file.Id) is not null => "icon_sound_60",
+            _ => "icon_image_60",
+        };
 
     private void BuildTexts(Widget row)
     {

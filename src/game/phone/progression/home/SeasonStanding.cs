@@ -94,7 +94,7 @@ internal sealed record SeasonStanding(
             return (EpisodeState.Out, Loc.T("ui.home.row_out"));
         return (
             EpisodeState.Soon,
-            Svc.Gate.ReleaseAt(n) is { } release ? LongDate(release) : Loc.T("ui.chap.soon")
+            Svc.Gate.ReleaseAt(n) is { } release ? LongDate(release) : Loc.T("ui.home.st_soon")
         );
     }
 }

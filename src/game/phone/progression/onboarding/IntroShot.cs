@@ -9,6 +9,9 @@ internal readonly record struct IntroShot(int Index)
     private const int FramesPerSecond = 25;
     private const int Vanishing = 2;
 
+    // The hotel's cameras are numbered by room; the viewer at home is known by a panel number.
+    private static readonly string[] IntroCamera = ["EXT 01", "CAM 03", "CAM 01", "VIEWER 83", "CAM 04"];
+
     private static readonly TimeOnly[] IntroTimecode =
     [
         new(21, 03, 11),
@@ -38,6 +41,6 @@ internal readonly record struct IntroShot(int Index)
 
     public string StampAt(float t) =>
         FormattableString.Invariant(
-            $"CAM {Index + 1:00}   {IntroTimecode[Index].Add(TimeSpan.FromSeconds((int)t)):HH:mm:ss}:{(int)(t % 1 * FramesPerSecond):00}"
+            $"{IntroCamera[Index]}   {IntroTimecode[Index].Add(TimeSpan.FromSeconds((int)t)):HH:mm:ss}:{(int)(t % 1 * FramesPerSecond):00}"
         );
 }

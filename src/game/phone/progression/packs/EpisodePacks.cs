@@ -3,8 +3,7 @@ namespace Zelvo;
 /// <summary>Fetches the next episode's pack, on a tap or in good time unasked, and keeps the installed ones fresh.</summary>
 internal sealed class EpisodePacks(PhoneUI phone) : Component
 {
-    /// <summary>The episodes before this one are always built in.</summary>
-    private const int FirstPack = 2;
+    private const int FirstPack = PackManifest.FirstPack;
 
     private const float PollSeconds = 5;
     private const float PrefetchFrom = 0.5f;
@@ -21,16 +20,23 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
 
     public static bool Installed(int ch) => PackStore.Has(PhoneUI.EpId(ch));
 
+    /// <summary>
+    /// Installed, and known to load: by the download of this process that ended well. A pack that was installed
+    /// before the season was put together and is not in it did not load, and a reload would only fail again.
+    /// </summary>
+    public static bool Playable(int ch) =>
+        Installed(ch) && PackStore.JobOf(PhoneUI.EpId(ch))?.State == PackStore.State.Ready;
+
     public void PackTap(int ch)
     {
         var id = PhoneUI.EpId(ch);
-        if (PackStore.Has(id))
+        if (Playable(ch))
         {
             ReloadIntoNextEpisode();
         }
         else if (PackStore.Online)
         {
-            Run(PackStore.Download(id, refresh: false));
+            Run(PackStore.Download(id, refresh: PackStore.Has(id)));
         }
         else if (!PackStore.Busy(id))
         {

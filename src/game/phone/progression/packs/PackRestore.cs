@@ -17,7 +17,7 @@ internal sealed class PackRestore(PhoneUI phone)
         foreach (var ch in Missing(last))
         {
             yield return Wait.For(Download(ch, last, text));
-            if (EpisodePacks.Installed(ch))
+            if (EpisodePacks.Playable(ch))
                 continue;
             _jpCard?.Destroy();
             failed();
@@ -38,7 +38,7 @@ internal sealed class PackRestore(PhoneUI phone)
         foreach (var ch in Missing(last))
         {
             yield return Wait.For(DownloadWithRetries(ch, last, text));
-            if (EpisodePacks.Installed(ch))
+            if (EpisodePacks.Playable(ch))
                 continue;
             text.Text = $"{Loc.T("ui.jump.offline")}\n\n{Loc.T("ui.pack.retry")}";
             Ui.Hit(text, "Retry")
@@ -52,7 +52,7 @@ internal sealed class PackRestore(PhoneUI phone)
     }
 
     private IEnumerable<int> Missing(int last) =>
-        EpisodePacks.UpTo(last).Where(ch => !phone.InBuild(ch) && !EpisodePacks.Installed(ch));
+        EpisodePacks.UpTo(last).Where(ch => !phone.InBuild(ch) && !EpisodePacks.Playable(ch));
 
     private IEnumerable<Wait> DownloadWithRetries(int ch, int last, Label text)
     {
@@ -61,7 +61,7 @@ internal sealed class PackRestore(PhoneUI phone)
             yield return Wait.For(Download(ch, last, text));
             var hopeless =
                 !PackStore.Online || PackStore.JobOf(PhoneUI.EpId(ch))?.State == PackStore.State.Unavailable;
-            if (EpisodePacks.Installed(ch) || hopeless || attempt == Attempts)
+            if (EpisodePacks.Playable(ch) || hopeless || attempt == Attempts)
                 yield break;
             yield return Wait.Seconds(RetryStepSeconds * attempt);
         }
@@ -73,7 +73,7 @@ internal sealed class PackRestore(PhoneUI phone)
         if (!PackStore.Online)
             yield break;
         var id = PhoneUI.EpId(ch);
-        phone.Run(PackStore.Download(id, refresh: false));
+        phone.Run(PackStore.Download(id, refresh: PackStore.Has(id)));
         while (PackStore.Busy(id))
         {
             var percent = PackWords.Percent(PackStore.JobOf(id));

@@ -5,16 +5,19 @@ namespace Zelvo;
 /// <summary>What every screen says about an episode's download, and what its button reads.</summary>
 internal sealed record PackWords(string Line, string Button, bool Enabled = true)
 {
+    /// <summary>For an episode that is not in the season that was put together at the start.</summary>
     public static PackWords Of(int ch)
     {
         var id = PhoneUI.EpId(ch);
-        if (PackStore.Has(id))
+        if (EpisodePacks.Playable(ch))
             return new(Loc.F("ui.pack.ready", ch), Loc.T("ui.continue"));
 
         var job = PackStore.JobOf(id);
         return job?.State switch
         {
             State.Fetching or State.Downloading => Downloading(ch, Percent(job)),
+            // Installed but not in the season, or fetched whole and refused: the episode itself is at fault.
+            _ when PackStore.Has(id) || job is { Unplayable: true } => Retry("ui.pack.broken", ch),
             _ when !PackStore.Online => Retry("ui.pack.offline", ch),
             State.NoInternet => Retry("ui.pack.offline", ch),
             State.Unavailable => Retry("ui.pack.unavailable", ch),

@@ -13,6 +13,7 @@ internal sealed class RestartCard
         _phone = phone;
         _card = Ui.Img(phone.OverlayRoot, "RestartEpisodes", Kit.Canvas, ray: true).Fill();
         _card.Add(new Modal(Close));
+        phone.SetStatusBarOnTop(true);
         var episodes = EpisodeRestart.ReachedEpisodes(phone);
 
         BuildHeading();
@@ -24,7 +25,11 @@ internal sealed class RestartCard
 
     private static float W => Kit.ContentW;
 
-    public void Close() => _card.Destroy();
+    public void Close()
+    {
+        _card.Destroy();
+        _phone.SetStatusBarOnTop(false);
+    }
 
     private void BuildHeading()
     {
@@ -42,7 +47,12 @@ internal sealed class RestartCard
         foreach (var (i, ep) in episodes.Index())
         {
             var row = SettingsList
-                .GroupRow(group, i, "icon_play_60", Loc.F("ui.restart.row", PhoneUI.EpNumber(ep)))
+                .GroupRow(
+                    group,
+                    i,
+                    "icon_play_60",
+                    Loc.F("ui.restart.row", PhoneUI.EpNumber(ep), PhoneUI.ChapterTitle(PhoneUI.EpNumber(ep)))
+                )
                 .OnTap(() => AskRestartEpisode(ep), dip: false);
             Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).TR(12, 23, 14, 14);
         }

@@ -50,7 +50,7 @@ internal sealed class NotificationBanner
 
         _face.App.Text = evidence ? "ZV VIEWER · FILES" : threadTitle;
         _bnTitle.Text =
-            line is { Thread: StoryQueries.GroupThread, Kind: not "sys" } ? _phone.NameOf(line.From)
+            line.Kind != "sys" && _phone.Ep.ThreadOf(line.Thread).IsGroup() ? _phone.NameOf(line.From)
             : evidence ? Loc.T("ui.files")
             : threadTitle;
         _bnBody.Text = _face.BodyOf(line);

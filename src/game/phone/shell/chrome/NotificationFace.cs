@@ -18,7 +18,7 @@ internal sealed class NotificationFace
         Ui.Img(card, "Div", Kit.Hairline).TL(0, Kit.NotifHeader, Kit.NotifW, 1);
         Ui.K(card, "AppIcon", "icon_zvviewer_60", Kit.ShowA).TL(Pad, middle - 8, 16, 16);
         App = Ui.LineAt(card, "App", "", "notif_app", 38, middle, 240);
-        Ui.LineAt(
+        When = Ui.LineAt(
             card,
             "Now",
             Loc.T("ui.now"),
@@ -39,13 +39,16 @@ internal sealed class NotificationFace
 
     public Label App { get; }
 
+    /// <summary>How long ago the line came; "now" until it is told otherwise.</summary>
+    public Label When { get; }
+
     public Widget Avatar => _avatar;
 
     public void ShowSender(Entry line) =>
         _phone.SetAvatar(
             _avatar,
             _initial,
-            line is { Kind: "sys", Thread: StoryQueries.GroupThread } ? null : line.From,
+            line.Kind == "sys" && _phone.Ep.ThreadOf(line.Thread).IsGroup() ? null : line.From,
             Kit.NotifAvatar
         );
 

@@ -15,11 +15,15 @@ internal sealed partial class PhoneUI
 
     /// <param name="levelWith">A free row of the screen, for when the usual place would cover something.</param>
     public void Toast(string text, Widget? levelWith) =>
-        (_toast ??= new(OverlayRoot, InsetBottom)).Show(text, levelWith);
+        (_toast ??= new(OverlayRoot, InsetBottom)).Show(text, levelWith, Screen);
 
     /// <summary>A question that "Cancel", or a tap beside it, simply closes.</summary>
     public void Confirm(string title, string msg, string yes, Color yesColor, Action onYes) =>
         _confirm.Ask(title, msg, (yes, yesColor, onYes), (Loc.T("ui.gal.cancel"), null));
+
+    /// <summary>Something the player must read, which "OK" or a tap beside it closes.</summary>
+    public void Tell(string title, string msg) =>
+        _confirm.Ask(title, msg, (Loc.T("ui.save.ok"), Kit.You, () => { }), ("", null));
 
     /// <summary>A question that has to be answered.</summary>
     public void ConfirmOr(string title, string msg, string yes, string no, Action onYes, Action onNo) =>
@@ -71,8 +75,14 @@ internal sealed partial class PhoneUI
     {
         RefreshStep();
         RefreshTabs();
+        ShowStatusClock();
+    }
+
+    /// <summary>The lock screen's own clock stands in for the status bar's, unless a whole app covers it.</summary>
+    private void ShowStatusClock()
+    {
         var clock = E.S.Clock ?? Ep.ClockStart;
-        _statusBar.ShowClock(Screen == "lock" ? null : clock);
+        _statusBar.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
         Lock.ShowClock(clock);
     }
 

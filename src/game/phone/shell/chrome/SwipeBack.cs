@@ -9,7 +9,10 @@ internal sealed class SwipeBack
 
     private readonly PhoneUI _phone;
     private readonly Image _swShade;
-    private readonly Dictionary<string, (Widget Page, Action Back, Func<bool>? Can)> _swipeBack = [];
+    private readonly Dictionary<
+        string,
+        (Widget Page, Action Back, Func<bool>? Can, bool Swipes)
+    > _swipeBack = [];
     private (string Screen, Widget Page)? _held;
     private EdgeSwipe? _finger;
     private Routine? _slide;
@@ -25,19 +28,24 @@ internal sealed class SwipeBack
     private static bool PressedADraggable =>
         HitTest.At(Pointer.PressPosition)?.Get<IDragHandler>() is PmDrag or Scrubber;
 
-    public void Register(string screen, Widget page, Action back, Func<bool>? can) =>
-        _swipeBack[screen] = (page, back, can);
+    /// <param name="swipes">False for a page whose own drags reach the edge: only the back key takes the way.</param>
+    public void Register(string screen, Widget page, Action back, Func<bool>? can, bool swipes = true) =>
+        _swipeBack[screen] = (page, back, can, swipes);
 
     /// <summary>What a swipe would move and then do; none when there is no way back from here.</summary>
-    public (Widget Page, Action Back)? SwipeAvailable()
+    public (Widget Page, Action Back)? SwipeAvailable() =>
+        WayBack() is { Swipes: true } way ? (way.Page, way.Back) : null;
+
+    /// <summary>The way back from the screen, which the back key takes even where a finger cannot.</summary>
+    public (Widget Page, Action Back, bool Swipes)? WayBack()
     {
         if (_phone.CallUp || Modal.TopOf(_phone.OverlayRoot) is not null)
             return null;
         if (_phone.GalViewer is { Active: true } viewer)
-            return (viewer, _phone.CloseGalleryViewer);
+            return (viewer, _phone.CloseGalleryViewer, true);
         if (EconomyHost.I.AnyOpen || AppsUI.AnyOpen || !_swipeBack.TryGetValue(_phone.Screen, out var way))
             return null;
-        return way.Can?.Invoke() == false ? null : (way.Page, way.Back);
+        return way.Can?.Invoke() == false ? null : (way.Page, way.Back, way.Swipes);
     }
 
     public void SwipeUpdate()

@@ -11,6 +11,9 @@ internal sealed class ToastPill
     private readonly float _usualY;
     private double _toastUntil;
 
+    /// <summary>The screen that a toast levelled with one of its rows belongs to, and goes with.</summary>
+    private string? _ownScreen;
+
     public ToastPill(Widget overlays, float insetBottom)
     {
         _toast = Ui.Rect(overlays, "Toast");
@@ -20,8 +23,10 @@ internal sealed class ToastPill
         _toastText = Ui.Centered(_toast, "T", "", "system_line", Kit.Ink, inset: 14);
     }
 
-    public void Show(string text, Widget? levelWith)
+    /// <param name="screen">The screen shown now, which a levelled toast does not outlast.</param>
+    public void Show(string text, Widget? levelWith, string screen)
     {
+        _ownScreen = levelWith is null ? null : screen;
         _toast.Y = _usualY;
         if (levelWith is not null)
             _toast.Y += (levelWith.ScreenRect.Center.Y - _toast.ScreenRect.Center.Y) / Display.Scale;
@@ -32,9 +37,9 @@ internal sealed class ToastPill
         _toastUntil = FrameClock.Now + Seconds;
     }
 
-    public void HideWhenDue()
+    public void HideWhenDue(string screen)
     {
-        if (FrameClock.Now > _toastUntil)
+        if (FrameClock.Now > _toastUntil || (_ownScreen is not null && _ownScreen != screen))
             _toast.Active = false;
     }
 }

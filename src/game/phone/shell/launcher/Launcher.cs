@@ -97,7 +97,7 @@ internal sealed class Launcher
         var dock = Ui.Rect(content, "Dock").Bottom(8, RowH, Side, Side);
         Ui.K(dock, "Bg", Kit.Info("dock_bg") is null ? "group_card" : "dock_bg").Fill();
         foreach (var (i, app) in AppDef.Dock.Index())
-            AddIcon(dock, app, ColumnW * (i + 0.5f), 14);
+            _onWall.Add(AddIcon(dock, app, ColumnW * (i + 0.5f), 14).Caption.Shadowed());
     }
 
     private AppIcon AddIcon(Widget parent, AppDef app, float centreX, float top) =>

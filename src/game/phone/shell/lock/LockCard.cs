@@ -16,7 +16,7 @@ internal sealed class LockCard
     public LockCard(PhoneUI phone, Widget parent, string thread, Action tap)
     {
         (_phone, Thread) = (phone, thread);
-        var group = thread == StoryQueries.GroupThread;
+        var group = phone.Ep.ThreadOf(thread).IsGroup();
         _root = Ui.Rect(parent, $"Card_{thread}").Top(0, 0, Kit.NotifX, Kit.W - Kit.NotifX - Kit.NotifW);
         Ui.RoundFill(_root, "Plate", group ? Kit.GlassEvidence : Kit.Glass, NotificationFace.Radius)
             .OnTap(tap);
@@ -29,7 +29,7 @@ internal sealed class LockCard
         );
 
         _face = new(phone, _root, avatarGap: 2);
-        _face.App.Text = group ? phone.Ep.T("thr.grp") : "ZV VIEWER";
+        _face.App.Text = phone.Ep.T(phone.Ep.ThreadOf(thread)?.TitleKey);
         _face.Avatar.Active = thread != StoryQueries.ViewerThread;
         _title = Ui.LineAt(
             _root,
@@ -54,6 +54,9 @@ internal sealed class LockCard
 
     public float H => _root.Height;
 
+    /// <summary>The line that the card shows.</summary>
+    public Entry? Line { get; private set; }
+
     private static float TitleLine => Kit.St("notif_title").Line;
 
     private float TextX => _face.Avatar.Active ? NotificationFace.TextX : NotificationFace.Pad;
@@ -63,11 +66,17 @@ internal sealed class LockCard
     public void Show(Entry line)
     {
         N++;
+        Line = line;
         (_title.Text, _body.Text) = Words(line);
         _count.Text = N < 2 ? "" : Loc.P("ui.messages", N);
         _face.ShowSender(line);
         Arrange();
     }
+
+    /// <summary>Says how long ago, by the story's clock, its line came.</summary>
+    public void ShowAge(string? now) => _face.When.Text = StoryAge.Text(Line?.Clock, now);
+
+    public void Remove() => _root.Destroy();
 
     /// <summary>A fresh card drops into its place; one that has been seen elsewhere glides there.</summary>
     public void MoveTo(float top, bool fresh)
@@ -96,7 +105,7 @@ internal sealed class LockCard
         var body = _face.BodyOf(line);
         if (Thread != StoryQueries.ViewerThread)
             return (
-                line is { Thread: StoryQueries.GroupThread, Kind: "sys" }
+                line.Kind == "sys" && _phone.Ep.ThreadOf(line.Thread).IsGroup()
                     ? _face.App.Text
                     : _phone.NameOf(line.From),
                 body

@@ -35,19 +35,51 @@ internal sealed class LockCards
         _cards.Remove(card);
         _cards.Insert(0, card);
         card.Show(line);
+        ShowAges();
         LayoutLockCards(live ? card : null);
     }
 
+    /// <summary>
+    /// Drops the cards whose task is done and, unless the cards are the way back into the game, those whose thread
+    /// the player has read since; then fills an empty screen with the latest lines that are still worth showing.
+    /// </summary>
+    public void Refresh(bool keepRead)
+    {
+        foreach (var card in _cards.Where(card => Stale(card.Line, card.Thread, keepRead)).ToList())
+        {
+            _cards.Remove(card);
+            card.Remove();
+        }
+        if (_cards.Count == 0)
+            FillLatestCards(keepRead);
+        ShowAges();
+        LayoutLockCards(null);
+    }
+
     /// <summary>Shows the latest line of each of the threads that spoke last.</summary>
-    public void FillLatestCards()
+    private void FillLatestCards(bool keepRead)
     {
         var latest = Enumerable
             .Reverse(_phone.E.Transcript)
             .Where(line => line.Text?.Length > 0 && Notifies(line))
             .DistinctBy(line => line.Thread)
+            .Where(line => !Stale(line, line.Thread!, keepRead))
             .Take(MostFilled);
         foreach (var line in latest.Reverse())
             Add(line, live: false);
+    }
+
+    private bool Stale(Entry? line, string thread, bool keepRead) =>
+        TaskDone(line) || (!keepRead && _phone.Unread(thread) == 0);
+
+    // A card that asks for a puzzle has had its say once the puzzle is solved.
+    private bool TaskDone(Entry? line) =>
+        _phone.Ep.ArtefactOf(line?.Attach) is { Puzzle: { Length: > 0 } puzzle } && _phone.E.Solved(puzzle);
+
+    private void ShowAges()
+    {
+        foreach (var card in _cards)
+            card.ShowAge(_phone.E.S.Clock);
     }
 
     // What was said in a call has no chat that a card could open.

@@ -126,8 +126,8 @@ internal sealed class LockScreen
         LockCold = cold;
         _phone.Show("lock");
         LockMove(0);
-        if (Cards.All.Count == 0 && _phone.GroupOpened)
-            Cards.FillLatestCards();
+        if (_phone.GroupOpened)
+            Cards.Refresh(keepRead: cold);
     }
 
     private bool LeaveCold()

@@ -9,6 +9,9 @@ internal sealed class LanguagePage
     private readonly PhoneUI _phone;
     private readonly List<(string Code, Image Bg, Widget Check)> _langRows = [];
     private readonly Widget _langRestore;
+
+    /// <summary>The page's own words, which speak the language picked before it is chosen.</summary>
+    private readonly List<(Label Label, string Key)> _langWords = [];
     private string _langPick = Loc.Lang;
     private bool _fromSettings;
 
@@ -19,6 +22,7 @@ internal sealed class LanguagePage
         BuildHeading(content);
         BuildRows(content);
         BuildContinue(content);
+        phone.SwipeBackOf(content, () => phone.Settings.Reopen(), () => _fromSettings);
 
         _langRestore = Ui.Rect(content, "Restore").Bottom(74, 32, Kit.Margin, Kit.Margin);
         Ui.Centered(_langRestore, "T", Loc.T("ui.acct.restore_hint"), "row_meta", Kit.AsText(Kit.Cctv))
@@ -55,14 +59,16 @@ internal sealed class LanguagePage
         }
     }
 
-    private static void BuildHeading(Widget content)
+    private void BuildHeading(Widget content)
     {
         var (x, width) = (Kit.Margin, Kit.ContentW);
         Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
-        Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
+        var title = Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
             .Sized(24)
             .TL(x, 40, width, Ui.SafeH("title_large") * 1.1f);
-        Ui.Label(content, "Sub", Loc.T("ui.lang.sub"), "row_preview", Kit.Mute).TL(x, 74, width, 22);
+        var sub = Ui.Label(content, "Sub", Loc.T("ui.lang.sub"), "row_preview", Kit.Mute)
+            .TL(x, 74, width, 22);
+        _langWords.AddRange([(title, "ui.lang.title"), (sub, "ui.lang.sub")]);
     }
 
     private void BuildRows(Widget content)
@@ -96,7 +102,9 @@ internal sealed class LanguagePage
         Ui.K(button, "Bg", "button_primary")
             .Fill()
             .OnTap(() => ChooseLanguage(_langPick), Native.HapticKind.Medium);
-        Ui.Centered(button, "T", Loc.T("ui.continue"), "button", Kit.OnPrimary);
+        _langWords.Add(
+            (Ui.Centered(button, "T", Loc.T("ui.continue"), "button", Kit.OnPrimary), "ui.continue")
+        );
     }
 
     private void PickLanguage(string code)
@@ -107,5 +115,7 @@ internal sealed class LanguagePage
             row.Check.Active = row.Code == code;
             row.Bg.Alpha = row.Code == code ? 1 : 0;
         }
+        foreach (var (label, key) in _langWords)
+            label.Text = Loc.TIn(code, key);
     }
 }

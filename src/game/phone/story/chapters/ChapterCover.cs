@@ -20,6 +20,10 @@ internal sealed class ChapterCover
     private readonly Label _chapTitle;
     private readonly Image _chapPillBg;
     private readonly Label _chapPill;
+    private readonly Widget _ended;
+    private readonly Label _endedOf;
+    private readonly Label _endedTitle;
+    private readonly Label _endedSub;
 
     public ChapterCover(PhoneUI phone)
     {
@@ -54,6 +58,7 @@ internal sealed class ChapterCover
         _chapTitle = Ui.Label(content, "Title", "", "hero_title", align: TextAlign.BottomLeft);
         _chapPillBg = Ui.K(content, "Pill", "pill_show");
         _chapPill = Ui.Label(_chapPillBg, "T", "", "slate", Color.White, TextAlign.Midline).Fill();
+        (_ended, _endedOf, _endedTitle, _endedSub) = BuildEnded(content);
         _chap.Active = false;
     }
 
@@ -67,6 +72,7 @@ internal sealed class ChapterCover
         ChapShown = ch;
         var face = ChapterFace.Of(_phone, ch);
         Fill(face);
+        FillEnded(_phone.E.Current);
         Stack(face.Playable ? 90 : 152);
         if (!Visible)
             Reveal(animate, face.Playable);
@@ -119,6 +125,35 @@ internal sealed class ChapterCover
             : (36, FontStyles.Normal, 0);
         if (face.Playable)
             _chapTitle.Font = Kit.Font("InterDisplay-Black");
+    }
+
+    // The episode just played keeps its own ending, over the art above the next one's poster.
+    private static (Widget, Label, Label, Label) BuildEnded(Widget content)
+    {
+        var ended = Ui.Rect(content, "Ended").Top(44, 150, Kit.Margin, Kit.Margin);
+        var of = Ui.Label(ended, "Of", "", "slate", Kit.OnArt.WithA(0.8f), TextAlign.Center)
+            .Top(0, 18)
+            .Shadowed();
+        var title = Ui.Label(ended, "Title", "", "cover_title", Color.White, TextAlign.Center)
+            .Sized(38)
+            .Top(24, 50)
+            .Shrinking(0.6f)
+            .Shadowed();
+        var sub = Ui.Label(ended, "Sub", "", "cover_line", Color.White, TextAlign.Top).Top(78, 48).Shadowed();
+        return (ended, of, title, sub);
+    }
+
+    /// <summary>Shows the ending of the episode whose last line leads here, when the story gave it a title.</summary>
+    private void FillEnded(Node? link)
+    {
+        _ended.Active = link is { Type: NodeType.Chapter, CoverTitle.Length: > 0 };
+        if (!_ended.Active || link is null)
+            return;
+        var episode = PhoneUI.EpNumber(_phone.EpisodeOf(link.Id));
+        var name = episode <= 0 ? Loc.T("ui.chap.prologue") : Loc.F("ui.chap.n", episode);
+        _endedOf.Text = $"{name.ToUpperInvariant()} · {Loc.T("ui.episode1")}";
+        _endedTitle.Text = _phone.Ep.T(link.CoverTitle);
+        _endedSub.Text = _phone.Ep.T(link.CoverSub);
     }
 
     /// <summary>Piles slate, line, title and pill upwards from the buttons.</summary>

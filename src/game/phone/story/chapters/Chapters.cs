@@ -24,7 +24,7 @@ internal sealed class Chapters(PhoneUI phone)
         // Cleared now and not with the cover: after a relaunch the cover is already up, and may be pressed at once.
         _chapGo = false;
         var next = PhoneUI.EpNumber(link.NextEp);
-        RecordEnd(phone.EpisodeOf(link.Id) ?? phone.CurrentEpisodeId);
+        EpisodeEnd.Record(phone.EpisodeOf(link.Id) ?? phone.CurrentEpisodeId, phone.E.S.Choices.Count);
 
         if (!phone.ChapterVisible)
             yield return PhoneUI.Hold(PauseBeforeCover);
@@ -62,24 +62,6 @@ internal sealed class Chapters(PhoneUI phone)
             }
             yield return Wait.Frame;
         }
-    }
-
-    /// <summary>Once for each episode, however often its end is reached.</summary>
-    private void RecordEnd(string episode)
-    {
-        var key = $"zv.chend.{episode}";
-        if (Store.GetInt(key, 0) != 0)
-            return;
-        Prefs.SetInt(key, 1);
-        Prefs.Save();
-        Svc.Analytics.Log(
-            "chapter_end",
-            ("chapter", PhoneUI.EpNumber(episode)),
-            ("ep", episode),
-            ("choices", phone.E.S.Choices.Count)
-        );
-        Stats.Add("ep_finished", 1);
-        Cloud.PushUser(true);
     }
 
     private void Enter(Node link)

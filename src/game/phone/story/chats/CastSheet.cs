@@ -48,7 +48,9 @@ internal sealed class CastSheet
     public void Open()
     {
         _sheetRows.DestroyChildren();
-        foreach (var member in _phone.Ep.ThreadOf(StoryQueries.GroupThread)?.Members ?? [])
+        var open = _phone.Ep.ThreadOf(_phone.Thread);
+        var group = open.IsGroup() ? open : _phone.Ep.ThreadOf(StoryQueries.GroupThread);
+        foreach (var member in group?.Members ?? [])
             AddMember(member);
         AddPlayer();
 

@@ -42,13 +42,16 @@ internal sealed class InboxRow
 
     public Widget Rt { get; }
 
-    private bool IsGroup => Thread.Id == StoryQueries.GroupThread;
+    private bool IsGroup => Thread.IsGroup();
+
+    /// <summary>The story's own group is pinned, and listed from the moment it is opened.</summary>
+    private bool IsMainGroup => Thread.Id == StoryQueries.GroupThread;
 
     public void Refresh(bool puzzleWaits)
     {
         var last = _phone.E.LastLine(Thread.Id);
         var replyWaits = _phone.Story.Waiting?.Thread == Thread.Id;
-        Rt.Active = last is not null || replyWaits || (IsGroup && _phone.GroupOpened);
+        Rt.Active = last is not null || replyWaits || (IsMainGroup && _phone.GroupOpened);
 
         var pillKey =
             replyWaits ? "ui.chats.reply"
@@ -63,7 +66,7 @@ internal sealed class InboxRow
                     Kit.AsText(Kit.Cctv)
                 )
             : (Preview(last), Kit.Mute);
-        ShowPill(pillKey);
+        ShowPill(pillKey, last?.Clock);
 
         _badge.Show(_phone.Unread(Thread.Id));
     }
@@ -83,7 +86,7 @@ internal sealed class InboxRow
 
     private void BuildPlate()
     {
-        var plate = IsGroup ? Ui.K(Rt, "Pinned", "row_pinned") : Ui.Hit(Rt, "Hit");
+        var plate = IsMainGroup ? Ui.K(Rt, "Pinned", "row_pinned") : Ui.Hit(Rt, "Hit");
         plate.Fill(8, 2, 8, 2).OnTap(() => _phone.OpenThread(Thread.Id));
     }
 
@@ -112,11 +115,11 @@ internal sealed class InboxRow
             string.IsNullOrEmpty(last.Attach) ? _phone.E.Gist(last) : _phone.Ep.T(attachmentKey);
     }
 
-    /// <summary>The pill takes the place of the time.</summary>
-    private void ShowPill(string? key)
+    /// <summary>The pill takes the place of the time of the latest line.</summary>
+    private void ShowPill(string? key, string? lastClock)
     {
         _replyBg.Widget.Active = key is not null;
-        _time.Text = key is null ? _phone.E.S.Clock ?? "" : "";
+        _time.Text = key is null ? lastClock ?? "" : "";
         if (key is null)
             return;
         _reply.Text = Loc.T(key);

@@ -102,7 +102,7 @@ internal sealed partial class StoryLoop
         E.Choose(option.Id);
         HoldFx = false;
         FollowIfViewing(choice);
-        Stats.ChoiceMade(Ep.Id, choice.Id, option.Id);
+        Stats.ChoiceMade(phone.EpisodeOf(choice.Id) ?? Ep.Id, choice.Id, option.Id);
 
         (Choice, _afterChoice) = (null, true);
         phone.RefreshChatsIfShown();

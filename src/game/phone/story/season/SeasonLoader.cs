@@ -55,7 +55,10 @@ internal static class SeasonLoader
         catch (FormatException error)
         {
             var file = strings is not null && LenientJson.Parse(strings) is null ? stringsFile : episodeFile;
-            throw new InvalidDataException($"{file} is missing or damaged ({error.Message})", error);
+            throw new InvalidDataException(
+                $"{Media.Source(file)} is missing or damaged ({error.Message})",
+                error
+            );
         }
     }
 
@@ -63,21 +66,32 @@ internal static class SeasonLoader
     private static IEnumerable<Episode> LoadCompiled(IEnumerable<string> ids) =>
         ids.Select(TryLoadCompiled).TakeWhile(episode => episode is not null).OfType<Episode>();
 
+    /// <summary>A compiled episode as the season takes it in.</summary>
+    /// <exception cref="FormatException">The season could not play it.</exception>
+    public static Episode ReadCompiled(string json, string id)
+    {
+        var episode = Episode.LoadCompiled(json, Loc.Lang);
+        if (episode.Id?.StartsWith("ep", StringComparison.Ordinal) != true)
+            episode.Id = id;
+        return episode.Node(episode.Start) is null ? throw new FormatException("no start node") : episode;
+    }
+
     private static Episode? TryLoadCompiled(string id)
     {
-        if (Media.ReadText(CompiledPath(id)) is not { } json)
+        var path = CompiledPath(id);
+        if (Media.ReadText(path) is not { } json)
             return null;
         try
         {
             PhoneUI.RegisterCompiledMedia(json);
-            var episode = Episode.LoadCompiled(json, Loc.Lang);
-            if (episode.Id?.StartsWith("ep", StringComparison.Ordinal) != true)
-                episode.Id = id;
-            return episode.Node(episode.Start) is null ? throw new FormatException("no start node") : episode;
+            return ReadCompiled(json, id);
         }
         catch (FormatException error)
         {
-            Log.Error($"[ZV] content/build/{id}.json skipped: {error.Message}");
+            var source = Media.Source(path);
+            Log.Error(
+                $"[ZV] {(source == path ? $"content/build/{id}.json" : source)} skipped: {error.Message}"
+            );
             return null;
         }
     }

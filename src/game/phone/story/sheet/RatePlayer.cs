@@ -45,7 +45,8 @@ internal sealed class RatePlayer : Component
         _raSndIcon = Ui.K(soundHit.TL(327, 167, 30, 32), "I", "icon_sound_60").Center(0, 0, 16, 16);
         soundHit.OnTap(ToggleSound, dip: false);
 
-        _csAgainPill = Ui.RoundFill(box, "Again", Color.Black.WithA(0.92f), 15).TL(225, 12, 124, 30);
+        // Top left, where the clips carry no badge of their own that could show through.
+        _csAgainPill = Ui.RoundFill(box, "Again", Color.Black, 15).TL(12, 12, 124, 30);
         RaCaption(_csAgainPill, Loc.T("ui.rate.again"), "Inter-SemiBold", 13, Color.White);
         _csAgainPill.Active = false;
     }

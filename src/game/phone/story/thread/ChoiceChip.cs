@@ -36,7 +36,7 @@ internal sealed class ChoiceChip
         Ui.Label(Root, "T", text, "choice", align: TextAlign.Left).Fill(l: left, r: right);
 
         _plate.Widget.Add(new ChipPress(Root, OnDown, OnUp));
-        _plate.OnTap(OnTap, haptic: null, dip: false);
+        _plate.OnTap(Tap, haptic: null, dip: false);
     }
 
     public Widget Root { get; }
@@ -127,7 +127,8 @@ internal sealed class ChoiceChip
 
     private void OnUp() => SetPressed(_phone.Story.Picked == OptionId);
 
-    private void OnTap()
+    /// <summary>Sends this reply, as a tap on it does.</summary>
+    public void Tap()
     {
         _phone.Pick(OptionId);
         OnUp();

@@ -35,7 +35,7 @@ internal sealed class PuzzleCards(PhoneUI phone)
             Clock = phone.E.S.Clock,
             Meta = Loc.T(solved ? "ui.card.solved" : "ui.card.locked"),
             Solved = solved,
-            Locked = !solved,
+            Unsolved = !solved,
         };
     }
 

@@ -5,6 +5,10 @@ internal sealed class ThreadHeader
 {
     private const float TextWidth = 245;
     private const float DiscSize = 26;
+    private const float ChipW = 70;
+
+    /// <summary>The balance stands left of the "more" button, which keeps answering beside it.</summary>
+    private const float ChipRight = 44;
 
     private readonly PhoneUI _phone;
     private readonly Label _thTitle;
@@ -29,30 +33,43 @@ internal sealed class ThreadHeader
 
         Ui.Hit(bar, "TitleHit").Fill(l: 50, r: 52).OnTap(() => OpenPartner(inGroup: () => Apps.Open("room")));
 
-        _thBalance = PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
+        _thBalance = PhoneUI.ChipSlot(bar, ChipRight, 15, ChipW, 26);
         _thBalance.Active = false;
     }
 
     public void Show(Thread thread)
     {
-        var group = thread.Id == StoryQueries.GroupThread;
+        var group = thread.IsGroup();
         _thTitle.Text = _phone.Ep.T(thread.TitleKey);
         _thSub.Text = SubLine(thread);
         _thTitle.Widget.X = _thSub.Widget.X = group ? 104 : 58;
         _thStack.Active = group;
+        if (group)
+            FillStack(thread);
+        SetBalance(_thBalance.Active);
         _thInfo.Widget.Active =
             group || thread is { With: not (null or "" or "unknown"), Kind: not ("app" or "files") };
     }
 
-    /// <summary>The balance takes the place of the "more" button while it shows.</summary>
-    public void SetBalance(bool on) => (_thBalance.Active, _thInfo.Enabled) = (on, !on);
-
-    private Widget BuildStack(Widget bar)
+    /// <summary>While the balance shows, the title and its sub-line stop short of it.</summary>
+    public void SetBalance(bool on)
     {
-        var stack = Ui.Rect(bar, "Stack").TL(52, (Kit.AppBarH - DiscSize) / 2, 50, DiscSize);
-        foreach (var (i, who) in StoryFacts.AvatarStack.Index())
+        _thBalance.Active = on;
+        var end = on ? Kit.W - ChipRight - ChipW - 8 : float.MaxValue;
+        _thTitle.Widget.Width = _thSub.Widget.Width = Math.Min(TextWidth, end - _thTitle.Widget.X);
+    }
+
+    private Widget BuildStack(Widget bar) =>
+        Ui.Rect(bar, "Stack").TL(52, (Kit.AppBarH - DiscSize) / 2, 50, DiscSize);
+
+    /// <summary>The faces of the group's first members, or of the story's own group.</summary>
+    private void FillStack(Thread thread)
+    {
+        _thStack.DestroyChildren();
+        var faces = thread.Id == StoryQueries.GroupThread ? StoryFacts.AvatarStack : thread.Members;
+        foreach (var (i, who) in faces.Take(StoryFacts.AvatarStack.Count).Index())
         {
-            var disc = Ui.Img(stack, $"d{i}", Color.White).TL(11 * i, 0, DiscSize, DiscSize);
+            var disc = Ui.Img(_thStack, $"d{i}", Color.White).TL(11 * i, 0, DiscSize, DiscSize);
             var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(10);
             Ui.Avatar(
                 disc,
@@ -64,7 +81,6 @@ internal sealed class ThreadHeader
                 who
             );
         }
-        return stack;
     }
 
     private string SubLine(Thread thread) =>
@@ -72,6 +88,7 @@ internal sealed class ThreadHeader
         {
             { Id: StoryQueries.GroupThread } =>
                 $"{_phone.Ep.T("ui.grp_sub")}  ·  <color={Kit.AsText(Kit.YouHi).ToHex()}>{Loc.T("ui.room.link")} ›</color>",
+            { Kind: "group" } => string.Join(", ", thread.Members.Select(_phone.NameOf)),
             { With: "unknown" } => _phone.Ep.T("ui.dm_sub"),
             { Kind: "app" } => Loc.T("ui.app_sub"),
             { Kind: "files" } => Loc.T("ui.files_sub"),
@@ -80,7 +97,7 @@ internal sealed class ThreadHeader
 
     private void OpenPartner(Action inGroup)
     {
-        if (_phone.Thread == StoryQueries.GroupThread)
+        if (_phone.Ep.ThreadOf(_phone.Thread).IsGroup())
             inGroup();
         else if (_phone.Ep.ThreadOf(_phone.Thread) is { With: { Length: > 0 } partner })
             Apps.Open($"npc:{partner}");

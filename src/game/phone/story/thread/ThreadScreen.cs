@@ -26,6 +26,7 @@ internal sealed class ThreadScreen
         List.OnItemTap = OnItemTap;
         List.OnAvatarTap = OnAvatarTap;
         Voice = page.Add(new VoiceNotes(phone, List));
+        page.Add(new ThreadKeys(phone, this));
 
         _header = new ThreadHeader(phone, content);
         _thStrip = phone.MakeStrip(content, "thread").Rt;
@@ -130,7 +131,7 @@ internal sealed class ThreadScreen
     private void OnItemTap(ChatItem item)
     {
         var artefact = _phone.Ep.ArtefactOf(item.Attach);
-        if ((item.Locked || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
+        if ((item.Unsolved || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
         {
             _phone.OpenPuzzle(puzzle);
             _phone.MiniGame?.MgReturn = $"thread:{_phone.Thread}";

@@ -16,7 +16,9 @@ internal sealed class VideoPage : Component
     private VideoPage(PhoneUI phone, Widget page, Widget content)
     {
         _phone = phone;
-        Ui.K(page, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);
+        // A dark page needs the scrim under the status bar's light text; a light one has dark text.
+        if (!Kit.Light)
+            Ui.K(page, "StatusScrim", "statusbar_scrim").Top(0, Kit.StatusH);
         Ui.BackButton(content, Close);
         phone.SwipeBackOf(content, Close);
         _vidSlate = BuildSlate(content);

@@ -8,6 +8,7 @@ internal sealed class FilterMode : IInvestigationMode
     private const float TagPitch = 32;
     private const float RowPitch = 19;
     private const int NarrowEnough = 2;
+    private const float NudgeLift = 6;
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
@@ -30,9 +31,15 @@ internal sealed class FilterMode : IInvestigationMode
     public IReadOnlyList<FtTag> FtTags => _log.Tags;
     public IReadOnlyList<FtRow> FtRows => _log.Rows;
 
-    public float Height => _ftListY + RowPitch * FtRows.Count;
+    /// <summary>Only as tall as the rows that the tags let through.</summary>
+    public float Height => _ftListY + RowPitch * Visible;
 
-    public Nudge Nudge => new(_host.GuideText("nudge"), _heading, _heading.Size * new Vector2(0.62f, 0.5f));
+    /// <summary>Beside the heading, and lifted so that it keeps off the tags below, which it must not hide.</summary>
+    public Nudge Nudge =>
+        new(_host.GuideText("nudge"), _heading, new(_heading.Width * 0.62f, _heading.Height / 2 - NudgeLift))
+        {
+            Bob = 0,
+        };
 
     public IEnumerable<(bool Done, string Text)> Checklist =>
         [
@@ -81,6 +88,7 @@ internal sealed class FilterMode : IInvestigationMode
             else if (row == _ftSel)
                 _ftSel = null;
         }
+        _host.Fit();
         FtPaint();
     }
 

@@ -16,6 +16,7 @@ internal sealed class RetimeMode : IInvestigationMode
     private readonly AiredTile[] _tiles;
     private readonly DropBox _rtBin;
     private readonly Image _rtGhost;
+    private readonly Label _rawHeading;
     private (float T, double At) _rtLastBlip;
     private Routine? _playing;
     private bool _rtGapPlayed;
@@ -24,14 +25,15 @@ internal sealed class RetimeMode : IInvestigationMode
     {
         (_host, _view, _tape) = (host, host.View, new(host.Data));
         RtClips = [.. MiniJson.Objects(host.Data, "clips").Select((clip, i) => new RtClip(clip, i))];
-        host.Tape.Load(MiniJson.Str(host.Data, "audio"));
+        var audio = MiniJson.Str(host.Data, "audio");
+        host.Tape.Load(audio, _view.Puzzle.CaptionsOf(audio));
         _view.Box.Show(_tape.RtFrame(0.6f));
 
         var (panel, tile) = (host.Root, AiredTile.SizeFor(RtClips.Count));
         ModeUi.Heading(panel, "AiredL", "ui.pz.aired", 8);
         _tiles = [.. RtClips.Select(clip => new AiredTile(panel, clip, tile, DragOf(clip)))];
 
-        ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
+        _rawHeading = ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
         var film = Media.Image(MiniJson.Str(host.Data, "strip"));
         RtStrip = new(panel, tile.Y + 50, _tape, film, Listening(), PlayGapAfresh);
 
@@ -53,6 +55,7 @@ internal sealed class RetimeMode : IInvestigationMode
             {
                 Bob = 6,
                 Swells = true,
+                KeepClear = _rawHeading,
             }
             : new(Loc.T("ui.pm.drag"), RtStrip.Root, RtStrip.Root.Size / 2);
 

@@ -1,0 +1,69 @@
+namespace Zelvo.Content.Tests;
+
+/// <summary>What the player's choices promise, and what they turn out to change.</summary>
+public sealed class ChoiceTests
+{
+    private static readonly Lazy<List<Playthrough>> Walks = new(() =>
+        [.. Enumerable.Range(0, 1000).Select(seed => new Playthrough(Shipped.Story("season"), seed))]
+    );
+
+    [Theory]
+    [MemberData(nameof(ReferenceTests.Stories), MemberType = typeof(ReferenceTests))]
+    public void A_stance_is_shown_only_on_an_option_that_takes_it(string name)
+    {
+        var broken =
+            from node in Shipped.Story(name).Nodes.Values
+            from option in node.Options
+            where
+                option.Stance switch
+                {
+                    "trust" => !option.Effects.Any(effect =>
+                        effect.StartsWith("trust ", StringComparison.Ordinal)
+                    ),
+                    "suspect" => !option.Effects.Any(effect =>
+                        effect.StartsWith("suspicion ", StringComparison.Ordinal)
+                    ),
+                    "protect" => option.Effects.Count == 0,
+                    // Holding your tongue is the whole of it.
+                    "silent" => option.Reply is not null,
+                    _ => false,
+                }
+            select $"{node.Id} {option.Id}";
+
+        Assert.Empty(broken);
+    }
+
+    // Each pair: among the players who did the first, some still get the second, and some do not.
+    [Theory]
+    [InlineData("pressed_joss", "joss_turned")]
+    [InlineData("accused_joss", "joss_turned")]
+    [InlineData("told_joss", "joss_turned")]
+    [InlineData("decoy_sold", "decoy_worked")]
+    public void Neither_seeing_through_someone_nor_betraying_them_decides_how_it_ends(
+        string done,
+        string outcome
+    )
+    {
+        var outcomes = Walks
+            .Value.Where(walk => walk.Engine.S.Has(done))
+            .Select(walk => walk.Engine.S.Has(outcome))
+            .ToHashSet();
+
+        Assert.Equal([false, true], outcomes.Order());
+    }
+
+    // An option that is always offered, whose outcome depends on what the player did before.
+    [Theory]
+    [InlineData("coach", "decoy_worked")]
+    [InlineData("tide", "e03_end_tide")]
+    [InlineData("air", "e03_end_air")]
+    public void A_way_that_the_player_picks_can_still_fail(string option, string success)
+    {
+        var outcomes = Walks
+            .Value.Where(walk => walk.Engine.S.Choices.Any(choice => choice.Option == option))
+            .Select(walk => walk.Engine.S.Has(success) || walk.Visited.Any(node => node.Attach == success))
+            .ToHashSet();
+
+        Assert.Equal([false, true], outcomes.Order());
+    }
+}

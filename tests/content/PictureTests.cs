@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Zelvo.Content.Tests;
+
+/// <summary>What the story says about a picture, checked against the scene that the picture is made from.</summary>
+public sealed partial class PictureTests
+{
+    private static readonly string[] Numbers =
+    [
+        "zero",
+        "one",
+        "two",
+        "three",
+        "four",
+        "five",
+        "six",
+        "seven",
+        "eight",
+        "nine",
+        "ten",
+        "eleven",
+        "twelve",
+        "thirteen",
+        "fourteen",
+        "fifteen",
+        "sixteen",
+        "seventeen",
+        "eighteen",
+        "nineteen",
+        "twenty",
+    ];
+
+    // The hotel's cameras are numbered by room.
+    private static readonly Dictionary<string, string> CameraOf = new()
+    {
+        ["lobby"] = "CAM 01",
+        ["kitchen"] = "CAM 02",
+        ["ballroom"] = "CAM 03",
+        ["corridor"] = "CAM 04",
+    };
+
+    [Fact]
+    public void The_stair_behind_the_mirror_has_as_many_steps_as_the_story_counts()
+    {
+        var treads = int.Parse(
+            StepCount().Match(Definition("house/cellar.scene", "stairwell")).Groups[1].Value,
+            CultureInfo.InvariantCulture
+        );
+        var counted = EnglishTexts()
+            .Where(text => text.Contains("iron st", StringComparison.OrdinalIgnoreCase))
+            .SelectMany(text => CountWord().Matches(text))
+            .Select(match => Array.IndexOf(Numbers, match.Groups[1].Value.ToLowerInvariant()))
+            .ToList();
+
+        Assert.NotEmpty(counted);
+        Assert.All(counted, count => Assert.Equal(treads, count));
+    }
+
+    [Fact]
+    public void The_sock_at_the_foot_of_the_stair_is_the_colour_the_story_gives_it()
+    {
+        var wool = SockWool().Match(Definition("house/cellar.scene", "stairwell")).Groups[1].Value;
+        var light = Convert.FromHexString(wool[1..]).Average(channel => channel / 255.0);
+        var colour = light > 0.85 ? "white" : "grey";
+        var named = EnglishTexts()
+            .Where(text => text.Contains("sock", StringComparison.OrdinalIgnoreCase))
+            .SelectMany(text => Colour().Matches(text))
+            .Select(match => match.Value.ToLowerInvariant())
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, name => Assert.Equal(colour, name));
+    }
+
+    [Fact]
+    public void Each_intro_card_is_stamped_with_the_camera_of_the_room_that_it_shows()
+    {
+        var titles = Art("shots/titles.scene");
+        for (var card = 0; card < IntroShot.IntroCount; card++)
+        {
+            var set = Regex
+                .Match(titles, $@"^still intro_bg_{card + 1}\.jpg (\S+)", RegexOptions.Multiline)
+                .Groups[1]
+                .Value;
+            var room = Room(set, titles);
+            var stamp = new IntroShot(card).StampAt(0);
+            if (CameraOf.TryGetValue(room, out var camera))
+                Assert.StartsWith(camera + " ", stamp);
+            else
+                Assert.DoesNotContain(
+                    CameraOf.Values,
+                    other => stamp.StartsWith(other, StringComparison.Ordinal)
+                );
+        }
+    }
+
+    // A shot starts from a room, or from a definition in the same file that starts from one.
+    private static string Room(string set, string scene) =>
+        Regex.Match(scene, $@"^define {Regex.Escape(set)}\b.*\n  (\S+)", RegexOptions.Multiline)
+            is { Success: true } found
+            ? found.Groups[1].Value
+            : set;
+
+    private static IEnumerable<string> EnglishTexts() =>
+        Shipped.Story("season").Strings.Values.Concat(Shipped.Story("prologue").Strings.Values);
+
+    private static string Definition(string file, string name)
+    {
+        var text = Art(file);
+        var start = text.IndexOf($"define {name}\n", StringComparison.Ordinal);
+        Assert.True(start >= 0, $"{file} defines no {name}");
+        var end = text.IndexOf("\ndefine ", start + 1, StringComparison.Ordinal);
+        return end < 0 ? text[start..] : text[start..end];
+    }
+
+    private static string Art(string file) => Shipped.Text($"../art/media/{file}");
+
+    [GeneratedRegex(@"repeat (\d+) step=")]
+    private static partial Regex StepCount();
+
+    [GeneratedRegex(@" sock wool=(#[0-9a-fA-F]{6})")]
+    private static partial Regex SockWool();
+
+    [GeneratedRegex(@"\b(\w+) (?:of them|iron steps)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex CountWord();
+
+    [GeneratedRegex(@"\b(?:white|grey|black|blue|red|green|yellow|pink)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Colour();
+}
