@@ -21,13 +21,19 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private bool _stale = true;
 
     /// <summary>A move or resize this soon before the window is maximised or made full screen was the change itself.</summary>
-    private const ulong ModeChangeNs = 250_000_000;
+    private const ulong ModeChangeNs = 1_000_000_000;
 
     /// <summary>The place and size to come back to from maximised or full screen, and to open at next time.</summary>
     private SDL_Rect _normal;
 
     private SDL_Rect _before;
     private ulong _lastChangeNs;
+
+    /// <summary>
+    /// Opened maximised or full screen: the window manager's moves on the way there say nothing of where the window
+    /// stands when it is restored, so the saved place holds until then.
+    /// </summary>
+    private bool _holdingSavedPlace;
 
     private PhoneWindow(SDL_Window* handle)
     {
@@ -80,7 +86,10 @@ internal sealed unsafe class PhoneWindow : IDisposable
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         SetIcon(handle);
-        var window = new PhoneWindow(handle);
+        var window = new PhoneWindow(handle)
+        {
+            _holdingSavedPlace = placed is { Maximized: true } or { FullScreen: true },
+        };
         if (placed?.Maximized == true)
             SDL_MaximizeWindow(handle);
         if (placed?.FullScreen == true)
@@ -97,7 +106,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// <summary>Called as the window moves or changes size: what it does maximised or full screen is not kept.</summary>
     public void KeepNormalBounds(ulong atNs)
     {
-        if (FullScreen || Maximized)
+        if (_holdingSavedPlace || FullScreen || Maximized)
             return;
         SDL_Rect bounds;
         SDL_GetWindowPosition(Handle, &bounds.x, &bounds.y);
@@ -107,6 +116,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
             _before = _normal;
         (_normal, _lastChangeNs) = (bounds, atNs);
     }
+
+    /// <summary>Called as the window comes back from maximised or full screen, to where it is kept from then on.</summary>
+    public void Restored() => _holdingSavedPlace = false;
 
     /// <summary>
     /// Called as the window is maximised or made full screen. Some window managers move it there before they say so,
