@@ -23,7 +23,9 @@ public sealed class DamagedHeaderTests(ITestOutputHelper output) : IDisposable
         Store.SetString("story", "newest");
         Store.SetInt("coins", 40);
         Store.Close();
-        var played = Directory.GetFiles(_folder.Path).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        var played = Directory
+            .GetFiles(_folder.Path)
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
         // The good copy is the one the game last found whole, which need not be the newest.
         played["store.backup.db"] = older;
         Assert.DoesNotContain("store.db-wal", played.Keys);
@@ -52,11 +54,19 @@ public sealed class DamagedHeaderTests(ITestOutputHelper output) : IDisposable
             Store.Close();
 
             (newest, wentBack) = (newest + (story == "newest" ? 1 : 0), wentBack + (went ? 1 : 0));
-            if (!(story == "newest" || (story == "older" && went)) || problem != SaveProblem.None || saved != "next")
-                wrong.Add($"byte {at} bit {bit}: read {story}, went back {went}, {problem}, then read {saved}");
+            if (
+                !(story == "newest" || (story == "older" && went))
+                || problem != SaveProblem.None
+                || saved != "next"
+            )
+                wrong.Add(
+                    $"byte {at} bit {bit}: read {story}, went back {went}, {problem}, then read {saved}"
+                );
         }
 
-        output.WriteLine($"{HeaderBytes * 8} flips: {newest} kept the newest state, {wentBack} went back and said so");
+        output.WriteLine(
+            $"{HeaderBytes * 8} flips: {newest} kept the newest state, {wentBack} went back and said so"
+        );
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
