@@ -43,6 +43,22 @@ public class Disk
         }
     }
 
+    /// <summary>The bytes free on the file system that holds <paramref name="folder"/>; the most there is when unknown.</summary>
+    public virtual long FreeSpace(string? folder)
+    {
+        try
+        {
+            for (var near = folder; near is { Length: > 0 }; near = Path.GetDirectoryName(near))
+                if (Directory.Exists(near))
+                    return new DriveInfo(Path.GetFullPath(near)).AvailableFreeSpace;
+        }
+        catch (Exception fault) when (IsFault(fault) || fault is ArgumentException)
+        {
+            // A drive that cannot be asked is taken to have room.
+        }
+        return long.MaxValue;
+    }
+
     public static bool IsFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
 
     /// <summary>Throws to make the change fail.</summary>

@@ -56,7 +56,7 @@ internal sealed class StoreFile : IDisposable
         catch (Exception fault) when (IsStorageFault(fault))
         {
             Log.Warn($"Progress cannot be saved in {folder}: {fault.Message}");
-            found.Problem = SaveProblems.Of(fault);
+            found.Problem = SaveProblems.Of(fault, folder);
             if (!found.Read && values.Count == 0)
                 Log.Guard(() => TryRead(backup, values));
         }
@@ -119,7 +119,7 @@ internal sealed class StoreFile : IDisposable
                 return true;
             if (Problem == SaveProblem.None)
                 Log.Warn($"Progress could not be saved: {fault.Message}");
-            (_behind, Problem) = (true, SaveProblems.Of(fault));
+            (_behind, Problem) = (true, SaveProblems.Of(fault, Path.GetDirectoryName(_backup)));
         }
         return Problem == SaveProblem.None;
     }
