@@ -20,9 +20,6 @@ internal static class SaveProblems
     private const int WindowsDiskFull = 0x70;
     private const int WindowsHandleDiskFull = 0x27;
 
-    /// <summary>Below this much free space a write that failed for a reason it did not give is put down to it.</summary>
-    public const long NearlyFull = 1 << 20;
-
     /// <param name="folder">Where the write went: a failure that does not say why is a full disk when it is nearly full.</param>
     public static SaveProblem Of(Exception fault, string? folder = null) =>
         fault switch
@@ -32,7 +29,7 @@ internal static class SaveProblems
             UnauthorizedAccessException => SaveProblem.ReadOnly,
             IOException io when IsFull(io.HResult) => SaveProblem.DiskFull,
             SqliteException { SqliteErrorCode: SqliteInputOutput }
-            or IOException when Disk.Current.FreeSpace(folder) < NearlyFull => SaveProblem.DiskFull,
+            or IOException when Disk.Current.FreeSpace(folder) < Disk.NearlyFull => SaveProblem.DiskFull,
             _ => SaveProblem.Failing,
         };
 

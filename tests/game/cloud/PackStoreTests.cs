@@ -470,6 +470,32 @@ public sealed class PackStoreTests : CloudTest
     }
 
     [Fact]
+    public void A_disk_that_fills_up_ends_the_job_at_once_drops_what_was_fetched_and_says_why()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var device = new CloudDevice(Backend);
+        // Every write to this one file fails as on a full disk, after the others have arrived.
+        var full = Path.Combine(
+            PackFolder.Incoming("ep02"),
+            "media",
+            "e02_8.jpg" + FileDownload.PartialSuffix
+        );
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.CreateSymbolicLink(full, "/dev/full");
+
+        Assert.Equal(Files.Length - 1, Download(device));
+
+        Assert.Equal((State.Failed, true), (Job.State, Job.DiskFull));
+        Assert.StartsWith("the disk is full", Job.Error);
+        Assert.False(Directory.Exists(PackFolder.Incoming("ep02")));
+        Assert.Equal(new PackWords(Loc.F("ui.pack.disk_full", 2), Loc.T("ui.pack.retry")), PackWords.Of(2));
+
+        Assert.Equal(Files.Length, Download(device));
+        Assert.Equal((State.Ready, false), (Job.State, Job.DiskFull));
+    }
+
+    [Fact]
     public void Each_other_way_to_fail_has_its_state()
     {
         using var device = new CloudDevice(Backend);

@@ -38,9 +38,9 @@ public sealed class SaveProblemTests
         SaveProblem problem
     )
     {
-        using var disk = new FailingDisk { Free = SaveProblems.NearlyFull - 1 };
+        using var disk = new FailingDisk { Free = Disk.NearlyFull - 1 };
         Assert.Equal(problem, SaveProblems.Of(fault, "."));
-        disk.Free = SaveProblems.NearlyFull;
+        disk.Free = Disk.NearlyFull;
         Assert.Equal(
             problem == SaveProblem.DiskFull ? SaveProblem.Failing : problem,
             SaveProblems.Of(fault, ".")
