@@ -382,6 +382,23 @@ public sealed class PackStoreTests : CloudTest
         Assert.Equal(marker, File.ReadAllText(PackStore.MarkerOf("ep02")));
     }
 
+    [Theory]
+    [InlineData("ep01", "it calls itself ep01")]
+    [InlineData("ep03", "it calls itself ep03")]
+    [InlineData("ep", "it calls itself ep")]
+    [InlineData("ep02\u0000", "it calls itself another episode")]
+    [InlineData("ep\ud800", "it calls itself another episode")]
+    public void An_episode_that_calls_itself_another_is_refused_before_it_is_moved_in(string id, string why)
+    {
+        Publish([.. Files.Skip(1), (EpisodeFile, TestSeason.Episode(2).Replace("\"ep02\"", $"\"{id}\""))]);
+        using var device = new CloudDevice(Backend);
+
+        Download(device);
+
+        Assert.Equal((State.Failed, true, false), (Job.State, Job.Unplayable, PackStore.Has("ep02")));
+        Assert.Equal($"{EpisodeFile} does not load: {why}", Job.Error);
+    }
+
     [Fact]
     public void A_slow_drip_arrives_but_a_silence_ends_the_try()
     {
