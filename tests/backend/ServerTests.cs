@@ -358,6 +358,37 @@ public sealed class ServerTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_name_that_cannot_be_written_as_text_is_refused_at_publish_and_never_served_as_a_fault()
+    {
+        var folder = _backend.Write("pack", ("content/build/ep02.json", "{}"));
+        var refusal = Assert.Throws<Refusal>(() =>
+            _backend.Project.Packs.Publish(
+                "ep02",
+                folder,
+                ["content/build/ep02.json", "media/e02_\ud800.jpg"]
+            )
+        );
+        Assert.Equal(400, refusal.Status);
+        Assert.DoesNotContain(refusal.Message, char.IsSurrogate);
+
+        // As a store from before names were held to plain ones may still hold it.
+        using (var store = OpenStore(_backend.Folder))
+        {
+            using var insert = store.CreateCommand();
+            insert.CommandText = "INSERT OR REPLACE INTO packs VALUES ('ep02', $files)";
+            var hash = new string('a', 64);
+            insert.Parameters.AddWithValue(
+                "$files",
+                $$"""{"files":[{"p":"media/e02_\ud800.jpg","s":1,"h":"{{hash}}"}]}"""
+            );
+            insert.ExecuteNonQuery();
+        }
+        var answer = await Call("GET databases/(default)/documents/content_manifests/ep02" + Key, null, null);
+        Assert.Equal(404, answer.Status);
+        Assert.NotNull(JsonNode.Parse(answer.Body)!["error"]);
+    }
+
     private int SessionCount()
     {
         using var store = OpenStore(_backend.Folder);
