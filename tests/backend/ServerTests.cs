@@ -258,6 +258,38 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_token_kept_from_before_tokens_expired_lasts_a_lifetime_from_the_upgrade_then_goes()
+    {
+        var folder = _backend.Scratch("undated");
+        var (kept, unused) = ("", "");
+        using (var project = new Project(folder, _backend.Clock))
+        {
+            var identity = new Identity("https://id.example", "ann", "ann@x.org");
+            (kept, unused) = (
+                project.Accounts.SignIn(identity).Token,
+                project.Accounts.SignIn(identity).Token
+            );
+        }
+        using (var old = OpenStore(folder))
+        {
+            using var undate = old.CreateCommand();
+            undate.CommandText = "UPDATE sessions SET used_at = NULL";
+            undate.ExecuteNonQuery();
+        }
+        _backend.Clock.Now += Accounts.SessionLifetime * 2;
+        using (var upgraded = new Project(folder, _backend.Clock))
+        {
+            _backend.Clock.Now += Accounts.SessionLifetime - TimeSpan.FromMinutes(1);
+            upgraded.Accounts.Authenticate(kept);
+        }
+
+        _backend.Clock.Now += TimeSpan.FromMinutes(2);
+        using var later = new Project(folder, _backend.Clock);
+        later.Accounts.Authenticate(kept);
+        Assert.Equal(401, Assert.Throws<Refusal>(() => later.Accounts.Authenticate(unused)).Status);
+    }
+
+    [Fact]
     public async Task The_own_token_signs_out_every_other_session_of_the_user_and_no_one_elses()
     {
         Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
