@@ -13,6 +13,7 @@ internal sealed class StoreFile : IDisposable
     private const int KeptDamaged = 6;
     private const int SqlError = 1;
     private const int ReadOnly = 8;
+    private const int InputOutput = 10;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -205,7 +206,28 @@ internal sealed class StoreFile : IDisposable
             return false;
         try
         {
-            using var database = Connect(path);
+            return TryRead(path, values, whole: false);
+        }
+        // Reading needs room for the file that shares the log's index, which a full disk may not have. With no log
+        // to replay, the file alone holds everything, and is read as it stands.
+        catch (SqliteException fault)
+            when (fault.SqliteErrorCode == InputOutput
+                && new FileInfo(path + "-wal") is { Exists: false } or { Length: 0 }
+            )
+        {
+            values.Clear();
+            return TryRead(path, values, whole: true);
+        }
+    }
+
+    /// <param name="whole">Reads the file as one that nothing writes, without the log or its index.</param>
+    private static bool TryRead(string path, Dictionary<string, object> values, bool whole)
+    {
+        try
+        {
+            using var database = whole
+                ? Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1")
+                : Connect(path);
             using var command = database.CreateCommand();
             command.CommandText = "PRAGMA quick_check";
             if (command.ExecuteScalar() is not "ok")
