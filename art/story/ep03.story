@@ -794,6 +794,10 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
         + id e03_stall_sell_lulu
 @grp_safe 20:09
 ruth: 20:09. He's going. He's on the stairs. He's gone.
+if flag stall_error
+  + id e03_stall_error_if
+  ruth: Up, not down. He's gone to the big monitor in the gallery. Where the button is.
+    + id e03_stall_error_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -977,10 +981,15 @@ if trust.bex - suspicion.bex >= 4
   bex: For what it's worth, if you say door, it stays shut. I'll do that for you. I wouldn't for most.
 else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
-if hands >= 3
-  ruth: For the door, I think we've got the bodies. Just.
+if flag stall_error AND hands < 4
+  + id e03_choose_error_if
+  ruth: For the door, I don't think we've got the bodies. He's sat in the gallery since you sent him there.
+    + id e03_choose_error_1
 else
-  ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+  if hands >= 3
+    ruth: For the door, I think we've got the bodies. Just.
+  else
+    ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
   hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
@@ -1017,6 +1026,12 @@ ruth: 21:17. Back on air. He's on stage, doing his sincere face. I'm in the gall
 ruth: Pressing it.
 tam: It's on the big screen. It's Danny. It's the whole sentence
 lulu: the audience has gone SO quiet
+if flag stall_error
+  + id e03_air_error_if
+  ~ hands -= 1
+    + id e03_air_error_hand
+  ruth: He's out of the gallery before Danny's finished. He never left it after the trailer.
+    + id e03_air_error_1
 if hands < 3
   -> cut_off
 if flag decoy_worked

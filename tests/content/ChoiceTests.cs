@@ -74,6 +74,7 @@ public sealed class ChoiceTests
     [InlineData("no_ambulance")]
     [InlineData("stall_sell")]
     [InlineData("kept_drive")]
+    [InlineData("stall_error")]
     public void A_choice_is_felt_after_the_story_has_moved_on_from_it(string flag)
     {
         var chosen = Walks.Value.Where(walk => walk.Engine.S.Has(flag)).ToList();
