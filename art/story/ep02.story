@@ -469,6 +469,8 @@ bex: She knitted me a hat.
 bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
 bex: And Lulu says somebody's been taking the paracetamol. All of it.
   + id e02_liar_paracetamol
+bex: And that plaster on her palm. Lulu says it's a rope burn.
+  + id e02_liar_rope
 bex: Nell fell down nine iron steps onto tiles and she's not seen a doctor. Every hour we're polite is an hour.
 bex: I want to do it in the group. Now, before she's got a story.
 ? She is sixty-one, and she lied.
