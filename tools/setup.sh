@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Installs what is missing to play; with --tests also to run the tests, and with --assets to make the media.
+# Installs what is missing to play; with --tests also to run the tests, with --package to make the archives, and
+# with --assets to make the media.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -9,11 +10,14 @@ packages=(
   libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
 )
 if [ "${1:-}" = --tests ]; then
-  packages+=(xvfb xauth xdotool openbox)
+  # Wine runs the Windows build.
+  packages+=(xvfb xauth xdotool openbox wine64)
+elif [ "${1:-}" = --package ]; then
+  packages+=(zip unzip file)
 elif [ "${1:-}" = --assets ]; then
   packages+=(flite fonts-dkg-handwriting)
-elif [ -n "${XDG_CURRENT_DESKTOP:-}" ] && [ ! -e /usr/share/dbus-1/services/org.freedesktop.portal.Desktop.service ]; then
-  # The file dialog, on a desktop that has no portal to show one.
+elif [ -n "${XDG_CURRENT_DESKTOP:-}${WAYLAND_DISPLAY:-}${DISPLAY:-}" ]; then
+  # The file dialog. A desktop's portal may lack a file chooser, and then zenity shows one.
   packages+=(zenity)
 fi
 

@@ -26,7 +26,7 @@ artefact e01_take
   title: The raw tape | sub: Booth A, day 7
 artefact e01_scraps
   kind = puzzle | puzzle = e01_pz_form | name: BIN_LOBBY | title: A torn-up form | sub: From the bin behind the desk
-  poster = e01_scraps_poster
+  media = e01_form_tiles | poster = e01_scraps_poster
 artefact e01_r2_13
   kind = doc | media = e01_form | name: FORM_ROOM8_D11 | title: The check-out form | sub: Signed and witnessed, 03:10
   locked_by = e01_pz_form | locked_key: Piece it together first

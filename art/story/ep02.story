@@ -16,6 +16,8 @@ artefact e02_index
   kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
   title: What is left of drive 109 | sub: The archive's index
   about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
+  game_data
+    rows = [101, 104, 107, 102, 105, 108, 103, 106, 109] | hole = 8
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
@@ -52,7 +54,7 @@ puzzle e02_pz_fuses
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
-    pairs = 6
+    photos = [e02_alibi_joss, e02_alibi_lulu, e02_alibi_tam, e02_alibi_bex, e02_alibi_dov]
 puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
 

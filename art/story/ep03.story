@@ -46,8 +46,12 @@ artefact e03_end_stars
 
 puzzle e03_pz_login
   kind = game | artefact = e03_login | game = codebreaker | ok_key: You're in. 1,206 booth tapes.
+  game_data
+    code = [0, 3, 1, 2]
 puzzle e03_pz_safe
   kind = game | artefact = e03_safe | game = vault | ok_key: A giant cheque. And behind it, a sock with something square inside.
+  game_data
+    combination = [0, 2, 5, 3]
 puzzle e03_pz_desk
   kind = game | artefact = e03_desk | game = simon | ok_key: Override armed. One button will put drive 109 on air.
   game_data
@@ -91,7 +95,7 @@ puzzle e03_pz_hands
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu's mark is a heart. Count the points.
+    not_lulu: Lulu's star has four points. She draws it on. Count them.
     not_dov: Dov's is an anchor, and he would not fit the coat.
   mode_data
     guide = hands | image = e03_hands
@@ -262,7 +266,7 @@ tam: I can get you as far as the keypad. It tells you when you're warm (terrible
   + id e03_safe_44
 solve e03_pz_login: Crack the log's code
 @grp_safe 18:24
-you: I'm in. What am I looking for?
+you: I'm in. He'd changed it to 0312, the minute she checked out on air. What am I looking for?
   + id e03_safe_47
 lulu: sorry can we go back. ruth. you're the one who does the tuba?
   + id e03_safe_tuba_1
@@ -747,7 +751,7 @@ bex: Nobody's got the combination but him.
 tam: It's from 1931, the dials drag on each other. Couchcop, if Bex holds the phone against it
 solve e03_pz_safe: Open the prize safe
 @grp_safe 20:06
-you: That's the last dial. Pull.
+you: Zero, two, five, three. Seven minutes to three, the minute she fell. Pull.
 bex: Open. Four hundred grand on a bit of cardboard.
 bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?

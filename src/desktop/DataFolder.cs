@@ -21,12 +21,25 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
             return new(chosen, throwaway: false);
         if (headless || CaptureVariables.Any(variable => Host.Variable(variable) is not null))
             return new(Directory.CreateTempSubdirectory("zelvo-").FullName, throwaway: true);
-        var home = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify
-        );
-        return new(System.IO.Path.Combine(home, "zelvo"), throwaway: false);
+        return new(PlayersFolder(), throwaway: false);
     }
+
+    /// <summary>Where each system keeps an application's files for its user.</summary>
+    private static string PlayersFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Known(Environment.SpecialFolder.ApplicationData), "Zelvo");
+        if (OperatingSystem.IsMacOS())
+        {
+            var home = Known(Environment.SpecialFolder.UserProfile);
+            return System.IO.Path.Combine(home, "Library", "Application Support", "Zelvo");
+        }
+        // XDG_DATA_HOME, or ~/.local/share.
+        return System.IO.Path.Combine(Known(Environment.SpecialFolder.LocalApplicationData), "zelvo");
+    }
+
+    private static string Known(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>False when another run holds the folder. Once it is claimed, the drafts of an earlier run are removed.</summary>
     public bool TryClaim()

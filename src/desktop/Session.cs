@@ -60,6 +60,11 @@ internal static class Session
             loading.Wait();
             if (mode == RunMode.Window && window is null)
                 return Failure;
+            if (MediaTools.Missing() is { } missing)
+            {
+                Log.Warn(missing);
+                window?.Tell(missing);
+            }
 
             pace ??= mode == RunMode.Fast ? new SteppedPace() : new RealTimePace();
             launch();

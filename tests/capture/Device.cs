@@ -21,6 +21,9 @@ internal sealed class Device : IDisposable
     /// <summary>Sixty frames a second by the wall clock, as a player has them.</summary>
     public bool RealTime { get; init; }
 
+    /// <summary>In place of ./play's build, a Windows one run by Wine in a window, on Windows paths.</summary>
+    public Wine? Windows { get; init; }
+
     public static string Content => Path.Combine(Repository, "data", "zv");
     public static string Photo => Path.Combine(Content, "media", "av_joss.jpg");
 
@@ -39,9 +42,19 @@ internal sealed class Device : IDisposable
     /// <param name="folderVariable">The variable that switches the harness on by naming its folder.</param>
     public async Task<Run> Launch(string folderVariable, params string[] variables)
     {
-        await Task.WhenAll(GameBuilt.Value, Online ? BackendBuilt.Value : Task.CompletedTask);
+        if (Windows is null)
+            await Task.WhenAll(GameBuilt.Value, Online ? BackendBuilt.Value : Task.CompletedTask);
         var shots = _folder[$"shots{++_runs}"];
-        string[] game = ["dotnet", "artifacts/play/zelvo.dll", RealTime ? "--headless" : "--fast"];
+        // A name with a space and letters beyond ASCII, as a player's folder may have.
+        var data = _folder[Windows is null ? "data" : "Zoë Müller's data"];
+        string[] game =
+            Windows?.Command ?? ["dotnet", "artifacts/play/zelvo.dll", RealTime ? "--headless" : "--fast"];
+        string[] folders = [$"{folderVariable}={shots}", $"ZV_DATA_DIR={data}"];
+        if (Windows is not null)
+        {
+            Directory.CreateDirectory(shots);
+            folders = [.. folders.Select(Wine.WindowsPath)];
+        }
         var (status, output) = await Execute(
             Online
                 ?
@@ -56,7 +69,8 @@ internal sealed class Device : IDisposable
                     .. game,
                 ]
                 : game,
-            [$"{folderVariable}={shots}", $"ZV_DATA_DIR={_folder["data"]}", .. variables]
+            [.. folders, .. variables],
+            Windows?.Environment
         );
         return new(status, output, shots);
     }
@@ -69,7 +83,11 @@ internal sealed class Device : IDisposable
         Assert.True(status == 0, output);
     }
 
-    private static async Task<(int Status, string Output)> Execute(string[] command, string[] variables)
+    private static async Task<(int Status, string Output)> Execute(
+        string[] command,
+        string[] variables,
+        Dictionary<string, string>? environment = null
+    )
     {
         var start = new ProcessStartInfo(command[0], command[1..])
         {
@@ -83,6 +101,8 @@ internal sealed class Device : IDisposable
             start.Environment.Remove(inherited);
         foreach (var pair in variables.Select(variable => variable.Split('=', 2)))
             start.Environment[pair[0].StartsWith("ZV_") ? pair[0] : $"ZV_CAP_{pair[0]}"] = pair[1];
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         using var patience = new CancellationTokenSource(Patience);

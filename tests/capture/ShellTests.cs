@@ -14,6 +14,7 @@ public sealed class ShellTests : CaptureTests
     }
 
     [Theory]
+    [InlineData("firstlaunch", 15, "captured en_05_lock")]
     [InlineData("swipe", 4, "swipe: after settings -> phone")]
     [InlineData("banner", 9, "captured b5_fast_confirm")]
     [InlineData("profile", 11, "captured 89b_shop_wallpaper")]

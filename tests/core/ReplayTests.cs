@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using CsCheck;
 using static Zelvo.Core.Tests.Stories;
 
@@ -24,10 +26,14 @@ public sealed class ReplayTests
         _engine.SetFlag("C");
         var json = _engine.S.ToJson();
 
-        Assert.Equal(
-            Json(
-                "{'v':1,'episode':'s','cursor':'d','choices':[{'node':'c','option':'on','t':'9223372036854775807'}],"
-            ) + Json("'ui_flags':['C','b'],'solved':[],'saved_at':'0','branches':{'a':[false]}}"),
+        Assert.Matches(
+            "^"
+                + Regex.Escape(
+                    Json(
+                        "{'v':1,'episode':'s','cursor':'d','choices':[{'node':'c','option':'on','t':'9223372036854775807'}],"
+                    ) + Json("'ui_flags':['C','b'],'solved':[],'saved_at':'0','branches':{'a':[false]}")
+                )
+                + Json(",'sum':'[0-9a-f]{16}'}$"),
             json
         );
         Assert.Equal(json, StoryState.FromJson(json)?.ToJson());
@@ -36,6 +42,31 @@ public sealed class ReplayTests
             length => Assert.Null(StoryState.FromJson(json[..length]))
         );
         Assert.DoesNotContain("branches", Start(Nodes).S.ToJson());
+    }
+
+    [Fact]
+    public void A_flipped_bit_anywhere_in_a_record_is_refused_or_changes_nothing_it_holds()
+    {
+        _engine.Run().Choose("on", utcTicks: 5);
+        var json = _engine.S.ToJson();
+        var bytes = Encoding.UTF8.GetBytes(json);
+        for (var bit = 0; bit < bytes.Length * 8; bit++)
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[bit / 8] ^= (byte)(1 << (bit % 8));
+            // Only a flip in the checksum's own name leaves a record that reads, as one from before checksums.
+            if (StoryState.FromJson(Encoding.UTF8.GetString(damaged)) is { } read)
+                Assert.Equal(json, read.ToJson());
+        }
+    }
+
+    [Fact]
+    public void A_record_from_before_checksums_still_reads()
+    {
+        const string older = "{\"v\":1,\"episode\":\"s\",\"cursor\":\"d\",\"choices\":[],\"saved_at\":\"7\"}";
+
+        Assert.Equal(("d", 7L), (StoryState.FromJson(older)?.Cursor, StoryState.FromJson(older)?.SavedAt));
+        Assert.Null(StoryState.FromJson(older.Replace("}", ",\"sum\":\"x\"}")));
     }
 
     [Fact]

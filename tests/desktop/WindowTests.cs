@@ -15,6 +15,8 @@ public sealed unsafe class WindowTests : IDisposable
     [InlineData(2000, -150, 500, 900, 2000, -150, 500, 900)]
     // Mostly off to one side, but its top edge can still be taken hold of: kept.
     [InlineData(1800, 500, 500, 900, 1800, 500, 500, 900)]
+    // Where it was, but no taller than the display it is on: one it left for a smaller one.
+    [InlineData(100, 80, 500, 1900, 100, 80, 500, 1040)]
     // On a display that has gone, or with its top edge above every display: to the middle of the first.
     [InlineData(5000, 300, 500, 900, 710, 70, 500, 900)]
     [InlineData(300, -60, 500, 900, 710, 70, 500, 900)]
@@ -50,7 +52,7 @@ public sealed unsafe class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_opens_where_it_was_closed_and_full_screen_if_it_was()
+    public void The_window_opens_where_it_was_closed_and_maximised_or_full_screen_if_it_was()
     {
         using var display = new VirtualDisplay();
         using var manager = display.StartWindowManager();
@@ -59,13 +61,15 @@ public sealed unsafe class WindowTests : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         (int, int, int, int) closed = default,
             opened = default;
-        var wasFull = false;
+        var (wasMaximised, wasFull) = (false, false);
 
         Run(MoveAndSize());
-        Run(ReopenThenFullScreen());
+        Run(ReopenThenMaximise());
         Assert.Equal(closed, opened);
+        Assert.Equal((closed, true), (Bounds(Saved()), Saved().Maximized));
+        Run(ReopenThenFullScreen());
         Run(ReopenFullScreen());
-        Assert.Equal((true, closed), (wasFull, Bounds(WindowPlacement.Load(_folder.Path)!)));
+        Assert.Equal((true, true, closed), (wasMaximised, wasFull, Bounds(Saved())));
 
         IEnumerable<Wait> MoveAndSize()
         {
@@ -76,18 +80,31 @@ public sealed unsafe class WindowTests : IDisposable
             Host.Quit();
         }
 
-        IEnumerable<Wait> ReopenThenFullScreen()
+        IEnumerable<Wait> ReopenThenMaximise()
         {
             yield return Wait.Seconds(1);
             opened = Bounds();
+            Maximise();
+            yield return Wait.Until(() => Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) || FrameClock.Now > 30);
+            yield return Wait.Seconds(0.5);
+            Host.Quit();
+        }
+
+        IEnumerable<Wait> ReopenThenFullScreen()
+        {
+            yield return Wait.Until(() =>
+                (wasMaximised = Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) || FrameClock.Now > 30
+            );
             display.Do("search --name ^Zelvo$ windowfocus key --window 0 F11");
-            yield return Wait.Until(() => FullScreen() || FrameClock.Now > 30);
+            yield return Wait.Until(() => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) || FrameClock.Now > 30);
             Host.Quit();
         }
 
         IEnumerable<Wait> ReopenFullScreen()
         {
-            yield return Wait.Until(() => (wasFull = FullScreen()) || FrameClock.Now > 30);
+            yield return Wait.Until(() =>
+                (wasFull = Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) || FrameClock.Now > 30
+            );
             Host.Quit();
         }
     }
@@ -118,8 +135,11 @@ public sealed unsafe class WindowTests : IDisposable
         return (x, y, width, height);
     }
 
-    private static bool FullScreen() =>
-        (SDL_GetWindowFlags(Window()) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    private static bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Window()) & flag) != 0;
+
+    private static void Maximise() => SDL_MaximizeWindow(Window());
+
+    private WindowPlacement Saved() => WindowPlacement.Load(_folder.Path)!;
 
     private void Run(IEnumerable<Wait> script)
     {

@@ -17,6 +17,12 @@ internal static class Effort
 
     public static int Reloads => Number("ZV_RELOADS", 8);
 
+    /// <summary>How many of the failing changes a save sweep tries; 0 for every one of them.</summary>
+    public static int Faults => Number("ZV_FAULTS", 12);
+
+    /// <summary>How many bytes of each saved file the damage sweep flips a bit in.</summary>
+    public static int Bytes => Number("ZV_BYTES", 6);
+
     /// <summary>Damages one value or kind of file a launch, and not many at once.</summary>
     public static bool OneByOne => Number("ZV_ONE_BY_ONE", 0) == 1;
 

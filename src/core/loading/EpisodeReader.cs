@@ -115,6 +115,7 @@ internal static class EpisodeReader
             About = Translated("about"),
             Opens = Str(d, "opens"),
             Game = Str(d, "game"),
+            GameData = Obj(d, "game_data"),
             Items = TextsWithoutGaps(d, "items"),
             Captions = ReadCaptions(d, "captions"),
         };

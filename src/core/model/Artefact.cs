@@ -19,6 +19,9 @@ public sealed class Artefact
     public string? About { get; set; }
     public string? Opens { get; set; }
     public string? Game { get; set; }
+
+    /// <summary>What the game that guards it deals, as a puzzle's game data does.</summary>
+    public JsonObject? GameData { get; set; }
     public List<string> Items { get; init; } = [];
     public List<Caption> Captions { get; init; } = [];
 }

@@ -24,15 +24,18 @@ public sealed partial class StoryState
         };
         if (Branches.Count > 0)
             record["branches"] = Branches;
-        return Write(record);
+        return SaveSeal.Seal(Write(record));
     }
 
-    /// <summary>The saved half of a state, for <see cref="StoryEngine.Restore"/>; null when the record is malformed.</summary>
+    /// <summary>
+    /// The saved half of a state, for <see cref="StoryEngine.Restore"/>; null when the record is malformed or its
+    /// checksum does not match.
+    /// </summary>
     public static StoryState? FromJson(string? json)
     {
         try
         {
-            return Parse(json) is JsonObject record ? Read(record) : null;
+            return Parse(SaveSeal.Open(json)) is JsonObject record ? Read(record) : null;
         }
         catch (FormatException)
         {

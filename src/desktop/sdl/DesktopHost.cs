@@ -45,6 +45,20 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         return null;
     }
 
+    /// <summary>A message that the player must see before the game goes on, such as what the system lacks.</summary>
+    public void Tell(string message)
+    {
+        if (
+            !SDL_ShowSimpleMessageBox(
+                SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
+                "Zelvo",
+                message,
+                _window.Handle
+            )
+        )
+            Log.Warn($"The message could not be shown: {SDL_GetError()}");
+    }
+
     public void ReadEvents() => _events.Read();
 
     public void Present()
@@ -63,7 +77,8 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
             Log.Warn($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void PickPicture(Action<string?> answer) => PictureDialog.Show(_window.Handle, answer);
+    public void PickPicture(Action<string?> answer, Action<string> unavailable) =>
+        PictureDialog.Show(_window.Handle, answer, unavailable);
 
     public void StartTextInput(Rect caret)
     {

@@ -46,13 +46,16 @@ internal static class KeyMap
             SDLK_X when Holds(Command) => Key.Cut,
             SDLK_V when Holds(Command) => Key.Paste,
             SDLK_SPACE => Key.Space,
-            >= SDLK_1 and <= SDLK_9 => Key.Digit1 + (int)(e.key - SDLK_1),
-            >= SDLK_KP_1 and <= SDLK_KP_9 => Key.Digit1 + (int)(e.key - SDLK_KP_1),
+            // Held down, or with a modifier, a digit is not a pick.
+            >= SDLK_1 and <= SDLK_9 when Plain() => Key.Digit1 + (int)(e.key - SDLK_1),
+            >= SDLK_KP_1 and <= SDLK_KP_9 when Plain() => Key.Digit1 + (int)(e.key - SDLK_KP_1),
             _ => null,
         };
         if (key is not null)
             Keyboard.Press(key.Value, modifiers);
 
         bool Holds(SDL_Keymod modifier) => (e.mod & modifier) != 0;
+
+        bool Plain() => !e.repeat && !Holds(SDL_KMOD_CTRL | SDL_KMOD_ALT | SDL_KMOD_GUI);
     }
 }

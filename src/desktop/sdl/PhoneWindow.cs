@@ -24,7 +24,8 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// <summary>The place and size to come back to from maximised or full screen, and to open at next time.</summary>
     private SDL_Rect _normal;
 
-    private (SDL_Rect Bounds, ulong AtNs) _before;
+    private SDL_Rect _before;
+    private ulong _lastChangeNs;
 
     private PhoneWindow(SDL_Window* handle)
     {
@@ -61,13 +62,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         var placed = WindowPlacement.Load(Folders.Data)?.OntoDisplays(UsableDisplays());
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var place = placed is null
-            ? new SDL_Rect
-            {
-                x = (int)SDL_WINDOWPOS_CENTERED,
-                y = (int)SDL_WINDOWPOS_CENTERED,
-                w = Maths.Round(size.X),
-                h = Maths.Round(size.Y),
-            }
+            ? Centred(size)
             : new SDL_Rect
             {
                 x = placed.X,
@@ -75,7 +70,10 @@ internal sealed unsafe class PhoneWindow : IDisposable
                 w = placed.Width,
                 h = placed.Height,
             };
+        // A place that the system will not give the window is not worth failing the start for.
         var handle = Create(place, flags);
+        if (handle is null && placed is not null)
+            handle = Create(Centred(size), flags);
         if (handle is null)
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
@@ -102,7 +100,10 @@ internal sealed unsafe class PhoneWindow : IDisposable
         SDL_Rect bounds;
         SDL_GetWindowPosition(Handle, &bounds.x, &bounds.y);
         SDL_GetWindowSize(Handle, &bounds.w, &bounds.h);
-        (_before, _normal) = ((_normal, atNs), bounds);
+        // A move and a resize that come together are one change, and what stood before is what stood before both.
+        if (atNs - _lastChangeNs >= ModeChangeNs)
+            _before = _normal;
+        (_normal, _lastChangeNs) = (bounds, atNs);
     }
 
     /// <summary>
@@ -111,8 +112,8 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// </summary>
     public void ForgetModeChange(ulong atNs)
     {
-        if (atNs - _before.AtNs < ModeChangeNs && _before.Bounds.w > 0)
-            _normal = _before.Bounds;
+        if (atNs - _lastChangeNs < ModeChangeNs && _before.w > 0)
+            _normal = _before;
     }
 
     /// <summary>From a place in the window to the phone's screen pixels, y up.</summary>
@@ -222,6 +223,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
         var scale = usable.h * ShareOfDisplay / Display.SizeInPoints.Y;
         return scale < 1 ? scale : MathF.Floor(scale * 4) / 4;
     }
+
+    private static SDL_Rect Centred(Vector2 size) =>
+        new()
+        {
+            x = (int)SDL_WINDOWPOS_CENTERED,
+            y = (int)SDL_WINDOWPOS_CENTERED,
+            w = Maths.Round(size.X),
+            h = Maths.Round(size.Y),
+        };
 
     private static SDL_Window* Create(SDL_Rect place, SDL_WindowFlags flags)
     {

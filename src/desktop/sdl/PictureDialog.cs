@@ -11,20 +11,23 @@ internal static unsafe class PictureDialog
     // SDL reads the filter for as long as a dialog is open, so it is never freed.
     private static readonly SDL_DialogFileFilter* Filter = MakeFilter();
 
-    public static void Show(SDL_Window* owner, Action<string?> answer)
+    public static void Show(SDL_Window* owner, Action<string?> answer, Action<string> unavailable)
     {
-        var handle = GCHandle.ToIntPtr(GCHandle.Alloc(answer));
+        var handle = GCHandle.ToIntPtr(GCHandle.Alloc(new Asker(answer, unavailable)));
         SDL_ShowOpenFileDialog(&Closed, handle, owner, Filter, 1, (byte*)null, false);
     }
 
+    /// <summary>SDL answers no list at all when no dialog could be shown, and an empty one when it was cancelled.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Closed(nint answer, byte** files, int filter)
+    private static void Closed(nint asker, byte** files, int filter)
     {
-        if (files is null)
-            Log.Warn($"[ZV] picker: {SDL_GetError()}");
-        var handle = GCHandle.FromIntPtr(answer);
-        Log.Guard(files is null ? null : PtrToStringUTF8(files[0]), (Action<string?>)handle.Target!);
+        var handle = GCHandle.FromIntPtr(asker);
+        var (answer, unavailable) = (Asker)handle.Target!;
         handle.Free();
+        if (files is null)
+            Log.Guard(SDL_GetError() ?? "", unavailable);
+        else
+            Log.Guard(PtrToStringUTF8(files[0]), answer);
     }
 
     private static SDL_DialogFileFilter* MakeFilter()
@@ -34,4 +37,6 @@ internal static unsafe class PictureDialog
         filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8("jpg;jpeg;png;webp");
         return filter;
     }
+
+    private sealed record Asker(Action<string?> Answer, Action<string> Unavailable);
 }

@@ -45,14 +45,20 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     }
 
     /// <summary>
-    /// As it was, when it can still be taken hold of on one of the displays; otherwise as large as it was, as far as
-    /// there is room, in the middle of the first display.
+    /// Where it was, when it can still be taken hold of on one of the displays; otherwise in the middle of the first
+    /// display. Either way no larger than the display it is on has room for.
     /// </summary>
     /// <param name="displays">The usable part of each display, the first display first.</param>
     public WindowPlacement OntoDisplays(IReadOnlyList<Rect> displays)
     {
-        if (displays.Count == 0 || displays.Any(Holds))
+        if (displays.Count == 0)
             return this;
+        if (displays.FirstOrDefault(Holds) is { Width: > 0 } holder)
+            return this with
+            {
+                Width = Math.Min(Width, (int)holder.Width),
+                Height = Math.Min(Height, (int)holder.Height),
+            };
         var room = displays[0];
         var size = Vector2.Min(new(Width, Height), room.Size);
         var corner = room.Center - size / 2;

@@ -42,6 +42,9 @@ internal sealed class GameSession
     public Artefact MgArt => _request.Artefact;
     private Puzzle? MgPz => _request.Puzzle;
 
+    /// <summary>The puzzle's, or else the guarded artefact's.</summary>
+    private JsonObject? GameData => MgPz?.GameData ?? MgArt.GameData;
+
     /// <summary>The game has ended, earned or not.</summary>
     public bool MgWon { get; private set; }
 
@@ -74,8 +77,21 @@ internal sealed class GameSession
         }
     }
 
-    /// <summary>A number from the puzzle's game data.</summary>
-    public double Setting(string key, double fallback = 0) => MiniJson.Num(MgPz?.GameData, key, fallback);
+    /// <summary>A number from the game data.</summary>
+    public double Setting(string key, double fallback = 0) => MiniJson.Num(GameData, key, fallback);
+
+    /// <summary>Whole numbers from a list in the game data; empty when it has none.</summary>
+    public IReadOnlyList<int> Numbers(string key) =>
+        [
+            .. MiniJson
+                .List(GameData, key)
+                .OfType<double>()
+                .Where(number => number == Math.Floor(number))
+                .Select(number => (int)number),
+        ];
+
+    /// <summary>Texts from a list in the game data, such as media ids; empty when it has none.</summary>
+    public IReadOnlyList<string> Texts(string key) => MiniJson.Texts(GameData, key);
 
     /// <summary>Starts a routine that ends with the win, or when another game is opened.</summary>
     public Routine Run(IEnumerable<Wait> steps) => _routines.Run(steps);

@@ -16,7 +16,16 @@ public class HeadlessHost : IHost
 
     public virtual void OpenUrl(Uri address) => OpenedUrls.Add(address);
 
-    public void PickPicture(Action<string?> answer) => answer(Picture);
+    /// <summary>When set, the picture dialog cannot be shown, for this reason.</summary>
+    public string? NoDialog { get; set; }
+
+    public void PickPicture(Action<string?> answer, Action<string> unavailable)
+    {
+        if (NoDialog is null)
+            answer(Picture);
+        else
+            unavailable(NoDialog);
+    }
 
     // Without a window there is no input method to start or stop; typed text arrives as key events.
     public void StartTextInput(Rect caret) { }

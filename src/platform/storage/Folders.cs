@@ -43,6 +43,19 @@ public static class Folders
     public static string? ResourceText(string name) =>
         Resource(name) is { } file ? File.ReadAllText(file) : null;
 
+    /// <summary>A package's own fonts, which stand beside its data/.</summary>
+    public static string Fonts => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Content))!, "fonts");
+
+    /// <summary>The path of a program that a package carries beside the game, else its bare name for the PATH.</summary>
+    public static string Program(string name)
+    {
+        var carried = Path.Combine(
+            AppContext.BaseDirectory,
+            OperatingSystem.IsWindows() ? $"{name}.exe" : name
+        );
+        return File.Exists(carried) ? carried : name;
+    }
+
     /// <summary>The folder that an environment variable names, or null when it names none.</summary>
     public static string? FromEnvironment(string variable) =>
         Host.Variable(variable) is { } folder ? Path.GetFullPath(folder) : null;
@@ -55,8 +68,14 @@ public static class Folders
             folder = Path.GetDirectoryName(folder)
         )
         {
-            if (Directory.Exists(Path.Combine(folder, "data", "zv")))
-                return Path.Combine(folder, "data");
+            // A macOS bundle keeps it among its resources, beside the folder of the program.
+            foreach (
+                var data in new[] { Path.Combine(folder, "data"), Path.Combine(folder, "Resources", "data") }
+            )
+            {
+                if (Directory.Exists(Path.Combine(data, "zv")))
+                    return data;
+            }
         }
         return Path.Combine(AppContext.BaseDirectory, "data");
     }

@@ -9,14 +9,38 @@ public static class Store
     private static readonly Dictionary<string, object> Values = [];
     private static readonly HashSet<string> Unsaved = [];
     private static StoreFile? _file;
+    private static string? _folder;
+
+    // Set when the folder was read but could not be written at open, so that a later flush may connect.
+    private static string? _retryIn;
+    private static SaveProblem _openProblem;
+    private static bool _knownGood;
 
     static Store() => MainLoop.OnReset(Close);
+
+    /// <summary>Why the last write failed, or <see cref="SaveProblem.None"/>; nothing fails while in memory alone.</summary>
+    public static SaveProblem Problem => _file?.Problem ?? _openProblem;
+
+    /// <summary>
+    /// The last open went back to an earlier state than the last one written: the write-ahead log was cut short,
+    /// or the store was damaged and its good copy took its place.
+    /// </summary>
+    public static bool WentBack { get; private set; }
+
+    /// <summary>The last open found a damaged store and no good copy of it: what it holds is not the player's.</summary>
+    public static bool Lost { get; private set; }
 
     /// <summary>Replaces the contents with what the folder holds, and flushes there from now on.</summary>
     public static void Open(string folder)
     {
         Close();
-        _file = StoreFile.Open(folder, Values);
+        _folder = folder;
+        var opened = StoreFile.Open(folder, Values);
+        _file = opened.File;
+        _retryIn = opened is { File: null, Read: true } ? folder : null;
+        _openProblem = opened.Problem;
+        WentBack = opened.CutShort || opened.Recovered == StoreFile.RecoveredFrom.Backup;
+        Lost = opened.Recovered == StoreFile.RecoveredFrom.Nothing;
     }
 
     /// <summary>Flushes, lets go of the folder and leaves the store empty.</summary>
@@ -24,9 +48,27 @@ public static class Store
     {
         Flush();
         _file?.Dispose();
-        _file = null;
+        (_file, _folder) = (null, null);
+        (_retryIn, _openProblem, _knownGood, WentBack, Lost) = (null, SaveProblem.None, false, false, false);
         Values.Clear();
         Unsaved.Clear();
+    }
+
+    /// <summary>What the copy to go back to holds under a key, or null.</summary>
+    public static string? FindInGoodCopy(string key) =>
+        _folder is null ? null : StoreFile.ReadGoodCopy(_folder, key);
+
+    /// <summary>
+    /// The game has read what the store holds and found it whole: copies it as the one to go back to should the
+    /// store be damaged, now and when it closes.
+    /// </summary>
+    public static void KeepGoodCopy()
+    {
+        _knownGood = true;
+        if (_file is null || _file.Problem != SaveProblem.None)
+            return;
+        _file.KnownGood = true;
+        _file.BackUp();
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
@@ -60,11 +102,23 @@ public static class Store
         Values.Clear();
     }
 
-    /// <summary>Writes what changed, all or nothing. What could not be written is tried again next time.</summary>
+    /// <summary>
+    /// Writes what changed, all or nothing. What could not be written is tried again next time, and the whole store
+    /// once a write succeeds again.
+    /// </summary>
     public static void Flush()
     {
-        if (Unsaved.Count > 0 && (_file is null || _file.TryWrite(Unsaved, Values)))
+        if (_retryIn is not null && (_file = StoreFile.Reconnect(_retryIn)) is not null)
+        {
+            _file.KnownGood = _knownGood;
+            _retryIn = null;
+        }
+        if (
+            (Unsaved.Count > 0 || _file?.Behind == true) && (_file is null || _file.TryWrite(Unsaved, Values))
+        )
             Unsaved.Clear();
+        if (_file is not null)
+            _openProblem = SaveProblem.None;
     }
 
     /// <summary>Flushes, and leaves nothing of what was deleted or overwritten anywhere in the folder.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Zelvo.Platform;
@@ -9,35 +10,87 @@ internal sealed class StoreFile : IDisposable
     private const string BackupName = "store.backup.db";
 
     private const string DamagedMark = ".damaged-";
+    private const int KeptDamaged = 6;
     private const int SqlError = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
     private readonly SqliteConnection _database;
     private readonly string _backup;
-    private bool _failing;
+
+    // After a failed write, what is on the disk may lag behind by more than the keys that failed.
+    private bool _behind;
 
     private StoreFile(SqliteConnection database, string backup) => (_database, _backup) = (database, backup);
 
-    /// <summary>Reads the folder's store into <paramref name="values"/>. Null when nothing can be written there.</summary>
-    public static StoreFile? Open(string folder, Dictionary<string, object> values)
+    /// <summary>What is on the disk lags behind memory by more than the keys not yet written.</summary>
+    public bool Behind => _behind;
+
+    /// <summary>Set once the game has read the store and found it whole; only then is it copied as the good one.</summary>
+    public bool KnownGood { get; set; }
+
+    /// <summary>Why the last write failed, or <see cref="SaveProblem.None"/>.</summary>
+    public SaveProblem Problem { get; private set; }
+
+    /// <summary>Reads the folder's store into <paramref name="values"/>, and says what it found.</summary>
+    public static Opening Open(string folder, Dictionary<string, object> values)
     {
         var path = Path.Combine(folder, FileName);
         var backup = Path.Combine(folder, BackupName);
+        var found = new Opening();
         try
         {
-            Directory.CreateDirectory(folder);
+            if (!Directory.Exists(folder))
+            {
+                // Nothing there to read, so memory may be written there whenever the folder can be made.
+                found.Read = true;
+                Disk.Current.Change("create", folder, () => Directory.CreateDirectory(folder));
+            }
+            found.CutShort = WriteAheadLog.IsCutShort(path + "-wal");
             if (!TryRead(path, values))
-                Recover(path, backup, values);
-            var file = new StoreFile(ConnectForWriting(path), backup);
-            file.BackUp();
-            return file;
+                found.Recovered = Recover(path, backup, values);
+            found.Read = true;
+            found.File = new StoreFile(ConnectForWriting(path), backup);
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
             Log.Warn($"Progress cannot be saved in {folder}: {fault.Message}");
-            if (values.Count == 0)
+            found.Problem = SaveProblems.Of(fault);
+            if (!found.Read && values.Count == 0)
                 Log.Guard(() => TryRead(backup, values));
+        }
+        return found;
+    }
+
+    /// <summary>The text under a key in the folder's good copy; null when it holds none or cannot be read.</summary>
+    public static string? ReadGoodCopy(string folder, string key)
+    {
+        var values = new Dictionary<string, object>();
+        try
+        {
+            return TryRead(Path.Combine(folder, BackupName), values)
+                ? values.GetValueOrDefault(key) as string
+                : null;
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Connects to the folder's store after <see cref="Open"/> could not; memory is then written to it whole.</summary>
+    public static StoreFile? Reconnect(string folder)
+    {
+        try
+        {
+            Disk.Current.Change("create", folder, () => Directory.CreateDirectory(folder));
+            return new(ConnectForWriting(Path.Combine(folder, FileName)), Path.Combine(folder, BackupName))
+            {
+                _behind = true,
+            };
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
             return null;
         }
     }
@@ -47,18 +100,25 @@ internal sealed class StoreFile : IDisposable
         try
         {
             using var transaction = _database.BeginTransaction();
+            if (_behind)
+            {
+                Execute(_database, "DELETE FROM entries");
+                keys = values.Keys;
+            }
             foreach (var key in keys)
                 Write(key, values.GetValueOrDefault(key));
-            transaction.Commit();
-            _failing = false;
+            Disk.Current.Change("commit", _database.DataSource, transaction.Commit);
+            if (Problem != SaveProblem.None)
+                Log.Info("Progress is saved again.");
+            (_behind, Problem) = (false, SaveProblem.None);
         }
-        catch (SqliteException fault)
+        catch (Exception fault) when (IsStorageFault(fault))
         {
-            if (!_failing)
+            if (Problem == SaveProblem.None)
                 Log.Warn($"Progress could not be saved: {fault.Message}");
-            _failing = true;
+            (_behind, Problem) = (true, SaveProblems.Of(fault));
         }
-        return !_failing;
+        return Problem == SaveProblem.None;
     }
 
     /// <summary>Old values linger in free pages, the write-ahead log, the backup and files that were set aside.</summary>
@@ -67,10 +127,14 @@ internal sealed class StoreFile : IDisposable
         try
         {
             // Deleted first: should no new backup be made, the old one must not be what a recovery goes back to.
-            File.Delete(_backup);
+            Disk.Current.Delete(_backup);
             var folder = Path.GetDirectoryName(_backup)!;
-            Array.ForEach(Directory.GetFiles(folder, $"store.*{DamagedMark}*"), File.Delete);
-            Execute(_database, "VACUUM; PRAGMA wal_checkpoint(TRUNCATE);");
+            Array.ForEach(Directory.GetFiles(folder, $"store.*{DamagedMark}*"), Disk.Current.Delete);
+            Disk.Current.Change(
+                "vacuum",
+                _backup,
+                () => Execute(_database, "VACUUM; PRAGMA wal_checkpoint(TRUNCATE);")
+            );
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
@@ -81,8 +145,25 @@ internal sealed class StoreFile : IDisposable
 
     public void Dispose()
     {
-        BackUp();
+        if (KnownGood && !_behind)
+            BackUp();
         _database.Dispose();
+    }
+
+    /// <summary>Copies the store, as it stands on the disk, over the good copy.</summary>
+    public void BackUp()
+    {
+        var draft = _backup + ".new";
+        try
+        {
+            Disk.Current.Delete(draft);
+            Disk.Current.Change("backup", draft, () => Execute(_database, "VACUUM INTO ?1", draft));
+            Disk.Current.Move(draft, _backup);
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            Log.Warn($"The saved game could not be backed up: {fault.Message}");
+        }
     }
 
     private void Write(string key, object? value)
@@ -91,21 +172,6 @@ internal sealed class StoreFile : IDisposable
             Execute(_database, "DELETE FROM entries WHERE key = ?1", key);
         else
             Execute(_database, "REPLACE INTO entries VALUES (?1, ?2)", key, ToCell(value));
-    }
-
-    private void BackUp()
-    {
-        var draft = _backup + ".new";
-        try
-        {
-            File.Delete(draft);
-            Execute(_database, "VACUUM INTO ?1", draft);
-            File.Move(draft, _backup, overwrite: true);
-        }
-        catch (Exception fault) when (IsStorageFault(fault))
-        {
-            Log.Warn($"The saved game could not be backed up: {fault.Message}");
-        }
     }
 
     /// <summary>False when the file is missing or damaged.</summary>
@@ -133,35 +199,56 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
-    private static void Recover(string path, string backup, Dictionary<string, object> values)
+    private static RecoveredFrom Recover(string path, string backup, Dictionary<string, object> values)
     {
+        var lost = File.Exists(path) || File.Exists(path + "-wal");
         SetAside(path);
         if (TryRead(backup, values))
         {
-            File.Copy(backup, path);
+            Disk.Current.Change("copy", path, () => File.Copy(backup, path));
             Log.Warn("Continuing from the last good copy of the saved game.");
+            return RecoveredFrom.Backup;
         }
-        else
-            SetAside(backup);
+        lost |= File.Exists(backup);
+        SetAside(backup);
+        return lost ? RecoveredFrom.Nothing : RecoveredFrom.NoNeed;
     }
 
+    /// <summary>Keeps a damaged file under a name of its own, and of the ones kept so only the newest few.</summary>
     private static void SetAside(string path)
     {
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{path}{DamagedMark}{number}")
-            .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
+        if (!File.Exists(path) && !File.Exists(path + "-wal"))
+            return;
+        var kept = Damaged(path);
+        var aside = $"{path}{DamagedMark}{(kept.Count == 0 ? 1 : kept[^1] + 1)}";
         // The write-ahead log goes too: left here, it would be replayed into the file that takes this one's place.
         if (File.Exists(path + "-wal"))
-            File.Move(path + "-wal", aside + "-wal");
-        if (!File.Exists(path))
-            return;
-        File.Move(path, aside);
+            Disk.Current.Change("move", aside + "-wal", () => File.Move(path + "-wal", aside + "-wal"));
+        if (File.Exists(path))
+            Disk.Current.Change("move", aside, () => File.Move(path, aside));
         Log.Warn($"The saved game is damaged and was set aside as {aside}.");
+        foreach (var number in kept.SkipLast(KeptDamaged - 1))
+        {
+            Disk.Current.Delete($"{path}{DamagedMark}{number}");
+            Disk.Current.Delete($"{path}{DamagedMark}{number}-wal");
+        }
     }
+
+    /// <summary>The numbers of the copies of a file that were set aside, the oldest first.</summary>
+    private static List<int> Damaged(string path) =>
+        [
+            .. Directory
+                .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + DamagedMark + "*")
+                .Select(file => file[(path.Length + DamagedMark.Length)..].Replace("-wal", ""))
+                .Select(number => int.TryParse(number, CultureInfo.InvariantCulture, out var n) ? n : 0)
+                .Where(number => number > 0)
+                .Distinct()
+                .Order(),
+        ];
 
     private static SqliteConnection ConnectForWriting(string path)
     {
+        Disk.Current.Change("connect", path, () => { });
         var database = Connect(path);
         try
         {
@@ -217,6 +304,32 @@ internal sealed class StoreFile : IDisposable
             _ => float.NaN,
         };
 
-    private static bool IsStorageFault(Exception fault) =>
-        fault is SqliteException or IOException or UnauthorizedAccessException;
+    private static bool IsStorageFault(Exception fault) => fault is SqliteException || Disk.IsFault(fault);
+
+    public enum RecoveredFrom
+    {
+        /// <summary>There was no store to read, or it was whole.</summary>
+        NoNeed,
+        Backup,
+
+        /// <summary>The store and its copy were both damaged, or the copy was missing.</summary>
+        Nothing,
+    }
+
+    /// <summary>What opening a store found.</summary>
+    public sealed class Opening
+    {
+        /// <summary>Null when nothing can be written there for now.</summary>
+        public StoreFile? File { get; set; }
+
+        /// <summary>Whether the folder's store was read, or found missing; only then may memory be written over it.</summary>
+        public bool Read { get; set; }
+
+        public RecoveredFrom Recovered { get; set; }
+
+        /// <summary>The write-ahead log ended in a frame that had not been written whole.</summary>
+        public bool CutShort { get; set; }
+
+        public SaveProblem Problem { get; set; }
+    }
 }

@@ -11,17 +11,22 @@ public static class InstalledFonts
     private static Dictionary<string, string> Scan()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        // A package's own come first, so that a system's older cut of the same face does not replace them.
         string[] folders =
         [
+            Folders.Fonts,
             "/usr/share/fonts",
             "/usr/local/share/fonts",
             "/Library/Fonts",
-            Path.Combine(home, ".local/share/fonts"),
+            Path.Combine(home, "Library", "Fonts"),
+            Path.Combine(home, ".local", "share", "fonts"),
             Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
+            Path.Combine(local, "Microsoft", "Windows", "Fonts"),
         ];
         var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
         var paths = new Dictionary<string, string>();
-        foreach (var folder in folders.Where(Directory.Exists))
+        foreach (var folder in folders.Where(folder => folder.Length > 0 && Directory.Exists(folder)))
         foreach (var path in Directory.EnumerateFiles(folder, "*", everywhere))
         {
             if (Path.GetExtension(path) is ".otf" or ".ttf" or ".ttc")

@@ -32,10 +32,16 @@ internal sealed class Ffmpeg : IDisposable
     public Stream Output => _process.StandardOutput.BaseStream;
 
     public static Ffmpeg Decode(string input, string path, string output, CancellationToken cancel) =>
-        new("ffmpeg", $"-nostdin -threads 2 {input}", path, $"{output} -threads 1 pipe:1", cancel);
+        new(
+            Folders.Program("ffmpeg"),
+            $"-nostdin -threads 2 {input}",
+            path,
+            $"{output} -threads 1 pipe:1",
+            cancel
+        );
 
     public static Ffmpeg Probe(string path, string entries, CancellationToken cancel) =>
-        new("ffprobe", $"-of json -show_entries {entries}", path, "", cancel);
+        new(Folders.Program("ffprobe"), $"-of json -show_entries {entries}", path, "", cancel);
 
     /// <summary>Waits for the process to end, and throws what it complained of if it failed.</summary>
     public async Task Finish()
@@ -73,7 +79,10 @@ internal sealed class Ffmpeg : IDisposable
         catch (Win32Exception fault)
         {
             process.Dispose();
-            throw new IOException($"{program} is not installed, so clips and recordings cannot play", fault);
+            throw new IOException(
+                $"{Path.GetFileName(program)} is not installed, so clips and recordings cannot play",
+                fault
+            );
         }
     }
 

@@ -86,6 +86,74 @@ public sealed class BoardTests
             string.Concat(phone.FindAll($"{name}/T").Select(t => t.Get<Label>()!.Text));
     }
 
+    [Theory]
+    [InlineData("[0, 3, 1, 2]", "0312")]
+    [InlineData("[0, 3, 3, 2]", null)]
+    [InlineData("[0, 3, 1]", null)]
+    public void A_story_code_of_four_different_digits_stays_after_eight_guesses(string digits, string? kept)
+    {
+        using var phone = GamePhone.With("codebreaker", $$"""{ "code": {{digits}} }""").OpenPuzzle();
+        var code = string.Concat(phone.Board<CodeBreaker>().CbCode);
+        Assert.True(kept is null || code == kept, code);
+
+        phone.Keys(string.Concat(Enumerable.Repeat($"{string.Concat(code.Reverse())}✓", 8)));
+        Assert.Equal(Loc.T(kept is null ? "ui.mg.cb.reset" : "ui.mg.cb.again"), phone.Status());
+        if (kept is not null)
+            Assert.Equal(kept, string.Concat(phone.Board<CodeBreaker>().CbCode));
+    }
+
+    [Fact]
+    public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number()
+    {
+        var data = """{ "rows": [101, 104, 107, 102, 105, 108, 103, 106, 109], "hole": 8 }""";
+        using var phone = GamePhone.With("numbergrid", boxData: data).OpenBox();
+        Assert.Equal(
+            ["101", "104", "107", "102", "105", "108", "103", "106", "?"],
+            phone.FindAll("Board/T").Select(cell => cell.Get<Label>()!.Text)
+        );
+        phone.Keys("108✓");
+        Assert.Equal(1, phone.Game().WrongMoves);
+        phone.Keys("109✓");
+        Assert.True(phone.Game().MgWon);
+    }
+
+    [Fact]
+    public void A_combination_from_the_story_can_be_dialled_straight_in()
+    {
+        int[] combination = [0, 2, 5, 39];
+        using var phone = GamePhone
+            .With("vault", $"{{ \"combination\": [{string.Join(", ", combination)}] }}")
+            .OpenPuzzle();
+        foreach (var (dial, target) in combination.Index())
+        {
+            // The shorter way round, as a player who knows the number turns it.
+            var up = (target - Number(dial) + VaultDial.VaMax) % VaultDial.VaMax;
+            var (key, steps) = up <= VaultDial.VaMax / 2 ? ("U", up) : ("N", VaultDial.VaMax - up);
+            for (var step = 0; step < steps; step++)
+                phone.Tap($"Dials/{key}{dial}/Bg");
+            Assert.Equal(target, Number(dial));
+        }
+        Assert.True(phone.Game().MgWon);
+        Assert.Equal(0, phone.Game().WrongMoves);
+
+        int Number(int i) => int.Parse(phone.TextOf($"Dials/D{i}/T"), provider: null);
+    }
+
+    [Fact]
+    public void The_memory_game_deals_each_of_the_story_s_photos_twice_and_nothing_else()
+    {
+        string[] photos = ["e02_alibi_joss", "e02_alibi_tam", "e02_alibi_dov"];
+        var data = $"{{ \"photos\": [\"{string.Join("\", \"", photos.Append("no_such_photo"))}\"] }}";
+        using var phone = GamePhone.With("memory", data).OpenPuzzle();
+        var dealt = phone
+            .FindAll("Board/Window/Face")
+            .Select(face => face.Get<TextureView>()!.Texture!)
+            .CountBy(texture => texture)
+            .ToDictionary();
+        Assert.Equal(photos.Select(photo => Media.Image(photo)!.Texture).ToHashSet(), dealt.Keys.ToHashSet());
+        Assert.All(dealt.Values, count => Assert.Equal(2, count));
+    }
+
     [Fact]
     public void A_vault_dial_turns_a_step_for_every_fourteen_points_dragged()
     {
@@ -118,7 +186,7 @@ public sealed class BoardTests
     {
         using var phone = GamePhone.With("memory").OpenBox();
         var cards = phone.Find("Game/Board").Children;
-        foreach (var card in cards.DistinctBy(c => c.Find("Window/Face")!.Get<Image>()!.Sprite))
+        foreach (var card in cards.DistinctBy(c => c.Find("Window/Face")!.Get<TextureView>()!.Texture))
             phone.Tap(card.ScreenRect.Center);
         Assert.Equal(4, FaceDown());
 

@@ -3,13 +3,20 @@ namespace Zelvo.Tests;
 /// <summary>A phone whose story has the artefact "box" and the puzzle "pz", both behind one kind of game.</summary>
 internal static class GamePhone
 {
-    public static Phone With(string kind, string data = "{}", TestStory? story = null, bool light = false) =>
+    /// <param name="boxData">The game data of the artefact "box".</param>
+    public static Phone With(
+        string kind,
+        string data = "{}",
+        TestStory? story = null,
+        bool light = false,
+        string boxData = "null"
+    ) =>
         new Phone(
             (story ?? new TestStory().Msg("grp", "joss", "Hi"))
                 .With(
                     $$"""
                     { "artefacts": [
-                        { "id": "box", "kind": "card", "title": "A locked box", "game": "{{kind}}" },
+                        { "id": "box", "kind": "card", "title": "A locked box", "game": "{{kind}}", "game_data": {{boxData}} },
                         { "id": "safe", "kind": "card", "game": "vault" } ],
                       "puzzles": [{ "id": "pz", "game": "{{kind}}", "game_data": {{data}}, "ok_key": "pz.ok" }] }
                     """

@@ -39,6 +39,23 @@ public sealed class GameRulesTests
             }
         );
 
+    [Theory]
+    [InlineData(new[] { 101, 104, 107, 102, 105, 108, 103, 106, 109 }, 8, 2)]
+    [InlineData(new[] { 2, 3, 5, 4, 4, 8, 10, 1, 11 }, 0, 0)]
+    [InlineData(new[] { 2, 3, 6, 4, 4, 16, 10, 1, 10 }, 4, 1)]
+    public void Rows_from_the_story_keep_the_rule_that_fits_every_row(int[] cells, int hole, int rule)
+    {
+        var rows = NumberRows.FromStory(cells, hole);
+        Assert.Equal(((RowRule)rule, cells[hole]), (rows?.Rule, rows?.Answer));
+    }
+
+    [Theory]
+    [InlineData(new[] { 2, 3, 5, 4, 4, 16, 1, 2, 3 }, 0)]
+    [InlineData(new[] { 101, 104, 107, 102, 105, 108, 103, 106, 109 }, 9)]
+    [InlineData(new[] { 101, 104, 107, 102, 105, 108 }, 0)]
+    public void Rows_that_keep_no_one_rule_or_miss_their_hole_are_not_dealt(int[] cells, int hole) =>
+        Assert.Null(NumberRows.FromStory(cells, hole));
+
     // On a tray three wide, exactly the arrangements with an even number of inversions can be solved.
     [Fact]
     public void Shuffled_tiles_can_be_slid_home() =>

@@ -123,7 +123,7 @@ internal static class MousePlayer
         var cards = phone.Find("Game/Board").Children;
         foreach (
             var card in cards
-                .GroupBy(c => c.Find("Window/Face")!.Get<Image>()!.Sprite)
+                .GroupBy(c => c.Find("Window/Face")!.Get<TextureView>()!.Texture)
                 .SelectMany(pair => pair)
         )
             phone.Tap(card.ScreenRect.Center);

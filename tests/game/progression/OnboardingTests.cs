@@ -145,6 +145,23 @@ public sealed class OnboardingTests
         Assert.False(File.Exists(Player.PhotoPath) || phone.Has("Remove"));
     }
 
+    [Fact]
+    public void When_no_file_dialog_can_open_the_player_is_told_why_and_can_try_again()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        var host = new HeadlessHost { NoDialog = "File dialog driver unsupported" };
+        Host.Current = host;
+        phone.UI.OpenNamePage("settings");
+
+        phone.Tap("Lib");
+        phone.Until(() => phone.Shows("No file picker"));
+        Assert.True(phone.Shows("Install zenity or a desktop portal, then try again."));
+
+        (host.NoDialog, host.Picture) = (null, Path.Combine(Media.MediaDir, "app_icon.png"));
+        phone.TapText("Try again");
+        phone.Until(() => phone.Screen == "crop");
+    }
+
     private static Phone OnNamePage()
     {
         var phone = new Phone(new());

@@ -7,6 +7,7 @@ internal sealed record CaptureMode(string Word, Func<Capture, CaptureRun> Run)
 
     private static readonly CaptureMode[] Others =
     [
+        new("firstlaunch", c => new FullRun(c, toLockScreen: true)) { FirstInstall = true },
         new("gate", c => new GateRun(c)),
         new("timing", c => new TimingRun(c))
         {

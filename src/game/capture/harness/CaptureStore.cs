@@ -31,6 +31,8 @@ internal static class CaptureStore
             Svc.Save.Delete(PhoneUI.SaveKey);
             Svc.Save.Delete(PhoneUI.UiKey);
         }
+        if (mode.FirstInstall || !mode.KeepsStory)
+            StoryGenerations.Forget();
         foreach (var key in AlwaysFresh)
             Prefs.DeleteKey(key);
         if (!mode.FirstInstall)

@@ -3,7 +3,8 @@ using static System.FormattableString;
 namespace Zelvo;
 
 /// <summary>A first install as a new player meets it, from the splash to the end of an episode.</summary>
-internal sealed class FullRun(Capture capture) : CaptureRun(capture)
+/// <param name="toLockScreen">Ends where the story begins, on the lock screen.</param>
+internal sealed class FullRun(Capture capture, bool toLockScreen = false) : CaptureRun(capture)
 {
     private static readonly float[] RoomTimes = [1, 3, 5.2f, 7];
 
@@ -15,6 +16,12 @@ internal sealed class FullRun(Capture capture) : CaptureRun(capture)
         yield return Wait.For(Name());
         yield return Wait.For(Room());
         yield return Wait.For(Intro());
+        if (toLockScreen)
+        {
+            yield return UntilScreen("lock", 10);
+            yield return Cap($"{_lang}_05_lock", after: 1);
+            yield break;
+        }
         yield return new StoryRun(Harness, _lang).Play();
     }
 

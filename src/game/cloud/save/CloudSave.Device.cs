@@ -54,6 +54,7 @@ internal static partial class CloudSave
         Store.DeleteKey(ResetKey);
         SetLinked(false, "");
         Store.Shred();
+        StoryGenerations.Forget();
         PhotoFiles.DiscardAll();
         ReloadReplaced();
     }
@@ -69,6 +70,8 @@ internal static partial class CloudSave
     private static void Restore(JsonObject prefs)
     {
         SaveSnapshot.Apply(prefs);
+        // The states kept of this phone's story must not stand in for the one restored.
+        StoryGenerations.Forget();
         Store.DeleteKey(ResetKey);
         SetFlag(RestoredToastKey, true);
         Svc.Analytics.Log("cloud_restored", ("keys", prefs.Count));

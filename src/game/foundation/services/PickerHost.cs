@@ -14,16 +14,40 @@ internal static class PickerHost
         var alreadyOpen = Done is not null;
         Done = done;
         if (!alreadyOpen)
-            Ask(picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked));
+            Ask(
+                picked => MainThread.Continue(Task.Run(() => UprightCopy(picked)), OnPicked),
+                reason => MainThread.Post(() => OnUnavailable(reason))
+            );
     }
 
     // Nobody is there to answer the dialog in a capture run.
-    private static void Ask(Action<string?> answer)
+    private static void Ask(Action<string?> answer, Action<string> unavailable)
     {
         if (Capture.Folder is null)
-            Host.Current.PickPicture(answer);
+            Host.Current.PickPicture(answer, unavailable);
         else
             answer(Capture.Photo);
+    }
+
+    /// <summary>Says why nothing opened, and offers to try again once the player has installed what was missing.</summary>
+    private static void OnUnavailable(string reason)
+    {
+        Log.Warn($"[ZV] picker: no file dialog can be shown: {reason}");
+        var done = Done;
+        Done = null;
+        if (done is null || PhoneUI.I is not { } phone)
+        {
+            done?.Invoke(null);
+            return;
+        }
+        phone.ConfirmOr(
+            Loc.T("ui.photo.no_picker_title"),
+            Loc.T("ui.photo.no_picker"),
+            Loc.T("ui.pack.retry"),
+            Loc.T("ui.gal.cancel"),
+            () => Open(done),
+            () => done(null)
+        );
     }
 
     private static string? UprightCopy(string? picked)

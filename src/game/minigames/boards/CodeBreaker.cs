@@ -22,6 +22,7 @@ internal sealed class CodeBreaker : IMiniGame
     private readonly List<int[]> _cbGuesses = [];
     private readonly Widget _cbRows;
     private readonly Widget _cbInputRow;
+    private readonly SecretCode? _storyCode;
     private SecretCode _cbCode;
 
     // Hints reveal the code from the left, so a count says which digits are known.
@@ -30,7 +31,8 @@ internal sealed class CodeBreaker : IMiniGame
     public CodeBreaker(GameSession session)
     {
         _session = session;
-        _cbCode = SecretCode.Draw(session.MgRnd);
+        _storyCode = SecretCode.FromStory(session.Numbers("code"));
+        _cbCode = _storyCode ?? SecretCode.Draw(session.MgRnd);
 
         var w = GameUi.Span(SecretCode.Length, CellW, CellGap);
         BuildLegend(session.Area);
@@ -124,11 +126,13 @@ internal sealed class CodeBreaker : IMiniGame
             NewCode();
     }
 
+    /// <summary>A drawn code is drawn again. The story's code stays, with the digits that hints have shown.</summary>
     private void NewCode()
     {
-        (_cbCode, _cbKnown) = (SecretCode.Draw(_session.MgRnd), 0);
+        if (_storyCode is null)
+            (_cbCode, _cbKnown) = (SecretCode.Draw(_session.MgRnd), 0);
         _cbGuesses.Clear();
-        _session.Say(Loc.T("ui.mg.cb.reset"), Kit.StanceSuspect);
+        _session.Say(Loc.T(_storyCode is null ? "ui.mg.cb.reset" : "ui.mg.cb.again"), Kit.StanceSuspect);
         _session.Shake(_cbRows);
     }
 

@@ -2,10 +2,13 @@ using static Zelvo.Native;
 
 namespace Zelvo;
 
-/// <summary>Find the pairs among portraits of the cast.</summary>
+/// <summary>Find the pairs among the story's photos, or else among portraits of the cast.</summary>
 internal sealed class MemoryGame : IMiniGame
 {
-    private const int Columns = 4;
+    private const int FaceColumns = 4;
+
+    // Photos are dealt whole, three to a row, so that what each shows can be read.
+    private const int PhotoColumns = 3;
     private const float Gap = 8;
     private const float Radius = 12;
     private const float MismatchSeconds = 0.75f;
@@ -15,21 +18,31 @@ internal sealed class MemoryGame : IMiniGame
     private readonly MemoryDeck _deck;
     private readonly Widget[] _backs;
     private bool _showsMismatch;
+    private readonly float _cardAspect;
     private Routine? _peek;
 
     public MemoryGame(GameSession session)
     {
         _session = session;
-        var faces = session.Ep.Cast.Keys.Where(who => Portrait(who) is not null);
-        _deck = new(session.MgRnd, faces, (int)session.Setting("pairs", 6));
+        var photos = session.Texts("photos").Where(photo => Media.Image(photo) is not null).ToList();
+        var faces = photos.Count > 0 ? photos : [.. session.Ep.Cast.Keys.Select(who => $"av_{who}")];
+        _deck = new(
+            session.MgRnd,
+            faces.Where(face => Media.Image(face) is not null),
+            PairsOf(session, photos)
+        );
 
-        var size = GameUi.Share(MiniGamePage.MgW, Columns, Gap);
-        var rows = (_deck.Cards.Count + Columns - 1) / Columns;
-        var board = GameUi.Panel(session.Area, "Board", 4, MiniGamePage.MgW, GameUi.Span(rows, size, Gap));
+        var columns = photos.Count > 0 ? PhotoColumns : FaceColumns;
+        var width = GameUi.Share(MiniGamePage.MgW, columns, Gap);
+        _cardAspect =
+            photos.Count > 0 && Media.Image(photos[0]) is { } first ? (float)first.Width / first.Height : 1;
+        Vector2 size = new(width, width / _cardAspect);
+        var rows = (_deck.Cards.Count + columns - 1) / columns;
+        var board = GameUi.Panel(session.Area, "Board", 4, MiniGamePage.MgW, GameUi.Span(rows, size.Y, Gap));
         _backs =
         [
             .. _deck.Cards.Select(
-                (card, i) => BuildCard(Ui.Rect(board, $"C{i}").InGrid(i, Columns, new(size), Gap), card)
+                (card, i) => BuildCard(Ui.Rect(board, $"C{i}").InGrid(i, columns, size, Gap), card)
             ),
         ];
         SayPairsLeft();
@@ -51,14 +64,27 @@ internal sealed class MemoryGame : IMiniGame
         _session.MgWin(earned: true);
     }
 
-    private static Sprite? Portrait(string who) => Media.Image($"av_{who}");
+    /// <summary>Every photo that the story deals is dealt twice.</summary>
+    private static int PairsOf(GameSession session, List<string> photos) =>
+        photos.Count > 0 ? photos.Count : (int)session.Setting("pairs", 6);
+
+    /// <summary>The largest window of the card's shape in the middle of the picture, in fractions of it.</summary>
+    private Rect MiddleOf(Vector2 picture)
+    {
+        var shape = new Vector2(_cardAspect, 1);
+        var window = shape * Math.Min(picture.X / shape.X, picture.Y / shape.Y) / picture;
+        return new((Vector2.One - window) / 2, window);
+    }
 
     /// <summary>Returns the card's back.</summary>
     private Widget BuildCard(Widget box, MmCard card)
     {
         GameUi.Tile(box, Kit.Raised, Radius);
         var window = Ui.Mask(box, "Window", AppsShapes.RoundFill(Radius - 3)).Inset(3);
-        Ui.Img(window, "Face", Color.White, Portrait(card.Who)).Fill().KeepAspect = true;
+        var picture = Media.Image(card.Who)?.Texture;
+        Ui.Rect(window, "Face")
+            .Fill()
+            .Add(new TextureView { Texture = picture, Uv = MiddleOf(picture?.Size ?? Vector2.One) });
 
         // Only the print on the back dips under the finger: a back that dimmed would give the face away.
         var back = Ui.RoundFill(box, "Back", Kit.RaisedHi, Radius);

@@ -1,6 +1,6 @@
 namespace Zelvo;
 
-/// <summary>Work out the rule of the rows and type the missing number.</summary>
+/// <summary>Work out the rule of the rows and type the missing number. A story may set the rows and the hole.</summary>
 internal sealed class NumberGrid : IMiniGame
 {
     private const int MaxDigits = 3;
@@ -17,7 +17,9 @@ internal sealed class NumberGrid : IMiniGame
     public NumberGrid(GameSession session)
     {
         _session = session;
-        _rows = new(session.MgRnd, hard: session.Setting("hard") > 0);
+        _rows =
+            NumberRows.FromStory(session.Numbers("rows"), (int)session.Setting("hole", -1))
+            ?? new(session.MgRnd, hard: session.Setting("hard") > 0);
 
         var side = GameUi.Span(NumberRows.Side, CellSize, Gap);
         _ngBoard = GameUi.Panel(session.Area, "Board", 6, side, side);

@@ -3,7 +3,7 @@ using static Zelvo.TileTray;
 
 namespace Zelvo;
 
-/// <summary>Slide the pieces of the artefact's picture back into place.</summary>
+/// <summary>Slide the pieces of the artefact's picture back into place. Its poster stands in when it has none.</summary>
 internal sealed class SlidingTiles : IMiniGame
 {
     private const float Seam = 1;
@@ -20,7 +20,7 @@ internal sealed class SlidingTiles : IMiniGame
     public SlidingTiles(GameSession session)
     {
         _session = session;
-        _picture = (Media.Image(session.MgArt.Poster) ?? Media.Image(session.MgArt.Media))?.Texture;
+        _picture = (Media.Image(session.MgArt.Media) ?? Media.Image(session.MgArt.Poster))?.Texture;
         Tray = new(session.MgRnd);
 
         var side = Math.Min(MiniGamePage.MgW, 340);

@@ -2,7 +2,10 @@ using static Zelvo.Native;
 
 namespace Zelvo;
 
-/// <summary>Turn four dials until each clicks into place.</summary>
+/// <summary>
+/// Turn four dials until each clicks into place. A story may set the combination, so that a player who has read it can
+/// dial it straight in.
+/// </summary>
 internal sealed class Vault : IMiniGame
 {
     private const int Dials = 4;
@@ -15,8 +18,9 @@ internal sealed class Vault : IMiniGame
     public Vault(GameSession session)
     {
         _session = session;
+        var combination = session.Numbers("combination");
         for (var i = 0; i < Dials; i++)
-            _dials[i] = new(session.MgRnd);
+            _dials[i] = new(session.MgRnd, combination.Count == Dials ? combination[i] : null);
 
         var row = GameUi.Panel(session.Area, "Dials", 20, MiniGamePage.MgW, 300);
         var w = GameUi.Share(row.Width, Dials, Gap);

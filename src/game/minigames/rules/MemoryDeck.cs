@@ -1,8 +1,9 @@
 namespace Zelvo;
 
-/// <summary>A card with a cast member's face.</summary>
+/// <summary>A card with a picture: a photo, or a cast member's face.</summary>
 internal sealed class MmCard(string who)
 {
+    /// <summary>The picture's media id.</summary>
     public string Who => who;
 
     /// <summary>Turned over in this turn, or matched.</summary>

@@ -20,10 +20,34 @@ internal sealed class NumberRows
         Hole = random.Next(Cells.Count);
     }
 
+    private NumberRows(RowRule rule, IReadOnlyList<int> cells, int hole) =>
+        (Rule, Cells, Hole) = (rule, cells, hole);
+
+    /// <summary>None unless there are three rows of three that keep one rule, and the hole is among them.</summary>
+    public static NumberRows? FromStory(IReadOnlyList<int> cells, int hole)
+    {
+        if (cells.Count != Side * Side || hole is < 0 or >= Side * Side)
+            return null;
+        var rows = cells.Chunk(Side).ToList();
+        RowRule[] rules = [RowRule.Sum, RowRule.Product, RowRule.Step];
+        return rules
+            .Where(rule => rows.All(row => Keeps(rule, row)))
+            .Select(rule => new NumberRows(rule, cells, hole))
+            .FirstOrDefault();
+    }
+
     public RowRule Rule { get; }
     public IReadOnlyList<int> Cells { get; }
     public int Hole { get; }
     public int Answer => Cells[Hole];
+
+    private static bool Keeps(RowRule rule, int[] row) =>
+        rule switch
+        {
+            RowRule.Sum => row[0] + row[1] == row[2],
+            RowRule.Product => row[0] * row[1] == row[2],
+            _ => row[1] - row[0] == row[2] - row[1],
+        };
 
     private static int[] DrawRow(RowRule rule, Random random, bool hard)
     {

@@ -14,6 +14,14 @@ internal sealed class SecretCode(IReadOnlyList<int> digits)
 
     public IReadOnlyList<int> Digits => digits;
 
+    /// <summary>None unless the story's digits are four different ones.</summary>
+    public static SecretCode? FromStory(IReadOnlyList<int> digits) =>
+        digits.Count == Length
+        && digits.Distinct().Count() == Length
+        && digits.All(digit => digit is >= 0 and <= 9)
+            ? new(digits)
+            : null;
+
     public static SecretCode Draw(Random random)
     {
         int[] all = [.. Enumerable.Range(0, 10)];

@@ -9,13 +9,24 @@ internal sealed class VaultDial
 
     private readonly int _secret;
 
-    public VaultDial(Random random)
+    /// <param name="secret">The story's number, or none for a drawn one.</param>
+    public VaultDial(Random random, int? secret = null)
     {
-        _secret = random.Next(VaMax);
+        _secret = secret is >= 0 and < VaMax ? secret.Value : random.Next(VaMax);
         do
         {
             Number = random.Next(VaMax);
-        } while (Math.Abs(Number - _secret) < LeastHeadStart);
+        } while (StepsAway < LeastHeadStart);
+    }
+
+    /// <summary>The fewer steps to the secret, either way round: 39 is one step from 0.</summary>
+    public int StepsAway
+    {
+        get
+        {
+            var up = (_secret - Number + VaMax) % VaMax;
+            return Math.Min(up, VaMax - up);
+        }
     }
 
     public int Number { get; private set; }

@@ -87,6 +87,7 @@ internal sealed partial class PhoneUI : Component
             _playTime.TrackPlay(FrameClock.Delta);
         _splash.SplashUpdate();
         Sfx.Tick();
+        SaveNotice.Tick(this);
         Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
     }
 

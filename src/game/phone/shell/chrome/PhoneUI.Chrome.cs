@@ -21,6 +21,10 @@ internal sealed partial class PhoneUI
     public void Confirm(string title, string msg, string yes, Color yesColor, Action onYes) =>
         _confirm.Ask(title, msg, (yes, yesColor, onYes), (Loc.T("ui.gal.cancel"), null));
 
+    /// <summary>Something the player must read, which "OK" or a tap beside it closes.</summary>
+    public void Tell(string title, string msg) =>
+        _confirm.Ask(title, msg, (Loc.T("ui.save.ok"), Kit.You, () => { }), ("", null));
+
     /// <summary>A question that has to be answered.</summary>
     public void ConfirmOr(string title, string msg, string yes, string no, Action onYes, Action onNo) =>
         _confirm.Ask(title, msg, (yes, Kit.Cctv, onYes), (no, onNo));

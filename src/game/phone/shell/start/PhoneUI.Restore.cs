@@ -6,8 +6,14 @@ internal sealed partial class PhoneUI
     /// <summary>The save slot of the story.</summary>
     public const string SaveKey = "zv.story.ep00";
 
+    // The start's own save of what it replayed, whose copies wait for the first frame.
+    private bool _restoring;
+
     public bool Restored { get; private set; }
     public bool RestoredEnded { get; private set; }
+
+    /// <summary>The start went back to an earlier state than the last one saved.</summary>
+    public bool WentBack { get; private set; }
 
     /// <summary>The last episode whose pack the saved story is waiting for; 0 when it needs none.</summary>
     public int SavePacksTo { get; private set; }
@@ -15,7 +21,10 @@ internal sealed partial class PhoneUI
     public void SaveStory()
     {
         E.S.SavedAt = FrameClock.UtcNow.Ticks;
-        Svc.Save.Set(SaveKey, E.S.ToJson());
+        var json = E.S.ToJson();
+        Svc.Save.Set(SaveKey, json);
+        if (!Prefs.Frozen && !_restoring)
+            StoryGenerations.Keep(json, E.S);
     }
 
     private void RestoreOrNew()
@@ -24,10 +33,18 @@ internal sealed partial class PhoneUI
         var saved = StoryState.FromJson(text);
         SavePacksTo = _jumps.SaveNeedsPacks(saved);
         Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
+        // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
+        var damaged =
+            !Restored
+            && SavePacksTo == 0
+            && (!string.IsNullOrEmpty(text) || Store.Lost || StoryGenerations.AnyKept);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
-        else if (!Restored && !string.IsNullOrEmpty(text))
+        else if (damaged && !string.IsNullOrEmpty(text))
             KeepAside(text);
+        if (damaged)
+            Restored = WentBack = GoBack();
+        WentBack |= Restored && Store.WentBack;
 
         if (!Restored)
             E.NewGame();
@@ -47,7 +64,40 @@ internal sealed partial class PhoneUI
             ("node", E.S.Cursor),
             ("rebuilt", E.Transcript.Count)
         );
+        _restoring = true;
         OnChanged();
+        _restoring = false;
+        // Only a store whose story replayed, or that never held one, is what a damaged one may go back to.
+        Run(KeepCopies(good: Restored || (SavePacksTo == 0 && !damaged)));
+        if (WentBack)
+            SaveNotice.WentBack(E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter));
+        else if (damaged)
+            SaveNotice.StartedOver();
+    }
+
+    // Once the first frame is on screen, which copying files would otherwise hold up: the start is in that frame.
+    private IEnumerable<Wait> KeepCopies(bool good)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        if (!Prefs.Frozen)
+            StoryGenerations.Keep(E.S.ToJson(), E.S);
+        if (good)
+            Store.KeepGoodCopy();
+    }
+
+    /// <summary>Replays the newest earlier state that replays, if any does: a generation or the good copy's.</summary>
+    private bool GoBack()
+    {
+        foreach (var state in StoryGenerations.Intact(Store.FindInGoodCopy(SaveKey)))
+        {
+            if (_jumps.SaveNeedsPacks(state) == 0 && Replay(state))
+            {
+                Log.Warn($"[ZV] the story went back to a state saved at {state.Cursor}");
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool Replay(StoryState saved)
@@ -70,13 +120,12 @@ internal sealed partial class PhoneUI
         }
     }
 
-    // The game that stands in for it is about to take the slot.
+    // The game that stands in for it is about to take the slot. The cloud is told of the most advanced one kept.
     private static void KeepAside(string save)
     {
-        Log.Warn("[ZV] the saved story does not replay; it is kept aside and a new game starts");
-        if (CloudSave.ProgressOf(save) < CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
-            Prefs.KeepUnreadable(SaveKey);
-        else
+        Log.Warn("[ZV] the saved story does not replay; it is kept aside");
+        StoryGenerations.KeepUnreadable(save);
+        if (CloudSave.ProgressOf(save) >= CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
             Prefs.SetString(CloudSave.KeptStoryKey, save);
         Prefs.Save();
     }

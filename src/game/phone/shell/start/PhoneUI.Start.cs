@@ -22,6 +22,7 @@ internal sealed partial class PhoneUI
     {
         Svc.Save.Delete(SaveKey);
         Svc.Save.Delete(UiKey);
+        StoryGenerations.Forget();
         Svc.Analytics.Log("reset_from_zero", ("ep", Ep.Id));
         ResetCallRings(1);
         CloudSave.AfterReset();

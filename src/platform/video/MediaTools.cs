@@ -1,0 +1,31 @@
+namespace Zelvo.Platform;
+
+/// <summary>The programs that decode clips and sounds, which a package carries or the system provides.</summary>
+public static class MediaTools
+{
+    private static readonly string[] Programs = ["ffmpeg", "ffprobe"];
+
+    /// <summary>What to tell a player whose system lacks them, or null when they are there.</summary>
+    public static string? Missing() => Missing(Environment.GetEnvironmentVariable("PATH") ?? "");
+
+    /// <param name="searchPath">Where the system looks for a program that is named without its folder.</param>
+    internal static string? Missing(string searchPath)
+    {
+        var missing = Programs.Where(name => !Found(Folders.Program(name), searchPath)).ToList();
+        return missing is []
+            ? null
+            : $"{string.Join(" and ", missing)} could not be found, so clips and sounds will not play. "
+                + "Install ffmpeg (on Debian or Ubuntu: sudo apt install ffmpeg) and start Zelvo again.";
+    }
+
+    private static bool Found(string program, string searchPath) =>
+        Path.IsPathRooted(program)
+            ? File.Exists(program)
+            : searchPath
+                .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+                .Any(folder =>
+                    File.Exists(
+                        Path.Combine(folder, OperatingSystem.IsWindows() ? $"{program}.exe" : program)
+                    )
+                );
+}

@@ -1,0 +1,186 @@
+namespace Zelvo.Tests;
+
+public sealed class SaveTests
+{
+    /// <summary>Three sessions, each a step further: waiting at n2, at n4, and at rest.</summary>
+    private static TestStory Story =>
+        new TestStory()
+            .Msg("grp", "joss", "Who is this?")
+            .WaitFor("go")
+            .Msg("grp", "bex", "Psst")
+            .WaitFor("go2")
+            .Msg("grp", "lulu", "Later");
+
+    private static string Generation(int age) => Path.Combine(StoryGenerations.Folder, $"story-{age}.json");
+
+    private static string EpisodeGeneration => Path.Combine(StoryGenerations.Folder, "story-episode.json");
+
+    /// <summary>One character changed, as a flipped bit does.</summary>
+    private static string Flip(string text) =>
+        string.Concat(
+            text[..(text.Length / 2)],
+            ((char)(text[text.Length / 2] ^ 1)).ToString(),
+            text[(text.Length / 2 + 1)..]
+        );
+
+    private static Phone PlayThreeSessions()
+    {
+        var phone = new Phone(Story).LaunchInGame();
+        phone.Until(() => phone.UI.CurrentNode == "n2");
+        phone.Quit().LaunchInGame().UI.E.SetFlag("go");
+        phone.Until(() => phone.UI.CurrentNode == "n4");
+        phone.Quit().LaunchInGame().UI.E.SetFlag("go2");
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        phone.Quit();
+        return phone;
+    }
+
+    public static TheoryData<int, bool, string?> Damage =>
+        new()
+        {
+            { 0, false, "rest" },
+            { 1, false, "n4" },
+            { 2, false, "n2" },
+            { 4, false, null },
+            { 4, true, "rest" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_save_goes_back_to_the_newest_state_that_replays_and_says_so(
+        int damagedGenerations,
+        bool goodCopyKept,
+        string? expected
+    )
+    {
+        using var phone = PlayThreeSessions();
+        var save = Store.GetString(PhoneUI.SaveKey);
+        var damaged = Flip(save);
+        Store.SetString(PhoneUI.SaveKey, damaged);
+        Store.Flush();
+        if (!goodCopyKept)
+            File.Delete(Path.Combine(Folders.Data, "store.backup.db"));
+        var files = StoryGenerations.GenerationFiles().ToList();
+        foreach (var file in files.Take(damagedGenerations == 4 ? files.Count : damagedGenerations))
+            File.WriteAllText(file, Flip(File.ReadAllText(file)));
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.Equal(expected ?? "n1", phone.UI.CurrentNode);
+        Assert.Equal((expected is not null, expected is not null), (phone.UI.Restored, phone.UI.WentBack));
+        Assert.Contains(StoryGenerations.Unreadable(), file => File.ReadAllText(file) == damaged);
+        phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
+        Assert.True(
+            phone.Shows(
+                expected is null
+                    ? Loc.T("ui.save.lost")
+                    : Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter))
+            )
+        );
+        phone.TapText(Loc.T("ui.save.ok"));
+        phone.Frames(2);
+        Assert.False(phone.Shows(Loc.T("ui.save.back_title")));
+    }
+
+    [Fact]
+    public void A_save_whose_slot_was_lost_goes_back_too()
+    {
+        using var phone = PlayThreeSessions();
+        Store.DeleteKey(PhoneUI.SaveKey);
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.Equal(("rest", true), (phone.UI.CurrentNode, phone.UI.WentBack));
+    }
+
+    [Fact]
+    public void Generations_hold_the_last_state_of_each_of_the_last_sessions_and_the_episode_start()
+    {
+        using var phone = PlayThreeSessions();
+        var cursors = StoryGenerations
+            .GenerationFiles()
+            .Select(file => StoryState.FromJson(File.ReadAllText(file))?.Cursor);
+        Assert.Equal("rest n4 n2 n1", string.Join(" ", cursors));
+
+        // A start that makes no progress is not a session that pushes the oldest out.
+        phone.LaunchInGame(entry: null).Quit();
+        Assert.Equal("n2", StoryState.FromJson(File.ReadAllText(Generation(3)))?.Cursor);
+        Assert.True(SaveSeal.IsIntact(File.ReadAllText(EpisodeGeneration)));
+    }
+
+    [Fact]
+    public void A_start_after_a_log_cut_short_says_it_went_back()
+    {
+        using var phone = new Phone(Story).LaunchInGame();
+        phone.UI.E.SetFlag("go");
+        phone.Until(() => phone.UI.CurrentNode == "n4");
+        var store = Path.Combine(Folders.Data, "store.db");
+        var (file, log) = (File.ReadAllBytes(store), File.ReadAllBytes(store + "-wal"));
+        phone.Quit();
+        Store.Close();
+        File.WriteAllBytes(store, file);
+        File.WriteAllBytes(store + "-wal", log[..^100]);
+        Store.Open(Folders.Data);
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.True(phone.UI.WentBack);
+        phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
+    }
+
+    [Fact]
+    public void A_wipe_leaves_no_earlier_state_to_go_back_to()
+    {
+        using var phone = PlayThreeSessions();
+        Store.SetString(PhoneUI.SaveKey, "{ not json");
+        phone.LaunchInGame(entry: null);
+        Assert.NotEmpty(StoryGenerations.Unreadable());
+
+        CloudSave.WipeLocal();
+
+        Assert.False(Directory.Exists(StoryGenerations.Folder));
+    }
+
+    [Fact]
+    public void Every_unreadable_save_is_kept_under_a_name_of_its_own_and_only_the_oldest_go()
+    {
+        using var phone = new Phone(Story);
+        var texts = Enumerable
+            .Range(1, StoryGenerations.KeptUnreadable + 2)
+            .Select(i => $"{{ not json {i}")
+            .ToList();
+        foreach (var text in texts)
+        {
+            Store.SetString(PhoneUI.SaveKey, text);
+            phone.LaunchInGame(entry: null).Quit();
+        }
+
+        Assert.Equal(
+            texts.TakeLast(StoryGenerations.KeptUnreadable),
+            StoryGenerations.Unreadable().Select(File.ReadAllText)
+        );
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_and_what_was_played_meanwhile_is_written_when_space_returns()
+    {
+        using var phone = new Phone(Story).SkipFirstRun();
+        var disk = new FailingDisk(at: 1, onwards: true);
+        using (disk)
+        {
+            phone.Quit().LaunchInGame();
+            phone.Until(() => phone.Shows(Loc.T("ui.save.cannot_title")));
+            Assert.True(phone.Shows(Loc.T("ui.save.full")));
+            phone.TapText(Loc.T("ui.save.ok"));
+            phone.UI.E.SetFlag("go");
+            phone.Until(() => phone.UI.CurrentNode == "n4");
+            Assert.False(phone.Shows(Loc.T("ui.save.cannot_title")));
+        }
+
+        phone.UI.E.SetFlag("go2");
+        phone.Until(() => phone.Shows(Loc.T("ui.save.again_title")) && phone.UI.CurrentNode == "rest");
+        phone.Relaunch();
+
+        Assert.Equal(("rest", true), (phone.UI.CurrentNode, phone.UI.Restored));
+    }
+}
