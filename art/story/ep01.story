@@ -268,7 +268,7 @@ dov: Fifty.
 tam: How did she even know it opened
 unknown sends rec_nell: Nell rings the desk
 unknown: She rang the front desk that evening. The withheld number in your call log was me, Viewer 83, playing you this. I lost my nerve.
-until seen_rec_nell files: Play Nell's call to the desk
+until seen_rec_nell artefact:rec_nell: Play Nell's call to the desk
   + id e01_mirror_heard
 lulu: i can't play it, there's a camera right over my bed. what does she say
 you: That there's a draught coming from the mirror. And someone behind it keeps coughing.

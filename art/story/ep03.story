@@ -133,6 +133,8 @@ bex: Did you ring them.
     ! Bex had been counting on someone outside.
     bex: Ring them. Now. I'll wait.
       + id e03_police_notyet_1
+    you: Ringing.
+      + id e03_police_notyet_ring
     ... 4
       + id e03_police_notyet_2
     you: They asked if I was the real Viewer 83, and then they put me on hold.
@@ -316,7 +318,7 @@ solve e03_pz_log e03_message: Find the tape with the wrong date
 @dm_bex 18:33
 system: Night 23
 bex: Play that tape, then tell me here. There's still a rat in that room.
-until seen_e03_message files: Play Nell's tape
+until seen_e03_message artefact:e03_message: Play Nell's tape
   + id e03_where_heard
 you: The drive is in “the one box Gideon has to open on live television”.
   + note: Nell hid the drive in the one box Gideon must open live. If found, she would go “where the light used to be”.
@@ -906,7 +908,7 @@ hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister 
       + id e03_nell_rang_2
   * later: Not yet. If we air the tape, they'll sit at the end of the causeway all night for nobody.
     ~ set no_ambulance
-    hattie: Then I shall ring her from the gate, if we go, and we shall stand in the wet and wait. Hattie x
+    hattie: Then ring her when we reach the gate, if we go, and we shall stand in the wet and wait. Hattie x
       + id e03_nell_later_1
 hattie: It is a mile of wet stone in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
   + note: Nell must cross the causeway tonight. That takes everyone, and so does holding the gallery door.
@@ -1285,7 +1287,7 @@ if flag tower_late
   + id e03_tide_late_if
   ~ hands -= 1
     + id e03_tide_late_hand
-  hattie: She has gone very heavy. That is the hour she waited at seven o'clock. It takes two of us to spell Dov now. Hattie x
+  hattie: She has gone very heavy. She lost an hour up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
     + id e03_tide_late_1
 if hands < 2
   + id e03_tide_short_if
@@ -1296,7 +1298,7 @@ lulu sends e03_end_tide: Low tide
 lulu: BLUE LIGHTS
 if flag no_ambulance
   + id e03_tide_noamb_if
-  tam: Twenty minutes late. Hattie rang from the gate and we stood in the water till they came (she gave Nell her cardigan)
+  tam: Nobody at the far end till you rang from the gate. Twenty minutes in the water (Hattie gave Nell her cardigan)
     + id e03_tide_noamb_1
 ruth: 21:58. I've walked out the front door with the drive in my sock. I checked out.
 call nell audio
