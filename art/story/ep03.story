@@ -1252,6 +1252,12 @@ else
     ruth: Guards are still on the south rocks, shouting at an ice house.
   else
     caspar: Guards behind us. Go on. I'm going to explain my company to them.
+if flag stall_error
+  + id e03_tide_error_if
+  ~ hands += 1
+    + id e03_tide_error_hand
+  ruth: He's still up in the gallery, on the big monitor. His guards are waiting for orders that don't come.
+    + id e03_tide_error_1
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
   + id e03_tide_dov_if
