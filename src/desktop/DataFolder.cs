@@ -68,7 +68,17 @@ internal sealed class DataFolder(string path, bool throwaway) : IDisposable
     private void RemoveDrafts()
     {
         foreach (var draft in Directory.EnumerateFiles(path, "*" + DraftSuffix))
-            File.Delete(draft);
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                // One that cannot go must not keep the others, or the claim itself, from going ahead.
+                Log.Warn($"A draft of an earlier run stays behind: {fault.Message}");
+            }
+        }
     }
 
     public void Dispose()

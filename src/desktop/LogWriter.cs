@@ -25,7 +25,8 @@ internal sealed class LogWriter : IDisposable
     private void Write(LogLine line)
     {
         var kind = line.Kind == LogKind.Info ? "" : $"{line.Kind.ToString().ToLowerInvariant()}: ";
-        var text = Log.Scrub($"{kind}{line.Text}\n{line.Stack}".TrimEnd());
+        // The line comes scrubbed of lone surrogates, which joining it to plain text cannot bring back.
+        var text = $"{kind}{line.Text}\n{line.Stack}".TrimEnd();
         lock (_gate)
         {
             ToConsole(text);

@@ -32,6 +32,7 @@ internal static class Session
         }
 
         using var log = new LogWriter(folder.Path);
+        using var trim = HeapTrim.Start();
         using var interrupt = QuitOn(PosixSignal.SIGINT, Interrupted);
         using var terminate = QuitOn(PosixSignal.SIGTERM, Terminated);
         try

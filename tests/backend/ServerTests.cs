@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Microsoft.IdentityModel.Tokens;
 
 namespace Zelvo.Backend.Tests;
@@ -170,8 +172,36 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_renewed_token_is_no_fresher_proof_of_identity_than_the_one_it_replaces()
+    {
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
+        _backend.Clock.Now += TimeSpan.FromHours(1);
+        var renewed = (string)
+            JsonNode.Parse((await Call("POST account/token", _ann.Token, null)).Body)!["token"]!;
+
+        Assert.Equal(403, await Status("DELETE account/sessions", renewed));
+        Assert.Equal(403, await Status("DELETE account", renewed));
+        Assert.Equal(200, await Status("POST account/reauthenticate", renewed, Proof("ann@x.org")));
+        var again = (string)JsonNode.Parse((await Call("POST account/token", renewed, null)).Body)!["token"]!;
+        Assert.Equal(200, await Status("DELETE account/sessions", again));
+        Assert.Equal(200, await Status("DELETE account", again));
+    }
+
+    [Fact]
+    public async Task Only_a_linked_user_who_signed_in_lately_may_sign_out_their_other_phones()
+    {
+        var before = SessionCount();
+        Assert.Equal(403, await Status("DELETE account/sessions", _bob.Token));
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
+        _backend.Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal(403, await Status("DELETE account/sessions", _ann.Token));
+        Assert.Equal(before, SessionCount());
+    }
+
+    [Fact]
     public async Task A_token_expires_after_long_disuse_and_its_renewal_retires_it_on_first_use()
     {
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
         var read = $"GET documents/users/{_ann.Uid}";
         var lifetime = Accounts.SessionLifetime;
         foreach (var _ in Enumerable.Range(0, 3))
@@ -188,6 +218,43 @@ public sealed class ServerTests : IDisposable
         _backend.Clock.Now += lifetime + TimeSpan.FromMinutes(1);
         Assert.Equal(401, await Status(read, renewed));
         Assert.Equal(401, await Status("POST account/token", renewed));
+        // An anonymous player has no other way back to their save, so their token outlives any disuse.
+        Assert.Equal(200, await Status($"GET documents/users/{_bob.Uid}", _bob.Token));
+    }
+
+    [Fact]
+    public async Task Expired_tokens_are_deleted_at_the_next_sign_in_even_if_never_presented_again()
+    {
+        Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
+        foreach (var _ in Enumerable.Range(0, 3))
+            Assert.Equal(200, await Status("POST sign-in/identity" + Key, null, Proof("ann@x.org")));
+        Assert.Equal(5, SessionCount());
+
+        _backend.Clock.Now += Accounts.SessionLifetime + TimeSpan.FromMinutes(1);
+        Assert.Equal(200, await Status("POST sign-in/anonymous" + Key, null));
+
+        Assert.Equal(2, SessionCount());
+    }
+
+    [Fact]
+    public void A_store_whose_sessions_lack_either_newer_column_gains_it_and_keeps_its_tokens()
+    {
+        foreach (var column in new[] { "used_at", "replaces" })
+        {
+            var folder = _backend.Scratch("old-" + column);
+            string token;
+            using (var project = new Project(folder, _backend.Clock))
+                token = project.Accounts.SignInAnonymously().Token;
+            using (var old = OpenStore(folder))
+            {
+                using var drop = old.CreateCommand();
+                drop.CommandText = $"ALTER TABLE sessions DROP COLUMN {column}";
+                drop.ExecuteNonQuery();
+            }
+
+            using var reopened = new Project(folder, _backend.Clock);
+            reopened.Accounts.Authenticate(token);
+        }
     }
 
     [Fact]
@@ -289,6 +356,27 @@ public sealed class ServerTests : IDisposable
                     )
             );
         }
+    }
+
+    private int SessionCount()
+    {
+        using var store = OpenStore(_backend.Folder);
+        using var count = store.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM sessions";
+        return Convert.ToInt32(count.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    private static SqliteConnection OpenStore(string folder)
+    {
+        var store = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(folder, "backend.db"),
+                Pooling = false,
+            }.ToString()
+        );
+        store.Open();
+        return store;
     }
 
     private static string Fields(string fields, string serverTime = "[]") =>

@@ -113,6 +113,34 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void A_save_deep_in_a_long_story_restores()
+    {
+        // Eleven nodes a choice, so that the walk to the last choice is longer than any fixed allowance of steps.
+        const int Choices = 1_200;
+        var nodes = Enumerable
+            .Range(0, Choices)
+            .SelectMany(block =>
+                Enumerable
+                    .Range(0, 10)
+                    .Select(line =>
+                        $"{{'id':'m{block}_{line}','type':'msg','text':'t','next':'m{block}_{line + 1}'}}"
+                    )
+                    .Append(
+                        $"{{'id':'m{block}_10','type':'choice','options':[{{'id':'o','next':'m{block + 1}_0'}}]}}"
+                    )
+            )
+            .Append($"{{'id':'m{Choices}_0','type':'end'}}");
+        var engine = Start(string.Join(',', nodes).Replace("m0_0", "a"));
+        while (engine.S.Choices.Count < Choices - 1)
+            engine.Run().Choose("o");
+
+        var restored = new StoryEngine(engine.Ep);
+        Assert.True(restored.Restore(engine.Save()));
+        Assert.Equal(engine.S.Cursor, restored.S.Cursor);
+        Assert.Equal(engine.Transcript.Count, restored.Transcript.Count);
+    }
+
+    [Fact]
     public void An_endless_story_gives_up()
     {
         var engine = Start("{'id':'a','type':'msg','next':'a'}");

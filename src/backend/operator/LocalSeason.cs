@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Zelvo.Backend;
 
 /// <summary>Splits the game's read-only folder into what is built in and a pack for each episode after the first.</summary>
-public static partial class LocalSeason
+public static class LocalSeason
 {
     private const string ContentRoot = "zv";
     private const string Media = "zv/media/";
@@ -15,7 +13,7 @@ public static partial class LocalSeason
     {
         var root = Path.Combine(content, ContentRoot);
         project.Config.Publish(File.ReadAllBytes(Path.Combine(root, "config", "remote.json")));
-        foreach (var pack in FilesIn(root).GroupBy(PackOf))
+        foreach (var pack in FilesIn(root).GroupBy(Packs.OwnerOf))
         {
             if (pack.Key is { } episode)
                 project.Packs.Publish(episode, root, pack);
@@ -42,10 +40,9 @@ public static partial class LocalSeason
             .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'));
 
     private static string? PackOf(string file) =>
-        EpisodeFile().Match(file) is { Success: true } match
-        && match.Groups["n"].Value is not ("00" or "01") and var number
-            ? "ep" + number
-            : null;
+        file.StartsWith(ContentRoot + "/", StringComparison.Ordinal)
+            ? Packs.OwnerOf(file[(ContentRoot.Length + 1)..])
+            : Packs.OwnerOf(file);
 
     private static string Place(string folder, string file)
     {
@@ -53,8 +50,4 @@ public static partial class LocalSeason
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
     }
-
-    // A compiled episode, or a media file named after one of its nodes, puzzles or artefacts.
-    [GeneratedRegex(@"^(zv/)?(content/build/ep(?<n>\d\d)\.json$|media/(.*[/_])?e(?<n>\d\d)_)")]
-    private static partial Regex EpisodeFile();
 }

@@ -24,7 +24,10 @@ public sealed class Accounts
 
     private long Now => _clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The session of a token that is known and has not expired. Its first use retires the token it renewed.</summary>
+    /// <summary>
+    /// The session of a token that is known and has not expired. Its first use retires the token it renewed.
+    /// A user with no linked identity has no other way back to their account, so their tokens never expire.
+    /// </summary>
     public Session Authenticate(string token)
     {
         var hash = Secrets.Hash(token);
@@ -44,7 +47,7 @@ public sealed class Accounts
             .FirstOrDefault();
         if (session is null)
             throw Refusal.UnknownToken();
-        if (Now - usedAt > (long)SessionLifetime.TotalSeconds)
+        if (Now - usedAt > (long)SessionLifetime.TotalSeconds && EmailOf(session.Uid) is not null)
         {
             _db.Run($"DELETE FROM sessions WHERE hash = {hash}");
             throw Refusal.UnknownToken();
@@ -58,23 +61,53 @@ public sealed class Accounts
         return session;
     }
 
-    /// <summary>A new token for the same user. The old one keeps working until the new one is first used.</summary>
-    public string Renew(Session session) => OpenSession(session.Uid, session.Hash).Token;
+    /// <summary>
+    /// A new token for the same user. The old one keeps working until the new one is first used. The new one
+    /// is as recently proven as the old one, so that renewing cannot stand in for signing in again.
+    /// </summary>
+    public string Renew(Session session) =>
+        _db.Transact(() =>
+        {
+            ForgetExpired();
+            return OpenSession(session.Uid, session.Hash, session.ProvenAt).Token;
+        });
 
     /// <summary>Signs the user out everywhere but here. Returns the number of tokens revoked.</summary>
-    public int RevokeOthers(Session session) =>
-        _db.Run($"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash}");
+    public int RevokeOthers(Session session)
+    {
+        if (EmailOf(session.Uid) is null)
+            throw Refusal.Forbidden(
+                "link an identity first: without one, a signed-out phone has no way back"
+            );
+        RequireRecentSignIn(session);
+        return _db.Run($"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash}");
+    }
 
     public bool Exists(string uid) => _db.Text($"SELECT uid FROM users WHERE uid = {uid}") is not null;
 
     /// <summary>The address of the linked identity; null for an anonymous user.</summary>
     public string? EmailOf(string uid) => _db.Text($"SELECT email FROM identities WHERE uid = {uid}");
 
-    public (string Uid, string Token) SignInAnonymously() => _db.Transact(() => OpenSession(CreateUser()));
+    public (string Uid, string Token) SignInAnonymously() =>
+        _db.Transact(() =>
+        {
+            ForgetExpired();
+            return OpenSession(CreateUser());
+        });
 
     /// <summary>Signs in as the identity's user, who is created if there is none.</summary>
     public (string Uid, string Token) SignIn(Identity identity) =>
-        _db.Transact(() => OpenSession(OwnerOf(identity) ?? Attach(CreateUser(), identity)));
+        _db.Transact(() =>
+        {
+            ForgetExpired();
+            return OpenSession(OwnerOf(identity) ?? Attach(CreateUser(), identity));
+        });
+
+    /// <summary>Deletes the tokens that have expired, which would otherwise stay until they are presented.</summary>
+    public int ForgetExpired() =>
+        _db.Run(
+            $"DELETE FROM sessions WHERE used_at < {Now - (long)SessionLifetime.TotalSeconds} AND uid IN (SELECT uid FROM identities)"
+        );
 
     public void Link(Session session, Identity identity) =>
         _db.Transact(() =>
@@ -100,13 +133,19 @@ public sealed class Accounts
 
     public void DeleteOwn(Session session)
     {
-        if (EmailOf(session.Uid) is not null && _clock.GetUtcNow() - session.ProvenAt > RecentSignIn)
-            throw Refusal.Forbidden("sign in again first");
+        if (EmailOf(session.Uid) is not null)
+            RequireRecentSignIn(session);
         Delete(session.Uid);
     }
 
     /// <summary>The user's tokens, identity and documents go too, and their events become nobody's.</summary>
     public void Delete(string uid) => _db.Run($"DELETE FROM users WHERE uid = {uid}");
+
+    private void RequireRecentSignIn(Session session)
+    {
+        if (_clock.GetUtcNow() - session.ProvenAt > RecentSignIn)
+            throw Refusal.Forbidden("sign in again first");
+    }
 
     private string? OwnerOf(Identity identity) =>
         _db.Text(
@@ -128,11 +167,16 @@ public sealed class Accounts
         return uid;
     }
 
-    private (string Uid, string Token) OpenSession(string uid, string? replaces = null)
+    private (string Uid, string Token) OpenSession(
+        string uid,
+        string? replaces = null,
+        DateTimeOffset? provenAt = null
+    )
     {
         var token = Secrets.NewToken();
+        var proven = provenAt?.ToUnixTimeSeconds() ?? Now;
         _db.Run(
-            $"INSERT INTO sessions (hash, uid, proven_at, used_at, replaces) VALUES ({Secrets.Hash(token)}, {uid}, {Now}, {Now}, {replaces})"
+            $"INSERT INTO sessions (hash, uid, proven_at, used_at, replaces) VALUES ({Secrets.Hash(token)}, {uid}, {proven}, {Now}, {replaces})"
         );
         return (uid, token);
     }

@@ -63,10 +63,15 @@ internal sealed class Database : IDisposable
             """
         );
         // Sessions kept before they could expire: their time of use starts at their next use.
-        if (Text($"SELECT name FROM pragma_table_info('sessions') WHERE name = 'used_at'") is null)
-            Run(
-                $"ALTER TABLE sessions ADD COLUMN used_at INTEGER; ALTER TABLE sessions ADD COLUMN replaces TEXT"
-            );
+        // Each column on its own, so that a start cut short between the two finishes the other later.
+        AddSessionColumn("used_at", $"ALTER TABLE sessions ADD COLUMN used_at INTEGER");
+        AddSessionColumn("replaces", $"ALTER TABLE sessions ADD COLUMN replaces TEXT");
+    }
+
+    private void AddSessionColumn(string column, FormattableString alter)
+    {
+        if (Text($"SELECT name FROM pragma_table_info('sessions') WHERE name = {column}") is null)
+            Run(alter);
     }
 
     /// <summary>Returns the number of rows changed.</summary>

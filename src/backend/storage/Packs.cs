@@ -18,7 +18,10 @@ public sealed partial class Packs
     {
         if (!EpisodeId().IsMatch(episode))
             throw Refusal.Malformed("an episode id is 'ep' and two digits");
-        var entries = files.Order(StringComparer.Ordinal).Select(file => Keep(root, file));
+        var listed = files.Order(StringComparer.Ordinal).ToList();
+        if (listed.FirstOrDefault(file => OwnerOf(file) != episode) is { } foreign)
+            throw Refusal.Malformed($"\"{foreign}\" is not {episode}'s to publish");
+        var entries = listed.Select(file => Keep(root, file));
         var manifest = new JsonObject { ["files"] = new JsonArray([.. entries]) }.Write();
         _db.Run($"INSERT OR REPLACE INTO packs VALUES ({episode}, {manifest})");
         return VersionOf(manifest);
@@ -63,6 +66,38 @@ public sealed partial class Packs
             ["h"] = hash,
         };
     }
+
+    /// <summary>
+    /// The episode whose pack may hold a file under the content root: its compiled episode, or media named for it,
+    /// owned by the first episode marker of its path. Null for what is always built in. The game holds packs to the
+    /// same rule.
+    /// </summary>
+    public static string? OwnerOf(string file)
+    {
+        if (!PlainName().IsMatch(file) || file.EndsWith(".part", StringComparison.OrdinalIgnoreCase))
+            return null;
+        return
+            EpisodeFile().Match(file) is { Success: true } match
+            && match.Groups["n"].Value is not ("00" or "01") and var number
+            ? "ep" + number
+            : null;
+    }
+
+    // Plain names in plain folders: none that a file system would trim, fold or take for a way out.
+    [GeneratedRegex(
+        """
+            ^ (?: [A-Za-z0-9_-] (?: [A-Za-z0-9_.-]* [A-Za-z0-9_-] )? / )*
+              [A-Za-z0-9_-] (?: [A-Za-z0-9_.-]* [A-Za-z0-9_-] )? \z
+            """,
+        RegexOptions.IgnorePatternWhitespace | RegexOptions.CultureInvariant
+    )]
+    private static partial Regex PlainName();
+
+    [GeneratedRegex(
+        @"^(?:content/build/ep(?<n>\d\d)\.json|media/(?:.*?[/_])??e(?<n>\d\d)_.*)\z",
+        RegexOptions.CultureInvariant
+    )]
+    private static partial Regex EpisodeFile();
 
     [GeneratedRegex(@"^ep[0-9]{2}\z")]
     private static partial Regex EpisodeId();

@@ -46,9 +46,13 @@ public static partial class MiniJson
 
     /// <summary>Reads every entry of an array of objects. A null entry is read as an object with no members.</summary>
     /// <exception cref="FormatException">An entry is of another kind.</exception>
-    internal static List<T> Records<T>(JsonObject? d, string k, Func<JsonObject?, T> read)
+    internal static List<T> Records<T>(JsonObject? d, string k, Func<JsonObject?, T> read) =>
+        Records(Get(d, k), k, read);
+
+    /// <inheritdoc cref="Records{T}(JsonObject?, string, Func{JsonObject?, T})"/>
+    internal static List<T> Records<T>(object? value, string k, Func<JsonObject?, T> read)
     {
-        if (Get(d, k) is not List<object?> items)
+        if (value is not List<object?> items)
             return [];
         var records = new List<T>(items.Count);
         foreach (var item in items)

@@ -5,39 +5,51 @@ namespace Zelvo.Core;
 /// <summary>Reads one entry of an episode file's "nodes".</summary>
 internal static class NodeReader
 {
+    // Each member a node has is read by name, so that the many a node lacks cost nothing.
+    private static readonly Dictionary<string, Action<Node, object?>> Members = new()
+    {
+        ["type"] = (node, value) => node.Type = Text(value),
+        ["thread"] = (node, value) => node.Thread = Text(value),
+        ["from"] = (node, value) => node.From = Text(value),
+        ["text"] = (node, value) => node.Text = Text(value),
+        ["next"] = (node, value) => node.Next = Text(value),
+        ["attach"] = (node, value) => node.Attach = Text(value),
+        ["step"] = (node, value) => node.Step = Text(value),
+        ["go"] = (node, value) => node.Go = Text(value),
+        ["clock"] = (node, value) => node.Clock = Text(value),
+        ["when"] = (node, value) => node.When = Text(value),
+        ["artefact"] = (node, value) => node.Artefact = Text(value),
+        ["cover_title"] = (node, value) => node.CoverTitle = Text(value),
+        ["cover_sub"] = (node, value) => node.CoverSub = Text(value),
+        ["prompt"] = (node, value) => node.Prompt = Text(value),
+        ["notify"] = (node, value) => node.Notify = Text(value),
+        ["style"] = (node, value) => node.Style = Text(value),
+        ["note"] = (node, value) => node.Note = Text(value),
+        ["next_ep"] = (node, value) => node.NextEp = Text(value),
+        ["else"] = (node, value) => node.Else = Text(value),
+        ["push"] = (node, value) =>
+        {
+            var push = value as JsonObject;
+            (node.PushThread, node.PushFrom, node.PushText) = (
+                Str(push, "thread"),
+                Str(push, "from"),
+                Str(push, "text")
+            );
+        },
+        ["typing"] = (node, value) =>
+            node.Typing = Records(value, "typing", seg => new TypingSeg(Str(seg, "who"), Int(seg, "ms"))),
+        ["meta"] = (node, value) => node.Unlocks = ReadUnlocks(value as JsonObject),
+        ["options"] = (node, value) => node.Options = Records(value, "options", ReadOption),
+    };
+
     public static Node Read(JsonObject? d)
     {
-        var push = Obj(d, "push");
-        return new()
-        {
-            Id = EpisodeReader.IdOf(d, "node"),
-            Type = Str(d, "type"),
-            Thread = Str(d, "thread"),
-            From = Str(d, "from"),
-            Text = Str(d, "text"),
-            Next = Str(d, "next"),
-            Attach = Str(d, "attach"),
-            Step = Str(d, "step"),
-            Go = Str(d, "go"),
-            Clock = Str(d, "clock"),
-            When = Str(d, "when"),
-            Artefact = Str(d, "artefact"),
-            CoverTitle = Str(d, "cover_title"),
-            CoverSub = Str(d, "cover_sub"),
-            Prompt = Str(d, "prompt"),
-            Notify = Str(d, "notify"),
-            Style = Str(d, "style"),
-            Note = Str(d, "note"),
-            NextEp = Str(d, "next_ep"),
-            Else = Str(d, "else"),
-            PushThread = Str(push, "thread"),
-            PushFrom = Str(push, "from"),
-            PushText = Str(push, "text"),
-            Typing = Records(d, "typing", seg => new TypingSeg(Str(seg, "who"), Int(seg, "ms"))),
-            Effects = ReadEffects(d),
-            Unlocks = ReadUnlocks(Obj(d, "meta")),
-            Options = Records(d, "options", ReadOption),
-        };
+        var node = new Node { Id = EpisodeReader.IdOf(d, "node") };
+        foreach (var (key, value) in d ?? [])
+            if (Members.TryGetValue(key, out var read))
+                read(node, value);
+        node.Effects = ReadEffects(d);
+        return node;
     }
 
     private static Option ReadOption(JsonObject? d) =>

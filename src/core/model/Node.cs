@@ -36,12 +36,18 @@ public sealed class Node
     public string? PushThread { get; set; }
     public string? PushFrom { get; set; }
     public string? PushText { get; set; }
-    public List<TypingSeg> Typing { get; init; } = [];
-    public List<string> Effects { get; init; } = [];
-    public List<string> Unlocks { get; init; } = [];
-    public List<Option> Options { get; init; } = [];
+    public List<TypingSeg> Typing { get; set; } = [];
+    public List<string> Effects { get; set; } = [];
+    public List<string> Unlocks { get; set; } = [];
+    public List<Option> Options { get; set; } = [];
 
-    public Option? Opt(string? id) => Options.Find(option => option.Id == id);
+    public Option? Opt(string? id)
+    {
+        foreach (var option in Options)
+            if (option.Id == id)
+                return option;
+        return null;
+    }
 
     public override string ToString() => $"{Type}:{Id}";
 }

@@ -3,7 +3,8 @@ namespace Zelvo.Core;
 // Rebuilding a game from its save.
 public sealed partial class StoryEngine
 {
-    private const int MaxReplaySteps = 10_000;
+    /// <summary>The fewest steps a walk may take without meeting a saved decision before it is taken to be circling.</summary>
+    private const int MinPatience = 10_000;
 
     /// <summary>
     /// Stands in for <see cref="OnChanged"/> during a silent walk, at its start and after every step, so that a
@@ -20,7 +21,7 @@ public sealed partial class StoryEngine
             NewGame();
             return false;
         }
-        var reached = Silently(() => Replay(saved, MaxReplaySteps));
+        var reached = Silently(() => Replay(saved, stopAt: null));
         OnChanged?.Invoke();
         return reached;
     }
@@ -42,14 +43,22 @@ public sealed partial class StoryEngine
     /// In a story that loops, the cursor is passed before it is reached: the player stood there with every decision
     /// behind them. If some decisions are never met, because the content has changed, the closest pass has to do.
     /// </summary>
-    private bool Replay(StoryState saved, int maxSteps, int unmet = 0)
+    /// <remarks>
+    /// Between two of the player's decisions the walk is fixed, so it cannot visit more nodes than the episode has
+    /// without going round in a circle. A long story therefore always gets to its cursor, however many choices lie
+    /// behind it, while one that circles stops that many steps after the last decision it met.
+    /// </remarks>
+    /// <param name="stopAt">The step at which to stop, once the closest pass is known.</param>
+    private bool Replay(StoryState saved, int? stopAt, int unmet = 0)
     {
         BeginReplay(saved);
         var decisions = new Decisions(saved);
+        var patience = Math.Max(MinPatience, Ep.Nodes.Count);
+        var (lastDecision, left) = (0, decisions.Left);
         (int Step, int Left)? closest = null;
         try
         {
-            for (var step = 0; step < maxSteps; step++)
+            for (var step = 0; step < stopAt.GetValueOrDefault(int.MaxValue); step++)
             {
                 if (S.Cursor == saved.Cursor)
                 {
@@ -58,6 +67,10 @@ public sealed partial class StoryEngine
                     if (closest is null || decisions.Left < closest.Value.Left)
                         closest = (step, decisions.Left);
                 }
+                if (decisions.Left < left)
+                    (lastDecision, left) = (step, decisions.Left);
+                else if (step - lastDecision >= patience)
+                    break;
                 if (!ReplayStep(decisions))
                     break;
                 OnSilentStep?.Invoke();
@@ -67,7 +80,7 @@ public sealed partial class StoryEngine
         {
             // The broken gate lies beyond anywhere the player has been.
         }
-        return closest is var (steps, left) && Replay(saved, steps + 1, left);
+        return stopAt is null && closest is var (steps, fewest) && Replay(saved, steps + 1, fewest);
     }
 
     private void BeginReplay(StoryState saved)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -6,6 +7,10 @@ namespace Zelvo.Core;
 // Variables, counters and flags.
 public sealed partial class StoryEngine
 {
+    // The same few effects are applied again and again, most of all by a restore: each is taken apart once.
+    private static readonly ConcurrentDictionary<string, string[]> EffectWords = [];
+    private static readonly ConcurrentDictionary<string, string> Operands = [];
+
     /// <summary>The host's own variables. An answer from here wins over whatever the story knows.</summary>
     public static Func<string, double?>? External { get; set; }
 
@@ -65,7 +70,7 @@ public sealed partial class StoryEngine
     {
         if (string.IsNullOrWhiteSpace(e))
             return;
-        switch (e.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        switch (EffectWords.GetOrAdd(e, e => e.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries)))
         {
             case ["set", var flag]:
                 S.Flags.Add(flag);
@@ -99,7 +104,11 @@ public sealed partial class StoryEngine
         try
         {
             var operand = Expr.Eval(
-                effect[(effect.IndexOf(op, StringComparison.Ordinal) + op.Length)..].Trim(),
+                Operands.GetOrAdd(
+                    effect,
+                    static (e, op) => e[(e.IndexOf(op, StringComparison.Ordinal) + op.Length)..].Trim(),
+                    op
+                ),
                 this
             );
             Store(

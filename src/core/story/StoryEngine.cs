@@ -6,6 +6,9 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
 {
     private StoryState? _state;
 
+    /// <summary>The node last found for a cursor. Nodes are only ever added, so a found one stays right.</summary>
+    private (string? Cursor, Node? Node) _found;
+
     /// <summary>True while lines are rebuilt instead of told: no line or move is announced.</summary>
     private bool _silent;
 
@@ -22,7 +25,16 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
 
     public bool Started => _state is not null;
 
-    public Node? Current => Ep.Node(_state?.Cursor);
+    public Node? Current
+    {
+        get
+        {
+            var cursor = _state?.Cursor;
+            if (!ReferenceEquals(cursor, _found.Cursor) || _found.Node is null)
+                _found = (cursor, Ep.Node(cursor));
+            return _found.Node;
+        }
+    }
 
     public List<Entry> Transcript { get; } = [];
 

@@ -16,16 +16,24 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     private SKBitmap _picture = new();
     private SKCanvas? _canvas;
+    private SKSurface? _direct;
+    private (nint Pixels, int Width, int Height, int Pitch) _target;
     private bool _stale = true;
 
     /// <summary>A move or resize this soon before the window is maximised or made full screen was the change itself.</summary>
-    private const ulong ModeChangeNs = 250_000_000;
+    private const ulong ModeChangeNs = 1_000_000_000;
 
     /// <summary>The place and size to come back to from maximised or full screen, and to open at next time.</summary>
     private SDL_Rect _normal;
 
     private SDL_Rect _before;
     private ulong _lastChangeNs;
+
+    /// <summary>
+    /// Opened maximised or full screen: the window manager's moves on the way there say nothing of where the window
+    /// stands when it is restored, so the saved place holds until then.
+    /// </summary>
+    private bool _holdingSavedPlace;
 
     private PhoneWindow(SDL_Window* handle)
     {
@@ -78,7 +86,10 @@ internal sealed unsafe class PhoneWindow : IDisposable
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         SetIcon(handle);
-        var window = new PhoneWindow(handle);
+        var window = new PhoneWindow(handle)
+        {
+            _holdingSavedPlace = placed is { Maximized: true } or { FullScreen: true },
+        };
         if (placed?.Maximized == true)
             SDL_MaximizeWindow(handle);
         if (placed?.FullScreen == true)
@@ -95,7 +106,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// <summary>Called as the window moves or changes size: what it does maximised or full screen is not kept.</summary>
     public void KeepNormalBounds(ulong atNs)
     {
-        if (FullScreen || Maximized)
+        if (_holdingSavedPlace || FullScreen || Maximized)
             return;
         SDL_Rect bounds;
         SDL_GetWindowPosition(Handle, &bounds.x, &bounds.y);
@@ -105,6 +116,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
             _before = _normal;
         (_normal, _lastChangeNs) = (bounds, atNs);
     }
+
+    /// <summary>Called as the window comes back from maximised or full screen, to where it is kept from then on.</summary>
+    public void Restored() => _holdingSavedPlace = false;
 
     /// <summary>
     /// Called as the window is maximised or made full screen. Some window managers move it there before they say so,
@@ -147,25 +161,26 @@ internal sealed unsafe class PhoneWindow : IDisposable
         var surface = SDL_GetWindowSurface(Handle);
         if (surface is null)
             return;
-
         var phone = Whole(Letterbox(new(surface->w, surface->h)));
-        var drawn = Draw(new(Math.Max(1, phone.w), Math.Max(1, phone.h)));
+        if (phone.w <= 0 || phone.h <= 0)
+            return;
+
+        var locked = SDL_MUSTLOCK(surface);
+        if (locked && !SDL_LockSurface(surface))
+            return;
+        var drawn = Draw(surface, phone);
+        if (locked)
+            SDL_UnlockSurface(surface);
         if (drawn.IsEmpty)
             return;
-        if (_stale)
-            SDL_ClearSurface(surface, 0.04f, 0.04f, 0.05f, 1);
 
-        var source = Whole(new(drawn.Left, drawn.Top, drawn.Width, drawn.Height));
-        var target = source with { x = phone.x + source.x, y = phone.y + source.y };
-        var picture = SDL_CreateSurfaceFrom(
-            _picture.Width,
-            _picture.Height,
-            PictureFormat,
-            _picture.GetPixels(),
-            _picture.RowBytes
-        );
-        SDL_BlitSurface(picture, &source, surface, &target);
-        SDL_DestroySurface(picture);
+        var target = new SDL_Rect
+        {
+            x = phone.x + drawn.Left,
+            y = phone.y + drawn.Top,
+            w = drawn.Width,
+            h = drawn.Height,
+        };
         _stale = !(
             _stale ? SDL_UpdateWindowSurface(Handle) : SDL_UpdateWindowSurfaceRects(Handle, &target, 1)
         );
@@ -176,13 +191,56 @@ internal sealed unsafe class PhoneWindow : IDisposable
         new WindowPlacement(_normal.x, _normal.y, _normal.w, _normal.h, Maximized, FullScreen).Save(
             Folders.Data
         );
+        _direct?.Dispose();
         _canvas?.Dispose();
         _picture.Dispose();
         SDL_DestroyWindow(Handle);
     }
 
-    /// <returns>The pixels that are new.</returns>
-    private SKRectI Draw(SKSizeI size)
+    /// <returns>The pixels of the phone that are new.</returns>
+    private SKRectI Draw(SDL_Surface* surface, SDL_Rect phone)
+    {
+        var size = new SKSizeI(phone.w, phone.h);
+        var direct = surface->format is PictureFormat or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var canvas = direct ? DirectCanvas(surface, phone) : OwnCanvas(size);
+        if (!_stale)
+        {
+            var changed = Renderer.DrawChanges(canvas, size);
+            if (!direct)
+                Copy(changed, surface, phone);
+            return changed;
+        }
+
+        SDL_ClearSurface(surface, 0.04f, 0.04f, 0.05f, 1);
+        Renderer.Draw(canvas, size);
+        if (!direct)
+            Copy(SKRectI.Create(size), surface, phone);
+        return SKRectI.Create(size);
+    }
+
+    /// <summary>
+    /// A canvas on the window's own pixels where the phone lies in them. They stay from one frame to the next, so only
+    /// what changed is drawn again, and nothing is copied.
+    /// </summary>
+    private SKCanvas DirectCanvas(SDL_Surface* surface, SDL_Rect phone)
+    {
+        var pixels = (nint)surface->pixels + phone.y * surface->pitch + phone.x * 4;
+        var target = (pixels, phone.w, phone.h, surface->pitch);
+        if (_direct is null || _target != target)
+        {
+            _direct?.Dispose();
+            _direct = SKSurface.Create(
+                new SKImageInfo(phone.w, phone.h, SKColorType.Bgra8888, SKAlphaType.Opaque),
+                pixels,
+                surface->pitch
+            );
+            (_target, _stale) = (target, true);
+        }
+        return _direct.Canvas;
+    }
+
+    /// <summary>For a window whose pixels are laid out otherwise: a picture of our own, copied over.</summary>
+    private SKCanvas OwnCanvas(SKSizeI size)
     {
         if (_canvas is null || _picture.Info.Size != size)
         {
@@ -191,11 +249,30 @@ internal sealed unsafe class PhoneWindow : IDisposable
             _picture = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             (_canvas, _stale) = (new(_picture), true);
         }
-        var changed = Renderer.DrawChanges(_canvas, size);
-        if (!_stale)
-            return changed;
-        Renderer.Draw(_canvas, size);
-        return _picture.Info.Rect;
+        return _canvas;
+    }
+
+    private void Copy(SKRectI drawn, SDL_Surface* surface, SDL_Rect phone)
+    {
+        if (drawn.IsEmpty)
+            return;
+        var source = new SDL_Rect
+        {
+            x = drawn.Left,
+            y = drawn.Top,
+            w = drawn.Width,
+            h = drawn.Height,
+        };
+        var target = source with { x = phone.x + source.x, y = phone.y + source.y };
+        var picture = SDL_CreateSurfaceFrom(
+            _picture.Width,
+            _picture.Height,
+            PictureFormat,
+            _picture.GetPixels(),
+            _picture.RowBytes
+        );
+        SDL_BlitSurface(picture, &source, surface, &target);
+        SDL_DestroySurface(picture);
     }
 
     private static Rect Letterbox(Vector2 room)

@@ -64,8 +64,11 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
 
             case SDL_EVENT_WINDOW_EXPOSED
             or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
-            or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
-            or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+            or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.Restored();
                 window.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
@@ -82,6 +85,8 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 window.ForgetModeChange(e.window.timestamp);
                 goto case SDL_EVENT_WINDOW_RESTORED;
             case SDL_EVENT_WINDOW_RESTORED:
+                if (!window.FullScreen)
+                    window.Restored();
                 MainLoop.SetPaused(false);
                 window.Invalidate();
                 break;

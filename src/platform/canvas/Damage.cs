@@ -18,6 +18,8 @@ internal static class Damage
     {
         _area |= widget.Covered;
         widget.Changed = true;
+        if (StillLayer.Count > 0)
+            MarkStill(widget);
     }
 
     /// <summary>The damage since the last call, in points from the screen's bottom left.</summary>
@@ -30,6 +32,19 @@ internal static class Damage
         return taken;
     }
 
+    /// <summary>Brings what each widget covers up to date, and keeps the damage found for the next take.</summary>
+    public static void Refresh() => Survey(Scene.Root, Scene.Root.LocalRect, Matrix3x2.Identity);
+
+    /// <summary>Tells the still layers that hold the widget that they must be drawn again.</summary>
+    private static void MarkStill(Widget widget)
+    {
+        for (var child = widget; child.Parent is { } parent; child = parent)
+        {
+            if (parent.Get<StillLayer>() is { } still && still.Holds(child))
+                still.ChangedAt = Surveys;
+        }
+    }
+
     private static void Survey(Widget widget, Rect box, in Matrix3x2 toScreen)
     {
         var covered = Area.Nothing;
@@ -38,7 +53,11 @@ internal static class Damage
             var shadow = widget.Get<Shadow>()?.Offset.Length() ?? 0;
             covered = Area.Of(graphic.Reach(box)).Grown(shadow).Transformed(toScreen);
             if (graphic.Shown?.ReplacedAfter == Surveys)
+            {
                 _area |= covered;
+                if (StillLayer.Count > 0)
+                    MarkStill(widget);
+            }
         }
         for (var i = 0; i < widget.Children.Count; i++)
         {
@@ -49,8 +68,10 @@ internal static class Damage
             covered |= child.Covered;
         }
 
-        if (widget.Changed)
+        // Fading as one picture rounds a little otherwise, so the whole of it looks changed.
+        var grouped = Renderer.IsFadedGroup(widget);
+        if (widget.Changed || grouped != widget.FadedAsGroup)
             _area |= covered;
-        (widget.Covered, widget.Changed) = (covered, false);
+        (widget.Covered, widget.Changed, widget.FadedAsGroup) = (covered, false, grouped);
     }
 }

@@ -34,6 +34,36 @@ internal static class PictureFile
             return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
     }
 
+    /// <summary>
+    /// Pixels in managed memory at another size, multiplied by a colour; for a thread other than the main one.
+    /// </summary>
+    public static unsafe (SKImageInfo Info, byte[] Pixels)? Scale(
+        SKImageInfo info,
+        byte[] pixels,
+        SKSizeI size,
+        SKColor? tint = null
+    )
+    {
+        var scaled = new SKImageInfo(size.Width, size.Height, info.ColorType, info.AlphaType);
+        var copy = GC.AllocateUninitializedArray<byte>(scaled.BytesSize);
+        fixed (
+            byte* from = pixels,
+                to = copy
+        )
+        {
+            using var source = new SKPixmap(info, (nint)from);
+            using var target = new SKPixmap(scaled, (nint)to);
+            if (!source.ScalePixels(target, Sampling.Shrinking))
+                return null;
+            if (tint is { } color && color != SKColors.White)
+            {
+                using var surface = SKSurface.Create(target);
+                surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+            }
+            return (scaled, copy);
+        }
+    }
+
     public static SKImage? ReadUpright(byte[] file, int maxSide)
     {
         using var codec = Open(file);

@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Zelvo.Platform;
 
 /// <summary>Draws the scene, at whatever resolution it is shown.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     private const float Invisible = 0.5f / 255;
 
     private static readonly PriorityQueue<(Widget Widget, Place Parent), (int Order, int Met)> Lifted = new();
     private static readonly SKPaint KeepWhereOpaque = new() { BlendMode = SKBlendMode.DstIn };
+    private static readonly SKPaint FadedGroup = new();
 
     // How far below a child to look for a widget that hides the children before it: pages lie a few levels down.
     private const int CoverDepth = 3;
@@ -22,13 +23,28 @@ public static class Renderer
     // What the drawing under way is clipped to.
     private static Drawn _drawn;
 
+    // From the screen's points to the canvas's pixels.
+    private static Matrix3x2 _toDevice;
+
+    // The canvas's.
+    private static SKSizeI _size;
+
+    // The fade of the groups whose layers are being drawn on, which their contents do not show.
+    private static float _layerOpacity = 1;
+
     /// <summary>Draws the whole screen on a canvas of this many pixels.</summary>
-    public static void Draw(SKCanvas canvas, SKSizeI size) => Draw(canvas, size, SKRectI.Create(size));
+    public static void Draw(SKCanvas canvas, SKSizeI size)
+    {
+        // What each widget covers decides what is skipped, and it may not have been surveyed since it changed.
+        Damage.Refresh();
+        Draw(canvas, size, SKRectI.Create(size));
+    }
 
     /// <summary>Brings a canvas that holds the last drawing up to date, and answers which of its pixels that touched.</summary>
     public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI size)
     {
         Scene.NeedsDraw = false;
+        ZoomCopies.Forget();
         var damage = Damage.Take() & Area.Of(Scene.Root.LocalRect);
         if (damage.IsEmpty)
             return SKRectI.Empty;
@@ -68,12 +84,8 @@ public static class Renderer
 
     private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
     {
-        _damage = damage;
-        Matrix3x2.Invert(ToDevice(size), out var toPoints);
-        _drawn = new(
-            pixels,
-            Area.Of(new(pixels.Left, pixels.Top, pixels.Width, pixels.Height)).Transformed(toPoints)
-        );
+        (_damage, _toDevice, _size) = (damage, ToDevice(size), size);
+        _drawn = DrawnIn(pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
@@ -83,15 +95,44 @@ public static class Renderer
         canvas.Restore();
     }
 
+    private static Drawn DrawnIn(SKRectI pixels)
+    {
+        Matrix3x2.Invert(_toDevice, out var toPoints);
+        return new(
+            pixels,
+            Area.Of(new(pixels.Left, pixels.Top, pixels.Width, pixels.Height)).Transformed(toPoints)
+        );
+    }
+
+    /// <summary>Where an area of the screen lies on the canvas, in whole pixels that hold it all.</summary>
+    private static SKRectI PixelsOf(Area area)
+    {
+        var (min, max) = area.Grown(Damage.Margin).Transformed(_toDevice);
+        return SKRectI.Intersect(
+            SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
+            SKRectI.Create(_size)
+        );
+    }
+
     private static void DrawChildren(SKCanvas canvas, Widget parent, in Place place)
     {
+        var still = StillLayer.Count > 0 ? Enabled<StillLayer>(parent) : null;
         for (var i = FirstSeen(parent, place); i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
+            if (still is not null && child == still.Between.First && still.Holds(still.Between.Last))
+            {
+                i = DrawStill(canvas, still, i, place);
+                continue;
+            }
             if (!child.Active || (child.Covered & _damage)?.IsEmpty == true)
                 continue;
+            // What is lifted out is drawn after the rest, and so outside any faded group that holds it.
             if (child.SortOrder > 0)
-                Lifted.Enqueue((child, place), (child.SortOrder, Lifted.Count));
+                Lifted.Enqueue(
+                    (child, place with { Opacity = place.Opacity * _layerOpacity }),
+                    (child.SortOrder, Lifted.Count)
+                );
             else
                 DrawWidget(canvas, child, place);
         }
@@ -180,6 +221,16 @@ public static class Renderer
         if (place.Opacity < Invisible)
             return;
 
+        if (place.Opacity < 1 && IsFadedGroup(widget))
+        {
+            DrawFadedGroup(canvas, widget, place);
+            return;
+        }
+        DrawContents(canvas, widget, place);
+    }
+
+    private static void DrawContents(SKCanvas canvas, Widget widget, in Place place)
+    {
         var (graphic, clip) = (Enabled<Graphic>(widget), Enabled<Clip>(widget));
         if (graphic is not null && clip is not ShapeClip { ShowShape: false })
             DrawGraphic(canvas, graphic, place);
@@ -188,6 +239,30 @@ public static class Renderer
             DrawChildren(canvas, widget, place);
         else
             DrawClipped(canvas, widget, clip is ShapeClip ? graphic as Image : null, place);
+    }
+
+    /// <summary>
+    /// Whether the widget is faded itself, and holds others. Those fade together, as one picture: otherwise each
+    /// would show through the ones above it, and all that they hide would have to be drawn.
+    /// </summary>
+    internal static bool IsFadedGroup(Widget widget) =>
+        Enabled<Fade>(widget) is { Alpha: < 1 } && widget.Children.Count > 0;
+
+    /// <summary>Draws the group opaque on a layer of its own, which is then laid over what is beneath at its fade.</summary>
+    private static void DrawFadedGroup(SKCanvas canvas, Widget widget, in Place place)
+    {
+        var bounds = SKRectI.Intersect(PixelsOf(widget.Covered), _drawn.Pixels);
+        if (bounds.IsEmpty)
+            return;
+
+        FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
+        var (saved, outer) = (canvas.Save(), _layerOpacity);
+        canvas.ResetMatrix();
+        canvas.SaveLayer(bounds, FadedGroup);
+        _layerOpacity *= place.Opacity;
+        DrawContents(canvas, widget, place with { Opacity = 1 });
+        _layerOpacity = outer;
+        canvas.RestoreToCount(saved);
     }
 
     private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in Place place)

@@ -11,6 +11,9 @@ internal static class Sampling
     /// <summary>Good down to half size.</summary>
     public static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
 
+    /// <summary>For shrinking a picture once, away from the main thread, where building its mipmaps costs nothing seen.</summary>
+    public static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     /// <summary>For a copy that already has the size it is drawn at.</summary>
     public static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 

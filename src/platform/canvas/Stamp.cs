@@ -5,6 +5,9 @@ namespace Zelvo.Platform;
 /// <summary>An area of a texture, in pixels from its top left, and how it is spread over a box.</summary>
 internal readonly record struct Stamp(Texture Texture, SKRect Source)
 {
+    // Within half a pixel, nearest sampling shows the same picture.
+    private const float ExactSlack = 0.5f;
+
     public Insets Border { get; init; }
 
     /// <summary>The box's units in one pixel of a border or a tile; 0 when the area is stretched whole.</summary>
@@ -24,7 +27,19 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
         if (BorderScale > 0)
             DrawSlices(canvas, image, box, paint, wholeUnits: unit == 1);
         else
-            canvas.DrawImage(image, AreaIn(image, Source), box, Sampling.Linear, paint);
+            DrawStretched(canvas, image, box, paint);
+    }
+
+    private void DrawStretched(SKCanvas canvas, SKImage image, SKRect box, SKPaint paint)
+    {
+        var area = AreaIn(image, Source);
+        // A live texture's frames come at the size they are drawn at, and a copy of those is far cheaper than filtering.
+        var exact =
+            Texture.IsLive
+            && canvas.TotalMatrix.IsIdentity
+            && MathF.Abs(area.Width - box.Width) < ExactSlack
+            && MathF.Abs(area.Height - box.Height) < ExactSlack;
+        canvas.DrawImage(image, area, box, exact ? Sampling.Exact : Sampling.Linear, paint);
     }
 
     private SKRect AreaIn(SKImage version, SKRect area) =>

@@ -14,8 +14,15 @@ internal static class StampPainter
     private const int AsksForLarge = 12;
     private const int MaxRemembered = 1024;
 
+    // More than so many copies of a tile cost more than a pattern.
+    private const int MostTilesCopied = 64;
+
     private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
+    private static readonly HashSet<Copy> Making = [];
+
+    // The large copy made last, which a zoom shows until its own first copy is made.
+    private static Copy? _lastLarge;
 
     // By hash codes, like the asks above, so that remembering a picture does not keep it alive.
     private static readonly Dictionary<(int Texture, SKColor Tint), LargeAsk> LargeAsks = [];
@@ -34,12 +41,75 @@ internal static class StampPainter
         }
 
         var pixels = ShapePainter.DevicePixelsOfSteadySize(context, box);
+        if (stamp.Texture.IsLive && stamp.BorderScale == 0)
+            stamp.Texture.DrawnAt(stamp.Source, pixels.Size);
         stamp = stamp with { BorderScale = stamp.BorderScale * context.PixelsPerPoint };
         canvas.ResetMatrix();
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
+        else if (MakesAhead(stamp, pixels))
+            return;
+        else if (IsZooming(stamp, pixels) && ZoomedCopy(stamp, pixels.Size) is { } zoomed)
+            canvas.DrawImage(zoomed, pixels, Sampling.Exact, Brush);
         else
             stamp.Draw(canvas, pixels, Brush);
+    }
+
+    /// <summary>Whether its copies are made on another thread, and it is not drawn until one is.</summary>
+    private static bool MadeAhead(in Stamp stamp) =>
+        stamp.Texture is { ShownWhenReady: true } texture
+        && stamp.BorderScale == 0
+        && stamp.Source == SKRect.Create(texture.Width, texture.Height);
+
+    private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height > LargePixels;
+
+    /// <summary>The latest copy made for a zoom, or before the first, the last one kept at another size.</summary>
+    private static SKImage? ZoomedCopy(in Stamp stamp, SKSizeI size) =>
+        ZoomCopies.Find(stamp.Texture, size)
+        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null);
+
+    /// <summary>Whether a whole large picture is asked for at one size after another.</summary>
+    private static bool IsZooming(in Stamp stamp, SKRectI pixels)
+    {
+        var texture = stamp.Texture;
+        return texture.HasFile
+            && stamp.BorderScale == 0
+            && stamp.Tint == SKColors.White
+            && stamp.Source == SKRect.Create(texture.Width, texture.Height)
+            && (long)pixels.Width * pixels.Height > LargePixels
+            && (
+                ZoomCopies.Serves(texture)
+                || LargeAsks.GetValueOrDefault((RuntimeHelpers.GetHashCode(texture), stamp.Tint)).Changed
+            );
+    }
+
+    /// <summary>
+    /// Whether a picture that waits to be ready is not, and so is made at its drawn size on another thread, to be shown
+    /// in a later frame.
+    /// </summary>
+    private static bool MakesAhead(in Stamp stamp, SKRectI pixels)
+    {
+        var texture = stamp.Texture;
+        var scale = Math.Max(pixels.Width / stamp.Source.Width, pixels.Height / stamp.Source.Height);
+        if (!MadeAhead(stamp) || (texture.HasVersion(Sampling.Halvings(scale)) && !IsLarge(pixels.Size)))
+            return false;
+
+        var wanted = new Copy(stamp, pixels.Size);
+        if (Making.Add(wanted))
+            MainThread.Continue(
+                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)),
+                made =>
+                {
+                    Making.Remove(wanted);
+                    if (made.Value is not var (info, bytes))
+                        // Drawn as any other, which tells of the damage.
+                        texture.ShownWhenReady = false;
+                    else if (!Copies.Contains(wanted))
+                        Copies.Add(wanted, SKImage.FromPixelCopy(info, bytes));
+                    texture.Refresh();
+                }
+            );
+        return true;
     }
 
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
@@ -57,16 +127,24 @@ internal static class StampPainter
         if (texture.Repeats && context.IsUpright && FindCopy(new(whole, size), atOnce: true) is { } copy)
         {
             var pixels = ShapePainter.DevicePixels(context, context.Box);
-            var origin = SKMatrix.CreateTranslation(
+            var origin = new SKPoint(
                 pixels.Left - MathF.Round(Maths.Wrap(start.X, 1) * size.Width),
                 pixels.Top - MathF.Round(Maths.Wrap(start.Y, 1) * size.Height)
             );
             context.Canvas.ResetMatrix();
-            Fill(
-                context.Canvas,
-                pixels,
-                copy.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling.Exact, origin)
-            );
+            if (TileCount(pixels, origin, copy) <= MostTilesCopied)
+                CopyTiles(context.Canvas, pixels, origin, copy);
+            else
+                Fill(
+                    context.Canvas,
+                    pixels,
+                    copy.ToShader(
+                        SKShaderTileMode.Repeat,
+                        SKShaderTileMode.Repeat,
+                        Sampling.Exact,
+                        SKMatrix.CreateTranslation(origin.X, origin.Y)
+                    )
+                );
             return;
         }
 
@@ -82,6 +160,24 @@ internal static class StampPainter
             -start.Y * tile.Height
         );
         Fill(context.Canvas, context.Box, image.ToShader(edge, edge, Sampling.Linear, placement));
+    }
+
+    private static float TileCount(SKRect pixels, SKPoint origin, SKImage tile) =>
+        MathF.Ceiling((pixels.Right - origin.X) / tile.Width)
+        * MathF.Ceiling((pixels.Bottom - origin.Y) / tile.Height);
+
+    /// <summary>Copies the tile whole to each place it is seen at, which costs a third of filling with a pattern.</summary>
+    private static void CopyTiles(SKCanvas canvas, SKRect pixels, SKPoint origin, SKImage tile)
+    {
+        canvas.Save();
+        canvas.ClipRect(pixels);
+        for (var y = origin.Y; y < pixels.Bottom; y += tile.Height)
+        for (var x = origin.X; x < pixels.Right; x += tile.Width)
+        {
+            if (x + tile.Width > pixels.Left && y + tile.Height > pixels.Top)
+                canvas.DrawImage(tile, x, y, Sampling.Exact, Brush);
+        }
+        canvas.Restore();
     }
 
     private static void Fill(SKCanvas canvas, SKRect box, SKShader pattern)
@@ -100,7 +196,11 @@ internal static class StampPainter
             return null;
         if (Copies.Find(wanted) is { } copy)
             return copy;
-        return atOnce || IsWorthKeeping(wanted) ? Copies.Add(wanted, Make(wanted)) : null;
+        if (!atOnce && !IsWorthKeeping(wanted))
+            return null;
+        if ((long)wanted.Size.Width * wanted.Size.Height > LargePixels)
+            _lastLarge = wanted;
+        return Copies.Add(wanted, Make(wanted));
     }
 
     // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen; a
@@ -111,6 +211,9 @@ internal static class StampPainter
             Asks.Clear();
         var key = wanted.GetHashCode();
         var asks = Asks[key] = Asks.GetValueOrDefault(key) + 1;
+        // Its copies are made elsewhere, always or while it zooms.
+        if (MadeAhead(wanted.Stamp) || ZoomCopies.Serves(wanted.Stamp.Texture))
+            return false;
         var large = wanted.Stamp.BorderScale == 0 && wanted.Size.Width * wanted.Size.Height > LargePixels;
         if (!large)
             return asks >= 2;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ public sealed class Texture
     // A JPEG decodes straight to a half, a quarter or an eighth of its size, and much sooner.
     private const int JpegHalvings = 3;
 
+    // The size that a live texture of each size was last drawn at. Players make their textures on other threads.
+    private static readonly ConcurrentDictionary<(int Width, int Height), long> LastDrawn = [];
+
     private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
         budgetBytes: 24 << 20
     );
@@ -19,6 +23,12 @@ public sealed class Texture
     private readonly byte[]? _file;
     private SKImage? _pixels;
     private bool _decodingAhead;
+
+    // A live texture's frame, which its pixels show.
+    private FramePixels? _frame;
+
+    // Width and height, for the decoding thread to read at once.
+    private long _drawnSize;
 
     private Texture(SKImageInfo info, byte[]? file, SKImage? pixels) =>
         (Width, Height, IsOpaque, _file, _pixels) = (info.Width, info.Height, info.IsOpaque, file, pixels);
@@ -33,6 +43,12 @@ public sealed class Texture
 
     /// <summary>Whether a <see cref="TextureView"/> repeats it beyond its edges, rather than stretching them.</summary>
     public bool Repeats { get; set; }
+
+    /// <summary>
+    /// Whether it waits, the first time it is drawn, for its pixels to be made at the size it is drawn at on another
+    /// thread, rather than hold up that frame: for a large picture that opens a page. Until then nothing is drawn.
+    /// </summary>
+    public bool ShownWhenReady { get; set; }
 
     internal bool IsOpaque { get; }
 
@@ -89,15 +105,58 @@ public sealed class Texture
         )
         {
             IsLive = true,
+            // Clips of a size tend to follow one another in one place: the lines of a call, one after another.
+            _drawnSize = LastDrawn.GetValueOrDefault((width, height)),
         };
 
     /// <summary>Gives a live texture its next frame: opaque BGRA, top row first, as decoders deliver it.</summary>
     public void Replace(ReadOnlySpan<byte> frame)
     {
+        var own =
+            _frame is { Owner: null } kept && kept.Size == new SKSizeI(Width, Height)
+                ? kept
+                : new FramePixels(new(Width, Height));
+        frame.CopyTo(own.Bytes);
+        Show(own);
+    }
+
+    /// <summary>
+    /// The size in pixels that a live texture was last drawn at, whole, however much of it shows: its frames are best
+    /// made at that size. Empty until it is drawn upright.
+    /// </summary>
+    internal SKSizeI DrawnSize
+    {
+        get
+        {
+            var packed = Interlocked.Read(ref _drawnSize);
+            return new((int)(packed >> 32), (int)packed);
+        }
+    }
+
+    /// <summary>Notes that an area of the texture, in its pixels, was drawn over so many device pixels.</summary>
+    internal void DrawnAt(SKRect area, SKSizeI pixels)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var (width, height) = (
+            (long)MathF.Round(Width * pixels.Width / area.Width),
+            (long)MathF.Round(Height * pixels.Height / area.Height)
+        );
+        var packed = width << 32 | (uint)height;
+        Interlocked.Exchange(ref _drawnSize, packed);
+        LastDrawn[(Width, Height)] = packed;
+    }
+
+    /// <summary>Shows a frame of a live texture, at whatever size it was made, until the next one.</summary>
+    internal void Show(FramePixels frame)
+    {
         if (!IsLive)
             throw new InvalidOperationException("Only a live texture can change.");
         _pixels?.Dispose();
-        _pixels = SKImage.FromPixelCopy(new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame);
+        if (_frame != frame)
+            _frame?.Release();
+        _frame = frame;
+        _pixels = SKImage.FromPixels(frame.Info, frame.Address, frame.Info.RowBytes);
         (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
     }
 
@@ -121,6 +180,24 @@ public sealed class Texture
             }
         );
     }
+
+    /// <summary>Whether its pixels halved so many times are at hand, or it has none to decode.</summary>
+    internal bool HasVersion(int halvings) =>
+        _file is null || _pixels is not null || Versions.Contains((this, halvings, SKColors.White));
+
+    /// <summary>Whether its pixels come from a file, which another thread may decode.</summary>
+    internal bool HasFile => _file is not null;
+
+    /// <summary>The whole picture at a size, in managed memory; for a thread other than the main one.</summary>
+    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size, SKColor tint) =>
+        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size, tint) : null;
+
+    /// <summary>The whole picture at full size, in managed memory; for a thread other than the main one.</summary>
+    internal (SKImageInfo Info, byte[] Pixels)? ReadWhole() =>
+        _file is null ? null : PictureFile.ReadManaged(_file);
+
+    /// <summary>Has what shows it drawn again, as it has new pixels.</summary>
+    internal void Refresh() => (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
 
     /// <summary>Bottom row first, with straight alpha.</summary>
     public unsafe Pixel[] ReadPixels()

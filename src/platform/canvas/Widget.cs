@@ -83,6 +83,9 @@ public sealed partial class Widget
 
     internal bool Changed { get; set; }
 
+    /// <summary>Whether it was last drawn as one faded picture, rather than each part at its fade.</summary>
+    internal bool FadedAsGroup { get; set; }
+
     /// <summary>So that a component can stand wherever its widget is wanted.</summary>
     public static implicit operator Widget(Component component) => component.Widget;
 
@@ -100,6 +103,8 @@ public sealed partial class Widget
             Destroy();
             return;
         }
+        // Where it was must be drawn again too, and what kept a picture of it there told.
+        Redraw();
         Parent?._children.Remove(this);
         parent._children.Add(this);
         Parent = parent;

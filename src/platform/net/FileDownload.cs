@@ -5,7 +5,7 @@ namespace Zelvo.Platform;
 /// <summary>How long a transfer may take: a silence that ends it, and an overall cap that grows with the size.</summary>
 public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double LeastBytesPerSecond)
 {
-    /// <summary>Thirty seconds without a byte, or slower on the whole than a kilobyte a second after two minutes.</summary>
+    /// <summary>Thirty seconds without a byte ends a transfer, and so does taking longer in all than two minutes and a second for each thousand bytes.</summary>
     public static TransferLimits Default { get; } =
         new(TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(2), 1000);
 
@@ -15,7 +15,8 @@ public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double Lea
 /// <summary>One file of known size and hash on its way to disk. It appears under its name whole and right, or not at all.</summary>
 public sealed class FileDownload : IDisposable
 {
-    private const string PartialSuffix = ".part";
+    /// <summary>What a file is called, after its own name, until it has arrived whole and right.</summary>
+    public const string PartialSuffix = ".part";
 
     private const int ChunkBytes = 64 * 1024;
 

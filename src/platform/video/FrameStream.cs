@@ -1,24 +1,34 @@
-using System.Collections.Concurrent;
 using System.Threading.Channels;
+using SkiaSharp;
 
 namespace Zelvo.Platform;
 
-/// <summary>The frames of a video as BGRA rows from the top, decoded a few ahead of the one on show.</summary>
+/// <summary>
+/// The frames of a video, decoded ahead of the one on show. Each is scaled, on the decoding thread, to the size that
+/// its texture was last drawn at, so that showing it costs a copy and not a resampling of the whole picture.
+/// </summary>
 internal sealed class FrameStream : IDisposable
 {
-    private const int FramesAhead = 3;
+    // With the one that waits to be queued, two frames stand ready: enough for a clip of 30 or 60 a second.
+    private const int FramesAhead = 1;
 
-    private readonly Channel<byte[]> _frames = Channel.CreateBounded<byte[]>(FramesAhead);
-    private readonly ConcurrentQueue<byte[]> _spare = [];
+    // Below half size, linear filtering would drop detail, and the picture is small enough to draw as it is.
+    private const float SmallestScale = 0.5f;
+    private const float LargestScale = 4;
+
+    private static readonly SKSamplingOptions Scaling = new(SKFilterMode.Linear);
+
+    private readonly Channel<FramePixels> _frames = Channel.CreateBounded<FramePixels>(FramesAhead);
+    private readonly FramePool _pool = new();
     private readonly CancellationTokenSource _stop;
     private readonly VideoInfo _video;
-    private byte[]? _shown;
+    private readonly Texture _picture;
     private long _taken;
 
-    public FrameStream(string path, VideoInfo video, bool loop, CancellationToken cancel)
+    public FrameStream(string path, VideoInfo video, Texture picture, bool loop, CancellationToken cancel)
     {
         _stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        _video = video;
+        (_video, _picture) = (video, picture);
         _ = Task.Run(() => Decode(path, loop));
     }
 
@@ -30,24 +40,30 @@ internal sealed class FrameStream : IDisposable
     /// <summary>Completes when there is a frame to take (true) or none will come (false).</summary>
     public Task<bool> WaitForFrame() => _frames.Reader.WaitToReadAsync().AsTask();
 
-    /// <summary>The newest frame due at this time, skipping late ones; null when it is the one last given.</summary>
-    public byte[]? Take(double seconds)
+    /// <summary>
+    /// Shows the newest frame due at this time, skipping late ones, and answers whether there was one that was not
+    /// shown yet.
+    /// </summary>
+    public bool ShowFrameAt(double seconds)
     {
-        byte[]? newest = null;
+        FramePixels? newest = null;
         while (_taken <= seconds * _video.FrameRate && _frames.Reader.TryRead(out var frame))
         {
-            if (_shown is not null)
-                _spare.Enqueue(_shown);
-            newest = _shown = frame;
+            newest?.Release();
+            newest = frame;
             _taken++;
         }
-        return newest;
+        if (newest is null)
+            return false;
+        _picture.Show(newest);
+        return true;
     }
 
     /// <summary>Stops decoding and lets go of the frames decoded ahead, which a player that is kept around would hold.</summary>
     public void Dispose()
     {
         _stop.Cancel();
+        _pool.Close();
         DropFrames();
     }
 
@@ -64,31 +80,46 @@ internal sealed class FrameStream : IDisposable
                 $"-map 0:v:0 -filter_threads 1 -vf {filter} -pix_fmt bgra -f rawvideo",
                 _stop.Token
             );
-            while (await ReadFrame(ffmpeg.Output) is { } frame)
-                await _frames.Writer.WriteAsync(frame, _stop.Token);
+            var decoded = new byte[_video.Width * _video.Height * 4];
+            while (await ffmpeg.Output.ReadAtLeastAsync(decoded, decoded.Length, false) == decoded.Length)
+                await _frames.Writer.WriteAsync(AtDrawnSize(decoded), _stop.Token);
             await ffmpeg.Finish();
             _frames.Writer.Complete();
         }
         catch (Exception fault)
         {
             _frames.Writer.Complete(_stop.IsCancellationRequested ? null : fault);
-            // A frame may have been read after the stream was disposed.
+            // A frame may have been queued after the stream was disposed.
             if (_stop.IsCancellationRequested)
                 DropFrames();
         }
     }
 
-    private void DropFrames()
+    private unsafe FramePixels AtDrawnSize(byte[] decoded)
     {
-        while (_frames.Reader.TryRead(out _)) { }
-        _spare.Clear();
-        _shown = null;
+        var size = new SKSizeI(_video.Width, _video.Height);
+        var wanted = _picture.DrawnSize;
+        var scale = Math.Min((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
+        if (wanted == size || scale is < SmallestScale or > LargestScale)
+        {
+            var copy = _pool.Rent(size);
+            decoded.CopyTo(copy.Bytes);
+            return copy;
+        }
+
+        var frame = _pool.Rent(wanted);
+        fixed (byte* first = decoded)
+        {
+            using var from = new SKPixmap(frame.Info.WithSize(size), (nint)first);
+            using var to = new SKPixmap(frame.Info, frame.Address);
+            from.ScalePixels(to, Scaling);
+        }
+        return frame;
     }
 
-    private async ValueTask<byte[]?> ReadFrame(Stream stream)
+    private void DropFrames()
     {
-        var frame = _spare.TryDequeue(out var spare) ? spare : new byte[_video.Width * _video.Height * 4];
-        var read = await stream.ReadAtLeastAsync(frame, frame.Length, throwOnEndOfStream: false);
-        return read == frame.Length ? frame : null;
+        while (_frames.Reader.TryRead(out var frame))
+            frame.Release();
     }
 }

@@ -54,7 +54,10 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
             return;
         Pause();
         _footage.Frames.Dispose();
-        _footage = _footage with { Frames = new(path, _footage.Video, loop, _closed.Token) };
+        _footage = _footage with
+        {
+            Frames = new(path, _footage.Video, _footage.Picture, loop, _closed.Token),
+        };
         (Time, _earlierLoops) = (0, 0);
         Work.Track(_footage.Frames.WaitForFrame());
         Play();
@@ -79,14 +82,11 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     protected internal override void Update()
     {
-        if (!IsPlaying || _footage is not { Frames: var frames } footage)
+        if (!IsPlaying || _footage is not { Frames: var frames })
             return;
         AdvanceTime();
-        if (frames.Take(_earlierLoops + Time) is { } frame)
-        {
-            footage.Picture.Replace(frame);
+        if (frames.ShowFrameAt(_earlierLoops + Time))
             FrameReady?.Invoke();
-        }
         if (FrameClock.IsStepped && !frames.HasFrame)
             Work.Track(frames.WaitForFrame());
 
@@ -102,10 +102,11 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
     private async Task<Footage> Prepare()
     {
         var video = await VideoInfo.Read(path, _closed.Token);
-        var frames = new FrameStream(path, video, loop, _closed.Token);
+        var picture = Texture.Live(video.Width, video.Height);
+        var frames = new FrameStream(path, video, picture, loop, _closed.Token);
         var track = video.HasSound ? await SoundClip.Load(path, _closed.Token) : null;
         return await frames.WaitForFrame()
-            ? new(video, frames, track, Texture.Live(video.Width, video.Height))
+            ? new(video, frames, track, picture)
             : throw new InvalidDataException($"no picture in {Path.GetFileName(path)}");
     }
 

@@ -73,10 +73,13 @@ public sealed class CloudTests : CloudTest
         }
         Assert.NotNull(UserDocument(uid));
 
+        // A refused renewal leaves no half-signed-in account behind: the copy starts afresh, as its own user.
         using var copy = new CloudDevice(Backend, name: "stale");
         copy.Until(() => RequestsFor("/account/token") == 2);
+        copy.Until(() => Cloud.Status == "signed in" && Cloud.Uid.Length > 0 && Cloud.Uid != uid);
         copy.Settle();
-        Assert.Null(Cloud.Client!.Account.CurrentUser);
+        Assert.Equal(Cloud.Uid, Cloud.Client!.Account.CurrentUser?.Id);
+        Assert.Equal(2, RequestsFor("/sign-in/anonymous"));
     }
 
     [Fact]

@@ -134,6 +134,9 @@ public sealed class PackStoreTests : CloudTest
                 "media/e02_x.",
                 "media/e02_x ",
                 "media/e02 x.jpg",
+                "media/e01_scene/e02_x.jpg",
+                "media/e03_scene/e02_x.jpg",
+                "media/a_e03_b/c_e02_d.jpg",
                 "ep02.done",
                 "ep02.json/x",
                 "hashes.json",
@@ -208,18 +211,40 @@ public sealed class PackStoreTests : CloudTest
             .ToList();
         Assert.True(samples.Count > 10, string.Join(", ", samples));
 
+        var published = File.ReadAllText(Path.Combine(PackStore.Root, "ep02.json"));
         foreach (var sample in samples)
         {
             var folder = Backend.Write("republished", [.. Files]);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, sample))!);
             File.Copy(Path.Combine(shipped, sample), Path.Combine(folder, sample), overwrite: true);
-            Backend.Operate("publish-pack", "ep02", folder);
+            var (status, said) = Backend.Operate("publish-pack", "ep02", folder);
             Directory.Delete(folder, recursive: true);
+            Assert.Equal((1, true), (status, said.Contains($"\"{sample}\" is not ep02's to publish")));
 
+            // Served all the same, as by a backend that checks nothing.
+            var manifest = System.Text.Json.Nodes.JsonNode.Parse(published)!;
+            manifest["files"]!
+                .AsArray()
+                .Add(
+                    new System.Text.Json.Nodes.JsonObject
+                    {
+                        ["p"] = sample,
+                        ["s"] = 1,
+                        ["h"] = TagOf("x"),
+                        ["u"] = "http://127.0.0.1:9/",
+                    }
+                );
+            Backend.Answer(
+                "content_manifests",
+                $$"""{"fields": {"version": {"stringValue": "2"}, "json": {"stringValue": {{MiniJson.Write(
+                    manifest.ToJsonString()
+                )}} } } }"""
+            );
             Assert.Equal((0, State.Failed), (Download(device, refresh: true), Job.State));
             Assert.Equal($"manifest: \"{sample}\" is not ep02's to write", Job.Error);
             AssertInstalledWhole(Files);
         }
+        Backend.Mend();
 
         _output.WriteLine($"{samples.Count} shipped files refused: {string.Join(", ", samples)}");
         Publish([.. Files, ("media/call/x_e02_new.mp4", "clip")]);
@@ -307,6 +332,26 @@ public sealed class PackStoreTests : CloudTest
     }
 
     [Fact]
+    public void A_pack_that_hashes_its_files_again_keeps_what_is_remembered_of_the_other_packs()
+    {
+        using var device = new CloudDevice(Backend);
+        Download(device);
+        var store = Path.Combine(PackStore.Root, FileHashes.FileName);
+        const string Other = "\"media/e03_a.jpg\":\"1:2:ab\"";
+        File.WriteAllText(
+            store,
+            File.ReadAllText(store).Replace("{", "{" + Other + ",", StringComparison.Ordinal)
+        );
+        File.WriteAllText(PackStore.Find(EpisodeFile)!, "{ damaged where nothing shows it");
+
+        Assert.Equal((1, State.Ready), (Download(device, refresh: true), Job.State));
+
+        AssertInstalledWhole(Files);
+        Assert.Contains(Other, File.ReadAllText(store));
+        Assert.Empty(Directory.GetFiles(PackStore.Root, "*.new"));
+    }
+
+    [Fact]
     public void An_episode_that_does_not_load_is_set_aside_and_the_season_plays_on_as_before()
     {
         Publish([.. Files.Skip(1), (EpisodeFile, "{not json")]);
@@ -324,6 +369,7 @@ public sealed class PackStoreTests : CloudTest
         Publish(Files);
         Download(device);
         AssertInstalledWhole(Files);
+        Assert.False(Directory.Exists(Path.Combine(PackStore.Root, ".aside", "ep02")));
         var marker = File.ReadAllText(PackStore.MarkerOf("ep02"));
 
         Publish([

@@ -73,6 +73,20 @@ public sealed class BoardTests
             [Kit.Cctv, Kit.Pin, Kit.Pin, Kit.Faint],
             Enumerable.Range(0, 4).Select(position => phone.ColorOf($"G6{position}").WithAlpha(1))
         );
+        // Each mark has a shape besides its colour: a tick where the digit is right, a ring where it is elsewhere.
+        Assert.Equal(
+            ["Mark", "Ring", "Ring", ""],
+            Enumerable
+                .Range(0, 4)
+                .Select(position =>
+                    string.Concat(
+                        phone
+                            .Find($"Game/Rows/G6{position}")
+                            .Children.Select(child => child.Name)
+                            .Where(name => name != "T")
+                    )
+                )
+        );
 
         phone.Tap("Hint/Bg");
         Assert.Contains($">{code[0]}<", TextsIn("Input"));

@@ -124,6 +124,15 @@ public sealed class LockScreenTests
         phone.UI.Lock.LockPhone();
 
         Assert.Equal(["dm_bex"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+        // A clock alone wraps at midnight: a line of an earlier night is counted in nights, never "1h ago".
+        Assert.Equal(
+            ["20m ago", "1d ago", "2d ago"],
+            [
+                StoryAge.Text("23:50", "00:10"),
+                StoryAge.Text("23:10", "00:10", 1),
+                StoryAge.Text("23:30", "23:30", 2),
+            ]
+        );
 
         string Text(LockCard card, string name) =>
             phone.Find($"Card_{card.Thread}/{name}").Get<Label>()!.Text;

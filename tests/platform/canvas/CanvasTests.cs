@@ -95,10 +95,17 @@ public sealed class CanvasTests : IDisposable
         var outer = new Widget("Outer").Add(new Fade { Alpha = 0.5f });
         outer.Widget.Size = Display.SizeInPoints;
         Box("Faded", outer, 0, 0, 10, 10).Widget.Add(new Fade { Alpha = 0.4f });
+        Box("Hidden", outer, 40, 0, 10, 10, new(1, 0, 0));
+        Box("Over it", outer, 40, 0, 10, 10, new(0, 0, 1));
+        Box("Lifted out of the fade", outer, 60, 0, 10, 10, new(1, 0, 0)).Widget.SortOrder = 1;
         Box("Lifted", null, 20, 0, 10, 10, new(1, 0, 0)).Widget.SortOrder = 1;
         Box("Later", null, 20, 0, 10, 10);
 
-        Assert.Equal([new(51, 51, 51), Red], Drawn((5, 5), (25, 5)));
+        // A faded group fades as one picture: what its top box hides does not show through.
+        Assert.Equal(
+            [new(51, 51, 51), Red, new(0, 0, 128), new(128, 0, 0)],
+            Drawn((5, 5), (25, 5), (45, 5), (65, 5))
+        );
         Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
     }
 
@@ -218,6 +225,79 @@ public sealed class CanvasTests : IDisposable
         }
 
         float Any() => random.Range(1, 99);
+    }
+
+    [Fact]
+    public void A_still_layer_is_drawn_from_its_picture_until_something_in_it_changes()
+    {
+        var below = Box("Below", null, 0, 0, 393, 852, new(0, 0, 0));
+        // Invisible, and changing in every frame like an animated wallpaper, so that every frame is drawn.
+        var rain = Box("Rain", null, 0, 0, 393, 852, new(1, 1, 1, 0));
+        var host = Box("Host", null, 0, 0, 393, 852, new(0, 0, 0, 0)).Widget;
+        var first = Box("First", host, 0, 0, 40, 40, new(1, 0, 0));
+        var inner = Box("Inner", first.Widget, 10, 10, 10, 10, new(0, 1, 0));
+        var last = Box("Last", host, 50, 0, 40, 40, new(0, 0, 1, 0.5f));
+        var after = Box("After", host, 100, 0, 40, 40, new(1, 1, 1));
+        (int X, int Y)[] probes = [(5, 5), (15, 15), (55, 5), (105, 5)];
+        var still = host.Add(new StillLayer { Between = (first.Widget, last.Widget) });
+        using var screen = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(screen);
+        var changes = new (string Change, Action Make, SKColor[] Seen)[]
+        {
+            (
+                "below",
+                () => below.Color = new(0.2f, 0.2f, 0.2f),
+                [SKColors.Red, SKColors.Lime, HalfBlue(51), SKColors.White]
+            ),
+            (
+                "below again",
+                () => below.Color = new(0, 0, 0),
+                [SKColors.Red, SKColors.Lime, HalfBlue(0), SKColors.White]
+            ),
+            (
+                "inside",
+                () => inner.Color = new(1, 1, 0),
+                [SKColors.Red, SKColors.Yellow, HalfBlue(0), SKColors.White]
+            ),
+            (
+                "after the run",
+                () => after.Color = new(0, 0, 0),
+                [SKColors.Red, SKColors.Yellow, HalfBlue(0), SKColors.Black]
+            ),
+            (
+                "taken out",
+                () => inner.Widget.SetParent(below.Widget),
+                [SKColors.Red, SKColors.Red, HalfBlue(0), SKColors.Black]
+            ),
+            (
+                "hidden",
+                () => inner.Widget.Active = false,
+                [SKColors.Red, SKColors.Red, HalfBlue(0), SKColors.Black]
+            ),
+            ("faded", () => last.Alpha = 1, [SKColors.Red, SKColors.Red, SKColors.Blue, SKColors.Black]),
+            (
+                "moved out",
+                () => first.Widget.SetParent(below.Widget),
+                [SKColors.Red, SKColors.Red, SKColors.Blue, SKColors.Black]
+            ),
+        };
+
+        foreach (var (change, make, seen) in changes)
+        {
+            make();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                rain.Alpha = frame % 2 / 1000f;
+                MainLoop.Step();
+                Renderer.DrawChanges(canvas, screen.Info.Size);
+                SKColor[] drawn = [.. probes.Select(p => screen.GetPixel(p.X, p.Y))];
+                Assert.True(seen.SequenceEqual(drawn), $"{change}: {string.Join(", ", drawn)}");
+            }
+            Assert.True(still.Picture is not null || change == "moved out", change);
+        }
+
+        static SKColor HalfBlue(byte under) =>
+            new((byte)(under / 2), (byte)(under / 2), (byte)(128 + under / 2));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Zelvo.Driver;
 
 namespace Zelvo.Platform.Tests;
@@ -28,6 +29,33 @@ public sealed class VideoPlayerTests : IDisposable
         once.Restart();
         _driver.Frames();
         Assert.Equal((true, false), (once.IsPlaying, TestClip.IsBlue(once.Picture)));
+    }
+
+    [Fact]
+    public void Frames_are_made_at_the_size_the_clip_is_drawn_at()
+    {
+        var player = Play(TestClip.RedThenBlue(_folder["clip.mp4"], sound: false), loop: true);
+        var view = new Widget("View") { Size = new(100, 60) }.Add(new TextureView());
+        using var screen = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(screen);
+        var center = new SKPointI(196, 426);
+
+        for (
+            var frame = 0;
+            frame < 600 && !(player.Time > 0.55 && player.Picture?.Image.Width == 100);
+            frame++
+        )
+        {
+            view.Texture = player.Picture;
+            _driver.Frames();
+            Renderer.DrawChanges(canvas, screen.Info.Size);
+        }
+
+        Assert.Equal((100, 60), (player.Picture!.Image.Width, player.Picture.Image.Height));
+        Assert.Equal((32, 32), (player.Picture.Width, player.Picture.Height));
+        Assert.True(TestClip.IsBlue(player.Picture));
+        Renderer.DrawChanges(canvas, screen.Info.Size);
+        Assert.True(screen.GetPixel(center.X, center.Y) is { Blue: > 200, Red: < 50 });
     }
 
     [Theory]

@@ -28,9 +28,16 @@ internal static class ArtefactIndex
     public static Caption? CaptionAt(this Artefact recording, float seconds) =>
         recording.Captions.CaptionAt(seconds);
 
-    /// <summary>The same for a list of captions.</summary>
-    public static Caption? CaptionAt(this IEnumerable<Caption> captions, double seconds) =>
-        captions.LastOrDefault(caption => caption.T0 <= seconds && seconds < caption.T1);
+    /// <summary>The same for a list of captions. It is asked every frame, so it allocates nothing.</summary>
+    public static Caption? CaptionAt(this IReadOnlyList<Caption> captions, double seconds)
+    {
+        for (var i = captions.Count - 1; i >= 0; i--)
+        {
+            if (captions[i].T0 <= seconds && seconds < captions[i].T1)
+                return captions[i];
+        }
+        return null;
+    }
 
     /// <summary>What was received outside any folder, newest first and each piece of media once.</summary>
     public static IEnumerable<Artefact> Loose(this Episode season, StoryState story)

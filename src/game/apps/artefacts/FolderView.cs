@@ -58,7 +58,10 @@ internal sealed partial class FolderView
             .Backing(card, "Black", Color.Black)
             .OnTap(() => _phone.OpenArtefact(opened.Id), Native.HapticKind.Medium);
         if (PhoneUI.PosterOf(opened) is { } poster)
+        {
+            poster.Texture.ShownWhenReady = true;
             Ui.Img(card, "Poster", Color.White, poster).Fill().KeepAspect = true;
+        }
         Ui.Img(card, "Shade", Color.Black.WithAlpha(0.85f), Shapes.VGrad).Bottom(0, 0.55f * height);
         AppsUI.Round(card);
         Ui.Circle(card, "PlayDisc", Color.Black.WithAlpha(0.55f), 64).Center(0, 10, 64, 64);

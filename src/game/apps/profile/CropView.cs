@@ -66,10 +66,7 @@ internal sealed class CropView(TextureView img) : Component, IDragHandler, IWhee
         var before = _zoom;
         _zoom = Math.Clamp(_zoom * factor, 1, MaxZoom);
         if (img.Widget.Parent is { } window)
-        {
-            var fixedPoint = (screen - window.ScreenRect.Center) / Display.Scale;
-            img.Widget.Position = fixedPoint + (img.Widget.Position - fixedPoint) * (_zoom / before);
-        }
+            img.Widget.Position = ZoomAbout.Offset(img.Widget.Position, screen, window, _zoom / before);
         Apply();
     }
 

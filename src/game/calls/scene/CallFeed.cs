@@ -19,7 +19,10 @@ internal sealed class CallFeed
         LinePlayer = Video(root, "Line", new() { HoldFrame = true });
         _csDim = Ui.Img(root, "Dim", Color.Black).Fill();
         Ui.Img(root, "TopShade", Color.Black.WithAlpha(0.7f), Shapes.VGradTop).Top(0, 220);
-        Ui.Img(root, "BotShade", Color.Black.WithAlpha(0.85f), Shapes.VGrad).Bottom(0, 0.55f * canvasH);
+        var bottom = Ui.Img(root, "BotShade", Color.Black.WithAlpha(0.85f), Shapes.VGrad)
+            .Bottom(0, 0.55f * canvasH);
+        // The camera moves in every frame, and the shades over it seldom.
+        root.Add(new StillLayer { Between = (_csDim.Widget, bottom.Widget) });
     }
 
     public ClipPlayer LinePlayer { get; }

@@ -109,9 +109,29 @@ internal static partial class Cloud
         if (account.CurrentUser is { } remembered)
         {
             SignedIn(remembered.Id);
-            WarnIfFails(account.Renew(), "[Cloud] the session was not renewed");
+            MainThread.Continue(
+                account.Renew(),
+                fault =>
+                {
+                    if (fault is null)
+                        return;
+                    Log.Warn($"[Cloud] the session was not renewed: {Flatten(fault)}");
+                    // The backend no longer knows the token, and the account has let go of it: sign in afresh
+                    // rather than play on as a user whose every write is refused.
+                    if (account.CurrentUser is null && Uid == remembered.Id)
+                    {
+                        SetUser("");
+                        Status = "signing in";
+                        SignInAnonymously(account);
+                    }
+                }
+            );
             return;
         }
+        SignInAnonymously(account);
+    }
+
+    private static void SignInAnonymously(BackendAccount account) =>
         MainThread.Continue(
             account.SignInAnonymously(),
             outcome =>
@@ -125,7 +145,6 @@ internal static partial class Cloud
                 Log.Warn($"[Cloud] anonymous sign-in failed (local id stays): {Flatten(fault)}");
             }
         );
-    }
 
     private static void SignedIn(string uid)
     {

@@ -10,7 +10,7 @@ internal static partial class PackFolder
 {
     private const string IncomingFolder = ".incoming";
     private const string AsideFolder = ".aside";
-    private const string PartialSuffix = ".part";
+    private const int EpisodeIdLength = 4;
 
     private static readonly string[] ContentFolders = ["content", "media"];
 
@@ -35,7 +35,7 @@ internal static partial class PackFolder
             {
                 if (entry is DirectoryInfo folder && ContentFolders.Contains(entry.Name))
                     TidyContent(folder);
-                else if (!(entry.Name == AsideFolder || (entry is FileInfo && Kept().IsMatch(entry.Name))))
+                else if (!(entry.Name == AsideFolder || (entry is FileInfo && IsBookkeeping(entry.Name))))
                     Remove(entry);
             }
         }
@@ -61,13 +61,20 @@ internal static partial class PackFolder
     /// <summary>Keeps the fetched files of a pack that would not load where nothing reads them, in place of older ones.</summary>
     public static void SetAside(string ep)
     {
+        ForgetAside(ep);
+        if (!Directory.Exists(Incoming(ep)))
+            return;
+        var aside = Path.Combine(PackStore.Root, AsideFolder, ep);
+        Directory.CreateDirectory(Path.GetDirectoryName(aside)!);
+        Directory.Move(Incoming(ep), aside);
+    }
+
+    /// <summary>Deletes the files of an episode's pack that would not load, once a later one of it has.</summary>
+    public static void ForgetAside(string ep)
+    {
         var aside = Path.Combine(PackStore.Root, AsideFolder, ep);
         if (Directory.Exists(aside))
             Directory.Delete(aside, recursive: true);
-        if (!Directory.Exists(Incoming(ep)))
-            return;
-        Directory.CreateDirectory(Path.GetDirectoryName(aside)!);
-        Directory.Move(Incoming(ep), aside);
     }
 
     /// <summary>Deletes what was fetched for an episode and not moved into place.</summary>
@@ -77,18 +84,36 @@ internal static partial class PackFolder
             Directory.Delete(Incoming(ep), recursive: true);
     }
 
-    /// <summary>Clears the way to a file under a folder: a file that stands where a folder must be, or a folder where the file goes.</summary>
+    /// <summary>
+    /// Clears the way to a file under a folder: a file that stands where a folder must be, or a folder where the
+    /// file goes. A stray that no episode owns is cleared away; what belongs to another episode is not.
+    /// </summary>
+    /// <exception cref="FormatException">What stands in the way holds another episode's file.</exception>
     public static void MakeRoom(string root, string rel)
     {
-        var path = root;
-        foreach (var name in rel.Split('/').SkipLast(1))
+        var owner = PackManifest.OwnerOf(rel);
+        var names = rel.Split('/');
+        for (var depth = 1; depth < names.Length; depth++)
         {
-            path = Path.Combine(path, name);
-            if (File.Exists(path))
-                File.Delete(path);
+            var blocking = string.Join('/', names[..depth]);
+            if (File.Exists(Path.Combine(root, blocking)))
+            {
+                RefuseUnlessOwn(blocking, blocking, owner, rel);
+                File.Delete(Path.Combine(root, blocking));
+            }
         }
-        if (Directory.Exists(Path.Combine(root, rel)))
-            Directory.Delete(Path.Combine(root, rel), recursive: true);
+        var folder = new DirectoryInfo(Path.Combine(root, rel));
+        if (!folder.Exists)
+            return;
+        foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories))
+            RefuseUnlessOwn(Path.GetRelativePath(root, file.FullName).Replace('\\', '/'), rel, owner, rel);
+        folder.Delete(recursive: true);
+    }
+
+    private static void RefuseUnlessOwn(string file, string blocking, string? owner, string rel)
+    {
+        if (PackManifest.OwnerOf(file) is { } other && other != owner)
+            throw new FormatException($"{blocking} stands in the way of {rel} and holds {other}'s {file}");
     }
 
     private static void TidyContent(DirectoryInfo folder)
@@ -98,7 +123,7 @@ internal static partial class PackFolder
             var rel = Path.GetRelativePath(PackStore.Root, file.FullName).Replace('\\', '/');
             var stray =
                 rel.StartsWith("content/", StringComparison.Ordinal) && PackManifest.OwnerOf(rel) is null;
-            if (stray || rel.EndsWith(PartialSuffix, StringComparison.OrdinalIgnoreCase))
+            if (stray || rel.EndsWith(FileDownload.PartialSuffix, StringComparison.OrdinalIgnoreCase))
                 file.Delete();
         }
     }
@@ -112,6 +137,14 @@ internal static partial class PackFolder
     }
 
     // A pack's marker and manifest, and the remembered hashes.
-    [GeneratedRegex(@"^(ep\d\d\.(done|json)|" + FileHashes.FileName + @")\z", RegexOptions.CultureInvariant)]
-    private static partial Regex Kept();
+    private static bool IsBookkeeping(string name) =>
+        name == FileHashes.FileName
+        || (
+            name.Length > EpisodeIdLength
+            && EpisodeId().IsMatch(name[..EpisodeIdLength])
+            && PackStore.BookkeepingOf(name[..EpisodeIdLength]).Any(path => Path.GetFileName(path) == name)
+        );
+
+    [GeneratedRegex(@"^ep\d\d\z", RegexOptions.CultureInvariant)]
+    private static partial Regex EpisodeId();
 }

@@ -1,5 +1,5 @@
 using System.Net;
-using System.Security.Cryptography;
+using System.Runtime.ExceptionServices;
 using State = Zelvo.PackStore.State;
 
 namespace Zelvo;
@@ -13,8 +13,9 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(15);
 
     private readonly string _marker = PackStore.MarkerOf(job.Ep);
-    private readonly string _manifestCopy = Path.Combine(PackStore.Root, job.Ep + ".json");
+    private readonly string _manifestCopy = PackStore.ManifestCopyOf(job.Ep);
     private Plan? _plan;
+    private Survey? _survey;
 
     public IEnumerable<Wait> Run()
     {
@@ -29,6 +30,12 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
                 Http.GetText(url, ManifestTimeout),
                 answer => Attempt(() => Receive(answer))
             );
+            // Hashing a whole pack takes a while, so it is done off the main thread.
+            if (_survey is { } survey)
+                yield return Wait.For(
+                    Work.Track(Task.Run(survey.Take)),
+                    outcome => Attempt(() => Begin(survey, outcome))
+                );
         }
 
         while (job.State == State.Downloading && _plan is { } plan)
@@ -78,51 +85,48 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
             var manifest = MiniJson.Str(fields, "json") ?? throw new FormatException("no file list");
             var installed = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
             var loads = installed && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null;
+            var files = PackManifest.Parse(manifest, job.Ep);
             // One that no longer loads was damaged where its size and time of change do not show it.
-            var plan = Begin(version ?? "1", manifest, trusted: !installed || loads);
-            if (loads && plan.Fetched.Count == 0)
-            {
-                plan.Transfer.Dispose();
-                Forget(plan.Hashes.Save);
-                job.Set(State.Ready);
-                return;
-            }
-            _plan = plan;
-            job.Report(plan.BytesInPlace, plan.Total);
-            if (File.Exists(_marker) && plan.Fetched.Count > 0)
-                Log.Info($"[ZV] pack {job.Ep}: v{version} · {plan.Fetched.Count} changed file(s)");
+            _survey = new Survey(
+                job.Ep,
+                version ?? "1",
+                manifest,
+                files,
+                Trusted: !installed || loads,
+                loads
+            );
         }
     }
 
-    private Plan Begin(string version, string manifest, bool trusted)
+    private void Begin(Survey survey, Outcome<Survey.Found> outcome)
     {
-        var files = PackManifest.Parse(manifest, job.Ep);
-        var hashes = FileHashes.Load(trusted);
-        var fetched = files.FindAll(file => hashes.Of(file.Path) != file.Hash);
-        var missing = fetched.FindAll(file => !IsStaged(file));
-        var total = files.Sum(file => file.Size);
+        _survey = null;
+        if (outcome.Fault is { } fault)
+            ExceptionDispatchInfo.Throw(fault);
+        var (hashes, fetched, missing) = outcome.Value!;
+        var total = survey.Files.Sum(file => file.Size);
         Prefs.SetInt(PackStore.SizeKey(job.Ep), (int)Math.Min(total, int.MaxValue));
         Prefs.Save();
-        return new Plan(
-            version,
-            manifest,
-            files.Count,
+        if (survey.Loads && fetched.Count == 0)
+        {
+            Forget(hashes.Save);
+            job.Set(State.Ready);
+            return;
+        }
+        var plan = new Plan(
+            survey.Version,
+            survey.Manifest,
+            survey.Files.Count,
             total,
             total - missing.Sum(file => file.Size),
             fetched,
             hashes,
             new PackTransfer(job.Ep, missing)
         );
-    }
-
-    // Left by an earlier try of this process: it was checked on arrival, and is checked again in case it changed since.
-    private bool IsStaged(PackFile file)
-    {
-        var path = PackFolder.Staged(job.Ep, file.Path);
-        if (new FileInfo(path) is not { Exists: true } staged || staged.Length != file.Size)
-            return false;
-        using var bytes = staged.OpenRead();
-        return Convert.ToHexStringLower(SHA256.HashData(bytes)) == file.Hash;
+        _plan = plan;
+        job.Report(plan.BytesInPlace, plan.Total);
+        if (File.Exists(_marker) && plan.Fetched.Count > 0)
+            Log.Info($"[ZV] pack {job.Ep}: v{survey.Version} · {plan.Fetched.Count} changed file(s)");
     }
 
     private void Advance(Plan plan)
@@ -154,8 +158,9 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         Directory.CreateDirectory(PackStore.Root);
         PackFolder.MoveIn(job.Ep, plan.Fetched, plan.Hashes);
         plan.Hashes.Save();
-        File.WriteAllText(_manifestCopy, plan.Manifest);
-        File.WriteAllText(_marker, plan.Version);
+        Disk.Current.WriteText(_manifestCopy, plan.Manifest);
+        Disk.Current.WriteText(_marker, plan.Version);
+        Forget(() => PackFolder.ForgetAside(job.Ep));
         Media.ForgetMisses();
         job.Set(State.Ready);
         Log.Info(
@@ -194,6 +199,35 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         {
             Log.Warn($"[ZV] packs: {fault.Message}");
         }
+    }
+
+    /// <summary>What of a pack is in place and what must be fetched, found by hashing, which any thread may do.</summary>
+    private sealed record Survey(
+        string Ep,
+        string Version,
+        string Manifest,
+        List<PackFile> Files,
+        bool Trusted,
+        bool Loads
+    )
+    {
+        public Found Take()
+        {
+            var hashes = FileHashes.Load(Ep, Trusted);
+            var fetched = Files.FindAll(file => hashes.Of(file.Path) != file.Hash);
+            return new Found(hashes, fetched, fetched.FindAll(file => !IsStaged(file)));
+        }
+
+        // Left by an earlier try of this process: it was checked on arrival, and is checked again in case it changed since.
+        private bool IsStaged(PackFile file)
+        {
+            var path = PackFolder.Staged(Ep, file.Path);
+            return new FileInfo(path) is { Exists: true } staged
+                && staged.Length == file.Size
+                && FileHashes.OfFile(path) == file.Hash;
+        }
+
+        public sealed record Found(FileHashes Hashes, List<PackFile> Fetched, List<PackFile> Missing);
     }
 
     private sealed record Plan(

@@ -38,7 +38,7 @@ internal static partial class PackManifest
     /// <summary>The episode whose pack may hold a file: its compiled episode, which carries its strings, or media named for it.</summary>
     public static string? OwnerOf(string? path)
     {
-        if (path is null || !SafeName().IsMatch(path))
+        if (path is null || !IsPlainName(path))
             return null;
         var owned = Owned().Match(path);
         return owned.Success && int.Parse(owned.Groups["n"].Value, CultureInfo.InvariantCulture) >= FirstPack
@@ -48,7 +48,8 @@ internal static partial class PackManifest
 
     /// <summary>Whether a relative path is made of names that no file system trims, folds or takes for a way out.</summary>
     public static bool IsPlainName(string path) =>
-        SafeName().IsMatch(path) && !path.EndsWith(".part", StringComparison.OrdinalIgnoreCase);
+        SafeName().IsMatch(path)
+        && !path.EndsWith(FileDownload.PartialSuffix, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Where an episode's compiled file lies, under the content root.</summary>
     public static string CompiledPath(string ep) => $"content/build/{ep}.json";
@@ -86,10 +87,12 @@ internal static partial class PackManifest
     )]
     private static partial Regex SafeName();
 
+    // The first episode marker of a media path owns it, so that a folder and everything below it have one owner.
+    // The backend's publish step holds packs to the same rule.
     [GeneratedRegex(
         """
             ^ (?: content/build/ep(?<n>\d\d)\.json
-                | media/(?:.*[/_])? e(?<n>\d\d)_ .* (?<! \.[Pp][Aa][Rr][Tt] ) ) \z
+                | media/(?:.*?[/_])?? e(?<n>\d\d)_ .* ) \z
             """,
         RegexOptions.IgnorePatternWhitespace | RegexOptions.CultureInvariant
     )]

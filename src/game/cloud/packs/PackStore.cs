@@ -40,8 +40,9 @@ internal static class PackStore
     public static long SizeOf(string ep) => Store.GetInt(SizeKey(ep));
 
     /// <summary>
-    /// A pack's copy of a content file, or null. A pack's copy wins for the files of its own episode; any other
-    /// file of the folder is read only where nothing was shipped under its name.
+    /// A pack's copy of a content file, or null. A pack's copy wins for the files of its own episode; a plainly
+    /// named media file that no episode owns is read only where nothing was shipped under its name, and nothing
+    /// else of the folder is read at all.
     /// </summary>
     public static string? Find(string? path)
     {
@@ -74,6 +75,12 @@ internal static class PackStore
     }
 
     internal static string MarkerOf(string ep) => Path.Combine(Root, ep + ".done");
+
+    /// <summary>The copy of the manifest that an installed pack was made from.</summary>
+    internal static string ManifestCopyOf(string ep) => Path.Combine(Root, ep + ".json");
+
+    /// <summary>The files beside a pack's own that say what is installed of it.</summary>
+    internal static string[] BookkeepingOf(string ep) => [MarkerOf(ep), ManifestCopyOf(ep)];
 
     internal static string SizeKey(string ep) => "zv.pack.size." + ep;
 

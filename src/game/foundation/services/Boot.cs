@@ -22,9 +22,11 @@ public sealed class Boot : Component
             Prefs.SetString(Loc.Key, language);
 
         Loc.Init();
+        RemoteDocs.Init();
+        // The season is read while the rest gets ready and the phone is built around it.
+        SeasonLoader.LoadAhead();
         Kit.Init();
         EmojiSprites.Install();
-        RemoteDocs.Init();
         Sfx.Init(Widget);
         Music.Init(Widget);
         Widget.Add<ExceptionOverlay>();

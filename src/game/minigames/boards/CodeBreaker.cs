@@ -98,8 +98,17 @@ internal sealed class CodeBreaker : IMiniGame
         Ui.Centered(area, "Legend", legend, "row_meta", Kit.Mute).Top(0, 18);
 
         static string Entry(DigitMatch match, string key) =>
-            $"<color={ColorOf(match).ToHex()}>■</color> {Loc.T(key)}";
+            $"<color={ColorOf(match).ToHex()}>{SymbolOf(match)}</color> {Loc.T(key)}";
     }
+
+    // Each mark has a shape of its own besides its colour: a tick on a full cell, a ring, a dim cell.
+    private static string SymbolOf(DigitMatch match) =>
+        match switch
+        {
+            DigitMatch.InPlace => "✓",
+            DigitMatch.Elsewhere => "□",
+            _ => "■",
+        };
 
     private void Submit()
     {
@@ -164,14 +173,20 @@ internal sealed class CodeBreaker : IMiniGame
 
         var digit = _cbGuesses[guess][position];
         var match = _cbCode.Match(position, digit);
-        var cell = Ui.RoundFill(_cbRows, $"G{guess}{position}", ColorOf(match).WithAlpha(0.9f), 8);
-        Ui.Centered(
-            cell,
-            "T",
-            $"{digit}",
-            "button",
-            Kit.Light || match == DigitMatch.Absent ? Kit.Ink : Kit.OnPrimary
-        );
+        var fill = match switch
+        {
+            DigitMatch.InPlace => 0.9f,
+            DigitMatch.Elsewhere => 0.2f,
+            _ => 0.45f,
+        };
+        var cell = Ui.RoundFill(_cbRows, $"G{guess}{position}", ColorOf(match).WithAlpha(fill), 8);
+        if (match == DigitMatch.Elsewhere)
+            Ui.RoundStroke(cell, "Ring", ColorOf(match), 8, 2);
+        var onFull = match == DigitMatch.InPlace && !Kit.Light;
+        Ui.Centered(cell, "T", $"{digit}", "button", onFull ? Kit.OnPrimary : Kit.Ink);
+        if (match == DigitMatch.InPlace)
+            Ui.Label(cell, "Mark", SymbolOf(match), "row_meta", onFull ? Kit.OnPrimary : Kit.Ink)
+                .TL(GuessCellW - 13, 1, 12, 12);
         return cell;
     }
 

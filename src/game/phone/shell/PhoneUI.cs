@@ -20,10 +20,10 @@ internal sealed partial class PhoneUI : Component
         I = host.Add(this);
         CaptureSetup();
         BuildCanvas();
-        LoadSeason();
 
-        // Overlays are drawn in the order they are built.
+        // Overlays are drawn in the order they are built. The status bar needs no season, which may still be loading.
         _statusBar = new(this);
+        LoadSeason();
         Lock = new(this);
         BuildChats();
         BuildThread();

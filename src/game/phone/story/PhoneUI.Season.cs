@@ -75,7 +75,7 @@ internal sealed partial class PhoneUI
     private void LoadSeason()
     {
         var started = TimeProvider.System.GetTimestamp();
-        Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.Load();
+        Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
         E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
         _storyName = new(this, Ep);

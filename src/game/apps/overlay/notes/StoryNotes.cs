@@ -7,12 +7,9 @@ internal sealed record StoryNote(
     string Body,
     string Time,
     string From,
-    int Day = StoryNote.Today,
+    int Day = StoryFacts.FirstNight,
     bool Pinned = false
-)
-{
-    public const int Today = 21;
-}
+);
 
 /// <summary>A note that the story made: what it says, and the night, time and place of the line that made it.</summary>
 /// <param name="From">"files", a cast id, or the name of the chat.</param>
@@ -118,7 +115,7 @@ internal static class StoryNotes
                     MiniJson.Str(record, "body") ?? "",
                     MiniJson.Str(record, "time") ?? "",
                     MiniJson.Str(record, "from") ?? "me",
-                    MiniJson.Int(record, "day", StoryNote.Today),
+                    MiniJson.Int(record, "day", StoryFacts.FirstNight),
                     MiniJson.Bool(record, "pinned")
                 )),
         ];

@@ -40,8 +40,13 @@ internal abstract class WallFx(Widget area, float boxWidth) : Component
     }
 
     /// <summary>A layer over the whole area: a picture, or without one a plain colour.</summary>
-    protected Image Layer(string name, Color color, string? media = null) =>
-        Ui.Img(area, name, color, Media.Image(media)).Fill();
+    protected Image Layer(string name, Color color, string? media = null)
+    {
+        var picture = Media.Image(media);
+        // Large and moving: each is made at its size away from the frames that show it, and joins them a frame later.
+        picture?.Texture.ShownWhenReady = true;
+        return Ui.Img(area, name, color, picture).Fill();
+    }
 
     /// <summary>A centred picture of this many units.</summary>
     protected Image Sheet(string name, Color color, string media, float width, float height) =>

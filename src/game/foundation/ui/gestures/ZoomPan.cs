@@ -52,10 +52,7 @@ internal sealed class ZoomPan : Component, IDragHandler, IWheelHandler
         var before = _scale;
         _scale = Math.Clamp(_scale * factor, 1, MaxScale);
         if (Target?.Parent is { } stage)
-        {
-            var fixedPoint = (screen - stage.ScreenRect.Center) / Display.Scale;
-            _offset = fixedPoint + (_offset - fixedPoint) * (_scale / before);
-        }
+            _offset = ZoomAbout.Offset(_offset, screen, stage, _scale / before);
         Apply();
     }
 

@@ -92,8 +92,11 @@ internal sealed class IntroPage : Component
         // The picture rises out of black by fading in over it, which is far cheaper than a changing tint.
         Ui.Img(wrap, "Black", Color.Black).Fill();
         var picture = Ui.Img(wrap, "Bg", Color.White).Fill();
-        Ui.Img(page, "ScrimB", Color.Black.WithAlpha(0.92f), Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.62f);
-        Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
+        var bottom = Ui.Img(page, "ScrimB", Color.Black.WithAlpha(0.92f), Shapes.VGrad)
+            .Bottom(0, _phone.CanvasH * 0.62f);
+        var top = Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
+        // The footage under them moves in every frame.
+        page.Add(new StillLayer { Between = (bottom.Widget, top.Widget) });
         var snow = Ui.Static(page, "Static", 0);
         Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill();
         return (picture, snow);
@@ -142,6 +145,9 @@ internal sealed class IntroPage : Component
             segment.Color =
                 j == card.Index ? card.Accent : Color.White.WithAlpha(j < card.Index ? 0.85f : 0.25f);
         _caption.Show(card);
+        // The next card's picture is decoded while this one is read, and not in the frame that shows it.
+        if (card.Index + 1 < IntroShot.IntroCount)
+            new IntroShot(card.Index + 1).Picture?.Texture.DecodeAhead();
         Draw(0);
         Sfx.Play("tick", 0.4f);
         Native.Haptic(Native.HapticKind.Selection);

@@ -52,7 +52,8 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
 
     protected override void Update()
     {
-        if (FrameClock.Now < _packCheckAt)
+        // With no backend there is nothing to fetch, and no need to ask the network whether it could be.
+        if (ConfigFiles.Backend is null || FrameClock.Now < _packCheckAt)
             return;
         _packCheckAt = FrameClock.Now + PollSeconds;
         if (!PackStore.Online)

@@ -26,6 +26,7 @@ internal sealed class Launcher
         _phoneDim = Ui.Img(page, "Dim", Color.Black).Fill();
         Wall.AddStatusScrim();
         content.BringToFront();
+        Wall.KeepStill(_phoneDim.Widget, content);
 
         _phoneLockBtn = BuildLockButton(content);
         _chip = new(content, () => phone.OpenApp("profile"));

@@ -74,7 +74,11 @@ internal sealed class LockCard
     }
 
     /// <summary>Says how long ago, by the story's clock, its line came.</summary>
-    public void ShowAge(string? now) => _face.When.Text = StoryAge.Text(Line?.Clock, now);
+    public void ShowAge(string? now, int tonight)
+    {
+        var night = StoryFacts.NightOf(_phone.EpisodeOf(Line?.NodeId) ?? _phone.CurrentEpisodeId);
+        _face.When.Text = StoryAge.Text(Line?.Clock, now, tonight - night);
+    }
 
     public void Remove() => _root.Destroy();
 

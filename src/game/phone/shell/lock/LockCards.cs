@@ -78,8 +78,9 @@ internal sealed class LockCards
 
     private void ShowAges()
     {
+        var tonight = StoryFacts.NightOf(_phone.CurrentEpisodeId);
         foreach (var card in _cards)
-            card.ShowAge(_phone.E.S.Clock);
+            card.ShowAge(_phone.E.S.Clock, tonight);
     }
 
     // What was said in a call has no chat that a card could open.

@@ -26,6 +26,8 @@ internal sealed class LockScreen
         _lockScrimB = Ui.Img(_page, "ScrimB", Color.Black, Shapes.VGrad).Bottom(0, 0.72f * phone.CanvasH);
         Wall.AddStatusScrim();
         content.BringToFront();
+        // The clock and the cards move while the page is dragged; the scrims do not.
+        Wall.KeepStill(_lockScrimT.Widget);
 
         _lockMove = Ui.Rect(content, "Move").Fill();
         _lockDate = Heading("Date", Loc.T("ui.lock_date"), "lock_date", 44, "JetBrainsMono-SemiBold");

@@ -11,13 +11,16 @@ internal static class StoryAge
     public static int? Minutes(string? then, string? now) =>
         Parse(then) is { } from && Parse(now) is { } to ? (to - from + MinutesADay) % MinutesADay : null;
 
-    public static string Text(string? then, string? now) =>
-        Minutes(then, now) switch
-        {
-            null or 0 => Loc.T("ui.now"),
-            < 60 and var minutes => Loc.F("ui.ago.min", minutes),
-            var minutes => Loc.F("ui.ago.h", minutes / 60),
-        };
+    /// <param name="nights">How many nights of the show ago the line came; a clock alone cannot tell those apart.</param>
+    public static string Text(string? then, string? now, int nights = 0) =>
+        nights > 0
+            ? Loc.F("ui.ago.d", nights)
+            : Minutes(then, now) switch
+            {
+                null or 0 => Loc.T("ui.now"),
+                < 60 and var minutes => Loc.F("ui.ago.min", minutes),
+                var minutes => Loc.F("ui.ago.h", minutes / 60),
+            };
 
     private static int? Parse(string? clock) =>
         TimeOnly.TryParseExact(

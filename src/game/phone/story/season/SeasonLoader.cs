@@ -7,6 +7,38 @@ internal static class SeasonLoader
     public static IReadOnlyList<string> EpisodeOrder =>
         Table("episode_order") is { Count: > 0 } order ? order : [LoadedSeason.BaseEpisode];
 
+    private static Lazy<LoadedSeason>? _early;
+
+    /// <summary>
+    /// Starts putting the season together on another thread, so that it is ready, or nearly, when the phone is
+    /// built. It needs the language and the remote settings, and nothing that is built on the screen.
+    /// </summary>
+    public static void LoadAhead()
+    {
+        var early = new Lazy<LoadedSeason>(Load);
+        _early = early;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                _ = early.Value;
+            }
+            catch (InvalidDataException)
+            {
+                // Thrown again to whoever takes the season.
+            }
+        });
+    }
+
+    /// <summary>The season that <see cref="LoadAhead"/> began, waiting for it to be done, or else a new one.</summary>
+    /// <exception cref="InvalidDataException">The base episode is missing or damaged.</exception>
+    public static LoadedSeason TakeLoaded()
+    {
+        var early = _early;
+        _early = null;
+        return early?.Value ?? Load();
+    }
+
     public static LoadedSeason Load()
     {
         var order = EpisodeOrder;
