@@ -9,6 +9,8 @@ internal static class ProgramIcons
     private const int IconType = 3;
     private const int IconGroupType = 14;
 
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
+
     /// <summary>The side in pixels of each icon of the program's first group, and whether it is stored as a PNG.</summary>
     public static List<(int Side, bool IsPng)> Read(string program)
     {
@@ -27,7 +29,7 @@ internal static class ProgramIcons
             var entry = group.AsSpan(6 + 14 * n, 14);
             var side = entry[0] == 0 ? 256 : entry[0];
             var image = Find(resources, IconType, BinaryPrimitives.ReadUInt16LittleEndian(entry[12..]));
-            icons.Add((side, image is not null && image.AsSpan().StartsWith("\x89PNG"u8)));
+            icons.Add((side, image is not null && image.AsSpan().StartsWith(PngSignature)));
         }
         return icons;
 
