@@ -110,10 +110,10 @@ internal sealed class FilesPage
     private void BuildFolder(Artefact folder, float y)
     {
         var row = Ui.Rect(_filesList, $"Folder_{folder.Id}").Top(y, FolderH);
+        Ui.Hit(row, "Bg").OnTap(() => _phone.OpenArtefact(folder.Id), haptic: null, dip: false);
         var tile = Ui.K(row, "Tile", "files_tile").CTL(Kit.Margin + 18, FolderH / 2, 36, 36);
         Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
-        Ui.LineAt(row, "Name", _phone.Ep.T("files.fld.title"), "row_title", 66, 20, 300);
-        var code = FileRow.Coded(folder.Name, _phone.Ep.T(folder.Meta));
-        Ui.LineAt(row, "Code", code, "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
+        Ui.LineAt(row, "Name", _phone.PlainTitle(folder), "row_title", 66, 20, 300);
+        Ui.LineAt(row, "Code", _phone.Ep.T(folder.Meta), "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
     }
 }
