@@ -47,6 +47,9 @@ internal sealed class SettingsPage
     /// <summary>Comes back from a page that it opened, with its own way back unchanged.</summary>
     public void Reopen() => Open(_settingsReturn);
 
+    /// <summary>Where the back button leads: "phone" or "home".</summary>
+    public string Return => _settingsReturn;
+
     public void RefreshSettings()
     {
         _setLangValue.Text =
