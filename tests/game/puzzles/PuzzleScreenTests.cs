@@ -315,4 +315,19 @@ public sealed class PuzzleScreenTests
             Assert.True(apart, $"{bubble} covers {words}");
         }
     }
+
+    [Theory]
+    [InlineData("en", "CAM 04 · DAY 11", "DAY 11 · 00:00")]
+    [InlineData("de", "CAM 04 · TAG 11", "TAG 11 · 00:00")]
+    public void The_footage_is_dated_in_the_language_in_use(string lang, string sub, string burnt)
+    {
+        using var phone = PuzzlePhone.With(
+            PuzzlePhone.Json("cam", "ok", """ "camera": "CAM 04 · DAY 11" """)
+        );
+        Loc.Set(lang);
+        phone.Play("cam");
+
+        Assert.True(phone.Shows(sub));
+        Assert.Equal(burnt, phone.TextOf("BurnTc"));
+    }
 }
