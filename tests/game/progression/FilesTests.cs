@@ -49,6 +49,10 @@ public sealed class FilesTests
                 .Node($$"""{ "type": "unlock", "artefact": "f{{n}}" }""");
         using var phone = new Phone(story).LaunchInGame("files").At("rest");
         Assert.False(UiDriver.CanReach(phone.Find("File_f0/Bg")));
+        // The list runs down to the foot of the page (there is no tab bar under it), with room at its end to scroll
+        // clear of the next-step strip.
+        var list = phone.Find("Page_files/Content/Scroll").ScreenRect;
+        Assert.Equal(phone.UI.InsetBottom * Display.Scale, list.Min.Y, 1f);
 
         phone.Wheel(UiDriver.At(200, 400), -40);
         phone.Wait(1);

@@ -6,6 +6,9 @@ internal sealed class FilesPage
     private const float RowGap = 6;
     private const float FolderH = 60;
 
+    /// <summary>Room under the last row, so that it can be scrolled clear of the next-step strip.</summary>
+    private static float StripRoom => Kit.TabBarH + 70;
+
     private readonly PhoneUI _phone;
     private readonly Widget _filesList;
     private readonly Widget _filesEmpty;
@@ -16,7 +19,7 @@ internal sealed class FilesPage
     {
         _phone = phone;
         var (page, content) = phone.AppPage("files", "ui.files");
-        _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, Kit.TabBarH + 70, out _);
+        _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, 0, out _);
         _filesEmpty = Ui.Label(
                 content,
                 "Empty",
@@ -48,7 +51,7 @@ internal sealed class FilesPage
             }
         }
         y = LooseFiles(y);
-        _filesList.Height = y;
+        _filesList.Height = y == 0 ? 0 : y + StripRoom;
         _filesEmpty.Active = y == 0;
     }
 
