@@ -123,6 +123,22 @@ public sealed class PuzzleScreenTests
     }
 
     [Fact]
+    public void The_coach_and_the_nudge_go_once_the_puzzle_is_solved()
+    {
+        using var phone = PuzzlePhone.With(Plain, PuzzlePhone.Json("p", "no ok", """ "mode": "jog" """));
+        phone.Play("plain");
+        Assert.True(phone.Has("Coach"));
+        phone.Tap("SkipBtn/Bg");
+        Assert.False(phone.Has("Coach"));
+
+        phone.Play("p");
+        Assert.True(phone.Has("Nudge"));
+        phone.Tap("SkipBtn/Bg");
+        phone.Frames();
+        Assert.False(phone.Has("Nudge"));
+    }
+
+    [Fact]
     public void The_coach_stays_until_the_first_scrub_and_never_returns()
     {
         using var phone = PuzzlePhone.With(Plain).Play("plain").Play("plain");
