@@ -174,6 +174,24 @@ public class StoryCallTests
         Assert.Equal(1, Stats.Get("choices"));
     }
 
+    [Theory]
+    [InlineData(""" "no_photo": true """, "B")]
+    [InlineData(""" "hidden": true """, "?")]
+    public void A_caller_without_a_picture_rings_with_an_initial_and_only_a_nameless_one_with_a_question_mark(
+        string trait,
+        string shown
+    )
+    {
+        var story = new TestStory()
+            .With($$"""{ "calls": { "n1": { "caller": "bex", {{trait}} } } }""")
+            .Msg("call", "bex", "Hello");
+        using var phone = new Phone(story).LaunchInGame();
+
+        phone.UntilRinging();
+
+        Assert.Equal(shown, phone.TextOf("AvBox/AvMask/Av/I"));
+    }
+
     [Fact]
     public void A_voicemail_plays_unasked_and_a_hidden_caller_who_follows_it_rings_nameless()
     {
