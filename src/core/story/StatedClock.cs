@@ -15,13 +15,14 @@ public static partial class StatedClock
     {
         if (clock is null || line is null || Opening().Match(line) is not { Success: true } stated)
             return clock;
-        if (Minutes(clock) is not { } now || Minutes(stated.Groups[1].Value) is not { } then)
+        if (MinutesOf(clock) is not { } now || MinutesOf(stated.Groups[1].Value) is not { } then)
             return clock;
         var ahead = (then - now + 24 * 60) % (24 * 60);
         return ahead is > 0 and <= MostMinutesAhead ? stated.Groups[1].Value : clock;
     }
 
-    private static int? Minutes(string clock) =>
+    /// <summary>The minutes since midnight of a clock such as "18:13"; none for anything else.</summary>
+    public static int? MinutesOf(string? clock) =>
         TimeOnly.TryParseExact(
             clock,
             "HH:mm",
