@@ -84,6 +84,10 @@ public sealed class StartTests
         phone.Wheel(UiDriver.At(200, 400), -30);
         phone.Tap("Copy/Bg");
         Assert.Equal(SupportId.Get(), Host.Current.Clipboard);
+        // The button itself says so, and no toast lies over the rows below.
+        Assert.Equal((Loc.T("ui.copied"), false), (phone.TextOf("Copy/T"), phone.Has("Toast")));
+        phone.Wait(2.2);
+        Assert.Equal(Loc.T("ui.copy"), phone.TextOf("Copy/T"));
 
         phone.Relaunch();
         Assert.Equal(("slow", 0, true), (phone.UI.Pace, Sfx.Volume, Native.HapticsOn));
