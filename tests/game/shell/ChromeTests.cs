@@ -102,7 +102,7 @@ public sealed class ChromeTests
     [InlineData("settings from the game home", "home")]
     [InlineData("about from the game home", "home")]
     [InlineData("language from settings", "settings")]
-    [InlineData("game home", "thread:dm_bex")]
+    [InlineData("game home", "phone")]
     public void The_back_key_goes_where_the_page_itself_goes_back(string from, string to)
     {
         var story = new TestStory()
