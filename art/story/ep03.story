@@ -207,6 +207,10 @@ system: Ruth added you to Lost Property
 ruth: 18:11. He can't see this one, or your files. I know you've heard that before.
 lulu: we have LITERALLY heard that before
 bex: I've met her. She came out of the wall and apologised. She's real.
+tam: She smells of cough sweets. So it was you coughing behind the mirror
+  + id e03_safe_cough_1
+ruth: The passages are the only warm place in the building. I've had this cold since day 2.
+  + id e03_safe_cough_2
 tam: Dov isn't here
 ruth: He's put his phone in a bucket.
 if flag exposed_hattie
