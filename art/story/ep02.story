@@ -17,7 +17,7 @@ artefact e02_index
   title: What is left of drive 109 | sub: The archive's index
   about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
   game_data
-    rows = [101, 104, 107, 102, 105, 108, 103, 106, 109] | hole = 8
+    rows = [101, 105, 109, 112, 118, 124, 103, 111, 119] | hole = 5
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
