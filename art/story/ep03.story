@@ -420,7 +420,7 @@ system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
-lulu: i put three easy ones on too so i could feel something that isn't number one
+lulu: the other three are just hands. no marks. you have to remember who did what
 lulu: i already know. i just need someone else to see it so it isn't my fault
 ?
   * with protect: It won't be your fault. Show me.
