@@ -288,4 +288,24 @@ public sealed class ChromeTests
         phone.Frames();
         Assert.True(phone.Shows("Anywhere"));
     }
+
+    [Theory]
+    [InlineData(" 1a2b3c4\n", "1a2b3c4")]
+    [InlineData(null, "dev")]
+    public void The_about_page_and_settings_show_the_version_and_the_build_it_was_made_as(
+        string? stamp,
+        string build
+    )
+    {
+        using var phone = new Phone(new()).WithContent("resources/build_stamp.txt", stamp).LaunchInGame();
+        var line = $"Version {Host.Version} · {build}";
+
+        phone.UI.OpenAbout("phone");
+        phone.Frames();
+        Assert.Equal(line, phone.Find("Page_about/Ver").Get<Label>()?.Text);
+
+        phone.UI.OpenSettings("phone");
+        phone.Frames();
+        Assert.StartsWith(line + " · PANEL", phone.Find("Page_settings/Ver").Get<Label>()?.Text);
+    }
 }

@@ -161,8 +161,7 @@ internal sealed class SettingsPage
 
     private void BuildVersion()
     {
-        var version = Loc.F("ui.version.tpl", $"{Host.Version} · {ServicePage.BuildStamp ?? "dev"}");
-        var text = $"{version} · PANEL {StoryFacts.DesignationNumber}\n{Loc.T("ui.home.by")}";
+        var text = $"{AppVersion.Line} · PANEL {StoryFacts.DesignationNumber}\n{Loc.T("ui.home.by")}";
         Ui.Label(Scroll.Content, "Ver", text, "byline", align: TextAlign.Top).Top(_list.Y + 6, 34);
         AppsUI.SetScrollHeight(Scroll.Content, _list.Y + 50 + _phone.InsetBottom);
     }
