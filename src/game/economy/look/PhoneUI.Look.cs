@@ -16,7 +16,7 @@ internal sealed partial class PhoneUI
     {
         var look = Theme.Current;
         Launcher.Paint(look);
-        Lock.Paint(look);
+        _lock.IfBuilt?.Paint(look);
         ApplyStatusTint();
         ApplyChatLook(look);
     }
@@ -29,7 +29,7 @@ internal sealed partial class PhoneUI
             : Kit.Light ? Kit.OnArt
             : Kit.Ink
         );
-        Lock.Wall.ShowStatusScrim(!dark);
+        _lock.IfBuilt?.Wall.ShowStatusScrim(!dark);
         Launcher.Wall.ShowStatusScrim(!dark);
     }
 
@@ -44,6 +44,13 @@ internal sealed partial class PhoneUI
             ("lock" or "phone", null) => Theme.Current.LightWall,
             _ => Kit.Light,
         };
+
+    private void OnLockBuilt(LockScreen screen)
+    {
+        screen.Paint(Theme.Current);
+        ApplyStatusTint();
+        ShowStatusClock();
+    }
 
     private void ReopenAfterSkin()
     {

@@ -8,7 +8,9 @@ internal sealed partial class PhoneUI
     private FilesPage _files;
     private EndCover _cover;
 
-    public HomePage Home { get; private set; }
+    private LaterScreen<HomePage> _home;
+
+    public HomePage Home => _home.Value;
 
     public EpisodePacks Packs { get; private set; }
 
@@ -57,8 +59,9 @@ internal sealed partial class PhoneUI
 
     public bool PackNeeded(int ch) => ch > 0 && Svc.Gate.IsLive(ch) && !InBuild(ch);
 
-    [MemberNotNull(nameof(Home), nameof(Packs))]
-    private void BuildHome() => (Home, Packs) = (new(this), Widget.Add(new EpisodePacks(this)));
+    [MemberNotNull(nameof(_home), nameof(Packs))]
+    private void BuildHome() =>
+        (_home, Packs) = (new(this, "home", () => new(this)), Widget.Add(new EpisodePacks(this)));
 
     [MemberNotNull(nameof(_files))]
     private void BuildFiles() => _files = new(this);

@@ -7,9 +7,12 @@ internal sealed partial class PhoneUI
 {
     public const string OnboardedKey = "zv.onboarded";
 
-    public NamePage NamePage { get; private set; }
+    private LaterScreen<NamePage> _namePage;
+    private LaterScreen<RoomPage> _room;
 
-    public RoomPage Room { get; private set; }
+    public NamePage NamePage => _namePage.Value;
+
+    public RoomPage Room => _room.Value;
 
     public IntroPage Intro { get; private set; }
 
@@ -51,6 +54,7 @@ internal sealed partial class PhoneUI
     [MemberNotNull(nameof(Intro))]
     private void BuildIntro() => Intro = new(this);
 
-    [MemberNotNull(nameof(NamePage), nameof(Room))]
-    private void BuildOnboarding() => (NamePage, Room) = (new(this), new(this));
+    [MemberNotNull(nameof(_namePage), nameof(_room))]
+    private void BuildOnboarding() =>
+        (_namePage, _room) = (new(this, "name", () => new(this)), new(this, "room", () => new(this)));
 }

@@ -25,6 +25,8 @@ internal sealed partial class PhoneUI
     /// <summary>Shows the one page of that id and brings the chrome in step.</summary>
     public void Show(string id)
     {
+        if (_unbuilt.Remove(id, out var build))
+            build();
         Screen = id;
         if (id != "thread")
             HideCover();

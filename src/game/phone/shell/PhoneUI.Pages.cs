@@ -8,9 +8,13 @@ internal sealed partial class PhoneUI
     private const float LowestBarTop = 30;
 
     private readonly Dictionary<string, Widget> _screens = [];
+    private readonly Dictionary<string, Action> _unbuilt = [];
     private Widget _screensRoot;
 
     public Widget Root { get; private set; }
+
+    /// <summary>The parent of every page.</summary>
+    public Widget ScreensRoot => _screensRoot;
 
     /// <summary>The parent of sheets, covers and dialogs, above all pages.</summary>
     public Widget OverlayRoot { get; private set; }
@@ -33,6 +37,9 @@ internal sealed partial class PhoneUI
         _screens[id] = page;
         return (page, Ui.Rect(page, "Content").Fill(0, InsetTop, 0, InsetBottom));
     }
+
+    /// <summary>Has a page that is built when first wanted built before it is shown.</summary>
+    public void BuildBeforeShowing(string id, Action build) => _unbuilt[id] = build;
 
     /// <summary>A page with an app bar and the charges chip. Back leads to the launcher unless told otherwise.</summary>
     public (Widget Page, Widget Content) AppPage(

@@ -12,6 +12,8 @@ internal sealed partial class PhoneUI : Component
     private readonly SplashPage _splash;
     private readonly LanguagePage _language;
     private readonly PlayTime _playTime = new();
+    private readonly LaterScreen<LockScreen> _lock;
+    private readonly LaterScreen<AboutPage> _about;
 
     static PhoneUI() => MainLoop.OnReset(() => Speed = 1);
 
@@ -24,9 +26,11 @@ internal sealed partial class PhoneUI : Component
         // Overlays are drawn in the order they are built. The status bar needs no season, which may still be loading.
         _statusBar = new(this);
         LoadSeason();
-        Lock = new(this);
+        // The splash hides these, so they are built when first wanted, after the first frame.
+        _lock = new(this, "lock", () => new(this), OnLockBuilt);
         BuildChats();
         BuildThread();
+
         BuildFiles();
         BuildPuzzle();
         BuildVideo();
@@ -40,7 +44,7 @@ internal sealed partial class PhoneUI : Component
         _language = new(this);
         BuildHome();
         Settings = new(this);
-        About = new(this);
+        _about = new(this, "about", () => new(this));
 
         Launcher = new(this);
         BuildIntro();
@@ -60,10 +64,10 @@ internal sealed partial class PhoneUI : Component
     /// <summary>The season: every episode that is installed, merged into one.</summary>
     public Episode Ep { get; private set; }
 
-    public LockScreen Lock { get; }
+    public LockScreen Lock => _lock.Value;
     public Launcher Launcher { get; }
     public SettingsPage Settings { get; }
-    public AboutPage About { get; }
+    public AboutPage About => _about.Value;
     public ServicePage Service { get; }
 
     /// <summary>Builds the phone under a widget that fills the screen, and sets the story going.</summary>
@@ -80,7 +84,7 @@ internal sealed partial class PhoneUI : Component
         _toast?.HideWhenDue(Screen);
         Swipe.SwipeUpdate();
         PuzzleUpdate();
-        Lock.LockShimmer();
+        _lock.IfBuilt?.LockShimmer();
         Launcher.LauncherUpdate();
         BonusUpdate();
         if (InGame)

@@ -5,15 +5,17 @@ namespace Zelvo;
 // The messenger: the list of chats, the open thread and the group's members.
 internal sealed partial class PhoneUI
 {
-    private ChatsScreen _chats;
+    private LaterScreen<ChatsScreen> _chats;
 
-    public ThreadScreen ThreadView { get; private set; }
+    private LaterScreen<ThreadScreen> _thread;
+
+    public ThreadScreen ThreadView => _thread.Value;
 
     public CastSheet CastSheet { get; private set; }
 
     public PuzzleCards PuzzleCards => field ??= new(this);
 
-    public bool VoicePlaying => ThreadView.Voice.Playing;
+    public bool VoicePlaying => _thread.IfBuilt?.Voice.Playing ?? false;
 
     public void OpenThread(string? id)
     {
@@ -38,7 +40,7 @@ internal sealed partial class PhoneUI
 
     public void LayoutThread() => ThreadView.Layout();
 
-    public void RefreshChats() => _chats.Refresh();
+    public void RefreshChats() => _chats.IfBuilt?.Refresh();
 
     public void RefreshChatsIfShown()
     {
@@ -46,7 +48,7 @@ internal sealed partial class PhoneUI
             RefreshChats();
     }
 
-    public void FlashChatRow(string? thread) => _chats.Flash(thread);
+    public void FlashChatRow(string? thread) => _chats.IfBuilt?.Flash(thread);
 
     /// <summary>Drops the card of a puzzle that has just been unlocked into the chat, if the player is reading it.</summary>
     public void PuzzleCardLive(string? artefactId)
@@ -74,17 +76,28 @@ internal sealed partial class PhoneUI
         );
         var standard = Vector3.LessThanAll(Vector3.Abs(tint), new(0.01f)) && look.BubbleStyle != "glass";
         (ChatList.Accent, ChatList.BubbleStyle) = (standard ? null : look.Accent, look.BubbleStyle);
-        _chats.SetBackground(look);
-        ThreadView.List.SetBackground(look.ChatBg, look.ChatDim, look.ChatDimColor);
+        _chats.IfBuilt?.SetBackground(look);
+        _thread.IfBuilt?.List.SetBackground(look.ChatBg, look.ChatDim, look.ChatDimColor);
         if (Screen == "thread")
             OpenThread(Thread);
     }
 
     [MemberNotNull(nameof(_chats))]
-    private void BuildChats() => _chats = new(this);
+    private void BuildChats() =>
+        _chats = new(this, "chats", () => new(this), screen => screen.SetBackground(Theme.Current));
 
-    [MemberNotNull(nameof(ThreadView))]
-    private void BuildThread() => ThreadView = new(this);
+    [MemberNotNull(nameof(_thread))]
+    private void BuildThread() =>
+        _thread = new(
+            this,
+            "thread",
+            () => new(this),
+            screen =>
+            {
+                var look = Theme.Current;
+                screen.List.SetBackground(look.ChatBg, look.ChatDim, look.ChatDimColor);
+            }
+        );
 
     [MemberNotNull(nameof(CastSheet))]
     private void BuildSheet() => CastSheet = new(this);

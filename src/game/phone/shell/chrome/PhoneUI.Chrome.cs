@@ -86,7 +86,7 @@ internal sealed partial class PhoneUI
     {
         var clock = E.S.Clock ?? Ep.ClockStart;
         _statusBar.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
-        Lock.ShowClock(clock);
+        _lock.IfBuilt?.ShowClock(clock);
     }
 
     private void FollowStep()

@@ -79,9 +79,16 @@ internal sealed class Launcher
 
     private Image BuildLockButton(Widget content)
     {
-        var button = Ui.RoundButton(content, "LockBtn", "icon_lock_42", _phone.Lock.LockPhone, Side, 4);
+        var button = Ui.RoundButton(
+            content,
+            "LockBtn",
+            "icon_lock_42",
+            () => _phone.Lock.LockPhone(),
+            Side,
+            4
+        );
         var label = Ui.LineAt(content, "LockLabel", Loc.T("ui.phone.lock"), "choice_hint", 58, 24, 120)
-            .OnTap(_phone.Lock.LockPhone);
+            .OnTap(() => _phone.Lock.LockPhone());
         _onWall.Add(label);
         _onWall.AddRange(button.Widget.Children.Select(icon => icon.Get<Image>()).OfType<Image>());
         return button;
