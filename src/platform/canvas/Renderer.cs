@@ -88,8 +88,11 @@ public static partial class Renderer
         _drawn = DrawnIn(pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
-        canvas.Clear(SKColors.Black);
-        DrawChildren(canvas, Scene.Root, new(Scene.Root.LocalRect, ToDevice(size), 1));
+        var root = new Place(Scene.Root.LocalRect, ToDevice(size), 1);
+        // Clearing the whole canvas costs as much as copying a picture over it, for nothing when one does.
+        if (!HidesAll(Scene.Root, root))
+            canvas.Clear(SKColors.Black);
+        DrawChildren(canvas, Scene.Root, root);
         while (Lifted.TryDequeue(out var lifted, out _))
             DrawWidget(canvas, lifted.Widget, lifted.Parent);
         canvas.Restore();
@@ -157,6 +160,16 @@ public static partial class Renderer
             return i;
         }
         return 0;
+    }
+
+    private static bool HidesAll(Widget parent, in Place place)
+    {
+        for (var i = parent.Children.Count - 1; i >= 0; i--)
+        {
+            if (Hides(parent.Children[i], place, CoverDepth))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the widget, or one of its children so many levels down, paints all that is to be drawn.</summary>
@@ -232,7 +245,9 @@ public static partial class Renderer
     private static void DrawContents(SKCanvas canvas, Widget widget, in Place place)
     {
         var (graphic, clip) = (Enabled<Graphic>(widget), Enabled<Clip>(widget));
-        if (graphic is not null && clip is not ShapeClip { ShowShape: false })
+        // A page's ground is hidden by the wallpaper or the video that fills it.
+        var hidden = graphic is { FillsBox: true } && clip is null && HidesAll(widget, place);
+        if (graphic is not null && clip is not ShapeClip { ShowShape: false } && !hidden)
             DrawGraphic(canvas, graphic, place);
 
         if (clip is null)
