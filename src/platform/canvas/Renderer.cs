@@ -270,6 +270,28 @@ public static partial class Renderer
         if (bounds.IsEmpty)
             return;
 
+        // Where only its ground shows, the group looks as the ground would alone at the group's fade.
+        if (GroundOf(widget) is { } ground)
+        {
+            var rest = Area.Nothing;
+            for (var i = ground.Index + 1; i < widget.Children.Count; i++)
+            {
+                if (widget.Children[i].Active)
+                    rest |= widget.Children[i].Covered;
+            }
+            var others = rest.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(PixelsOf(rest), bounds);
+            canvas.Save();
+            canvas.ClipRect(
+                new SKRect(others.Left, others.Top, others.Right, others.Bottom),
+                SKClipOperation.Difference
+            );
+            DrawWidget(canvas, ground, place);
+            canvas.Restore();
+            if (others.IsEmpty)
+                return;
+            bounds = others;
+        }
+
         FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
         var (saved, outer) = (canvas.Save(), _layerOpacity);
         canvas.ResetMatrix();
@@ -278,6 +300,25 @@ public static partial class Renderer
         DrawContents(canvas, widget, place with { Opacity = 1 });
         _layerOpacity = outer;
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A faded group's first part, when it lies under all the others and holds none of its own, as a dimming behind a
+    /// sheet does; null when the group draws anything else beneath its parts.
+    /// </summary>
+    private static Widget? GroundOf(Widget group)
+    {
+        if (Enabled<Graphic>(group) is { Color.A: >= Invisible } || Enabled<Clip>(group) is not null)
+            return null;
+        foreach (var child in group.Children)
+        {
+            if (child.Active)
+                return
+                    child.Children.Count == 0 && child.SortOrder == 0 && Enabled<Graphic>(child) is not null
+                    ? child
+                    : null;
+        }
+        return null;
     }
 
     private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in Place place)

@@ -109,6 +109,23 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
     }
 
+    [Fact]
+    public void A_sheet_fading_over_its_dimming_fades_as_one_picture()
+    {
+        Box("Under", null, 0, 0, 100, 100);
+        var sheet = new Widget("Sheet").Add(new Fade { Alpha = 0.5f });
+        sheet.Widget.Size = Display.SizeInPoints;
+        Box("Dim", sheet, 0, 0, 100, 100, new(0, 0, 0, 0.5f));
+        Box("Panel", sheet, 0, 50, 100, 50, new(1, 0, 0));
+
+        // Dimmed alone at a quarter, and the panel at half over what is under the sheet, not over the dimming.
+        var drawn = Drawn((5, 5), (5, 75), (50, 50), (50, 49));
+        Assert.Equal(drawn[0], drawn[3]);
+        Assert.Equal(drawn[1], drawn[2]);
+        Assert.True(drawn[0] is { R: >= 190 and <= 192, G: >= 190 and <= 192 });
+        Assert.True(drawn[1] is { R: 255, G: >= 125 and <= 129, B: >= 125 and <= 129 });
+    }
+
     [Theory]
     [InlineData("whole", 5, 5, false)]
     [InlineData("faded", 5, 5, true)]
