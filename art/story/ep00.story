@@ -11,7 +11,7 @@ artefact clip_conf
   title: Nell's last booth | sub: Booth B, 23:52 | meta: Never aired
   locked_by = pz_cam04 | locked_key: Find her on CAM 04 first
 artefact clip_cellar
-  kind = corrupt | name: CELLAR_D11_0253 | meta: wiped
+  kind = corrupt | name: DESK_LINE_D11_0257 | meta: wiped
 
 puzzle pz_cam04
   kind = frames | artefact = seq_cam04 | camera = CAM 04 · DAY 11 | lav = cam04_lav

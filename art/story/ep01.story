@@ -114,7 +114,7 @@ puzzle e01_pz_photo
     days
       - verdict = d05 | has = [cake] | label: DAY 5 | text: Baking task. Dov's blue cake.
       - verdict = d09 | has = [shell] | label: DAY 9 | text: Beach task. Everyone keeps a shell.
-      - verdict = d11 | has = [shell, crown] | label: DAY 11 | text: The party. Paper crowns, no food.
+      - verdict = d11 | has = [shell, crown] | label: DAY 11 | text: The party. Paper crowns and a hat or two, no food.
       - verdict = ok | has = [shell, crown, cake] | label: DAY 19 | text: Dov bakes the blue cake again.
 
 == rate
@@ -268,6 +268,8 @@ dov: Fifty.
 tam: How did she even know it opened
 unknown sends rec_nell: Nell rings the desk
 unknown: She rang the front desk that evening. The withheld number in your call log was me, Viewer 83, playing you this. I lost my nerve.
+until seen_rec_nell artefact:rec_nell: Play Nell's call to the desk
+  + id e01_mirror_heard
 lulu: i can't play it, there's a camera right over my bed. what does she say
 you: That there's a draught coming from the mirror. And someone behind it keeps coughing.
 joss: that's so her
@@ -379,7 +381,7 @@ bex: Couchcop. You've watched three weeks of us. Who is it.
     bex: Next question.
   * tam suspect: Tam did know about those passages very quickly.
     ~ suspicion 1 tam
-    ! Tam has gone white.
+    ! Tam starts typing, stops, and starts again.
     tam: I'm not. I wouldn't be any good at it
     tam: Please don't say that again
   * none protect: I've only seen what they chose to show me. I don't know any of you.
@@ -520,7 +522,7 @@ bex: I go through bins. It's professional. This was behind the front desk on day
 bex: I've not had a flat surface without a camera on it since. You do it.
 solve e01_pz_form e01_r2_13: Piece the form together
 @dm_bex 00:18
-you: It's her check-out form. A practice go, with a blot on it. There's a witness.
+you: It's her check-out form. A practice go, with a cup ring on it. There's a witness.
 bex: Nell writes like a spider. Is hers neat.
 you: Round as a birthday card. The witness is one enormous C.
 bex: I'm going to put him in the sea.
@@ -603,9 +605,9 @@ lulu: no. she'd have needed him to finish a sentence
 lulu: s1 is season one right? i was 19 i only watched the bit with the villain
 lulu: she didn't come here to win did she. she came to GET something
 ?
-  * group trust: The others should see this.
+  * group trust: The others should see this. You found it, you show them.
     ~ set note_shared
-    ~ trust 1 tam
+    ~ trust 1 lulu
     lulu: ok. if i get murdered i want the lilac coffin
   * secret protect: Keep the phone between us. One of them is the plant.
     ~ trust 2 lulu
@@ -679,7 +681,7 @@ dov: Crew left it. Day 3.
 joss: and you've been doing what with it
 dov: Shipping forecast.
 tam: Security will be on a scrambled channel, but it's only an offset. If I hold it to the phone, could you match the wave?
-hattie: I really must ask you all to stop. Dov, put it back. Hattie x
+hattie: I really must ask you all to stop. If they catch Dov with that, it is Dov they will send home. Hattie x
 ?
   * go: Hold it up, Tam.
     ~ trust 1 tam
@@ -725,11 +727,11 @@ tam: He said “sorry, checking for damp”
 caspar: They've checked me for damp four times this week.
 joss: i thought that was just a you thing
 bex: They've been searching our rooms in front of us. I've been saying thank you.
-lulu: he's gone in hattie's
+lulu: he's gone in caspar's
 lulu: he's come straight out again. he's bright red
-hattie: I was attending to my feet. I find that they never stay long. Hattie x
+caspar: I was doing my evening affirmations. Out loud. I find people never stay long.
 dov: Good trick.
-hattie: It is not a trick, Dov, it is a bunion. Hattie x
+caspar: It's not a trick, Dov, it's a mindset.
 lulu: i want to go home
 lulu: i mean it. i'm going to ring the desk and check out
 bex: And sign a form. And then what. Do we get a clip of you with a suitcase.

@@ -201,6 +201,13 @@ dov: He's in the airing cupboard.
 bex: It won't open. She just pushed it.
 tam: They've fitted a magnetic lock since. It's new, there's sawdust
 tam: I've got the cover off. There's a lot of wires and I'm colour blind under stress
+bex: Couchcop. Wires.
+solve e02_pz_lock: Rewire the mirror's lock
+@grp 23:38
+you: Try it now.
+bex: We're in.
+tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
+tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
 ?
   * tease: Scared of a cupboard, Joss?
@@ -210,13 +217,6 @@ joss: or, and hear me out. we go to bed and live
     ! Joss goes quiet for a moment.
     ... joss/2 1
     joss: no. i think i do actually
-bex: Couchcop. Wires.
-solve e02_pz_lock: Rewire the mirror's lock
-@grp 23:38
-you: Try it now.
-bex: We're in.
-tam: It's pitch black. It smells of coffee and other people's fleeces
-tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 bex: Can't see my feet. Going forward.
 joss: bex stop
 joss: lights first. i've seen films
@@ -234,7 +234,7 @@ tam: Iron stairs. Nine of them, down onto tiles. No rail
 bex: Good shout, Joss.
 joss: cowardice saves lives
 bex: There's a sock at the bottom. White.
-bex: And a stain. Somebody's had a go at it with bleach and got bored.
+bex: And a stain. Nobody's even tried to clean it up.
   + note: Behind the mirror: an iron stair, blood at its foot, and a bolt on the bedroom side of the door at the top.
 tam: There's a second door up here, at the top of the stairs. With a bolt
 tam: The bolt's on our side
@@ -253,7 +253,7 @@ system unsent: Tam unsent a message
     ! Tam is almost relieved.
   * hard suspect: Tam, your room's on that wall. What did you hear?
     ~ suspicion 1 tam
-    ! Tam flinches.
+    ! Tam goes offline for a moment, and comes back.
 tam: I heard it
 tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
 tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
@@ -471,6 +471,8 @@ bex: She knitted me a hat.
 bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
 bex: And Lulu says somebody's been taking the paracetamol. All of it.
   + id e02_liar_paracetamol
+bex: And that plaster on her palm. Lulu says it's a rope burn.
+  + id e02_liar_rope
 bex: Nell fell down nine iron steps onto tiles and she's not seen a doctor. Every hour we're polite is an hour.
 bex: I want to do it in the group. Now, before she's got a story.
 ? She is sixty-one, and she lied.
@@ -732,8 +734,15 @@ unknown: Anything you'd like to share with the class?
     ... unknown/1 3 unknown/1
     unknown: Do I?
     unknown: Thirty years, and nobody has ever given me that note.
-unknown: It doesn't matter, as it happens. Everything you open, you open on my server. I see where you tap.
-unknown: Room 9. I must have walked past it four hundred times.
+if flag lied_to_unknown
+  + id e02_nine_lied_if
+  unknown: Still. Everything you open, you open on my server. You looked at one corner of that plan for a long time.
+    + id e02_nine_lied_1
+  unknown: It will take my men a while to find which side of which wall. Do enjoy the minutes.
+    + id e02_nine_lied_2
+else
+  unknown: It doesn't matter, as it happens. Everything you open, you open on my server. I see where you tap.
+  unknown: Room 9. I must have walked past it four hundred times.
 ... 1.5
 unknown: You have one more clip to rate.
 
@@ -824,6 +833,14 @@ caspar: Has anyone seen Dov?
 dov: Here.
 dov: Good story, that. About the bath.
 dov: Nice walk, too.
+if flag lied_to_unknown
+  + id e02_promo_lied_if
+  gideon: You told me the plans were the same. They tried Caspar's wall first. That was you, Viewer 83.
+    + id e02_promo_lied_1
+  dov: Didn't have to hurry the trolley. Sofa's doing.
+    + id e02_promo_lied_2
+  ~ trust 1 dov
+    + id e02_promo_lied_3
 ... gideon/2 1.5 gideon/2
 if flag told_joss
   gideon: Two separate sources, and still late. How galling.

@@ -128,8 +128,18 @@ system: Night 23
 bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
 bex: Did you ring them.
 ?
-  * thrice: Three times. The first one laughed. The second asked if I was the real Viewer 83.
-  * once: Once. They asked if I was the real Viewer 83, and then they put me on hold.
+  * notyet: Not yet. After that trailer they'll think I'm part of it.
+    ~ suspicion 1 bex
+    ! Bex had been counting on someone outside.
+    bex: Ring them. Now. I'll wait.
+      + id e03_police_notyet_1
+    you: Ringing.
+      + id e03_police_notyet_ring
+    ... 4
+      + id e03_police_notyet_2
+    you: They asked if I was the real Viewer 83, and then they put me on hold.
+      + id e03_police_notyet_3
+  * once: Once, in the night. They asked if I was the real Viewer 83, and then they put me on hold.
 bex: And?
 you: They've had six hundred calls since the trailer. The show sent them a letter saying it's all part of the finale.
   + note: The police think that it is a stunt. Gideon's trailer saw to that.
@@ -216,7 +226,7 @@ else
 hattie: Before you ask, she went down the hoist into a laundry trolley, while that man was telling you about his bath.
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
-ruth: He wiped CAM 04 from 02:44, and there are none inside the wall. He pays cash and says “my little bird”. I don't know.
+ruth: He wiped CAM 04 from 02:45, and there are none inside the wall. He pays cash and says “my little bird”. I don't know.
 ruth: But if I leave one of you out, I might be leaving out the wrong one. So I've unplugged the desk line.
 ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
   + note: Ruth does not know who the plant is. She has cut their line to Gideon.
@@ -232,54 +242,84 @@ ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
     ! Ruth is not used to being thanked.
     ruth: Don't. I'm only fair after midnight.
       + id e03_safe_line_thanks_1
+bex: Where is she.
+  + id e03_safe_33
+hattie: I do not know, and that is the truth. Dov took her, and he will not say in front of six people when one of them shut that door.
+  + id e03_safe_34
+hattie: She has had no dressing changed for sixteen hours.
+  + id e03_safe_35
+joss: can we not just get her a doctor. forget the drive. give him the stupid drive
+  + id e03_safe_36
+bex: We don't know where that is either.
+  + id e03_safe_37
+hattie: I do. I swore to her that I would tell nobody in this hotel, and I have seen nothing since to change my mind.
+  + id e03_safe_38
+bex: Hattie, I swear to God.
+  + id e03_safe_39
+hattie: She said that if somebody outside could find it, they could have it.
+  + id e03_safe_40
+ruth: She left a way. Night 19, half four, she turned up in Booth A on a mop.
+  + id e03_safe_41
+ruth: Recorded something in case it all went wrong. I buried it in the log under a false date so he'd never play it.
+  + id e03_safe_42
+ruth: Then he changed my code this morning. And I was so tired I don't remember which date.
+  + id e03_safe_43
+tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
+  + id e03_safe_44
+solve e03_pz_login: Crack the log's code
+@grp_safe 18:24
+you: I'm in. He'd changed it to 0312, the minute she checked out on air. What am I looking for?
+  + id e03_safe_47
 lulu: sorry can we go back. ruth. you're the one who does the tuba?
-ruth: That's Martin. I used to do the gulps.
+  + id e03_safe_tuba_1
+ruth: 18:25. That's Martin. I used to do the gulps.
+  + id e03_safe_tuba_2
 tam: Oh
+  + id e03_safe_tuba_3
 bex: She cut Danny. She told me through the wall. I want it said in here before we all start plaiting each other's hair.
+  + id e03_safe_tuba_4
 ruth: It's true. Gideon marked the in point and I pressed the key. I was thirty and I wanted to be kept on.
+  + id e03_safe_25
 ruth: I recognised Nell at the audition. She's got his fringe. I moved her form to the top of the pile.
+  + id e03_safe_26
 ruth: And I put a plan of the archive in her welcome pack. Shelf S1. No note.
   + id e03_safe_shelf
 caspar: So you're why she's here.
+  + id e03_safe_27
 ruth: I thought she'd get the drive and I'd never have to say anything. That was my whole plan. Somebody else being brave.
+  + id e03_safe_28
 bex: Couchcop. Do we use her.
+  + id e03_safe_29
 ?
+  + id e03_safe_30
   * use trust: She's here now. That's more than the rest of the crew.
     ~ trust 2 ruth
     ! Ruth had braced for something else.
-    ruth: 18:14. Logger has something in her eye.
+    ruth: 18:26. Logger has something in her eye.
+      + id e03_safe_31
   * terms suspect: When this comes out, your name goes on it too, Ruth.
     ~ suspicion 1 ruth
     ~ trust 1 bex
     ~ set ruth_named
     ! Bex approves of terms.
     ruth: Yes. It's Okoro. Three Os. People get it wrong.
-bex: Where is she.
-hattie: I do not know, and that is the truth. Dov took her, and he will not say in front of six people when one of them shut that door.
-hattie: She has had no dressing changed for sixteen hours.
-joss: can we not just get her a doctor. forget the drive. give him the stupid drive
-bex: We don't know where that is either.
-hattie: I do. I swore to her that I would tell nobody in this hotel, and I have seen nothing since to change my mind.
-bex: Hattie, I swear to God.
-hattie: She said that if somebody outside could find it, they could have it.
-ruth: She left a way. Night 19, half four, she turned up in Booth A on a mop.
-ruth: Recorded something in case it all went wrong. I buried it in the log under a false date so he'd never play it.
-ruth: Then he changed my code this morning. And I was so tired I don't remember which date.
-tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
-solve e03_pz_login: Crack the log's code
-@grp_safe 18:24
-you: I'm in. He'd changed it to 0312, the minute she checked out on air. What am I looking for?
+      + id e03_safe_32
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
+  + id e03_safe_48
 caspar: While you're in there, could you lose my first one? I say “disrupt” a lot.
+  + id e03_safe_49
 ruth: Nine takes. I remember.
   + id e03_joss_rings
 ... 5
+  + id e03_safe_50
 solve e03_pz_log e03_message: Find the tape with the wrong date
 
 == where
 @dm_bex 18:33
 system: Night 23
 bex: Play that tape, then tell me here. There's still a rat in that room.
+until seen_e03_message artefact:e03_message: Play Nell's tape
+  + id e03_where_heard
 you: The drive is in “the one box Gideon has to open on live television”.
   + note: Nell hid the drive in the one box Gideon must open live. If found, she would go “where the light used to be”.
 bex: The prize safe. It was open on day 14 for the cleaning task. Hattie had her arm in it.
@@ -304,6 +344,8 @@ bex: I'm not good at poems. Where.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
 bex: He carried her up a spiral staircase. In the dark. Then said “nice walk”.
+bex: And the light they put on up there every night is a bulb on a timer, for the titles. The real lamp went years ago.
+  + id e03_where_bulb
   + note: Nell is in the lantern tower.
 bex: He saw you find that stair too. He thinks it's bricked up, but he'll get there.
 bex: I'll send Hattie up with the dressings. Anything else on the tape.
@@ -321,7 +363,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
     ?
       * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
         ~ trust 2 bex
-        ! Bex scrolls up for a long time.
+        ! Bex goes quiet. Then the dots come back.
         bex: And he shouted stop. In the pitch dark. One step from the top.
         bex: I thanked him.
       * mirror: He waved in a mirror. What looked like his right hand was his left.
@@ -513,6 +555,8 @@ lulu: was that real? can it be real if he's the reason i was crying
     lulu: i don't do i. i can just put it DOWN
 if trust.lulu - suspicion.lulu >= 7
   ~ hands += 1
+  ~ set lulu_in
+    + id e03_after_lulu_in
   lulu: you're the only one who's ever talked to me like i'd understand the answer
   lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
 else
@@ -545,7 +589,7 @@ tam: I know. I'm asking on your behalf
     you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
     lulu: it's min-jun
     lulu: ok. we're ok
-  * deflect suspect: He's only doing this because he's scared.
+  * deflect: He's only doing this because he's scared.
     ~ suspicion 1 tam
     ! Tam noticed that this was not an answer.
     tam: That's true, but it's also not a no
@@ -591,7 +635,7 @@ if flag told_joss OR flag told_unknown
         hattie: You did promise, though. I shall be a little while getting over that.
     * deny: No. He saw it on the plans.
       ~ suspicion 3 hattie
-      ! Hattie has read the group.
+      ! Hattie does not believe you.
       hattie: He said so in the group, dear, in front of everybody. Nell reads it to me.
         + id e03_tower_deny_1
       hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
@@ -740,7 +784,7 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
     gideon: It's on my desk upstairs. It's rather good. There's a bit about the sea.
     you: I'll rate it honestly.
     gideon: I know you will. It's why I can't stay cross.
-  * sell suspect: I'm ready to tell you where she is. Not here. Ring me from your office.
+  * sell: I'm ready to tell you where she is. Not here. Ring me from your office.
     ~ suspicion 1 lulu
     ~ set stall_sell
     ! You were very convincing. Lulu wishes that you had been less so.
@@ -748,8 +792,18 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
     lulu: couchcop what are you DOING
     gideon: Growing up, Lulu. It comes to us all.
     you: I'm sorry, everyone.
+    if flag lulu_in
+      + id e03_stall_sell_if
+      ~ hands -= 1
+        + id e03_stall_sell_hand
+      lulu: i know it's pretend. but you were SO good at it. i said i'd do anything later. i'm taking it back
+        + id e03_stall_sell_lulu
 @grp_safe 20:09
 ruth: 20:09. He's going. He's on the stairs. He's gone.
+if flag stall_error
+  + id e03_stall_error_if
+  ruth: Up, not down. He's gone to the big monitor in the gallery. Where the button is.
+    + id e03_stall_error_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -847,9 +901,16 @@ hattie: The causeway is dry from ten past nine until about half past ten.
 hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
 ... 3
 ? Sister Brennan is not joking.
-  * rang: Rang her. She believed me. They'll wait at the mainland end, but they can't drive across.
-  * said: I said it word for word. They'll wait at the mainland end, but they can't drive across.
-hattie: It is a mile of weed in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
+  * rang: Ringing her now.
+    ... 4
+      + id e03_nell_rang_1
+    you: She believed me. They'll wait at the mainland end, but they can't drive across.
+      + id e03_nell_rang_2
+  * later: Not yet. If we air the tape, they'll sit at the end of the causeway all night for nobody.
+    ~ set no_ambulance
+    hattie: Then ring her when we reach the gate, if we go, and we shall stand in the wet and wait. Hattie x
+      + id e03_nell_later_1
+hattie: It is a mile of wet stone in the dark, and there is a locked gate. Dov cannot do it alone. It will take all of us.
   + note: Nell must cross the causeway tonight. That takes everyone, and so does holding the gallery door.
 ?
   * both: And if we air the tape first?
@@ -886,7 +947,7 @@ if flag lied_to_unknown
   unknown: You lied to me so nicely last night that I won't ask where she is.
 unknown: I shan't insult you. You have a tape, and I have a helicopter.
 unknown: It's on the lawn for the winner's shot, and the pilot answers to me. She could be in surgery in nineteen minutes.
-unknown: No mile of seaweed. But there's fog coming, so it's soon or not at all.
+unknown: No mile of wet stone in the fog. But the fog is coming, so it's soon or not at all.
 unknown: The guests keep their money. Ruth keeps her job. Nobody goes to prison for a bolt.
 unknown: All I want is one small drive and a wave from you at the end of the show.
 if flag begged
@@ -926,17 +987,27 @@ if trust.bex - suspicion.bex >= 4
   bex: For what it's worth, if you say door, it stays shut. I'll do that for you. I wouldn't for most.
 else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
-if hands >= 3
-  ruth: For the door, I think we've got the bodies. Just.
+if flag stall_error AND hands < 4
+  + id e03_choose_error_if
+  ruth: For the door, I don't think we've got the bodies. He's sat in the gallery since you sent him there.
+    + id e03_choose_error_1
 else
-  ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
-if hands >= 2
-  + id e03_choose_tide_if
-  hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
-    + id e03_choose_tide_ok
+  if hands >= 3
+    ruth: For the door, I think we've got the bodies. Just.
+  else
+    ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+if flag tower_late AND hands < 3
+  + id e03_choose_late_if
+  hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
+    + id e03_choose_late_1
 else
-  hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
-    + id e03_choose_tide_short
+  if hands >= 2
+    + id e03_choose_tide_if
+    hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
+      + id e03_choose_tide_ok
+  else
+    hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
+      + id e03_choose_tide_short
 you: Bex, she says it had six cuts in it. And that snake was quite good.
 ... bex/2 2 bex/1
 bex: Don't do that to me on live television.
@@ -961,6 +1032,12 @@ ruth: 21:17. Back on air. He's on stage, doing his sincere face. I'm in the gall
 ruth: Pressing it.
 tam: It's on the big screen. It's Danny. It's the whole sentence
 lulu: the audience has gone SO quiet
+if flag stall_error
+  + id e03_air_error_if
+  ~ hands -= 1
+    + id e03_air_error_hand
+  ruth: He's out of the gallery before Danny's finished. He never left it after the trailer.
+    + id e03_air_error_1
 if hands < 3
   -> cut_off
 if flag decoy_worked
@@ -1080,7 +1157,7 @@ gideon: Three words, Viewer 83. I've always found that one can do without them.
 @grp_safe
 ... 2
 bex: Say that again.
-you: Nineteen minutes to a surgeon. I won't bet her leg on a door or a mile of seaweed.
+you: Nineteen minutes to a surgeon. I won't bet her leg on a door or a mile of causeway.
 lulu: we gave up the MONEY. we were going to be the good ones
 tam: I'm so relieved and I hate it
 bex: Three years she's worked for this. Twelve days on that leg.
@@ -1126,6 +1203,10 @@ else
       + id e03_stars_tide_1
     nell: Danny still doesn't go out. I've stopped asking.
       + id e03_stars_tide_2
+    if flag kept_drive
+      + id e03_stars_kept_if
+      nell: Ruth brought me the drive, though. It's on my shelf, next to the crisps. I'm deciding who gets it first.
+        + id e03_stars_kept_1
   else
     nell: You tried. I've watched the three words about four hundred times.
     nell: So has Danny. He says it's nice to hear himself start the sentence.
@@ -1171,7 +1252,13 @@ else
     ruth: Guards are still on the south rocks, shouting at an ice house.
   else
     caspar: Guards behind us. Go on. I'm going to explain my company to them.
-lulu: dov's got her. we're going ahead on our knees finding the stones
+if flag stall_error
+  + id e03_tide_error_if
+  ~ hands += 1
+    + id e03_tide_error_hand
+  ruth: He's still up in the gallery, on the big monitor. His guards are waiting for orders that don't come.
+    + id e03_tide_error_1
+lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
   + id e03_tide_dov_if
   ~ hands += 1
@@ -1186,15 +1273,28 @@ hattie: She is awake and calling us all traitors. It is an excellent sign. Hatti
 tam: Fog. I can't see either end
 lulu: i'm in up to my knees. is it meant to be up to my knees
 tam: The wind's bringing it in early. Dov says ten minutes (he said a whole sentence)
-bex: We've lost the path. Couchcop, you've seen this thing from the air in every opening title. Which way.
-? The titles: a drone shot, and a line of posts that bends.
-  * posts: Find a post, and keep the posts on your left. It bends.
-    bex: Post. Got one. Everyone hold the one in front.
+bex: I can see one lamp and I don't know which side it's on. Couchcop, you've seen this thing in every opening title. Which way.
+? Bex is waiting.
+  * posts: Keep one lamp on each side of you. It runs dead straight.
+    bex: Lamp. And another, on the right. Everyone hold the one in front.
+  * bend: It bends south. Bear right at every lamp.
+    ~ hands -= 1
+    lulu: that's the SEA. couchcop it doesn't bend, i'm IN it
+      + id e03_tide_bend_1
+    tam: It's straight. Lamps both sides. We went off the edge twice before we found them again (I'm in to my waist)
+      + id e03_tide_bend_2
   * siren: Stand still. I'm ringing the ambulance to sound its siren.
+    + when NOT flag no_ambulance
     ~ hands -= 1
     lulu: I CAN HEAR IT. we were walking into the SEA
-    tam: Fog bounces it. We went the wrong way twice before we found the stones (I'm in to my waist)
+    tam: Fog bounces it. We went the wrong way twice before we found the lamps (I'm in to my waist)
       + id e03_tide_siren_1
+if flag tower_late
+  + id e03_tide_late_if
+  ~ hands -= 1
+    + id e03_tide_late_hand
+  hattie: She has gone very heavy. She lost an hour up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
+    + id e03_tide_late_1
 if hands < 2
   + id e03_tide_short_if
   -> tide_lost
@@ -1202,6 +1302,10 @@ if hands < 2
 ... 3
 lulu sends e03_end_tide: Low tide
 lulu: BLUE LIGHTS
+if flag no_ambulance
+  + id e03_tide_noamb_if
+  tam: Nobody at the far end till you rang from the gate. Twenty minutes in the water (Hattie gave Nell her cardigan)
+    + id e03_tide_noamb_1
 ruth: 21:58. I've walked out the front door with the drive in my sock. I checked out.
 call nell audio
 nell: I'm in an ambulance. I had nine million people and you put me in an ambulance.
@@ -1263,7 +1367,8 @@ bex: Couchcop. I can't hold this phone still.
     ~ set took_deal
     ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
   * pilot: Not the drive. Ask the pilot.
-    ruth: 21:46. The pilot took one look at her and said get in. Gideon took the drive out of my sock himself.
+    ~ set kept_drive
+    ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.
 @grp 21:47
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars

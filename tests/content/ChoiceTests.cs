@@ -66,4 +66,35 @@ public sealed class ChoiceTests
 
         Assert.Equal([false, true], outcomes.Order());
     }
+
+    // Each of these once led back to the very lines that the other answers led to.
+    [Theory]
+    [InlineData("lied_to_unknown")]
+    [InlineData("tower_late")]
+    [InlineData("no_ambulance")]
+    [InlineData("stall_sell")]
+    [InlineData("kept_drive")]
+    [InlineData("stall_error")]
+    public void A_choice_is_felt_after_the_story_has_moved_on_from_it(string flag)
+    {
+        var chosen = Walks.Value.Where(walk => walk.Engine.S.Has(flag)).ToList();
+        var metByOthers = Walks
+            .Value.Except(chosen)
+            .SelectMany(walk => walk.Visited.Select(node => node.Id))
+            .ToHashSet();
+        var feltLater = chosen.SelectMany(walk => AfterMovingOn(walk.Visited, flag)).Select(node => node.Id);
+
+        Assert.NotEmpty(chosen);
+        Assert.NotEmpty(feltLater.Except(metByOthers));
+    }
+
+    // What the player meets once the chat in which they chose has been left behind.
+    private static IEnumerable<Node> AfterMovingOn(List<Node> visited, string flag)
+    {
+        var choice = visited.FindIndex(node =>
+            node.Options.Any(option => option.Effects.Contains($"set {flag}"))
+        );
+        var moved = visited.FindIndex(choice + 1, node => node.Thread != visited[choice].Thread);
+        return moved < 0 ? [] : visited.Skip(moved);
+    }
 }

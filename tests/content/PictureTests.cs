@@ -95,6 +95,21 @@ public sealed partial class PictureTests
         }
     }
 
+    [Fact]
+    public void The_viewer_at_home_is_stamped_at_the_hour_that_the_story_first_asks_for_a_rating()
+    {
+        var season = Shipped.Story("season");
+        var rating = season
+            .Order.Select(season.Node)
+            .First(node => node is { Thread: "viewer", Clock: not null });
+        var stamp = Enumerable
+            .Range(0, IntroShot.IntroCount)
+            .Select(card => new IntroShot(card).StampAt(0))
+            .Single(stamp => stamp.StartsWith("VIEWER ", StringComparison.Ordinal));
+
+        Assert.Contains($" {rating!.Clock}:00", stamp);
+    }
+
     // A shot starts from a room, or from a definition in the same file that starts from one.
     private static string Room(string set, string scene) =>
         Regex.Match(scene, $@"^define {Regex.Escape(set)}\b.*\n  (\S+)", RegexOptions.Multiline)

@@ -155,4 +155,19 @@ public sealed class ReferenceTests
         IEnumerable<T> owners,
         Func<T, IEnumerable<string?>> ids
     ) => Assert.Empty(owners.SelectMany(ids).Where(id => !string.IsNullOrEmpty(id)).Except(known));
+
+    // The prologue and the first episode show it wiped; the last gives it back under the same name.
+    [Fact]
+    public void The_wiped_file_is_named_as_the_call_that_is_given_back()
+    {
+        var restored = Shipped.Story("season").Artefacts["e03_cellar_call"].Name;
+        var wiped = new[] { "prologue", "season" }
+            .SelectMany(name => Shipped.Story(name).Artefacts.Values)
+            .Where(artefact => artefact.Kind == "corrupt")
+            .Select(artefact => artefact.Name)
+            .ToList();
+
+        Assert.NotEmpty(wiped);
+        Assert.All(wiped, name => Assert.Equal(restored, name));
+    }
 }

@@ -41,14 +41,17 @@ public sealed class WalkTests
     [Fact]
     public void Every_flag_that_a_condition_tests_is_set_somewhere()
     {
-        var nodes = Shipped.Story("season").Nodes.Values;
+        var season = Shipped.Story("season");
+        var nodes = season.Nodes.Values;
         var options = nodes.SelectMany(node => node.Options).ToList();
         var effects = nodes
             .SelectMany(node => node.Effects)
             .Concat(options.SelectMany(option => option.Effects));
+        // The phone sets these: a thread opened, the folder shared, a file opened.
         var set = effects
             .Select(effect => effect.Replace("set ", ""))
-            .Concat(["open_grp", "shared_conf", "seen_e02_index"]);
+            .Concat(["open_grp", "shared_conf"])
+            .Concat(season.Artefacts.Keys.Select(id => $"seen_{id}"));
         var tested = nodes
             .Select(node => node.When)
             .Concat(options.Select(option => option.When))

@@ -17,11 +17,12 @@ public sealed unsafe class WindowTests : IDisposable
     [InlineData(1800, 500, 500, 900, 1800, 500, 500, 900)]
     // Where it was, but no taller than the display it is on: one it left for a smaller one.
     [InlineData(100, 80, 500, 1900, 100, 80, 500, 1040)]
-    // On a display that has gone, or with its top edge above every display: to the middle of the first.
-    [InlineData(5000, 300, 500, 900, 710, 70, 500, 900)]
-    [InlineData(300, -60, 500, 900, 710, 70, 500, 900)]
-    // And no larger than the first display has room for.
-    [InlineData(-4000, 0, 3000, 900, 0, 70, 1920, 900)]
+    // On a display that has gone, or with its top edge above every display: to the middle of the first, below room
+    // for its title bar.
+    [InlineData(5000, 300, 500, 900, 710, 90, 500, 900)]
+    [InlineData(300, -60, 500, 900, 710, 90, 500, 900)]
+    // And no larger than the first display has room for, title bar and all.
+    [InlineData(-4000, 0, 3000, 3000, 0, 40, 1920, 1000)]
     public void A_window_that_can_no_longer_be_reached_is_brought_onto_a_display(
         int x,
         int y,

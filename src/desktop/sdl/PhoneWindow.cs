@@ -86,10 +86,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         SetIcon(handle);
-        var window = new PhoneWindow(handle)
-        {
-            _holdingSavedPlace = placed is { Maximized: true } or { FullScreen: true },
-        };
+        var window = new PhoneWindow(handle);
+        if (placed is { Maximized: true } or { FullScreen: true })
+            (window._normal, window._holdingSavedPlace) = (place, true);
         if (placed?.Maximized == true)
             SDL_MaximizeWindow(handle);
         if (placed?.FullScreen == true)

@@ -11,6 +11,9 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     /// <summary>How much of the window's top edge must lie on a display for the player to take hold of it.</summary>
     private static readonly Vector2 Handle = new(96, 32);
 
+    /// <summary>About as tall as the tallest title bar that a desktop gives a window.</summary>
+    private const float TitleBar = 40;
+
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     /// <summary>Null when the game has not closed here before, or the file is not one of ours.</summary>
@@ -46,7 +49,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
 
     /// <summary>
     /// Where it was, when it can still be taken hold of on one of the displays; otherwise in the middle of the first
-    /// display. Either way no larger than the display it is on has room for.
+    /// display, below room for its title bar. Either way no larger than the display it is on has room for.
     /// </summary>
     /// <param name="displays">The usable part of each display, the first display first.</param>
     public WindowPlacement OntoDisplays(IReadOnlyList<Rect> displays)
@@ -59,9 +62,11 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
                 Width = Math.Min(Width, (int)holder.Width),
                 Height = Math.Min(Height, (int)holder.Height),
             };
+        // Room is left above the window for the title bar that the system puts there, by which it is moved.
         var room = displays[0];
-        var size = Vector2.Min(new(Width, Height), room.Size);
-        var corner = room.Center - size / 2;
+        var below = new Vector2(0, TitleBar);
+        var size = Vector2.Min(new(Width, Height), room.Size - below);
+        var corner = room.Min + below + (room.Size - below - size) / 2;
         return this with { X = (int)corner.X, Y = (int)corner.Y, Width = (int)size.X, Height = (int)size.Y };
     }
 

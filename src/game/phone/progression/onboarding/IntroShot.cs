@@ -17,8 +17,8 @@ internal readonly record struct IntroShot(int Index)
         new(21, 03, 11),
         new(23, 41, 09),
         new(03, 12, 44),
-        new(21, 14, 00),
-        new(21, 14, 02),
+        new(23, 14, 00),
+        new(23, 14, 02),
     ];
 
     public Sprite? Picture => Media.Image($"intro_bg_{Index + 1}");
