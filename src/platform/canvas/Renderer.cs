@@ -281,6 +281,7 @@ public static partial class Renderer
             }
             var others = rest.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(PixelsOf(rest), bounds);
             canvas.Save();
+            canvas.ResetMatrix();
             canvas.ClipRect(
                 new SKRect(others.Left, others.Top, others.Right, others.Bottom),
                 SKClipOperation.Difference

@@ -113,6 +113,8 @@ public sealed class CanvasTests : IDisposable
     public void A_sheet_fading_over_its_dimming_fades_as_one_picture()
     {
         Box("Under", null, 0, 0, 100, 100);
+        // Drawn last before the sheet, so that the canvas is left placed for a box far from it.
+        Box("Aside", null, 300, 700, 10, 10);
         var sheet = new Widget("Sheet").Add(new Fade { Alpha = 0.5f });
         sheet.Widget.Size = Display.SizeInPoints;
         Box("Dim", sheet, 0, 0, 100, 100, new(0, 0, 0, 0.5f));
