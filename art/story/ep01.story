@@ -771,8 +771,8 @@ hattie: I am sure you are a kind person. I expect you think that finding out is 
   * sign: You don't have to sign every message.
   * listen: It's all right. I'm listening.
 hattie: I know, dear. Hattie x
-hattie: When I was a girl I found a leveret in the long grass, and I was so pleased that I fetched everybody to come and look.
-hattie: The dog came too.
+hattie: Thirty-five years on the wards taught me that people tell you things over a cup of tea, when they are ready.
+hattie: Not when somebody is shining a torch in their face.
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x
 ?
@@ -784,10 +784,10 @@ hattie: Do you know who this Unknown is? Hattie x
     ~ set doubts_unknown
     ! Hattie thinks there may be hope for you.
     hattie: Good. Let it keep bothering you. Hattie x
-  * push suspect: What's in the long grass, Hattie?
+  * push suspect: And what would you tell me over tea, Hattie?
     ~ suspicion 2 hattie
     ! Hattie closes like a door.
-    hattie: It was only a story. I am an old woman and I ramble. Hattie x
+    hattie: It was only a saying. I am an old woman and I ramble. Hattie x
 hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
 
 == photo

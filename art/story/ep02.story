@@ -17,7 +17,7 @@ artefact e02_index
   title: What is left of drive 109 | sub: The archive's index
   about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
   game_data
-    rows = [101, 104, 107, 102, 105, 108, 103, 106, 109] | hole = 8
+    rows = [101, 105, 109, 112, 118, 124, 103, 111, 119] | hole = 5
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
@@ -166,7 +166,7 @@ if flag eager
   bex: You said find the room. So tonight we go where she went. I've got a tyre iron.
 else
   bex: You said carefully. So tonight we go where she went, and I've left the tyre iron in my room.
-hattie: I shall not be coming. I think it is a very bad idea, and I have a headache. Hattie x
+hattie: I shall not be coming. I think it is a very bad idea, and my knees were not made for walls. Hattie x
 bex: If I'm going into a wall on your say-so I want to know what to call you.
 ?
   * name trust unsaid: Tell them your name
@@ -400,7 +400,7 @@ unknown: I couldn't possibly say.
 bex: And the guards are Dov's size. So. One of us bolted that door and wore her coat. One of us has her in a room.
 tam: Possibly the same one
 bex: Right hands. Everybody. Show Lulu.
-lulu: bex clean. caspar fake tan. hattie's stuck hers round her door, it's got a plaster on the palm
+lulu: bex clean. caspar fake tan. hattie's stuck hers round her door. back of it's clean
 lulu: tam what is THAT
 tam: Biro. I do sums on it. It's different every day
 lulu: and you've bitten your nails to nothing since day 12. i notice, tam
@@ -471,7 +471,7 @@ bex: She knitted me a hat.
 bex: Thirty-five years a nurse. She'd know how to keep somebody quiet in a bed.
 bex: And Lulu says somebody's been taking the paracetamol. All of it.
   + id e02_liar_paracetamol
-bex: And that plaster on her palm. Lulu says it's a rope burn.
+bex: And Lulu's been back through her photos. Hattie's had a plaster on her palm since day 11. Lulu says it's a rope burn.
   + id e02_liar_rope
 bex: Nell fell down nine iron steps onto tiles and she's not seen a doctor. Every hour we're polite is an hour.
 bex: I want to do it in the group. Now, before she's got a story.

@@ -207,6 +207,10 @@ system: Ruth added you to Lost Property
 ruth: 18:11. He can't see this one, or your files. I know you've heard that before.
 lulu: we have LITERALLY heard that before
 bex: I've met her. She came out of the wall and apologised. She's real.
+tam: She smells of cough sweets. So it was you coughing behind the mirror
+  + id e03_safe_cough_1
+ruth: The passages are the only warm place in the building. I've had this cold since day 2.
+  + id e03_safe_cough_2
 tam: Dov isn't here
 ruth: He's put his phone in a bucket.
 if flag exposed_hattie
@@ -294,6 +298,7 @@ bex: Couchcop. Do we use her.
   + id e03_safe_30
   * use trust: She's here now. That's more than the rest of the crew.
     ~ trust 2 ruth
+    ~ set used_ruth
     ! Ruth had braced for something else.
     ruth: 18:26. Logger has something in her eye.
       + id e03_safe_31
@@ -606,7 +611,7 @@ if flag exposed_hattie
 hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest.
 if flag tower_late
   + id e03_tower_late_if
-  hattie: I waited in that passage with the dressings while you thought about boathouses. She waited longer. Hattie x
+  hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
     + id e03_tower_late_1
 else
   hattie: You sent me straight up, so I had the old dressing off by ten to seven. Thank you. Hattie x
@@ -989,7 +994,7 @@ else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
 if flag stall_error AND hands < 4
   + id e03_choose_error_if
-  ruth: For the door, I don't think we've got the bodies. He's sat in the gallery since you sent him there.
+  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till five to nine. He'll be up those stairs the second the tape rolls.
     + id e03_choose_error_1
 else
   if hands >= 3
@@ -1014,7 +1019,7 @@ bex: Don't do that to me on live television.
 @grp_safe 21:14
 ruth: 21:14. And we're in the break.
 lulu: couchcop
-? There are hands enough for one.
+? Only one of the three. Say which.
   * tide: The causeway. Get her out. The tape can wait.
     + note: You chose the causeway.
     -> tide
@@ -1036,7 +1041,7 @@ if flag stall_error
   + id e03_air_error_if
   ~ hands -= 1
     + id e03_air_error_hand
-  ruth: He's out of the gallery before Danny's finished. He never left it after the trailer.
+  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent an hour at our monitor after the trailer.
     + id e03_air_error_1
 if hands < 3
   -> cut_off
@@ -1210,7 +1215,7 @@ else
   else
     nell: You tried. I've watched the three words about four hundred times.
     nell: So has Danny. He says it's nice to hear himself start the sentence.
-if trust.ruth >= 2
+if flag used_ruth
   ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
   ruth: It's not enough on its own. It's a start.
 else
@@ -1256,7 +1261,7 @@ if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
-  ruth: He's still up in the gallery, on the big monitor. His guards are waiting for orders that don't come.
+  ruth: He spent the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
     + id e03_tide_error_1
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2

@@ -23,6 +23,7 @@ public sealed class Project : IDisposable
         );
         ApiKey = _db.Texts($"SELECT api_key FROM project")[0];
         Accounts = new Accounts(_db, clock);
+        Accounts.DateUndated();
         Accounts.ForgetExpired();
         Documents = new Documents(_db, clock);
         Config = new ConfigDocuments(_db);

@@ -1,5 +1,12 @@
 using System.CommandLine;
+using System.Text;
 using Zelvo.Desktop;
+
+// Windows would print the log in its own code page, which has no "·" and no letter beyond it.
+if (OperatingSystem.IsWindows())
+    Console.SetOut(
+        new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true }
+    );
 
 var headless = new Option<bool>("--headless")
 {

@@ -258,6 +258,38 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_token_kept_from_before_tokens_expired_lasts_a_lifetime_from_the_upgrade_then_goes()
+    {
+        var folder = _backend.Scratch("undated");
+        var (kept, unused) = ("", "");
+        using (var project = new Project(folder, _backend.Clock))
+        {
+            var identity = new Identity("https://id.example", "ann", "ann@x.org");
+            (kept, unused) = (
+                project.Accounts.SignIn(identity).Token,
+                project.Accounts.SignIn(identity).Token
+            );
+        }
+        using (var old = OpenStore(folder))
+        {
+            using var undate = old.CreateCommand();
+            undate.CommandText = "UPDATE sessions SET used_at = NULL";
+            undate.ExecuteNonQuery();
+        }
+        _backend.Clock.Now += Accounts.SessionLifetime * 2;
+        using (var upgraded = new Project(folder, _backend.Clock))
+        {
+            _backend.Clock.Now += Accounts.SessionLifetime - TimeSpan.FromMinutes(1);
+            upgraded.Accounts.Authenticate(kept);
+        }
+
+        _backend.Clock.Now += TimeSpan.FromMinutes(2);
+        using var later = new Project(folder, _backend.Clock);
+        later.Accounts.Authenticate(kept);
+        Assert.Equal(401, Assert.Throws<Refusal>(() => later.Accounts.Authenticate(unused)).Status);
+    }
+
+    [Fact]
     public async Task The_own_token_signs_out_every_other_session_of_the_user_and_no_one_elses()
     {
         Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
@@ -356,6 +388,37 @@ public sealed class ServerTests : IDisposable
                     )
             );
         }
+    }
+
+    [Fact]
+    public async Task A_name_that_cannot_be_written_as_text_is_refused_at_publish_and_never_served_as_a_fault()
+    {
+        var folder = _backend.Write("pack", ("content/build/ep02.json", "{}"));
+        var refusal = Assert.Throws<Refusal>(() =>
+            _backend.Project.Packs.Publish(
+                "ep02",
+                folder,
+                ["content/build/ep02.json", "media/e02_\ud800.jpg"]
+            )
+        );
+        Assert.Equal(400, refusal.Status);
+        Assert.DoesNotContain(refusal.Message, char.IsSurrogate);
+
+        // As a store from before names were held to plain ones may still hold it.
+        using (var store = OpenStore(_backend.Folder))
+        {
+            using var insert = store.CreateCommand();
+            insert.CommandText = "INSERT OR REPLACE INTO packs VALUES ('ep02', $files)";
+            var hash = new string('a', 64);
+            insert.Parameters.AddWithValue(
+                "$files",
+                $$"""{"files":[{"p":"media/e02_\ud800.jpg","s":1,"h":"{{hash}}"}]}"""
+            );
+            insert.ExecuteNonQuery();
+        }
+        var answer = await Call("GET databases/(default)/documents/content_manifests/ep02" + Key, null, null);
+        Assert.Equal(404, answer.Status);
+        Assert.NotNull(JsonNode.Parse(answer.Body)!["error"]);
     }
 
     private int SessionCount()

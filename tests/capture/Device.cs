@@ -49,11 +49,11 @@ internal sealed class Device : IDisposable
         var data = _folder[Windows is null ? "data" : "Zoë Müller's data"];
         string[] game =
             Windows?.Command ?? ["dotnet", "artifacts/play/zelvo.dll", RealTime ? "--headless" : "--fast"];
-        string[] folders = [$"{folderVariable}={shots}", $"ZV_DATA_DIR={data}"];
+        string[] settings = [$"{folderVariable}={shots}", $"ZV_DATA_DIR={data}", .. variables];
         if (Windows is not null)
         {
             Directory.CreateDirectory(shots);
-            folders = [.. folders.Select(Wine.WindowsPath)];
+            settings = [.. settings.Select(Wine.WindowsPath)];
         }
         var (status, output) = await Execute(
             Online
@@ -69,7 +69,7 @@ internal sealed class Device : IDisposable
                     .. game,
                 ]
                 : game,
-            [.. folders, .. variables],
+            settings,
             Windows?.Environment
         );
         return new(status, output, shots);

@@ -5,28 +5,15 @@ public sealed class ShellTests : CaptureTests
     [Fact]
     public async Task The_opening_arrives_as_lock_cards_and_the_next_launch_is_a_cold_lock()
     {
-        var first = await Device.Capture("lockcards");
-        first.Logged("sheet auto-opened without a tap: False", "sheet open after tapping the card: True");
-        Assert.Matches(@"per second over 16 s: (\d+ ){15}\d+ ?\n", first.Output);
+        await ShellRuns.ShowLockCards(Device);
 
         var second = await Device.Capture("cold");
         second.Logged("cold start: screen=lock cold=True listVisible=True", "after unlock: screen=home");
     }
 
     [Theory]
-    [InlineData("firstlaunch", 15, "captured en_05_lock")]
-    [InlineData("swipe", 4, "swipe: after settings -> phone")]
-    [InlineData("banner", 9, "captured b5_fast_confirm")]
-    [InlineData("profile", 11, "captured 89b_shop_wallpaper")]
-    [InlineData("gate", 4, "live: ch2=open ch3=open ch4=held")]
-    [InlineData("apps", 7, "restored=True node=e0.files.gate")]
-    public async Task A_tour_takes_all_its_shots(string mode, int shots, string line)
-    {
-        var run = await Device.Capture(mode, $"PHOTO={Device.Photo}");
-
-        Assert.Equal(shots, run.Shots.Count);
-        run.Logged(line);
-    }
+    [MemberData(nameof(ShellRuns.Modes), MemberType = typeof(ShellRuns))]
+    public Task A_tour_takes_all_its_shots(string mode) => ShellRuns.TakeTour(Device, mode);
 
     [Fact]
     public async Task Shots_are_named_after_the_language() =>

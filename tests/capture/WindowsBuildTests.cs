@@ -15,12 +15,17 @@ public sealed class WindowsBuildTests : IDisposable
     [WindowsBuildFact]
     public async Task The_first_launch_reaches_the_lock_screen_and_the_opening_arrives_as_lock_cards()
     {
-        var first = await _device.Capture("firstlaunch");
-        first.Took("en_00c_language", "en_02_name_filled", "en_04_intro4", "en_05_lock");
+        await ShellRuns.TakeTour(_device, "firstlaunch");
+        await ShellRuns.ShowLockCards(_device);
+    }
 
-        var cards = await _device.Capture("lockcards");
-        cards.Logged("sheet auto-opened without a tap: False", "sheet open after tapping the card: True");
-        Assert.Matches(@"per second over 16 s: (\d+ ){15}\d+ ?\r?\n", cards.Output);
+    [WindowsBuildFact]
+    public void The_program_carries_the_game_s_icon_at_the_sizes_that_Explorer_shows()
+    {
+        var icons = ProgramIcons.Read(Path.Combine(Wine.Build!, "Zelvo.exe"));
+
+        Assert.Equal([16, 24, 32, 48, 64, 256], icons.Select(icon => icon.Side));
+        Assert.All(icons, icon => Assert.True(icon.IsPng, $"the {icon.Side} px icon is no PNG"));
     }
 
     public void Dispose()

@@ -35,9 +35,11 @@ internal sealed class Wine : IDisposable
             ["SDL_AUDIO_DRIVER"] = "dummy",
         };
 
-    /// <summary>"NAME=/a/b" as Wine's drive Z: shows it to the program: "NAME=Z:\a\b".</summary>
+    /// <summary>"NAME=/a/b" as Wine's drive Z: shows it to the program: "NAME=Z:\a\b". Other values stay.</summary>
     public static string WindowsPath(string variable) =>
-        variable.Split('=', 2) is [var name, var path] ? $"{name}=Z:{path.Replace('/', '\\')}" : variable;
+        variable.Split('=', 2) is [var name, ['/', ..] path]
+            ? $"{name}=Z:{path.Replace('/', '\\')}"
+            : variable;
 
     public void Dispose()
     {

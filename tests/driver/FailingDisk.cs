@@ -18,6 +18,12 @@ public sealed class FailingDisk : Disk, IDisposable
 
     public bool Onwards { get; set; }
 
+    /// <summary>What a failed change throws.</summary>
+    public Func<Exception> Fault { get; set; } = () => new IOException("No space left on device", FullCode);
+
+    /// <summary>The bytes that the disk says are free, or null for what the real one says.</summary>
+    public long? Free { get; set; }
+
     /// <summary>The changes asked for so far, failed ones included.</summary>
     public int Count { get; private set; }
 
@@ -27,6 +33,8 @@ public sealed class FailingDisk : Disk, IDisposable
 
     public void Dispose() => Current = _usual;
 
+    public override long FreeSpace(string? folder) => Free ?? base.FreeSpace(folder);
+
     protected override void Before(string operation, string path)
     {
         Count++;
@@ -34,7 +42,7 @@ public sealed class FailingDisk : Disk, IDisposable
         if (Count == At || (Onwards && Count > At))
         {
             Failed++;
-            throw new IOException("No space left on device", FullCode);
+            throw Fault();
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class FlippedBitTests(ITestOutputHelper output) : IDisposable
 
     private const string StoreFile = "store.db";
 
+    /// <summary>The database header: what the engine reads before any page, and what it trusts most.</summary>
+    private const int HeaderBytes = 100;
+
     private readonly TempFolder _played = new();
 
     [Fact]
@@ -46,10 +49,38 @@ public sealed class FlippedBitTests(ITestOutputHelper output) : IDisposable
         findings.AssertNone();
     }
 
+    [Fact]
+    public void Every_bit_of_the_store_header_flipped_leaves_a_game_that_restores_and_saves_the_next_step()
+    {
+        using var phone = PlayedPhone.Make();
+        var cursor = phone.UI.E.S.Cursor;
+        var later = phone
+            .UI.Loaded.EpNodes["ep02"]
+            .Where(id => phone.UI.Ep.Nodes[id].Type == NodeType.Gate)
+            .ElementAt(2);
+        phone.Quit().LaunchInGame(entry: null).Quit();
+        DataFolder.Copy(Folders.Data, _played.Path);
+
+        var findings = new Findings(output);
+        var wentBack = 0;
+        for (var at = 0; at < HeaderBytes; at++)
+        for (var bit = 0; bit < 8; bit++)
+            findings.Try(
+                $"{StoreFile} byte {at} bit {bit}",
+                () =>
+                {
+                    wentBack += Start(phone, StoreFile, at, bit, cursor, later) ? 1 : 0;
+                }
+            );
+        output.WriteLine($"{HeaderBytes * 8} flips, {wentBack} went back to an earlier save and said so");
+        findings.AssertNone();
+    }
+
     public void Dispose() => _played.Dispose();
 
     /// <returns>Whether the start went back.</returns>
-    private bool Start(Phone phone, string file, int at, int bit, string? cursor)
+    /// <param name="later">Where to go on to after the start, to see that it is saved.</param>
+    private bool Start(Phone phone, string file, int at, int bit, string? cursor, string? later = null)
     {
         var bytes = File.ReadAllBytes(_played[file]);
         bytes[at] ^= (byte)(1 << bit);
@@ -63,18 +94,29 @@ public sealed class FlippedBitTests(ITestOutputHelper output) : IDisposable
         var now = phone.UI.E.S.Cursor;
         if (went)
             phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
+        var (saved, problem) = (cursor, SaveProblem.None);
+        if (later is not null && phone.UI.SupportJump(later, "test"))
+        {
+            phone.Frames(2);
+            (saved, problem) = (phone.UI.E.S.Cursor, Store.Problem);
+        }
         phone.Quit();
         Store.Close();
 
         Assert.True(restored, "A new game started.");
         Assert.True(now == cursor || went, $"At {now} in place of {cursor}, and nothing said.");
+        Assert.Equal((saved, SaveProblem.None), (CursorIn(Path.Combine(Folders.Data, StoreFile)), problem));
+        if (later is not null)
+        {
+            Assert.NotEqual(cursor, saved);
+            return went;
+        }
         // Whatever was damaged, the copies that were good still hold the story, or a newer one that reads.
         foreach (var copy in Saved.Where(copy => copy != StoreFile))
             Assert.Equal(
                 cursor,
                 CursorIn(Path.Combine(Folders.Data, copy)) ?? (copy == file ? cursor : null)
             );
-        Assert.Equal(cursor, CursorIn(Path.Combine(Folders.Data, StoreFile)));
         return went;
     }
 

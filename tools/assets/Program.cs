@@ -13,10 +13,17 @@ IAssetStep[] steps =
     new MediaIndex(),
 ];
 
+// The icons of the packaged programs are made into a folder of the packaging's own, not into data/.
+if (args is ["icons", var folder])
+{
+    AppIcons.Write("data/zv/media/app_icon.png", folder);
+    return 0;
+}
+
 if (args.Length > 0 && steps.All(step => step.Name != args[0]))
 {
     Console.Error.WriteLine(
-        $"usage: assets [{string.Join('|', steps.Select(step => step.Name))}] [id prefix...]"
+        $"usage: assets [{string.Join('|', steps.Select(step => step.Name))}] [id prefix...] | icons FOLDER"
     );
     return 2;
 }

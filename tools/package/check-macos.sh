@@ -24,6 +24,14 @@ holds() {
 [ -x "$contents/MacOS/Zelvo" ] || fault "Zelvo.app/Contents/MacOS/Zelvo cannot be run"
 holds "$contents/MacOS/Zelvo" executable || fault "Zelvo is not an $arch program: $(file -b "$contents/MacOS/Zelvo")"
 grep -q "<string>Zelvo</string>" "$contents/Info.plist" || fault "Info.plist does not name Zelvo"
+icon=$(grep -A1 "<key>CFBundleIconFile</key>" "$contents/Info.plist" | sed -n 's|.*<string>\(.*\)</string>.*|\1|p')
+if [ -z "$icon" ]; then
+  fault "Info.plist names no icon"
+elif [[ $(file -b "$contents/Resources/$icon") != "Mac OS X icon"* ]]; then
+  fault "the icon $icon is missing or no macOS icon"
+elif ! grep -q ic10 "$contents/Resources/$icon"; then
+  fault "the icon $icon has no size for the Dock of a dense display"
+fi
 [ -f "$contents/MacOS/zelvo.dll" ] || fault "the game's own code is missing"
 
 libraries=0
@@ -48,4 +56,4 @@ done
 [ -f "$contents/Resources/licences/ffmpeg.txt" ] || fault "ffmpeg's licence terms are missing"
 
 [ $faults = 0 ] || exit 1
-echo "$(basename "$archive"): Zelvo and $libraries native libraries for $arch, the data, the fonts and the tools"
+echo "$(basename "$archive"): Zelvo, its icon and $libraries native libraries for $arch, the data, the fonts and the tools"

@@ -103,6 +103,12 @@ public sealed class Accounts
             return OpenSession(OwnerOf(identity) ?? Attach(CreateUser(), identity));
         });
 
+    /// <summary>
+    /// Starts the time of use of the tokens kept from before tokens could expire, which have none, from now: they
+    /// stay valid for a whole lifetime, and then expire as others do even if they are never presented again.
+    /// </summary>
+    public int DateUndated() => _db.Run($"UPDATE sessions SET used_at = {Now} WHERE used_at IS NULL");
+
     /// <summary>Deletes the tokens that have expired, which would otherwise stay until they are presented.</summary>
     public int ForgetExpired() =>
         _db.Run(

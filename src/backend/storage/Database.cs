@@ -62,7 +62,7 @@ internal sealed class Database : IDisposable
             CREATE INDEX IF NOT EXISTS messages_of_device ON messages (device);
             """
         );
-        // Sessions kept before they could expire: their time of use starts at their next use.
+        // Sessions kept before they could expire have no time of use until the accounts give them one.
         // Each column on its own, so that a start cut short between the two finishes the other later.
         AddSessionColumn("used_at", $"ALTER TABLE sessions ADD COLUMN used_at INTEGER");
         AddSessionColumn("replaces", $"ALTER TABLE sessions ADD COLUMN replaces TEXT");

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Zelvo.Backend;
@@ -20,7 +21,7 @@ public sealed partial class Packs
             throw Refusal.Malformed("an episode id is 'ep' and two digits");
         var listed = files.Order(StringComparer.Ordinal).ToList();
         if (listed.FirstOrDefault(file => OwnerOf(file) != episode) is { } foreign)
-            throw Refusal.Malformed($"\"{foreign}\" is not {episode}'s to publish");
+            throw Refusal.Malformed($"\"{Shown(foreign)}\" is not {episode}'s to publish");
         var entries = listed.Select(file => Keep(root, file));
         var manifest = new JsonObject { ["files"] = new JsonArray([.. entries]) }.Write();
         _db.Run($"INSERT OR REPLACE INTO packs VALUES ({episode}, {manifest})");
@@ -33,12 +34,30 @@ public sealed partial class Packs
         var stored =
             _db.Text($"SELECT files FROM packs WHERE episode = {episode}")
             ?? throw Refusal.NotFound("not published");
-        var manifest = Json.Stored(stored);
-        foreach (var file in manifest.List("files").OfType<JsonObject>())
-            file["u"] = $"{filesUrl}/{file.Text("h")}";
-        var fields = new JsonObject { ["version"] = VersionOf(stored), ["json"] = manifest.Write() };
-        return new JsonObject { ["fields"] = ConfigDocuments.TypedFields(fields) };
+        try
+        {
+            var manifest = Json.Stored(stored);
+            foreach (var file in manifest.List("files").OfType<JsonObject>())
+                file["u"] = $"{filesUrl}/{file.Text("h")}";
+            var fields = new JsonObject { ["version"] = VersionOf(stored), ["json"] = manifest.Write() };
+            var document = new JsonObject { ["fields"] = ConfigDocuments.TypedFields(fields) };
+            // Written here, so that a fault shows before the answer has begun.
+            _ = document.Write();
+            return document;
+        }
+        catch (Exception fault)
+            when (fault is JsonException or InvalidOperationException or ArgumentException)
+        {
+            // Published before names were held to plain ones, with one that is not text at all.
+            throw Refusal.NotFound("the published pack cannot be read; publish it again");
+        }
     }
+
+    /// <summary>A name as it may be shown: what is not printable text is given by its code.</summary>
+    private static string Shown(string name) =>
+        string.Concat(
+            name.Select(c => char.IsSurrogate(c) || char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString())
+        );
 
     internal string PathOf(string hash) =>
         FileHash().IsMatch(hash) && Path.Combine(_folder, hash) is var path && File.Exists(path)

@@ -165,6 +165,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     private Entry Emit(Entry entry)
     {
         entry.Live = !_silent;
+        S.Clock = StatedClock.After(S.Clock, entry.Text);
         entry.Clock = S.Clock;
         Transcript.Add(entry);
         if (!_silent)

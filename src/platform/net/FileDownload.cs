@@ -50,6 +50,11 @@ public sealed class FileDownload : IDisposable
         _transfer.Exception?.GetBaseException().Message
         ?? (_transfer.IsCanceled ? "silent for too long" : null);
 
+    /// <summary>The transfer failed, once it has ended, because the disk is full.</summary>
+    public bool DiskFull =>
+        _transfer.Exception?.GetBaseException() is { } fault
+        && Disk.IsFull(fault, Path.GetDirectoryName(_path));
+
     /// <summary>Moves the file into place if all of it arrived, and arrived as it was announced.</summary>
     public bool TryKeep()
     {

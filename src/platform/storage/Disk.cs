@@ -8,6 +8,9 @@ public class Disk
     /// <summary>The code of the error that a full disk gives: errno 28 on Linux and macOS, ERROR_DISK_FULL on Windows.</summary>
     public static int FullCode => OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28;
 
+    /// <summary>Below this much free space, a write that failed without saying why is put down to a full disk.</summary>
+    public const long NearlyFull = 1 << 20;
+
     public static Disk Current { get; set; } = new();
 
     /// <summary>Runs a change to the file at <paramref name="path"/>.</summary>
@@ -42,6 +45,26 @@ public class Disk
             return null;
         }
     }
+
+    /// <summary>The bytes free on the file system that holds <paramref name="folder"/>; the most there is when unknown.</summary>
+    public virtual long FreeSpace(string? folder)
+    {
+        try
+        {
+            for (var near = folder; near is { Length: > 0 }; near = Path.GetDirectoryName(near))
+                if (Directory.Exists(near))
+                    return new DriveInfo(Path.GetFullPath(near)).AvailableFreeSpace;
+        }
+        catch (Exception fault) when (IsFault(fault) || fault is ArgumentException)
+        {
+            // A drive that cannot be asked is taken to have room.
+        }
+        return long.MaxValue;
+    }
+
+    /// <summary>Whether a fault came of a full disk, or of one so nearly full that it is the likely cause.</summary>
+    public static bool IsFull(Exception fault, string? folder) =>
+        SaveProblems.Of(fault, folder) == SaveProblem.DiskFull;
 
     public static bool IsFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
 

@@ -12,11 +12,13 @@ internal sealed class StoreFile : IDisposable
     private const string DamagedMark = ".damaged-";
     private const int KeptDamaged = 6;
     private const int SqlError = 1;
+    private const int ReadOnly = 8;
+    private const int InputOutput = 10;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private readonly SqliteConnection _database;
     private readonly string _backup;
+    private SqliteConnection _database;
 
     // After a failed write, what is on the disk may lag behind by more than the keys that failed.
     private bool _behind;
@@ -50,12 +52,12 @@ internal sealed class StoreFile : IDisposable
             if (!TryRead(path, values))
                 found.Recovered = Recover(path, backup, values);
             found.Read = true;
-            found.File = new StoreFile(ConnectForWriting(path), backup);
+            found.File = new StoreFile(ConnectOrRebuild(path, values), backup);
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
             Log.Warn($"Progress cannot be saved in {folder}: {fault.Message}");
-            found.Problem = SaveProblems.Of(fault);
+            found.Problem = SaveProblems.Of(fault, folder);
             if (!found.Read && values.Count == 0)
                 Log.Guard(() => TryRead(backup, values));
         }
@@ -114,11 +116,34 @@ internal sealed class StoreFile : IDisposable
         }
         catch (Exception fault) when (IsStorageFault(fault))
         {
+            if (IsDamage(fault) && TryRebuild(values))
+                return true;
             if (Problem == SaveProblem.None)
                 Log.Warn($"Progress could not be saved: {fault.Message}");
-            (_behind, Problem) = (true, SaveProblems.Of(fault));
+            (_behind, Problem) = (true, SaveProblems.Of(fault, Path.GetDirectoryName(_backup)));
         }
         return Problem == SaveProblem.None;
+    }
+
+    /// <summary>Puts a new store, written whole from memory, in place of one that the folder takes but it does not.</summary>
+    private bool TryRebuild(Dictionary<string, object> values)
+    {
+        var path = _database.DataSource;
+        try
+        {
+            _database.Dispose();
+            _database = Rebuild(path, values);
+            if (Problem != SaveProblem.None)
+                Log.Info("Progress is saved again.");
+            (_behind, Problem) = (false, SaveProblem.None);
+            return true;
+        }
+        catch (Exception fault) when (IsStorageFault(fault))
+        {
+            Log.Warn($"The damaged saved game could not be replaced: {fault.Message}");
+            _database = Connect(path);
+            return false;
+        }
     }
 
     /// <summary>Old values linger in free pages, the write-ahead log, the backup and files that were set aside.</summary>
@@ -181,7 +206,28 @@ internal sealed class StoreFile : IDisposable
             return false;
         try
         {
-            using var database = Connect(path);
+            return TryRead(path, values, whole: false);
+        }
+        // Reading needs room for the file that shares the log's index, which a full disk may not have. With no log
+        // to replay, the file alone holds everything, and is read as it stands.
+        catch (SqliteException fault)
+            when (fault.SqliteErrorCode == InputOutput
+                && new FileInfo(path + "-wal") is { Exists: false } or { Length: 0 }
+            )
+        {
+            values.Clear();
+            return TryRead(path, values, whole: true);
+        }
+    }
+
+    /// <param name="whole">Reads the file as one that nothing writes, without the log or its index.</param>
+    private static bool TryRead(string path, Dictionary<string, object> values, bool whole)
+    {
+        try
+        {
+            using var database = whole
+                ? Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1")
+                : Connect(path);
             using var command = database.CreateCommand();
             command.CommandText = "PRAGMA quick_check";
             if (command.ExecuteScalar() is not "ok")
@@ -215,16 +261,19 @@ internal sealed class StoreFile : IDisposable
     }
 
     /// <summary>Keeps a damaged file under a name of its own, and of the ones kept so only the newest few.</summary>
-    private static void SetAside(string path)
+    /// <param name="copy">Leaves the file itself in place, for one that is about to be written over whole.</param>
+    private static void SetAside(string path, bool copy = false)
     {
         if (!File.Exists(path) && !File.Exists(path + "-wal"))
             return;
         var kept = Damaged(path);
         var aside = $"{path}{DamagedMark}{(kept.Count == 0 ? 1 : kept[^1] + 1)}";
+        if (copy && File.Exists(path))
+            Disk.Current.Change("copy", aside, () => File.Copy(path, aside));
         // The write-ahead log goes too: left here, it would be replayed into the file that takes this one's place.
         if (File.Exists(path + "-wal"))
             Disk.Current.Change("move", aside + "-wal", () => File.Move(path + "-wal", aside + "-wal"));
-        if (File.Exists(path))
+        if (!copy && File.Exists(path))
             Disk.Current.Change("move", aside, () => File.Move(path, aside));
         Log.Warn($"The saved game is damaged and was set aside as {aside}.");
         foreach (var number in kept.SkipLast(KeptDamaged - 1))
@@ -245,6 +294,63 @@ internal sealed class StoreFile : IDisposable
                 .Distinct()
                 .Order(),
         ];
+
+    /// <summary>
+    /// Connects to a store that was read whole. One that takes no writes while its folder does is damaged (its
+    /// header may say that it is read-only, for one), and is replaced by what it held.
+    /// </summary>
+    private static SqliteConnection ConnectOrRebuild(string path, Dictionary<string, object> values)
+    {
+        try
+        {
+            var database = ConnectForWriting(path);
+            try
+            {
+                Execute(database, "BEGIN IMMEDIATE; ROLLBACK;");
+                return database;
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException fault) when (IsDamage(fault))
+        {
+            return Rebuild(path, values);
+        }
+    }
+
+    /// <summary>
+    /// Writes <paramref name="values"/> into a new file beside the store, and only once it is whole sets the store
+    /// aside and puts the new file in its place. Throws, leaving the store as it was, when the folder takes no file.
+    /// </summary>
+    private static SqliteConnection Rebuild(string path, Dictionary<string, object> values)
+    {
+        var draft = path + ".new";
+        Disk.Current.Delete(draft);
+        Disk.Current.Change(
+            "rebuild",
+            draft,
+            () =>
+            {
+                using var database = Connect(draft);
+                using var transaction = database.BeginTransaction();
+                Execute(database, "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, value)");
+                foreach (var (key, value) in values)
+                    Execute(database, "INSERT INTO entries VALUES (?1, ?2)", key, ToCell(value));
+                transaction.Commit();
+            }
+        );
+        Log.Warn("The saved game took no writes although its folder does; it is replaced by what it held.");
+        // Copied rather than moved, so that the store stays in place whatever fails before the new one is.
+        SetAside(path, copy: true);
+        Disk.Current.Move(draft, path);
+        return ConnectForWriting(path);
+    }
+
+    private static bool IsDamage(Exception fault) =>
+        fault is SqliteException { SqliteErrorCode: ReadOnly or Corrupt or NotADatabase };
 
     private static SqliteConnection ConnectForWriting(string path)
     {

@@ -34,7 +34,7 @@ public sealed class ArtefactTests
     [InlineData("clip", "video", "video")]
     [InlineData("locked", "files", "artefact")]
     [InlineData("stills", "artefact", "artefact")]
-    [InlineData("folder", "files", "artefact")]
+    [InlineData("folder", "artefact", "artefact")]
     [InlineData("photo", "artefact", "artefact")]
     [InlineData("lost", "files", "artefact")]
     [InlineData("unheard of", "thread", "thread")]

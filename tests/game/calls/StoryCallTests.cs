@@ -62,6 +62,31 @@ public class StoryCallTests
     }
 
     [Fact]
+    public void A_digit_picks_the_reply_in_that_place_among_those_shown_in_the_call()
+    {
+        var story = BexCalls()
+            .Msg("call", "bex", "Well?")
+            .Node(
+                """
+                { "type": "choice", "thread": "call", "options": [
+                  { "id": "secret", "text": "Secret", "when": "flag never" }, { "id": "yes", "text": "Yes" }, { "id": "no", "text": "No" } ] }
+                """
+            )
+            .Msg("grp", "joss", "After");
+        using var phone = new Phone(story).LaunchInGame();
+        phone.Accept();
+        phone.Until(() => phone.Has("O_no"));
+
+        phone.Press(Key.Digit3);
+        phone.Frames(5);
+        Assert.Empty(phone.UI.E.S.Choices);
+        phone.Press(Key.Digit2);
+        phone.Until(() => phone.UI.E.S.Choices.Count > 0);
+
+        Assert.Equal("no", phone.UI.E.S.Choices.Single().Option);
+    }
+
+    [Fact]
     public void Hanging_up_on_a_question_settles_the_call_by_its_first_visible_options()
     {
         var story = BexCalls()
@@ -172,6 +197,24 @@ public class StoryCallTests
         phone.ShowsAfter(1.2, "I see");
         Assert.Equal("b", phone.UI.E.S.Choices.Single().Option);
         Assert.Equal(1, Stats.Get("choices"));
+    }
+
+    [Theory]
+    [InlineData(""" "no_photo": true """, "B")]
+    [InlineData(""" "hidden": true """, "?")]
+    public void A_caller_without_a_picture_rings_with_an_initial_and_only_a_nameless_one_with_a_question_mark(
+        string trait,
+        string shown
+    )
+    {
+        var story = new TestStory()
+            .With($$"""{ "calls": { "n1": { "caller": "bex", {{trait}} } } }""")
+            .Msg("call", "bex", "Hello");
+        using var phone = new Phone(story).LaunchInGame();
+
+        phone.UntilRinging();
+
+        Assert.Equal(shown, phone.TextOf("AvBox/AvMask/Av/I"));
     }
 
     [Fact]

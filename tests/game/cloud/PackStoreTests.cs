@@ -382,6 +382,23 @@ public sealed class PackStoreTests : CloudTest
         Assert.Equal(marker, File.ReadAllText(PackStore.MarkerOf("ep02")));
     }
 
+    [Theory]
+    [InlineData("ep01", "it calls itself ep01")]
+    [InlineData("ep03", "it calls itself ep03")]
+    [InlineData("ep", "it calls itself ep")]
+    [InlineData("ep02\u0000", "it calls itself another episode")]
+    [InlineData("ep\ud800", "it calls itself another episode")]
+    public void An_episode_that_calls_itself_another_is_refused_before_it_is_moved_in(string id, string why)
+    {
+        Publish([.. Files.Skip(1), (EpisodeFile, TestSeason.Episode(2).Replace("\"ep02\"", $"\"{id}\""))]);
+        using var device = new CloudDevice(Backend);
+
+        Download(device);
+
+        Assert.Equal((State.Failed, true, false), (Job.State, Job.Unplayable, PackStore.Has("ep02")));
+        Assert.Equal($"{EpisodeFile} does not load: {why}", Job.Error);
+    }
+
     [Fact]
     public void A_slow_drip_arrives_but_a_silence_ends_the_try()
     {
@@ -467,6 +484,32 @@ public sealed class PackStoreTests : CloudTest
         Directory.CreateDirectory(Path.Combine(PackStore.Root, EpisodeFile));
         Download(device);
         AssertInstalledWhole(Files);
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_ends_the_job_at_once_drops_what_was_fetched_and_says_why()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var device = new CloudDevice(Backend);
+        // Every write to this one file fails as on a full disk, after the others have arrived.
+        var full = Path.Combine(
+            PackFolder.Incoming("ep02"),
+            "media",
+            "e02_8.jpg" + FileDownload.PartialSuffix
+        );
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.CreateSymbolicLink(full, "/dev/full");
+
+        Assert.Equal(Files.Length - 1, Download(device));
+
+        Assert.Equal((State.Failed, true), (Job.State, Job.DiskFull));
+        Assert.StartsWith("the disk is full", Job.Error);
+        Assert.False(Directory.Exists(PackFolder.Incoming("ep02")));
+        Assert.Equal(new PackWords(Loc.F("ui.pack.disk_full", 2), Loc.T("ui.pack.retry")), PackWords.Of(2));
+
+        Assert.Equal(Files.Length, Download(device));
+        Assert.Equal((State.Ready, false), (Job.State, Job.DiskFull));
     }
 
     [Fact]

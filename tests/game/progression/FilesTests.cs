@@ -5,8 +5,8 @@ public sealed class FilesTests
     private const string Evidence = """
         { "artefacts": [
             { "id": "box", "kind": "folder", "name": "CAM", "items": ["doc", "gone", "shut", "torn"] },
-            { "id": "doc", "kind": "doc", "name": "DOC_1" },
-            { "id": "shut", "kind": "clip", "name": "CAM_2", "locked_by": "p", "locked_key": "why" },
+            { "id": "doc", "kind": "doc", "name": "DOC_1", "title": "The rota" },
+            { "id": "shut", "kind": "clip", "name": "CAM_2", "title": "The booth", "locked_by": "p", "locked_key": "why" },
             { "id": "torn", "kind": "corrupt", "name": "CAM_3", "meta": "wiped" } ] }
         """;
 
@@ -49,6 +49,10 @@ public sealed class FilesTests
                 .Node($$"""{ "type": "unlock", "artefact": "f{{n}}" }""");
         using var phone = new Phone(story).LaunchInGame("files").At("rest");
         Assert.False(UiDriver.CanReach(phone.Find("File_f0/Bg")));
+        // The list runs down to the foot of the page (there is no tab bar under it), with room at its end to scroll
+        // clear of the next-step strip.
+        var list = phone.Find("Page_files/Content/Scroll").ScreenRect;
+        Assert.Equal(phone.UI.InsetBottom * Display.Scale, list.Min.Y, 1f);
 
         phone.Wheel(UiDriver.At(200, 400), -40);
         phone.Wait(1);
@@ -67,21 +71,26 @@ public sealed class FilesTests
         Assert.Equal(icon, FileRow.IconOf(new Artefact { Id = "x", Kind = kind }));
 
     [Fact]
-    public void A_folder_and_a_damaged_file_are_called_by_a_title_and_their_code_name_shows_once()
+    public void Files_are_called_by_their_titles_and_never_by_their_code_names()
     {
         var story = new TestStory()
             .With(Evidence)
             .Text("files.fld.title", "Never aired")
             .Text("wiped", "wiped")
+            .Text("why", "Find the time first")
             .Node("""{ "type": "unlock", "artefact": "box" }""");
         using var phone = new Phone(story).LaunchInGame("files").At("rest");
 
-        Assert.Equal("Never aired", phone.UI.PlainTitle(phone.UI.Ep.Artefacts["box"]));
         Assert.Equal(
-            (Loc.T("ui.files.damaged"), "CAM_3  ·  wiped"),
-            (Text(phone, "File_torn/Title"), Text(phone, "File_torn/Code"))
+            ("Never aired", Loc.T("ui.files.damaged"), "wiped", "Find the time first"),
+            (Text("Folder_box/Name"), Text("File_torn/Title"), Text("File_torn/Code"), Text("File_shut/Code"))
         );
+        var names = phone.UI.Ep.Artefacts.Values.Select(file => file.Name).OfType<string>().ToList();
+        Assert.DoesNotContain(phone.Texts(), text => names.Any(text.Contains));
 
-        static string Text(Phone phone, string path) => phone.Find(path).Get<Label>()!.Text;
+        phone.Tap("Folder_box/Bg");
+        Assert.Equal(("artefact", true), (phone.Screen, phone.Shows("Never aired")));
+
+        string Text(string path) => phone.Find(path).Get<Label>()!.Text;
     }
 }

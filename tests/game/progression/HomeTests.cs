@@ -51,6 +51,17 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void A_watched_row_offers_to_play_that_episode_again()
+    {
+        using var phone = TestSeason.Make(builtIn: 3, released: 3).LaunchInGame();
+        phone.At("e02_end").UI.GoHome();
+
+        phone.Tap("Ep1");
+        Assert.Equal((false, "home"), (phone.UI.InGame, phone.Screen));
+        Assert.True(phone.Shows(Loc.F("ui.restart.confirm", 1)));
+    }
+
+    [Fact]
     public void The_card_of_an_episode_that_is_not_out_sets_a_reminder()
     {
         using var phone = TestSeason.Make(builtIn: 1, released: 1).LaunchInGame();

@@ -31,6 +31,21 @@ public sealed class PackScreenTests : CloudTest
     }
 
     [Fact]
+    public void On_a_disk_too_full_for_the_pack_it_is_not_fetched_unasked_but_a_tap_still_tries()
+    {
+        Backend.PublishEpisode(2);
+        using var disk = new FailingDisk { Free = 3_000_000 };
+        using var phone = Launch();
+        Prefs.SetInt("zv.pack.size.ep02", 2_900_000);
+        phone.At("e01_end").Until(() => phone.Has("ChapterCover") && phone.Shows("Episode 2 is out"));
+        phone.Wait(11);
+        Assert.Equal((0, null), (RequestsFor("content_manifests"), PackStore.JobOf("ep02")));
+
+        phone.Tap("ChapterCover/Notify");
+        phone.Until(() => phone.Shows("Episode 2 is ready"));
+    }
+
+    [Fact]
     public void A_failed_download_waits_for_a_tap()
     {
         using var phone = Launch().At("e01_end");

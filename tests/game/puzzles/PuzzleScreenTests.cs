@@ -123,6 +123,22 @@ public sealed class PuzzleScreenTests
     }
 
     [Fact]
+    public void The_coach_and_the_nudge_go_once_the_puzzle_is_solved()
+    {
+        using var phone = PuzzlePhone.With(Plain, PuzzlePhone.Json("p", "no ok", """ "mode": "jog" """));
+        phone.Play("plain");
+        Assert.True(phone.Has("Coach"));
+        phone.Tap("SkipBtn/Bg");
+        Assert.False(phone.Has("Coach"));
+
+        phone.Play("p");
+        Assert.True(phone.Has("Nudge"));
+        phone.Tap("SkipBtn/Bg");
+        phone.Frames();
+        Assert.False(phone.Has("Nudge"));
+    }
+
+    [Fact]
     public void The_coach_stays_until_the_first_scrub_and_never_returns()
     {
         using var phone = PuzzlePhone.With(Plain).Play("plain").Play("plain");
@@ -314,5 +330,20 @@ public sealed class PuzzleScreenTests
                 || bubble.Max.Y <= words.Y;
             Assert.True(apart, $"{bubble} covers {words}");
         }
+    }
+
+    [Theory]
+    [InlineData("en", "CAM 04 · DAY 11", "DAY 11 · 00:00")]
+    [InlineData("de", "CAM 04 · TAG 11", "TAG 11 · 00:00")]
+    public void The_footage_is_dated_in_the_language_in_use(string lang, string sub, string burnt)
+    {
+        using var phone = PuzzlePhone.With(
+            PuzzlePhone.Json("cam", "ok", """ "camera": "CAM 04 · DAY 11" """)
+        );
+        Loc.Set(lang);
+        phone.Play("cam");
+
+        Assert.True(phone.Shows(sub));
+        Assert.Equal(burnt, phone.TextOf("BurnTc"));
     }
 }

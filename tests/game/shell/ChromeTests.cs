@@ -102,7 +102,7 @@ public sealed class ChromeTests
     [InlineData("settings from the game home", "home")]
     [InlineData("about from the game home", "home")]
     [InlineData("language from settings", "settings")]
-    [InlineData("game home", "thread:dm_bex")]
+    [InlineData("game home", "phone")]
     public void The_back_key_goes_where_the_page_itself_goes_back(string from, string to)
     {
         var story = new TestStory()
@@ -287,5 +287,25 @@ public sealed class ChromeTests
         phone.UI.Show("chats");
         phone.Frames();
         Assert.True(phone.Shows("Anywhere"));
+    }
+
+    [Theory]
+    [InlineData(" 1a2b3c4\n", "1a2b3c4")]
+    [InlineData(null, "dev")]
+    public void The_about_page_and_settings_show_the_version_and_the_build_it_was_made_as(
+        string? stamp,
+        string build
+    )
+    {
+        using var phone = new Phone(new()).WithContent("resources/build_stamp.txt", stamp).LaunchInGame();
+        var line = $"Version {Host.Version} · {build}";
+
+        phone.UI.OpenAbout("phone");
+        phone.Frames();
+        Assert.Equal(line, phone.Find("Page_about/Ver").Get<Label>()?.Text);
+
+        phone.UI.OpenSettings("phone");
+        phone.Frames();
+        Assert.StartsWith(line + " · PANEL", phone.Find("Page_settings/Ver").Get<Label>()?.Text);
     }
 }

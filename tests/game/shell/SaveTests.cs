@@ -161,11 +161,21 @@ public sealed class SaveTests
         );
     }
 
-    [Fact]
-    public void A_full_disk_is_told_once_and_what_was_played_meanwhile_is_written_when_space_returns()
+    public static TheoryData<Exception> FullDiskFaults =>
+        [
+            new IOException("No space left on device", Disk.FullCode),
+            // What some file systems say when they are full, or nearly.
+            new IOException("Input/output error", 5),
+        ];
+
+    [Theory]
+    [MemberData(nameof(FullDiskFaults))]
+    public void A_full_disk_is_told_once_and_what_was_played_meanwhile_is_written_when_space_returns(
+        Exception fault
+    )
     {
         using var phone = new Phone(Story).SkipFirstRun();
-        var disk = new FailingDisk(at: 1, onwards: true);
+        var disk = new FailingDisk(at: 1, onwards: true) { Fault = () => fault, Free = 4096 };
         using (disk)
         {
             phone.Quit().LaunchInGame();
@@ -177,8 +187,12 @@ public sealed class SaveTests
             Assert.False(phone.Shows(Loc.T("ui.save.cannot_title")));
         }
 
+        // Told without waiting for the story to save something.
+        phone.Until(() => phone.Shows(Loc.T("ui.save.again_title")));
+        Assert.Equal("n4", phone.UI.CurrentNode);
+        phone.TapText(Loc.T("ui.save.ok"));
         phone.UI.E.SetFlag("go2");
-        phone.Until(() => phone.Shows(Loc.T("ui.save.again_title")) && phone.UI.CurrentNode == "rest");
+        phone.Until(() => phone.UI.CurrentNode == "rest");
         phone.Relaunch();
 
         Assert.Equal(("rest", true), (phone.UI.CurrentNode, phone.UI.Restored));

@@ -49,7 +49,7 @@ public sealed class StartTests
     }
 
     [Fact]
-    public void Only_a_changed_language_reloads_and_it_skips_the_splash()
+    public void Only_a_changed_language_reloads_and_it_comes_back_to_the_settings()
     {
         using var phone = new Phone(new()).LaunchInGame();
         var first = phone.UI;
@@ -65,7 +65,9 @@ public sealed class StartTests
         phone.Tap("Continue/Bg");
         phone.Frames(2);
         Assert.NotSame(first, phone.UI);
-        Assert.Equal(("de", "lock"), (Loc.Lang, phone.Screen));
+        Assert.Equal(("de", "settings", true), (Loc.Lang, phone.Screen, phone.UI.InGame));
+        phone.Back();
+        Assert.Equal("phone", phone.Screen);
     }
 
     [Fact]
@@ -82,6 +84,10 @@ public sealed class StartTests
         phone.Wheel(UiDriver.At(200, 400), -30);
         phone.Tap("Copy/Bg");
         Assert.Equal(SupportId.Get(), Host.Current.Clipboard);
+        // The button itself says so, and no toast lies over the rows below.
+        Assert.Equal((Loc.T("ui.copied"), false), (phone.TextOf("Copy/T"), phone.Has("Toast")));
+        phone.Wait(2.2);
+        Assert.Equal(Loc.T("ui.copy"), phone.TextOf("Copy/T"));
 
         phone.Relaunch();
         Assert.Equal(("slow", 0, true), (phone.UI.Pace, Sfx.Volume, Native.HapticsOn));

@@ -121,6 +121,25 @@ public sealed class ChoiceSheetTests
         Assert.Equal(shown, Subtitles.WithoutSpeaker(line));
 
     [Fact]
+    public void A_rating_sent_from_the_lock_screen_takes_its_card_away_at_once()
+    {
+        using var phone = new Phone(RatedClip.Msg("viewer", "viewer", "Thank you"))
+            .WithClip("test_bye")
+            .LaunchInGame("lock");
+        phone.Until(() => phone.UI.SheetPending && phone.Has("Card_viewer"));
+        phone.Tap("Card_viewer/Plate");
+        phone.UntilSheetIsUp();
+        phone.Until(() => phone.Shows(Loc.T("ui.rate.watched")));
+
+        phone.Tap("Star2");
+        phone.Tap("RateApp/Send");
+        phone.Until(() => phone.UI.E.S.Choices.Count > 0);
+
+        Assert.Equal(("lock", false), (phone.Screen, phone.Has("Card_viewer")));
+        phone.Until(() => phone.Shows("Thank you"));
+    }
+
+    [Fact]
     public void A_rating_app_raised_from_the_lock_screen_has_the_clock_in_its_status_bar()
     {
         using var phone = new Phone(RatedClip).WithClip("test_bye").LaunchInGame("lock");

@@ -85,7 +85,7 @@ public sealed class SeasonTests
     }
 
     [Fact]
-    public void A_choice_is_reported_with_the_episode_that_holds_it_not_the_season()
+    public void A_choice_and_a_resume_are_reported_with_the_episode_that_holds_them_not_the_season()
     {
         using var phone = new Phone(Prologue)
             .WithEpisode(1, "one", "First")
@@ -102,13 +102,18 @@ public sealed class SeasonTests
             .LaunchInGame("thread:two");
         Assert.True(phone.UI.E.TryJumpTo("e2", 100));
         phone.UI.Story.Restart();
+        phone.Quit().LaunchInGame("thread:two");
+        Assert.Equal(
+            ["ep=ep02 node=e2"],
+            phone.Reported("ep_resume").Select(line => line.Split(" rebuilt=")[0]).Distinct()
+        );
 
         phone.Reply("a");
         phone.Until(() => phone.UI.E.S.Choices.Count == 1);
 
         Assert.Equal(
             ["ep=ep02 node=e2"],
-            phone.Reported("choice_shown").Select(line => line.Split(" t=")[0])
+            phone.Reported("choice_shown").Select(line => line.Split(" t=")[0]).Distinct()
         );
         Assert.Equal(["ep=ep02 node=e2 option=a"], phone.Reported("choice_made"));
     }

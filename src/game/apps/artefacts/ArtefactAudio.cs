@@ -55,7 +55,7 @@ internal sealed class ArtefactAudio : Component
 
         var time = _artAudio.Time;
         ShowPlaying(_artAudio.IsPlaying);
-        _artHeard.Text = _phone.Ep.T(_recording?.CaptionAt(time)?.Key);
+        _artHeard.Text = _recording?.CaptionAt(time) is { } caption ? Heard(caption) : "";
         if (length <= ShortestTimed)
             return;
 
@@ -63,6 +63,13 @@ internal sealed class ArtefactAudio : Component
         _artHead.Shown(true).Anchor(new(x, 0), new(x, 1), new(0.5f));
         _artTime.Text = $"{PhoneUI.Clock((int)time)} / {PhoneUI.Clock((int)length)}";
     }
+
+    // Where two voices take turns, each line says whose it is.
+    private string Heard(Caption caption) =>
+        ArtefactPage.Attributed(
+            caption.Who is null or "system" ? "" : _phone.NameOf(caption.Who),
+            _phone.Ep.T(caption.Key)
+        );
 
     private void ToggleArtAudio()
     {

@@ -78,7 +78,7 @@ internal sealed class ArtefactPage
         var still = present && poster is null && artefact.Kind != "clip" ? Media.Image(artefact.Media) : null;
         var whole = _audio.ArtAudioSetup(artefact) ?? still;
 
-        _artSub.Text = artefact.Sub ?? artefact.Name;
+        _artSub.Text = artefact.Sub ?? _phone.Ep.T(artefact.Meta);
         _box.Root.Active = true;
         _box.Note = present ? "" : Loc.T("ui.media.making");
         if (whole is null)

@@ -69,8 +69,9 @@ internal sealed partial class PhoneUI
             PlayUnlessLocked(artefact);
         else if (OpenAsClip(artefact, "files"))
             return;
+        // A folder's files are listed under it already; opening it shows the folder itself, as from a chat.
         else if (artefact.Kind == "folder")
-            Show("files");
+            OpenPlaceholder(artefact, "files");
         else if (Ep.Puzzles.Values.FirstOrDefault(puzzle => puzzle.Artefact == artefact.Id) is { } puzzle)
             OpenPuzzle(puzzle.Id);
         else

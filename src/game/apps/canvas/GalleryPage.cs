@@ -17,7 +17,7 @@ internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "G
                     season.StillsOf(child) is { } puzzle
                         ? puzzle.Frames.Select(frame => new Item(
                             frame.Media,
-                            $"DAY {StoryFacts.StoryDay} · {frame.Tc}"
+                            $"{StoryFacts.DayStamp()} · {frame.Tc}"
                         ))
                     : child.Kind == "clip" && !story.Locks(child)
                         ? [new(child.Poster, season.T(child.Meta), child)]

@@ -21,6 +21,7 @@ internal sealed class CallCaption
     private readonly Widget _csCapBox;
     private readonly Label _csWho;
     private readonly Label _csLine;
+    private readonly List<(Widget Row, Action Pick)> _offered = [];
     private bool _inCall;
 
     public CallCaption(Widget content, PhoneUI phone)
@@ -34,6 +35,7 @@ internal sealed class CallCaption
         _csWho = Ui.Label(_csCapBox, "Who", "", "group_header").TL(16, 12, TextWidth, 16);
         _csLine = Ui.Label(_csCapBox, "Line", "", "bubble", Color.White);
         Choices = Ui.Rect(content, "Choices");
+        Choices.Add(new ReplyKeys(_offered));
     }
 
     /// <summary>Holds a row "O_" and its id for each reply on offer.</summary>
@@ -78,6 +80,7 @@ internal sealed class CallCaption
     public void Withdraw()
     {
         Choices.DestroyChildren();
+        _offered.Clear();
         SetNote("");
     }
 
@@ -86,6 +89,7 @@ internal sealed class CallCaption
         var top = Choices.Children.Count * RowPitch;
         var row = Ui.Rect(Choices, $"O_{reply.Id}").Top(top, 46);
         Ui.K(row, "Bg", "button_secondary").Fill().OnTap(onTap, Native.HapticKind.Medium);
+        _offered.Add((row, onTap));
         var label = Ui.Label(row, "T", reply.Text, "button", Kit.Ink, TextAlign.Midline).Fill(14, 5, 14, 5);
         label.Shrinking(0.7f);
     }

@@ -29,13 +29,15 @@ internal sealed class CallerCard
     }
 
     /// <param name="caller">Null for a caller without a name.</param>
+    /// <param name="noPicture">The caller's picture is withheld.</param>
     public void Show(string? caller, bool noPicture)
     {
         _csName.Text = caller is null ? Loc.T("ui.callx.no_id") : _phone.NameOf(caller);
         var photo = noPicture || caller is null ? null : Media.Image($"av_{caller}");
         _csAv.SetSprite(photo);
+        // A caller who withholds only the picture is still named, and so gets the initial that a name has.
         (_csAv.Color, _csAvI.Text, _csAvI.Color) =
-            noPicture ? (Color.Black, "?", CallLook.Mute)
+            caller is null ? (Color.Black, "?", CallLook.Mute)
             : photo is null
                 ? (Kit.Cast(_phone.Ep, caller), AppsUI.Initial(caller, _csName.Text), CallLook.Canvas)
             : (Color.White, "", Color.Clear);

@@ -65,11 +65,17 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            // Most often a full disk, which the files fetched so far would only fill further.
-            _plan?.Transfer.Dispose();
-            Forget(() => PackFolder.Drop(job.Ep));
-            job.Set(State.Failed, "disk: " + fault.Message);
+            Drop(Disk.IsFull(fault, PackStore.Root), "disk: " + fault.Message);
         }
+    }
+
+    /// <summary>Gives up, and deletes the files fetched so far, which on a full disk would only keep it full.</summary>
+    private void Drop(bool diskFull, string reason)
+    {
+        _plan?.Transfer.Dispose();
+        Forget(() => PackFolder.Drop(job.Ep));
+        job.DiskFull = diskFull;
+        job.Set(State.Failed, diskFull ? "the disk is full; " + reason : reason);
     }
 
     private void Receive(Outcome<string> answer)
@@ -133,6 +139,11 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     {
         if (plan.Transfer.Step() is { } lost)
         {
+            if (plan.Transfer.DiskFull)
+            {
+                Drop(diskFull: true, "file " + lost.Path);
+                return;
+            }
             var online = PackStore.Online;
             job.Set(online ? State.Failed : State.NoInternet, online ? "file " + lost.Path : "offline");
             return;

@@ -93,6 +93,9 @@ internal static class PackStore
         public long Total { get; private set; }
         public string? Error { get; private set; }
 
+        /// <summary>The pack could not be written for lack of space.</summary>
+        public bool DiskFull { get; internal set; }
+
         /// <summary>The pack arrived whole, but its episode would not load.</summary>
         public bool Unplayable { get; internal set; }
         public float Progress => Total <= 0 ? 0 : Math.Clamp((float)Bytes / Total, 0, 1);

@@ -19,6 +19,9 @@ internal sealed class PackTransfer(string ep, IEnumerable<PackFile> files) : IDi
 
     public bool Done => _waiting.Count == 0 && _running.Count == 0;
 
+    /// <summary>The file that was given up on could not be written for lack of space, which trying again would not mend.</summary>
+    public bool DiskFull { get; private set; }
+
     public long Bytes => _kept + _running.Sum(request => request.Download.Received);
 
     /// <summary>Collects the requests that have ended and starts new ones. Returns the file it gave up on, if any.</summary>
@@ -36,7 +39,8 @@ internal sealed class PackTransfer(string ep, IEnumerable<PackFile> files) : IDi
             Log.Info(
                 $"[ZV] pack {ep}: {request.File.Path}, try {request.Tries}: {download.Fault ?? "cut short"}"
             );
-            if (request.Tries < MaxTries && PackStore.Online)
+            DiskFull = download.DiskFull;
+            if (request.Tries < MaxTries && PackStore.Online && !DiskFull)
                 _waiting.AddFirst((request.File, request.Tries));
             else
                 return request.File;

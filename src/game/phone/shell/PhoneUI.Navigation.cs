@@ -124,6 +124,13 @@ internal sealed partial class PhoneUI
         ShowHome();
     }
 
+    /// <summary>Goes from the game home to the launcher, with the story running on behind it.</summary>
+    public void LeaveHomeForPhone()
+    {
+        InGame = true;
+        OpenPhoneHome();
+    }
+
     /// <summary>Shows the game home, up to date.</summary>
     public void ShowHome()
     {

@@ -132,9 +132,6 @@ internal sealed partial class PhoneUI : Component
             AppsUI.Back();
         else if (Swipe.WayBack() is { } way)
             way.Back();
-        // The game home is where the game was left for, and the way back into it.
-        else if (Screen == "home" && Stats.Get("ep_started") > 0)
-            StartEpisode();
         // A page that holds its way back out for a while, as a room does while it plays, is left for the launcher.
         else if (InGame && Screen is not ("phone" or "lock"))
             OpenPhoneHome();

@@ -1,13 +1,30 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Zelvo;
 
 /// <summary>The few things the code must know of the story; art/story/outline.md tells the rest.</summary>
-internal static class StoryFacts
+internal static partial class StoryFacts
 {
     /// <summary>The guest who vanished. Her camera is not found and calls to her ring out.</summary>
     public const string Missing = "nell";
 
     /// <summary>The day of the show on which she vanished, which footage and calls are dated by.</summary>
     public const int StoryDay = 11;
+
+    /// <summary>The day as the cameras burn it into their footage, in the words of the language in use.</summary>
+    public static string DayStamp(int day = StoryDay) => Loc.F("ui.pz.burn_day", day);
+
+    /// <summary>A camera's label, such as "CAM 04 · DAY 11", with its day in the language in use.</summary>
+    public static string WithLocalDays(string label) =>
+        CameraDay()
+            .Replace(
+                label,
+                match => DayStamp(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+            );
+
+    [GeneratedRegex(@"\bDAY (\d+)\b")]
+    private static partial Regex CameraDay();
 
     /// <summary>The night of the show on which the first episode, and the prologue before it, is set.</summary>
     public const int FirstNight = 21;

@@ -34,7 +34,7 @@ internal sealed class PuzzleGuide
 
     public void PuzzleGuideUpdate()
     {
-        if (_host.Touched)
+        if (_host.Touched || _view.Solved)
             _pgNudge?.Destroy();
         if (FrameClock.Now >= _pgChecklistAt)
             UpdatePuzzleChecklist();

@@ -53,7 +53,7 @@ internal sealed class FrameBox
     {
         _pzImage.Sprite = Media.Image(frame.Media);
         _pzImage.Color = _pzImage.Sprite is null ? Kit.Raised : Color.White;
-        _pzBurnTc.Text = $"DAY {StoryFacts.StoryDay} · {frame.Tc}";
+        _pzBurnTc.Text = $"{StoryFacts.DayStamp()} · {frame.Tc}";
     }
 
     /// <summary>Shows another picture; without one, the box keeps what it has.</summary>

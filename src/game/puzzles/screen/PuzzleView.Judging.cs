@@ -108,6 +108,8 @@ internal sealed partial class PuzzleView
     private void ShowSolved(string stampKey)
     {
         PaintTicks();
+        // A solved puzzle has nothing left to teach.
+        _coach?.Dismiss();
         Stamp(Loc.T(stampKey));
         Say(SolvedLine());
         Sfx.Play("ok");

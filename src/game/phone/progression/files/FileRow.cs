@@ -10,10 +10,6 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
 
     private bool IsNew => state == FileState.New;
 
-    /// <summary>A file's name and a remark on it, of which either may be missing.</summary>
-    public static string Coded(string? name, string? remark) =>
-        string.Join("  ·  ", new[] { name, remark }.Where(part => !string.IsNullOrEmpty(part)));
-
     public void Build(Widget list, float y)
     {
         var row = Ui.Rect(list, $"File_{file.Id}").Top(y, Kit.RowFile, 8, 8);
@@ -71,13 +67,13 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
 
         var (text, style, color) = state switch
         {
-            FileState.Damaged => (Coded(file.Name, phone.Ep.T(file.Meta)), "row_meta", Kit.Faint),
-            FileState.Locked => (
-                Coded(file.Name, phone.Ep.T(file.LockedKey)),
+            FileState.Damaged => (phone.Ep.T(file.Meta), "row_meta", Kit.Faint),
+            FileState.Locked => (phone.Ep.T(file.LockedKey), "row_meta", Kit.AsText(Kit.StanceSuspect)),
+            _ when string.IsNullOrEmpty(file.Sub) => (
+                phone.Ep.T(file.Meta).UnlessEmpty() ?? PhoneUI.CardHead(file),
                 "row_meta",
-                Kit.AsText(Kit.StanceSuspect)
+                Kit.Steel
             ),
-            _ when string.IsNullOrEmpty(file.Sub) => (file.Name, "row_meta", Kit.Steel),
             _ => (file.Sub, "row_preview", Kit.Mute),
         };
         Ui.LineAt(row, "Code", text, style, TextX, 38, IsNew ? 263 : 290, color: color);

@@ -6,6 +6,9 @@ internal sealed class FilesPage
     private const float RowGap = 6;
     private const float FolderH = 60;
 
+    /// <summary>Room under the last row, so that it can be scrolled clear of the next-step strip.</summary>
+    private static float StripRoom => Kit.TabBarH + 70;
+
     private readonly PhoneUI _phone;
     private readonly Widget _filesList;
     private readonly Widget _filesEmpty;
@@ -16,7 +19,7 @@ internal sealed class FilesPage
     {
         _phone = phone;
         var (page, content) = phone.AppPage("files", "ui.files");
-        _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, Kit.TabBarH + 70, out _);
+        _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, 0, out _);
         _filesEmpty = Ui.Label(
                 content,
                 "Empty",
@@ -48,7 +51,7 @@ internal sealed class FilesPage
             }
         }
         y = LooseFiles(y);
-        _filesList.Height = y;
+        _filesList.Height = y == 0 ? 0 : y + StripRoom;
         _filesEmpty.Active = y == 0;
     }
 
@@ -110,10 +113,10 @@ internal sealed class FilesPage
     private void BuildFolder(Artefact folder, float y)
     {
         var row = Ui.Rect(_filesList, $"Folder_{folder.Id}").Top(y, FolderH);
+        Ui.Hit(row, "Bg").OnTap(() => _phone.OpenArtefact(folder.Id), haptic: null, dip: false);
         var tile = Ui.K(row, "Tile", "files_tile").CTL(Kit.Margin + 18, FolderH / 2, 36, 36);
         Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
-        Ui.LineAt(row, "Name", _phone.Ep.T("files.fld.title"), "row_title", 66, 20, 300);
-        var code = FileRow.Coded(folder.Name, _phone.Ep.T(folder.Meta));
-        Ui.LineAt(row, "Code", code, "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
+        Ui.LineAt(row, "Name", _phone.PlainTitle(folder), "row_title", 66, 20, 300);
+        Ui.LineAt(row, "Code", _phone.Ep.T(folder.Meta), "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
     }
 }

@@ -48,12 +48,20 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
             Ui.Img(row, "Div", PaleGrey).Top(0, 1, 14, 14);
     }
 
+    private string? EpisodeId(int n) =>
+        phone.Loaded.SeasonEps.FirstOrDefault(ep =>
+            PhoneUI.EpNumber(ep) == n && phone.Loaded.EpStart.GetValueOrDefault(ep) is not null
+        );
+
     private void Tap(EpisodeRow episode, int current)
     {
         if (!episode.Open)
             phone.Toast(Loc.T("ui.home.not_out_toast"));
         else if (episode.Number > current)
             phone.Toast(Loc.F("ui.home.finish_first", current));
+        // A watched episode is behind the player: the way into it is to play it again.
+        else if (episode.State == EpisodeState.Done && EpisodeId(episode.Number) is { } ep)
+            EpisodeRestart.Ask(phone, ep);
         else
             phone.StartEpisode();
     }

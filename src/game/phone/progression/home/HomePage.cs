@@ -22,6 +22,8 @@ internal sealed class HomePage
     {
         _phone = phone;
         var (_, content) = phone.Page("home", RaBg);
+        // The game home is an app on the phone: its way back is the launcher, once the story has begun.
+        phone.SwipeBackOf(content, phone.LeaveHomeForPhone, () => Stats.Get("ep_started") > 0);
         BuildHeader(content);
         _hmCharges = BuildCharges(content);
 

@@ -77,9 +77,17 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
         var waiting = phone.WaitingChapter > 0;
         var ch = waiting ? phone.WaitingChapter : phone.CurrentChapter + 1;
         var due = ch >= FirstPack && (waiting || phone.EpisodeProgress() >= PrefetchFrom);
-        if (due && phone.PackNeeded(ch) && PackStore.JobOf(PhoneUI.EpId(ch)) is null)
-            Run(PackStore.Download(PhoneUI.EpId(ch), refresh: false));
+        var id = PhoneUI.EpId(ch);
+        if (due && phone.PackNeeded(ch) && PackStore.JobOf(id) is null && HasRoomFor(id))
+            Run(PackStore.Download(id, refresh: false));
     }
+
+    /// <summary>
+    /// Unasked, a pack is fetched only where it fits with room to spare for saving: on a disk too full for it, it
+    /// would take the last of the space each time it was tried, and then fail.
+    /// </summary>
+    private static bool HasRoomFor(string id) =>
+        Disk.Current.FreeSpace(Folders.Data) >= PackStore.SizeOf(id) + Disk.NearlyFull;
 
     // The season is put together at the start, so only a reload brings the new episode in.
     private void ReloadIntoNextEpisode()

@@ -16,6 +16,7 @@ internal sealed record PackWords(string Line, string Button, bool Enabled = true
         return job?.State switch
         {
             State.Fetching or State.Downloading => Downloading(ch, Percent(job)),
+            State.Failed when job.DiskFull => Retry("ui.pack.disk_full", ch),
             // Installed but not in the season, or fetched whole and refused: the episode itself is at fault.
             _ when PackStore.Has(id) || job is { Unplayable: true } => Retry("ui.pack.broken", ch),
             _ when !PackStore.Online => Retry("ui.pack.offline", ch),

@@ -25,6 +25,20 @@ internal static partial class EpisodeRestart
         ];
     }
 
+    /// <summary>Asks before playing <paramref name="ep"/> again, saying what is kept of the episodes before it.</summary>
+    public static void Ask(PhoneUI phone, string ep)
+    {
+        var n = PhoneUI.EpNumber(ep);
+        var message = n > 1 ? Loc.F("ui.restart.msg", n, n - 1) : Loc.T("ui.restart.msg1");
+        phone.Confirm(
+            Loc.F("ui.restart.confirm", n),
+            message,
+            Loc.T("ui.restart.yes"),
+            Kit.Rec,
+            () => Restart(phone, ep)
+        );
+    }
+
     public static void Restart(PhoneUI phone, string ep)
     {
         Svc.Analytics.Log("restart_ep", ("ep", ep), ("from", phone.EpisodeOf(phone.CurrentNode) ?? ""));

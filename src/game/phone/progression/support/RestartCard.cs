@@ -80,9 +80,8 @@ internal sealed class RestartCard
 
     private void AskRestartEpisode(string ep)
     {
-        var n = PhoneUI.EpNumber(ep);
-        var message = n > 1 ? Loc.F("ui.restart.msg", n, n - 1) : Loc.T("ui.restart.msg1");
-        Ask(Loc.F("ui.restart.confirm", n), message, () => EpisodeRestart.Restart(_phone, ep));
+        Close();
+        EpisodeRestart.Ask(_phone, ep);
     }
 
     private void AskWipe() =>

@@ -4,8 +4,13 @@ namespace Zelvo;
 internal sealed class ConfirmDialog
 {
     private const float SmallestText = 10;
+    private const float TextW = 270;
+    private const float MsgTop = 54;
+    private const float TallestMsg = 120;
+    private const float ButtonsH = 52;
 
     private readonly Widget _confirm;
+    private readonly Widget _card;
     private readonly Label _confirmTitle;
     private readonly Label _confirmMsg;
     private readonly Label _confirmYesT;
@@ -19,14 +24,14 @@ internal sealed class ConfirmDialog
         _confirm.Add(new Modal(Dismiss));
         Ui.Img(_confirm, "Dim", Kit.Dim).Fill().OnTap(Dismiss, haptic: null, dip: false);
 
-        var card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);
+        var card = _card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);
         Ui.K(card, "Bg", "group_card", ray: true).Fill();
         _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink)
             .AutoSize(SmallestText, 19)
-            .TL(20, 18, 270, 28);
+            .TL(20, 18, TextW, 28);
         _confirmMsg = Ui.Label(card, "M", "", "row_preview", Kit.Body)
             .Fit(min: SmallestText)
-            .TL(20, 54, 270, 76);
+            .TL(20, MsgTop, TextW, 76);
         _confirmNoT = Button(card, "No", 14, 136, () => Answer(_confirmNo));
         _confirmYesT = Button(card, "Yes", 156, 140, () => Answer(_confirmYes));
         _confirm.Active = false;
@@ -43,6 +48,7 @@ internal sealed class ConfirmDialog
         (_confirmTitle.Text, _confirmMsg.Text) = (title, message);
         (_confirmYesT.Text, _confirmYesT.Color, _confirmYes) = (yes.Text, Kit.AsText(yes.Color), yes.Then);
         (_confirmNoT.Text, _confirmNo) = no;
+        FitToMessage();
         _confirm.Active = true;
         _confirm.BringToFront();
     }
@@ -52,6 +58,17 @@ internal sealed class ConfirmDialog
             .Fit(min: SmallestText)
             .TL(x, 138, width, 40)
             .OnTap(tap);
+
+    // The buttons sit under the message, however many lines it takes.
+    private void FitToMessage()
+    {
+        var msg = Math.Clamp(AppsUI.MeasureH("row_preview", _confirmMsg.Text, TextW) + 4, 20, TallestMsg);
+        _confirmMsg.TL(20, MsgTop, TextW, msg);
+        var buttons = MsgTop + msg + 8;
+        _confirmNoT.TL(14, buttons, 136, 40);
+        _confirmYesT.TL(156, buttons, 140, 40);
+        _card.Center(0, 0, 310, MsgTop + msg + 8 + ButtonsH);
+    }
 
     private void Dismiss()
     {

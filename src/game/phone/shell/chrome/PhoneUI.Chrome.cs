@@ -35,6 +35,9 @@ internal sealed partial class PhoneUI
 
     public void AddLockCard(Entry line, bool live) => Lock.Cards.Add(line, live);
 
+    /// <inheritdoc cref="LockCards.Answered"/>
+    public void AnsweredOnLock(string? thread) => Lock.Cards.Answered(thread);
+
     /// <summary>A next-step strip for one screen; the caller places it.</summary>
     public Strip MakeStrip(Widget parent, string screen)
     {

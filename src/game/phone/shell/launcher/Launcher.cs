@@ -64,7 +64,11 @@ internal sealed class Launcher
     /// <summary>Recomputes the badges.</summary>
     public void RefreshPhone()
     {
-        var newCall = _phone.CallAvailable && Store.GetInt(CallsApp.SeenKey) == 0;
+        // The recorded call is news until it has been looked at, in the Calls app or in the files.
+        var newCall =
+            _phone.CallAvailable
+            && Store.GetInt(CallsApp.SeenKey) == 0
+            && !_phone.E.S.Has(StoryFacts.SeenFlag(StoryFacts.RecordedCall));
         _icons["messages"].Badge(_phone.TotalUnread);
         _icons["files"].Badge(0, dot: _phone.AnyNewFiles);
         _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));

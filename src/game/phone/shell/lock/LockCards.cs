@@ -39,6 +39,16 @@ internal sealed class LockCards
         LayoutLockCards(live ? card : null);
     }
 
+    /// <summary>Drops the card of a thread whose question has just been answered: it has nothing left to ask.</summary>
+    public void Answered(string? thread)
+    {
+        if (_cards.Find(card => card.Thread == thread) is not { } card)
+            return;
+        _cards.Remove(card);
+        card.Remove();
+        LayoutLockCards(null);
+    }
+
     /// <summary>
     /// Drops the cards whose task is done and, unless the cards are the way back into the game, those whose thread
     /// the player has read since; then fills an empty screen with the latest lines that are still worth showing.

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zelvo;
 
 /// <summary>How long ago a line came, by the story's clock rather than the player's.</summary>
@@ -22,14 +20,5 @@ internal static class StoryAge
                 var minutes => Loc.F("ui.ago.h", minutes / 60),
             };
 
-    private static int? Parse(string? clock) =>
-        TimeOnly.TryParseExact(
-            clock,
-            "HH:mm",
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.None,
-            out var time
-        )
-            ? time.Hour * 60 + time.Minute
-            : null;
+    private static int? Parse(string? clock) => StatedClock.MinutesOf(clock);
 }

@@ -3,6 +3,9 @@ namespace Zelvo;
 /// <summary>What the game is and how it is played, with a button that starts it.</summary>
 internal sealed class AboutPage
 {
+    // The version stands one line below the byline.
+    private const float VersionGap = 18;
+
     private static readonly string[] HowIcons = ["icon_chats_84", "icon_files_84", "icon_star_72"];
 
     private readonly PhoneUI _phone;
@@ -42,7 +45,18 @@ internal sealed class AboutPage
             TextAlign.Center,
             Kit.Mute
         );
-        AppsUI.SetScrollHeight(_aboutScroll, y + 284);
+        Ui.LineAt(
+            _aboutScroll,
+            "Ver",
+            AppVersion.Line,
+            "byline",
+            Kit.Margin,
+            y + 244 + VersionGap,
+            TextW,
+            TextAlign.Center,
+            Kit.Mute
+        );
+        AppsUI.SetScrollHeight(_aboutScroll, y + 284 + VersionGap);
     }
 
     public ScrollView Scroll { get; }

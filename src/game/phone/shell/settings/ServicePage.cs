@@ -49,13 +49,10 @@ internal sealed class ServicePage
             .OnTap(Close);
     }
 
-    /// <summary>What the build process called this build; none when it left no stamp.</summary>
-    public static string? BuildStamp => Folders.ResourceText("build_stamp")?.Trim();
-
     public void Open()
     {
         _svcInfo.Text =
-            $"v5 · build {BuildStamp ?? "editor"} · node {_phone.CurrentNode} · {_phone.CurrentEpisodeId}\n"
+            $"v5 · build {AppVersion.BuildStamp ?? "editor"} · node {_phone.CurrentNode} · {_phone.CurrentEpisodeId}\n"
             + $"cloud {Cloud.Status} · config {RemoteDocs.Source} · id {SupportId.Get()}";
         _service.Active = true;
         _service.BringToFront();

@@ -13,6 +13,8 @@ internal sealed class SettingsPage
     private readonly Dictionary<string, (Image Thumb, Label Text)> _segs;
     private readonly SwitchRow[] _switches;
     private readonly Label _supportIdText;
+    private const float CopiedSeconds = 2;
+
     private string _settingsReturn = "home";
 
     public SettingsPage(PhoneUI phone)
@@ -46,6 +48,9 @@ internal sealed class SettingsPage
 
     /// <summary>Comes back from a page that it opened, with its own way back unchanged.</summary>
     public void Reopen() => Open(_settingsReturn);
+
+    /// <summary>Where the back button leads: "phone" or "home".</summary>
+    public string Return => _settingsReturn;
 
     public void RefreshSettings()
     {
@@ -139,9 +144,10 @@ internal sealed class SettingsPage
         var card = _list.Group("ui.set.g.data", 4);
         var support = GroupRow(card, 0, "icon_info_72", Loc.T("ui.set.support"));
         var copy = Ui.Rect(support, "Copy").TR(10, 16, 60, 28);
-        Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(CopySupportId);
-        Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
+        var word = Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
             .AutoSize(8, Kit.St("row_meta").Size);
+        Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(() => CopySupportId(word));
+        word.Widget.BringToFront();
 
         LinkRow(card, 1, "icon_play_60", "ui.set.intro", () => _phone.PlayIntro(Reopen));
         LinkRow(card, 2, "icon_video_60", "ui.set.room", () => _phone.ReplayRoom("settings"));
@@ -161,16 +167,24 @@ internal sealed class SettingsPage
 
     private void BuildVersion()
     {
-        var version = Loc.F("ui.version.tpl", $"{Host.Version} · {ServicePage.BuildStamp ?? "dev"}");
-        var text = $"{version} · PANEL {StoryFacts.DesignationNumber}\n{Loc.T("ui.home.by")}";
+        var text = $"{AppVersion.Line} · PANEL {StoryFacts.DesignationNumber}\n{Loc.T("ui.home.by")}";
         Ui.Label(Scroll.Content, "Ver", text, "byline", align: TextAlign.Top).Top(_list.Y + 6, 34);
         AppsUI.SetScrollHeight(Scroll.Content, _list.Y + 50 + _phone.InsetBottom);
     }
 
-    private void CopySupportId()
+    // The button says it was done, where a toast would lie over the rows below.
+    private void CopySupportId(Label word)
     {
         Host.Current.Clipboard = SupportId.Get();
-        _phone.Toast(Loc.T("ui.copied"));
+        word.Text = Loc.T("ui.copied");
+        _phone.Run(CopyWordBack(word));
+    }
+
+    private static IEnumerable<Wait> CopyWordBack(Label word)
+    {
+        yield return Wait.Seconds(CopiedSeconds);
+        if (word.Widget.Alive)
+            word.Text = Loc.T("ui.copy");
     }
 
     private void LeaveGame()

@@ -45,8 +45,9 @@ internal sealed class LanguagePage
         Svc.Analytics.Log("lang_set", ("lang", code));
         if (changed)
         {
-            // Every screen was built with its texts.
+            // Every screen was built with its texts. A change made in the settings comes back to them.
             NextStart.SkipSplashOnce = true;
+            NextStart.ReopenSettings = _fromSettings ? _phone.Settings.Return : null;
             Scene.Reload();
         }
         else if (_fromSettings)

@@ -7,7 +7,7 @@ internal static class NextStart
         MainLoop.OnReset(() =>
         {
             SkipSplashOnce = ResumeIntoGame = false;
-            JumpAfterReload = ReopenAfterSkin = null;
+            JumpAfterReload = ReopenAfterSkin = ReopenSettings = null;
         });
 
     public static bool SkipSplashOnce { get; set; }
@@ -17,6 +17,9 @@ internal static class NextStart
 
     /// <summary>The node of a support jump that had to wait for its packs.</summary>
     public static string? JumpAfterReload { get; set; }
+
+    /// <summary>Where the settings led back to when the language was changed in them: "phone" or "home".</summary>
+    public static string? ReopenSettings { get; set; }
 
     /// <summary>The app from which the skin was changed.</summary>
     public static string? ReopenAfterSkin { get; set; }

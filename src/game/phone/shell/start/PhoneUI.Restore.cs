@@ -60,7 +60,7 @@ internal sealed partial class PhoneUI
         GameEntry = GroupOpened ? ResumeAt(Svc.Save.Get(UiKey)) : "lock";
         Svc.Analytics.Log(
             Restored ? "ep_resume" : "ep_start",
-            ("ep", Ep.Id),
+            ("ep", EpisodeOf(E.S.Cursor) ?? Ep.Id),
             ("node", E.S.Cursor),
             ("rebuilt", E.Transcript.Count)
         );

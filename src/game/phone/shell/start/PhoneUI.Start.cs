@@ -13,8 +13,17 @@ internal sealed partial class PhoneUI
             OpenNamePage(null);
         else if (NextStart.ReopenAfterSkin is not null)
             ReopenAfterSkin();
+        else if (NextStart.ReopenSettings is { } from)
+            ReopenSettings(from);
         else
             Lock.ShowColdLock();
+    }
+
+    private void ReopenSettings(string from)
+    {
+        NextStart.ReopenSettings = null;
+        InGame = from == "phone";
+        OpenSettings(from);
     }
 
     /// <summary>Starts the story again from zero. Settings, wallet and profile stay.</summary>

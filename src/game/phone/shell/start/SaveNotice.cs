@@ -6,10 +6,14 @@ namespace Zelvo;
 /// </summary>
 internal static class SaveNotice
 {
+    /// <summary>How often saving is tried again while it fails, so that the player hears when it works again.</summary>
+    private const double RetryEvery = 10;
+
     private static SaveProblem _told;
     private static string? _lastRead;
+    private static double _triedAt;
 
-    static SaveNotice() => MainLoop.OnReset(() => (_told, _lastRead) = (SaveProblem.None, null));
+    static SaveNotice() => MainLoop.OnReset(() => (_told, _lastRead, _triedAt) = (SaveProblem.None, null, 0));
 
     public static void WentBack(string clock, string chapter) =>
         _lastRead = Loc.F("ui.save.back", clock, chapter);
@@ -20,6 +24,11 @@ internal static class SaveNotice
     /// <summary>Says what has changed since the last time, when the phone has a moment for it.</summary>
     public static void Tick(PhoneUI phone)
     {
+        if (Store.Problem != SaveProblem.None && FrameClock.Now - _triedAt >= RetryEvery)
+        {
+            _triedAt = FrameClock.Now;
+            Prefs.Save();
+        }
         if (phone.Screen == "splash" || Modal.TopOf(phone.OverlayRoot) is not null)
             return;
         if (_lastRead is { } message)
@@ -29,7 +38,8 @@ internal static class SaveNotice
             return;
         }
         var now = Store.Problem;
-        if ((now == SaveProblem.None) == (_told == SaveProblem.None))
+        // A new cause is told too, as a full disk may follow a failure that did not say why.
+        if (now == _told)
             return;
         _told = now;
         if (now == SaveProblem.None)

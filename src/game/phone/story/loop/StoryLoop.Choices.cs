@@ -105,6 +105,7 @@ internal sealed partial class StoryLoop
         Stats.ChoiceMade(phone.EpisodeOf(choice.Id) ?? Ep.Id, choice.Id, option.Id);
 
         (Choice, _afterChoice) = (null, true);
+        phone.AnsweredOnLock(choice.Thread);
         phone.RefreshChatsIfShown();
         phone.RefreshStep();
     }

@@ -105,6 +105,13 @@ internal static class SeasonLoader
         var episode = Episode.LoadCompiled(json, Loc.Lang);
         if (episode.Id?.StartsWith("ep", StringComparison.Ordinal) != true)
             episode.Id = id;
+        // Taken in under another's id, it would stand twice in the season and this one not at all.
+        else if (episode.Id != id)
+            throw new FormatException(
+                episode.Id.All(char.IsAsciiLetterOrDigit)
+                    ? $"it calls itself {episode.Id}"
+                    : "it calls itself another episode"
+            );
         return episode.Node(episode.Start) is null ? throw new FormatException("no start node") : episode;
     }
 

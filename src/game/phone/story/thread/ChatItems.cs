@@ -70,7 +70,7 @@ internal sealed class ChatItems(PhoneUI phone)
     private void FillCard(ChatItem card, Artefact artefact)
     {
         var message = card.Text;
-        (card.Text, card.Meta) = (phone.E.Fill(artefact.Name), PhoneUI.CardHead(artefact));
+        (card.Text, card.Meta) = (phone.E.Fill(phone.PlainTitle(artefact)), PhoneUI.CardHead(artefact));
         if (HasPicture(artefact))
             (card.Dur, card.Missing, card.Photo) = (
                 artefact.Dur,

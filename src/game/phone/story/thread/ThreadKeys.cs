@@ -19,7 +19,7 @@ internal sealed class ThreadKeys(PhoneUI phone, ThreadScreen thread) : Component
     }
 
     /// <summary>Whether a tap in its middle would reach it.</summary>
-    private static bool OnTop(Widget target)
+    public static bool OnTop(Widget target)
     {
         for (var hit = HitTest.At(target.ScreenRect.Center); hit is not null; hit = hit.Parent)
             if (hit == target)

@@ -167,6 +167,7 @@ internal sealed class RetimeMode : IInvestigationMode
 
     private void RtListen(PointerEvent e)
     {
+        _host.PuzzleTouched();
         if (!RtStrip.Root.Contains(e.Position))
         {
             RtStrip.Head.Hide();
