@@ -36,6 +36,16 @@ public sealed class Image : Graphic
         set => Set(ref field, value);
     }
 
+    /// <summary>
+    /// Its own alpha stays as it is, and so is kept in the copies made of its sprite, which are then laid over what is
+    /// under them without being faded on the way: for a large layer that moves in every frame.
+    /// </summary>
+    public bool SteadyAlpha
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>The sprite's pixels in a point, which decides how large borders and tiles are.</summary>
     private float PixelsPerPoint { get; } = Display.Scale;
 
@@ -56,7 +66,13 @@ public sealed class Image : Graphic
         else if (Outline(context.Size) is { } outline)
             ShapePainter.Draw(context, outline, color);
         else
-            StampPainter.Draw(context, box, StampFor(Sprite, box), color);
+            StampPainter.Draw(
+                context,
+                box,
+                StampFor(Sprite, box),
+                color,
+                SteadyAlpha && !context.IsShadow ? Color.A : 1
+            );
     }
 
     /// <summary>The image as a path, when it is a plain shape.</summary>

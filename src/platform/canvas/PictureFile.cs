@@ -44,7 +44,13 @@ internal static class PictureFile
         SKColor? tint = null
     )
     {
-        var scaled = new SKImageInfo(size.Width, size.Height, info.ColorType, info.AlphaType);
+        var faded = tint is { Alpha: < byte.MaxValue };
+        var scaled = new SKImageInfo(
+            size.Width,
+            size.Height,
+            info.ColorType,
+            faded && info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Premul : info.AlphaType
+        );
         var copy = GC.AllocateUninitializedArray<byte>(scaled.BytesSize);
         fixed (
             byte* from = pixels,

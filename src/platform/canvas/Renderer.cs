@@ -88,8 +88,11 @@ public static partial class Renderer
         _drawn = DrawnIn(pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
-        canvas.Clear(SKColors.Black);
-        DrawChildren(canvas, Scene.Root, new(Scene.Root.LocalRect, ToDevice(size), 1));
+        var root = new Place(Scene.Root.LocalRect, ToDevice(size), 1);
+        // Clearing the whole canvas costs as much as copying a picture over it, for nothing when one does.
+        if (!HidesAll(Scene.Root, root))
+            canvas.Clear(SKColors.Black);
+        DrawChildren(canvas, Scene.Root, root);
         while (Lifted.TryDequeue(out var lifted, out _))
             DrawWidget(canvas, lifted.Widget, lifted.Parent);
         canvas.Restore();
@@ -157,6 +160,16 @@ public static partial class Renderer
             return i;
         }
         return 0;
+    }
+
+    private static bool HidesAll(Widget parent, in Place place)
+    {
+        for (var i = parent.Children.Count - 1; i >= 0; i--)
+        {
+            if (Hides(parent.Children[i], place, CoverDepth))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the widget, or one of its children so many levels down, paints all that is to be drawn.</summary>
@@ -232,7 +245,9 @@ public static partial class Renderer
     private static void DrawContents(SKCanvas canvas, Widget widget, in Place place)
     {
         var (graphic, clip) = (Enabled<Graphic>(widget), Enabled<Clip>(widget));
-        if (graphic is not null && clip is not ShapeClip { ShowShape: false })
+        // A page's ground is hidden by the wallpaper or the video that fills it.
+        var hidden = graphic is { FillsBox: true } && clip is null && HidesAll(widget, place);
+        if (graphic is not null && clip is not ShapeClip { ShowShape: false } && !hidden)
             DrawGraphic(canvas, graphic, place);
 
         if (clip is null)
@@ -255,6 +270,29 @@ public static partial class Renderer
         if (bounds.IsEmpty)
             return;
 
+        // Where only its ground shows, the group looks as the ground would alone at the group's fade.
+        if (GroundOf(widget) is { } ground)
+        {
+            var rest = Area.Nothing;
+            for (var i = ground.Index + 1; i < widget.Children.Count; i++)
+            {
+                if (widget.Children[i].Active)
+                    rest |= widget.Children[i].Covered;
+            }
+            var others = rest.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(PixelsOf(rest), bounds);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(
+                new SKRect(others.Left, others.Top, others.Right, others.Bottom),
+                SKClipOperation.Difference
+            );
+            DrawWidget(canvas, ground, place);
+            canvas.Restore();
+            if (others.IsEmpty)
+                return;
+            bounds = others;
+        }
+
         FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
         var (saved, outer) = (canvas.Save(), _layerOpacity);
         canvas.ResetMatrix();
@@ -263,6 +301,25 @@ public static partial class Renderer
         DrawContents(canvas, widget, place with { Opacity = 1 });
         _layerOpacity = outer;
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A faded group's first part, when it lies under all the others and holds none of its own, as a dimming behind a
+    /// sheet does; null when the group draws anything else beneath its parts.
+    /// </summary>
+    private static Widget? GroundOf(Widget group)
+    {
+        if (Enabled<Graphic>(group) is { Color.A: >= Invisible } || Enabled<Clip>(group) is not null)
+            return null;
+        foreach (var child in group.Children)
+        {
+            if (child.Active)
+                return
+                    child.Children.Count == 0 && child.SortOrder == 0 && Enabled<Graphic>(child) is not null
+                    ? child
+                    : null;
+        }
+        return null;
     }
 
     private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in Place place)

@@ -13,6 +13,7 @@ internal static class StampPainter
     private const int LargePixels = 1 << 19;
     private const int AsksForLarge = 12;
     private const int MaxRemembered = 1024;
+    private const float Invisible = 0.5f / 255;
 
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
@@ -29,11 +30,22 @@ internal static class StampPainter
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
-    public static void Draw(in PaintContext context, SKRect box, Stamp stamp, Color color)
+    /// <param name="keptAlpha">The part of the colour's alpha that is kept in the copies, rather than faded by.</param>
+    public static void Draw(
+        in PaintContext context,
+        SKRect box,
+        Stamp stamp,
+        Color color,
+        float keptAlpha = 1
+    )
     {
         var canvas = context.Canvas;
-        stamp = stamp with { Tint = Opaque(color) };
-        Prepare(color, antialias: !context.IsUpright && stamp.BorderScale == 0);
+        keptAlpha = keptAlpha > Invisible ? keptAlpha : 1;
+        stamp = stamp with { Tint = Opaque(color).WithAlpha((byte)Math.Round(keptAlpha * 255)) };
+        Prepare(
+            color.WithAlpha(Math.Min(color.A / keptAlpha, 1)),
+            antialias: !context.IsUpright && stamp.BorderScale == 0
+        );
         if (!context.IsUpright)
         {
             stamp.Draw(canvas, box, Brush, context.PixelsPerPoint);
@@ -245,7 +257,7 @@ internal static class StampPainter
             copy.Size.Width,
             copy.Size.Height,
             canvas => copy.Stamp.Draw(canvas, SKRect.Create(copy.Size), Solid),
-            copy.Stamp.Texture.IsOpaque
+            copy.Stamp.Texture.IsOpaque && copy.Stamp.Tint.Alpha == byte.MaxValue
         );
 
     private static SKColor Opaque(Color color) => color.WithAlpha(1).ToSkia();

@@ -261,7 +261,7 @@ public sealed class Texture
                 canvas.DrawImage(image, 0, 0, Sampling.Exact);
                 canvas.DrawColor(tint, SKBlendMode.Modulate);
             },
-            opaque: image.AlphaType == SKAlphaType.Opaque
+            opaque: image.AlphaType == SKAlphaType.Opaque && tint.Alpha == byte.MaxValue
         );
 
     private static SKImageInfo StraightRgba(int width, int height) =>

@@ -9,7 +9,8 @@ namespace Zelvo.Platform;
 /// </summary>
 internal sealed class FrameStream : IDisposable
 {
-    // With the one that waits to be queued, two frames stand ready: enough for a clip of 30 or 60 a second.
+    // One frame stands ready at the drawn size, and the next one decoded, at the video's own, waits for its place:
+    // enough for a clip of 30 or 60 a second, with no more than two frames at the drawn size for each player.
     private const int FramesAhead = 1;
 
     // Below half size, linear filtering would drop detail, and the picture is small enough to draw as it is.
@@ -81,8 +82,16 @@ internal sealed class FrameStream : IDisposable
                 _stop.Token
             );
             var decoded = new byte[_video.Width * _video.Height * 4];
-            while (await ffmpeg.Output.ReadAtLeastAsync(decoded, decoded.Length, false) == decoded.Length)
-                await _frames.Writer.WriteAsync(AtDrawnSize(decoded), _stop.Token);
+            while (
+                await ffmpeg.Output.ReadAtLeastAsync(decoded, decoded.Length, false) == decoded.Length
+                && await _frames.Writer.WaitToWriteAsync(_stop.Token)
+            )
+            {
+                // Scaled only once there is room for it, so that no frame at the drawn size waits outside the queue.
+                var frame = AtDrawnSize(decoded);
+                if (!_frames.Writer.TryWrite(frame))
+                    frame.Release();
+            }
             await ffmpeg.Finish();
             _frames.Writer.Complete();
         }

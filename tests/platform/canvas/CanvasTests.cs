@@ -109,6 +109,25 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal("Lifted", HitTest.At(UiDriver.At(25, 5))?.Name);
     }
 
+    [Fact]
+    public void A_sheet_fading_over_its_dimming_fades_as_one_picture()
+    {
+        Box("Under", null, 0, 0, 100, 100);
+        // Drawn last before the sheet, so that the canvas is left placed for a box far from it.
+        Box("Aside", null, 300, 700, 10, 10);
+        var sheet = new Widget("Sheet").Add(new Fade { Alpha = 0.5f });
+        sheet.Widget.Size = Display.SizeInPoints;
+        Box("Dim", sheet, 0, 0, 100, 100, new(0, 0, 0, 0.5f));
+        Box("Panel", sheet, 0, 50, 100, 50, new(1, 0, 0));
+
+        // Dimmed alone at a quarter, and the panel at half over what is under the sheet, not over the dimming.
+        var drawn = Drawn((5, 5), (5, 75), (50, 50), (50, 49));
+        Assert.Equal(drawn[0], drawn[3]);
+        Assert.Equal(drawn[1], drawn[2]);
+        Assert.True(drawn[0] is { R: >= 190 and <= 192, G: >= 190 and <= 192 });
+        Assert.True(drawn[1] is { R: 255, G: >= 125 and <= 129, B: >= 125 and <= 129 });
+    }
+
     [Theory]
     [InlineData("whole", 5, 5, false)]
     [InlineData("faded", 5, 5, true)]
@@ -118,13 +137,24 @@ public sealed class CanvasTests : IDisposable
     [InlineData("over a lifted box", 25, 25, true)]
     [InlineData("held", 5, 5, false)]
     [InlineData("held in a short clip", 5, 800, true)]
+    [InlineData("held over its holder's ground", 5, 5, false)]
+    [InlineData("held faded over its holder's ground", 5, 5, true)]
     public void An_opaque_box_leaves_out_only_what_it_hides(string cover, int x, int y, bool redShows)
     {
-        var below = Box("Below", null, 0, 0, 393, 852, new(1, 0, 0));
+        var below = Box("Below", null, 0, 0, 393, 852, new(cover.Contains("ground") ? 0 : 1, 0, 0));
         var lifted = Box("Lifted", below.Widget, 20, 20, 10, 10, new(1, 0, 0)).Widget;
         (lifted.Active, lifted.SortOrder) = (cover == "over a lifted box", 1);
-        var holder = Box("Holder", null, 0, 0, 393, cover == "held in a short clip" ? 400 : 852);
-        holder.Remove();
+        var holder = Box(
+            "Holder",
+            null,
+            0,
+            0,
+            393,
+            cover == "held in a short clip" ? 400 : 852,
+            new(1, 0, 0)
+        );
+        if (!cover.Contains("ground"))
+            holder.Remove();
         if (cover == "held in a short clip")
             holder.Widget.Add(new RectClip());
         var top = Box(
@@ -136,7 +166,7 @@ public sealed class CanvasTests : IDisposable
             852,
             new(0, 0, 1)
         ).Widget;
-        if (cover == "faded")
+        if (cover.Contains("faded"))
             top.Add(new Fade { Alpha = 0.5f });
         if (cover == "turned")
             top.Rotation = 90;
@@ -146,6 +176,33 @@ public sealed class CanvasTests : IDisposable
             top.Add(new ShapeClip());
 
         Assert.Equal(redShows, Drawn((x, y))[0].R > 100);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steady_alpha_kept_in_the_copies_draws_as_the_same_fade(bool opaquePicture)
+    {
+        var texture = Texture.Generate(64, 64, (column, _) => column < 32 || opaquePicture ? White : default);
+        var picture = opaquePicture ? Texture.Decode(texture.EncodeJpeg(95))! : texture;
+        foreach (var (x, steady) in (ReadOnlySpan<(float, bool)>)[(0, false), (100, true)])
+        {
+            var box = Box("Ground", null, x, 0, 80, 80, new(0, 0, 1));
+            var sheet = Box("Sheet", box.Widget, 0, 0, 80, 80, new(1, 0.5f, 0.5f, 0.4f));
+            (sheet.Sprite, sheet.SteadyAlpha) = (new Sprite(picture), steady);
+            sheet.Widget.Add(new Fade { Alpha = 0.5f });
+        }
+        // A plain fade may round a level apart once its copy is made, so only the kept picture is read.
+        Renderer.Snapshot(1);
+        var shot = Renderer.Snapshot(1).ReadPixels();
+        var drawn = ((int[])[10, 70, 110, 170]).Select(x => shot[(852 - 1 - 40) * 393 + x]).ToArray();
+        foreach (var (fading, kept) in drawn[..2].Zip(drawn[2..]))
+        {
+            Assert.InRange(kept.R - fading.R, -2, 2);
+            Assert.InRange(kept.G - fading.G, -2, 2);
+            Assert.InRange(kept.B - fading.B, -2, 2);
+        }
+        Assert.True(drawn[0] is { R: > 40, B: > 150 });
     }
 
     [Fact]

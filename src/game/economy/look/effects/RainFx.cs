@@ -34,8 +34,11 @@ internal sealed class RainFx : WallFx
     private Widget Rain(string name, float width, float alpha)
     {
         var sheet = Sheet(name, new(0.85f, 0.92f, 1, alpha), "fx_rain", width, SheetH);
+        sheet.SteadyAlpha = true;
         // The picture tiles, and a second one above it fills the gap that opens as it falls.
-        Ui.Img(sheet, "Above", sheet.Color, sheet.Sprite).Center(0, SheetH * K, width * K, SheetH * K);
+        Ui.Img(sheet, "Above", sheet.Color, sheet.Sprite)
+            .Center(0, SheetH * K, width * K, SheetH * K)
+            .SteadyAlpha = true;
         sheet.Widget.Y = -Dice.Range(0, SheetH * K);
         return sheet;
     }

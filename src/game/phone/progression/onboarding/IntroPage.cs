@@ -98,7 +98,7 @@ internal sealed class IntroPage : Component
         // The footage under them moves in every frame.
         page.Add(new StillLayer { Between = (bottom.Widget, top.Widget) });
         var snow = Ui.Static(page, "Static", 0);
-        Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill();
+        Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill().SteadyAlpha = true;
         return (picture, snow);
     }
 
