@@ -47,6 +47,9 @@ artefact e02_room9
 
 puzzle e02_pz_lock
   kind = game | artefact = e02_lock | game = wires | ok_key: A clunk. The mirror drifts open by an inch.
+  game_data
+    plugs: LOCK + · LOCK − · SENSOR · RELEASE
+    sockets: FRONT DESK · FRONT DESK · FRONT DESK · FRONT DESK
 puzzle e02_pz_fuses
   kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
   game_data
@@ -206,6 +209,8 @@ solve e02_pz_lock: Rewire the mirror's lock
 @grp 23:38
 you: Try it now.
 bex: We're in.
+tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
+  + id e02_mirror_desk
 tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
