@@ -53,7 +53,8 @@ puzzle e02_pz_lock
 puzzle e02_pz_fuses
   kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
   game_data
-    size = 4 | presses = 6
+    size = 3 | presses = 5
+    cells: STEP 1 · STEP 2 · STEP 3 · STEP 4 · STEP 5 · STEP 6 · STEP 7 · STEP 8 · STEP 9
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
@@ -226,7 +227,7 @@ bex: Can't see my feet. Going forward.
 joss: bex stop
 joss: lights first. i've seen films
 ... 1.5
-bex: Fine. There's a fuse board. Half of it's been thrown.
+bex: Fine. There's a fuse board. A switch for every step, and half of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
 solve e02_pz_fuses: Get the lights back on
 @grp 23:44

@@ -116,12 +116,14 @@ public sealed class BoardTests
             Assert.Equal(kept, string.Concat(phone.Board<CodeBreaker>().CbCode));
     }
 
-    // A story names the wires' ends, in its own language; a list of the wrong length is
+    // A story names the wires' ends and the fuse board's lights, in its own language; a list of the wrong length is
     // ignored rather than half used.
     [Theory]
     [InlineData("wires", "plugs", "A · B · C · D", "A B C D")]
     [InlineData("wires", "sockets", "DESK · DESK · DESK · DESK", "DESK DESK DESK DESK")]
     [InlineData("wires", "plugs", "A · B · C", "LAV 01 LAV 03 LAV 05 LAV 07")]
+    [InlineData("lightsout", "cells", "1 · 2 · 3 · 4 · 5 · 6 · 7 · 8 · 9", "1 2 3 4 5 6 7 8 9")]
+    [InlineData("lightsout", "cells", "1 · 2 · 3 · 4", "")]
     public void A_story_labels_the_board_when_it_gives_one_label_for_each_place(
         string kind,
         string key,
