@@ -63,7 +63,7 @@ puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
 
 puzzle e02_pz_alibis
-  kind = timeline | artefact = e02_alibis | camera = NIGHT 11 | burned_in = true | cards = true | mode = timeline
+  kind = timeline | artefact = e02_alibis | camera: NIGHT 11 | burned_in = true | cards = true | mode = timeline
   ok_key: At 03:05 the kitchen was dark and empty. Hattie made no cocoa.
   frames
     - media = e02_alibi_joss | tc = 02:30 | verdict = joss
@@ -92,7 +92,7 @@ puzzle e02_pz_alibis
       - t = 03:20 | text: Gym. The treadmill has run for an hour.
 
 puzzle e02_pz_hatch
-  kind = frames | artefact = e02_kitchen | camera = CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
+  kind = frames | artefact = e02_kitchen | camera: CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
   ok_key: A red bead bracelet. Nell is taking her meals through the wall.
   frames
     - media = e02_hatch_0 | tc = 04:10:00 | lav_t = 0 | verdict = shut
@@ -113,7 +113,7 @@ puzzle e02_pz_hatch
     guide = hatch | door = $hatch
 
 puzzle e02_pz_plans
-  kind = plan | artefact = e02_plans | camera = FIRST FLOOR | burned_in = true | cards = true | mode = overlay
+  kind = plan | artefact = e02_plans | camera: FIRST FLOOR | burned_in = true | cards = true | mode = overlay
   targets = [room, hoist, stair]
   ok_key: A ninth bedroom, with its own hoist. It shares a wall with Hattie's wardrobe.
   frames
