@@ -61,6 +61,8 @@ puzzle e02_pz_pile
     photos = [e02_alibi_joss, e02_alibi_lulu, e02_alibi_tam, e02_alibi_bex, e02_alibi_dov]
 puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
+  game_data
+    opening = [.RYRYYR, ..YY.R., ...R...]
 
 puzzle e02_pz_alibis
   kind = timeline | artefact = e02_alibis | camera: NIGHT 11 | burned_in = true | cards = true | mode = timeline
@@ -570,7 +572,7 @@ bex: Why.
 dov: Firm.
 bex: Hand it over.
 dov: No.
-tam: He's got the four in a row out. I think it's how he has conversations
+tam: He's got the four in a row out, halfway through a game. I think it's how he has conversations
 dov: Sofa person. Beat me and it's yours.
 dov: Want to see if you think ahead.
 ?
