@@ -737,7 +737,7 @@ bex: Couchcop. You know what looks fake. Direct.
         + id e03_decoy_coach_no_5
       gideon: I think I'll keep the boys where they are.
         + id e03_decoy_coach_no_6
-@grp_safe 19:52
+@grp_safe 19:50
 if flag decoy_sold AND NOT flag hattie_seen
   ~ set decoy_worked
     + id e03_decoy_worked
@@ -1065,7 +1065,7 @@ lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is s
 hattie: North tower, and tell him to wipe his feet. Hattie x
 ruth sends e03_end_air: On air
 ruth: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
-@grp_safe 21:50
+@grp_safe
 tam: They've got her down to the lawn. Why isn't it taking off
 lulu: i can't see the lawn
 ruth: 21:50. Fog. He can't lift in it.
@@ -1171,7 +1171,7 @@ bex: Then you can be the one who tells her.
 hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
 ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
-@grp 21:25
+@grp
 gideon: The helicopter's up. She's being very rude to the paramedic.
 gideon: You see? I keep my word, when it's good television.
 gideon: Now wave, Viewer 83.
@@ -1374,7 +1374,7 @@ bex: Couchcop. I can't hold this phone still.
   * pilot: Not the drive. Ask the pilot.
     ~ set kept_drive
     ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.
-@grp 21:47
+@grp
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars
 
