@@ -994,7 +994,7 @@ else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
 if flag stall_error AND hands < 4
   + id e03_choose_error_if
-  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till five to nine. He'll be up those stairs the second the tape rolls.
+  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till quarter to nine. He'll be up those stairs the second the tape rolls.
     + id e03_choose_error_1
 else
   if hands >= 3
@@ -1041,7 +1041,7 @@ if flag stall_error
   + id e03_air_error_if
   ~ hands -= 1
     + id e03_air_error_hand
-  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent an hour at our monitor after the trailer.
+  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent the best part of an hour at our monitor after the trailer.
     + id e03_air_error_1
 if hands < 3
   -> cut_off
@@ -1261,7 +1261,7 @@ if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
-  ruth: He spent the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
+  ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
     + id e03_tide_error_1
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
