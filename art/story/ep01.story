@@ -177,9 +177,14 @@ bex: You. Eighty-three. What do you want.
     bex: I'm a bailiff. I once waited nine hours outside a bouncy castle warehouse. Take your time.
 ?
   * coat: In her goodbye she's in a T-shirt. Then a yellow coat, for two seconds. Then the T-shirt again.
+    tam: That's a continuity error
+    tam: (people don't have those)
   * order: Her goodbye is cut together from different shots. For two seconds of it she's in a yellow coat.
-tam: That's a continuity error
-tam: (people don't have those)
+    ~ set said_cut
+    caspar: Everything's cut together. It's called television.
+      + id e01_meet_cut_1
+    tam: (it's called a continuity error) (people don't have those)
+      + id e01_meet_cut_2
 joss: hang on. you sit at home. pausing us. looking for mistakes
 joss: you're like a police officer of the settee
 joss: couchcop
@@ -415,6 +420,10 @@ lulu: “i've had enough”???
       + id e01_forged_spare_1
 joss: oh mate
 caspar: It's good to be top of mind.
+if flag said_cut
+  + id e01_forged_cut_if
+  caspar: Earlier I said it was called television. I'd like to walk that back.
+    + id e01_forged_cut_1
 bex: What did they leave out.
 you: “Check out? Never. If I leave, somebody carried me.”
 ... 3
@@ -503,7 +512,12 @@ else
   bex: You'll have seen the party. Everyone saw the party.
 ?
   * snake: You called her a snake.
+    bex: I know what I called her.
+      + id e01_bex_snake_1
   * why: What made you go for her?
+    ~ set asked_bex_why
+    bex: Nobody's asked me why. They only ever play the what.
+      + id e01_bex_why_1
 bex: That afternoon they played me a clip in the booth. Nell, saying I enjoy making children homeless.
 bex: Her voice. Her face. So I went in there and did it in front of everybody.
 bex: She didn't even argue. She said, “How many cuts were in it?”
@@ -769,8 +783,11 @@ if suspicion.hattie >= 1
 hattie: I am sure you are a kind person. I expect you think that finding out is always the kind thing. Hattie x
 ?
   * sign: You don't have to sign every message.
+    hattie: I know, dear. Hattie x
   * listen: It's all right. I'm listening.
-hattie: I know, dear. Hattie x
+    ~ trust 1 hattie
+    hattie: Thank you, dear. Not many people do, these days. Hattie x
+      + id e01_hattie_listen_1
 hattie: Thirty-five years on the wards taught me that people tell you things over a cup of tea, when they are ready.
 hattie: Not when somebody is shining a torch in their face.
 ... hattie/2 1.5

@@ -363,6 +363,10 @@ tam: What about me
 you: You're mostly reaction shots. They use the same gulp about twice a week.
 tam: I only remember gulping once
 bex: I'm the angry one. Don't bother.
+if flag asked_bex_why
+  + id e02_edit_why_if
+  bex: They never show why. You're the only one who's asked.
+    + id e02_edit_why_1
 dov: Me?
 you: You've been voted the nation's husband.
 dov: Hm.
