@@ -789,6 +789,8 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
     gideon: It's on my desk upstairs. It's rather good. There's a bit about the sea.
     you: I'll rate it honestly.
     gideon: I know you will. It's why I can't stay cross.
+    gideon: I'll read it to my window first. It looks straight down the causeway. I do my best work at that window.
+      + id e03_stall_flatter_window
   * sell: I'm ready to tell you where she is. Not here. Ring me from your office.
     ~ suspicion 1 lulu
     ~ set stall_sell
@@ -809,6 +811,10 @@ if flag stall_error
   + id e03_stall_error_if
   ruth: Up, not down. He's gone to the big monitor in the gallery. Where the button is.
     + id e03_stall_error_1
+if flag stall_flatter
+  + id e03_stall_flatter_if
+  ruth: Up to his office. The window that looks down the causeway.
+    + id e03_stall_flatter_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -1001,6 +1007,10 @@ else
     ruth: For the door, I think we've got the bodies. Just.
   else
     ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+if flag stall_flatter
+  + id e03_choose_flatter_if
+  ruth: And he read his link to that window till quarter to nine. He didn't like how dark the causeway looked, so there's a runner sitting at the gate.
+    + id e03_choose_flatter_1
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
   hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
@@ -1008,8 +1018,13 @@ if flag tower_late AND hands < 3
 else
   if hands >= 2
     + id e03_choose_tide_if
-    hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
-      + id e03_choose_tide_ok
+    if flag stall_flatter AND (hands < 3 OR (flag tower_late AND hands < 4))
+      + id e03_choose_flatter_short_if
+      hattie: For the causeway I am not sure we have arms enough, if we must carry her round that gate. Hattie x
+        + id e03_choose_flatter_short_1
+    else
+      hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
+        + id e03_choose_tide_ok
   else
     hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
       + id e03_choose_tide_short
@@ -1249,6 +1264,14 @@ ruth: 21:17. We're back on air and he's presenting to a row of empty chairs.
 ruth: He's filling. He's telling them about the architecture.
 tam: At the gate. It's padlocked
 bex: It was.
+if flag stall_flatter
+  + id e03_tide_flatter_if
+  ~ hands -= 1
+    + id e03_tide_flatter_hand
+  tam: There's a runner on the far side. With a torch, looking this way
+    + id e03_tide_flatter_1
+  bex: Then we go down on the rocks and round him. That's ten minutes we haven't got.
+    + id e03_tide_flatter_2
 if flag joss_turned
   joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
   joss: they'll work it out in about five minutes and then i expect i'll get hit. go on

@@ -67,6 +67,23 @@ public sealed class ChoiceTests
         Assert.Equal([false, true], outcomes.Order());
     }
 
+    // Getting Gideon out of the lobby is never free: each way loses a hand that no other way loses.
+    [Theory]
+    [InlineData("stall_error")]
+    [InlineData("stall_flatter")]
+    [InlineData("stall_sell")]
+    public void Every_way_of_stalling_Gideon_costs_a_hand_in_some_ending(string stall)
+    {
+        var lost = Walks
+            .Value.ToLookup(walk => walk.Engine.S.Has(stall), HandsLost)
+            .ToDictionary(group => group.Key, group => group.SelectMany(ids => ids).ToHashSet());
+
+        Assert.NotEmpty(lost[true].Except(lost[false]));
+    }
+
+    private static IEnumerable<string> HandsLost(Playthrough walk) =>
+        walk.Visited.Where(node => node.Effects.Contains("hands -= 1")).Select(node => node.Id);
+
     // Each of these once led back to the very lines that the other answers led to.
     [Theory]
     [InlineData("lied_to_unknown")]
