@@ -33,6 +33,21 @@ public sealed class ChoiceTests
         Assert.Empty(broken);
     }
 
+    // Options that all lead to the same line and change nothing are one reply offered several times.
+    [Fact]
+    public void Every_choice_of_words_is_answered_in_its_own_way()
+    {
+        var hollow =
+            from node in Shipped.Story("season").Nodes.Values
+            where node is { Type: NodeType.Choice, Thread: not "viewer", Options.Count: > 1 }
+            where
+                node.Options.DistinctBy(option => (option.Next, string.Join(' ', option.Effects))).Count()
+                == 1
+            select node.Id;
+
+        Assert.Empty(hollow);
+    }
+
     // Each pair: among the players who did the first, some still get the second, and some do not.
     [Theory]
     [InlineData("pressed_joss", "joss_turned")]
