@@ -469,7 +469,7 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
 ? He hurt her. He is also the one person Gideon believes.
   * turn: You can't unbolt it. You can hold the next door open.
     ~ trust 1 joss
-    if trust.joss + suspicion.joss >= 4
+    if trust.joss + suspicion.joss >= 6
       ~ set joss_turned
       ~ hands += 2
       joss: Yeah. Yes. You've actually looked at me, the whole time. I'd like to have deserved a bit of it.
