@@ -95,7 +95,7 @@ puzzle e03_pz_hands
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu's star has four points. She draws it on. Count them.
+    not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
   mode_data
     guide = hands | image = e03_hands
@@ -434,6 +434,8 @@ you: It's Joss.
   + note: Joss wore the coat. The gloves hide a black star on his right hand.
 lulu: they made him take them off for the water polo. ten minutes. i didn't even look at the time
 lulu: and the picture he sent me was in a MIRROR. it was his left. i do hands for a LIVING
+lulu: i drew his star on my own hand that day. for the photo. because i thought it was CUTE
+  + id e03_hands_copied
 lulu: there's not even any eczema. i told him it wasn't that bad. i thought i was being nice
 lulu: and i let everyone look at tam
 lulu: he did my roots couchcop
