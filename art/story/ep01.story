@@ -695,7 +695,7 @@ dov: Crew left it. Day 3.
 joss: and you've been doing what with it
 dov: Shipping forecast.
 tam: Security will be on a scrambled channel, but it's only an offset. If I hold it to the phone, could you match the wave?
-hattie: I really must ask you all to stop. If they catch Dov with that, it is Dov they will send home. Hattie x
+hattie: I really must ask you all to stop. If they catch anybody with that, they will send the lot of us home. Hattie x
 ?
   * go: Hold it up, Tam.
     ~ trust 1 tam
@@ -788,8 +788,8 @@ hattie: I am sure you are a kind person. I expect you think that finding out is 
     ~ trust 1 hattie
     hattie: Thank you, dear. Not many people do, these days. Hattie x
       + id e01_hattie_listen_1
-hattie: Thirty-five years on the wards taught me that people tell you things over a cup of tea, when they are ready.
-hattie: Not when somebody is shining a torch in their face.
+hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel.
+hattie: Eight, counting you. Do go gently.
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x
 ?
@@ -801,10 +801,10 @@ hattie: Do you know who this Unknown is? Hattie x
     ~ set doubts_unknown
     ! Hattie thinks there may be hope for you.
     hattie: Good. Let it keep bothering you. Hattie x
-  * push suspect: And what would you tell me over tea, Hattie?
+  * push suspect: Which of the seven are you frightened for, Hattie?
     ~ suspicion 2 hattie
-    ! Hattie closes like a door.
-    hattie: It was only a saying. I am an old woman and I ramble. Hattie x
+    ! Hattie does not care for the question.
+    hattie: All of them, dear. Even those who have not earned it. Hattie x
 hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
 
 == photo
@@ -869,7 +869,7 @@ bex: Couchcop. Last word. What do we do.
     dov: Hm.
   * careful protect: Carefully. She's smiling. Whoever took this, she trusts them.
     ~ trust 1 hattie
-    ! Somebody in the group starts typing, and stops.
+    ! Joss starts typing, and stops.
     + note: You told the group that Nell trusts whoever is hiding her.
     bex: People smile at kidnappers. It's got a name.
     bex: Tomorrow night we go through the mirror. Carefully, if you like.
