@@ -730,6 +730,22 @@ bex: What was that.
 tam: Typo
 tam: The sea's nine degrees. If she tried to swim it
 bex: Don't.
+? Tam took back “before three”.
+  + id e01_radio_tam_c
+  * before suspect: Before three, Tam? What was before three?
+    ~ suspicion 1 tam
+    ~ set asked_before_three
+    ! Tam stops typing.
+    tam: Nothing. A gull
+      + id e01_radio_before_1
+    tam: I'll tell you tomorrow. I think I have to tell you tomorrow
+      + id e01_radio_before_2
+  * leave: Let it go, Bex. Everybody's typing things they don't mean tonight.
+    ~ trust 1 tam
+    bex: Tonight, then.
+      + id e01_radio_leave_1
+    tam: (thank you)
+      + id e01_radio_leave_2
 
 == round
 @grp 01:04

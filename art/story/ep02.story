@@ -255,6 +255,10 @@ system unsent: Tam unsent a message
     ~ suspicion 1 tam
     ! Tam goes offline for a moment, and comes back.
 tam: I heard it
+if flag asked_before_three
+  + id e02_mirror_before_if
+  tam: You asked me last night what happened before three. This did
+    + id e02_mirror_before_1
 tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
 tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
   + note: Tam heard the bolt and the fall at 02:53.
