@@ -1274,6 +1274,11 @@ if flag stall_flatter
     + id e03_tide_flatter_1
   bex: Then we go down on the rocks and round him. That's ten minutes we haven't got.
     + id e03_tide_flatter_2
+if flag no_ambulance
+  + id e03_tide_gate_ring_if
+  ? Hattie said to ring from the gate.
+    + id e03_tide_gate_ring_c
+    * ring: Ringing the ambulance desk. Sister Brennan is not joking.
 if flag joss_turned
   joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
   joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
