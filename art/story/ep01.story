@@ -221,7 +221,7 @@ bex: Which is what this is about, Hattie. Phones under the covers, all of you.
 ... hattie/2 1.5 hattie/1
 hattie: Nell went home, dear. They showed us. Hattie x
 caspar sends e01_checkout: Nell checks out
-caspar: They did. Front door, suitcase, 03:12. People exit, guys. It's called churn.
+caspar: They did. Front door, 03:12, you can hear the suitcase. People exit, guys. It's called churn.
   + note: The official story: Nell left by the front door at 03:12 on night 11, in her yellow raincoat.
 lulu: she walked out on fifty grand without saying bye to ME
 lulu: i did her nails that MORNING. she picked the two week gel

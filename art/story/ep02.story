@@ -868,7 +868,7 @@ gideon: Sleep well, Viewer 83. You tested through the roof.
 ?
   * vow: I'm going to end your career.
     ~ trust 1 bex
-    gideon: Oh, that's the trailer. Could you type it again with a full stop?
+    gideon: Oh, that's the trailer. Could you type it again with an exclamation mark?
   * sorry: I'm sorry, everyone. I led him straight to her.
     ~ trust 1 lulu
     ~ trust 1 tam

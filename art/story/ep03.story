@@ -1058,7 +1058,7 @@ if flag stall_error
   + id e03_air_error_if
   ~ hands -= 1
     + id e03_air_error_hand
-  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent the best part of an hour at our monitor after the trailer.
+  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent most of the hour before the show at our monitor.
     + id e03_air_error_1
 if hands < 3
   -> cut_off
@@ -1236,7 +1236,12 @@ if flag used_ruth
   ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
   ruth: It's not enough on its own. It's a start.
 else
-  ruth: He let me go on the Monday. I haven't got anything. I'm sorry.
+  if flag kept_drive
+    + id e03_stars_ruth_kept_if
+    ruth: He let me go on the Monday. The drive was all I had, and it's Nell's now.
+      + id e03_stars_ruth_kept_1
+  else
+    ruth: He let me go on the Monday. I haven't got anything. I'm sorry.
 nell: They're casting season four. There'll be a new cellar.
 nell: Ruth's applied, under her mother's name.
 nell: Keep your account open.
