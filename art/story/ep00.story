@@ -14,7 +14,7 @@ artefact clip_cellar
   kind = corrupt | name: DESK_LINE_D11_0257 | meta: wiped
 
 puzzle pz_cam04
-  kind = frames | artefact = seq_cam04 | camera = CAM 04 · DAY 11 | lav = cam04_lav
+  kind = frames | artefact = seq_cam04 | camera: CAM 04 · DAY 11 | lav = cam04_lav
   hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. She went into the wall.
   frames

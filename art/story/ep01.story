@@ -44,7 +44,7 @@ artefact e01_photo
   title: A photo nobody took | sub: Found in the laundry
 
 puzzle e01_pz_corridor
-  kind = frames | artefact = e01_corridor | camera = CAM 04 · DAY 11 | lav = cam04_lav
+  kind = frames | artefact = e01_corridor | camera: CAM 04 · DAY 11 | lav = cam04_lav
   hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. At 02:41 she went into the wall.
   frames
@@ -69,7 +69,7 @@ puzzle e01_pz_corridor
     - role = hint | from = lulu | text: 02:41:31!! it's OPEN
 
 puzzle e01_pz_goodbye
-  kind = edit | artefact = e01_take | camera = BOOTH A · DAY 7 | burned_in = true | mode = retime
+  kind = edit | artefact = e01_take | camera: BOOTH A · DAY 7 | burned_in = true | mode = retime
   targets = [added, cut]
   ok_key: What they cut: “Check out? Never. If I leave, somebody carried me.”
   frames
@@ -97,7 +97,7 @@ puzzle e01_pz_radio
   kind = game | artefact = e01_radio | game = tuning | ok_key: Voices. Security, on the night round.
 
 puzzle e01_pz_photo
-  kind = photo | artefact = e01_photo | camera = INSTANT FILM | burned_in = true | cards = true | mode = loupe
+  kind = photo | artefact = e01_photo | camera: INSTANT FILM | burned_in = true | cards = true | mode = loupe
   ok_key: Day 19. Eight days after she left the hotel, she was in it.
   frames
     - media = e01_photo | tc = --:-- | verdict = ok

@@ -58,7 +58,7 @@ puzzle e03_pz_desk
     rounds = 5
 
 puzzle e03_pz_log
-  kind = metadata | artefact = e03_log | camera = BOOTH LOG | burned_in = true | mode = filter
+  kind = metadata | artefact = e03_log | camera: BOOTH LOG | burned_in = true | mode = filter
   ok_key: A paper crown on day 2, nine days before the party. This is the one.
   frames
     - media = e03_log_0 | tc = D01 18:20 | verdict = arrival
@@ -88,7 +88,7 @@ puzzle e03_pz_log
       - when = D03 01:10 | src = JOSS · BOOTH B · TAKE 2 | frame = 8
 
 puzzle e03_pz_hands
-  kind = board | artefact = e03_hands | camera = EVIDENCE | burned_in = true | cards = true | mode = board
+  kind = board | artefact = e03_hands | camera: EVIDENCE | burned_in = true | cards = true | mode = board
   targets = [coat, trolley, tapes, unknown]
   ok_key: A black star. He took his gloves off to be Nell.
   frames
