@@ -37,7 +37,7 @@ puzzle pz_cam04
 viewer: Thanks for tonight's ratings, Viewer 83. Your comment has been passed on.
 @dm_unknown
 unknown: Eight guests on Zero Vacancy, and ten nights ago Nell quit. You wrote that her goodbye looked stitched together.
-unknown: Four thousand people watched it. You're the only one who noticed.
+unknown: Four thousand people rated it. You're the only one who noticed.
 @grp 23:15
 system: Unknown added you to Do Not Disturb
 until open_grp thread:grp: Open the group

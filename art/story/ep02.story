@@ -265,6 +265,10 @@ system unsent: Tam unsent a message
     ~ suspicion 1 tam
     ! Tam goes offline for a moment, and comes back.
 tam: I heard it
+if flag asked_before_three
+  + id e02_mirror_before_if
+  tam: You asked me last night what happened before three. This did
+    + id e02_mirror_before_1
 tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
 tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
   + note: Tam heard the bolt and the fall at 02:53.
@@ -379,6 +383,10 @@ tam: What about me
 you: You're mostly reaction shots. They use the same gulp about twice a week.
 tam: I only remember gulping once
 bex: I'm the angry one. Don't bother.
+if flag asked_bex_why
+  + id e02_edit_why_if
+  bex: They never show why. You're the only one who's asked.
+    + id e02_edit_why_1
 dov: Me?
 you: You've been voted the nation's husband.
 dov: Hm.
@@ -876,7 +884,7 @@ gideon: Sleep well, Viewer 83. You tested through the roof.
 ?
   * vow: I'm going to end your career.
     ~ trust 1 bex
-    gideon: Oh, that's the trailer. Could you type it again with a full stop?
+    gideon: Oh, that's the trailer. Could you type it again with an exclamation mark?
   * sorry: I'm sorry, everyone. I led him straight to her.
     ~ trust 1 lulu
     ~ trust 1 tam
