@@ -33,11 +33,13 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Made while the display is being reached: the window must have it before it shows.
+        var icon = Task.Run(PhoneWindow.ReadIcon);
 
         // With no display SDL falls back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             Log.Error("There is no display to open a window on. --headless runs without one.");
-        else if (PhoneWindow.Open() is { } window)
+        else if (PhoneWindow.Open(icon) is { } window)
             return new(window);
         else
             Log.Error($"The window could not be opened: {SDL_GetError()}");
