@@ -69,7 +69,7 @@ internal static class Session
                 window?.Tell(missing);
             }
 
-            pace ??= mode == RunMode.Fast ? new SteppedPace() : new RealTimePace();
+            pace ??= mode == RunMode.Fast ? new SteppedPace() : RealTime(window);
             launch();
             while (Host.ExitStatus is null)
             {
@@ -82,6 +82,19 @@ internal static class Session
         }
         FinishRequests();
         return Host.ExitStatus.Value;
+    }
+
+    /// <summary>Real time, asleep while nothing is due: in the window until an event, or else until posted work.</summary>
+    private static RealTimePace RealTime(DesktopHost? window)
+    {
+        if (window is not null)
+        {
+            MainThread.Wake = window.Wake;
+            return new(window.Sleep);
+        }
+        var posted = new AutoResetEvent(false);
+        MainThread.Wake = () => posted.Set();
+        return new(seconds => posted.WaitOne(TimeSpan.FromSeconds(seconds)));
     }
 
     /// <summary>The pause that closing raises may have begun a last push to the cloud.</summary>

@@ -8,6 +8,7 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
 {
     private readonly PhoneWindow _window;
     private readonly WindowEvents _events;
+    private readonly uint _wakeEvent = SDL_RegisterEvents(1);
     private SoundDevice? _sound;
 
     private DesktopHost(PhoneWindow window)
@@ -62,6 +63,16 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     }
 
     public void ReadEvents() => _events.Read();
+
+    /// <summary>Waits that many seconds at most for an event, which stays in the queue to be read.</summary>
+    public void Sleep(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
+
+    /// <summary>Ends a <see cref="Sleep"/> from any thread, with an event of its own that nothing handles.</summary>
+    public void Wake()
+    {
+        var wake = new SDL_Event { type = _wakeEvent };
+        SDL_PushEvent(&wake);
+    }
 
     public void Present()
     {

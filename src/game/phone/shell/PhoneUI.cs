@@ -94,7 +94,7 @@ internal sealed partial class PhoneUI : Component
         _splash.SplashUpdate();
         Sfx.Tick();
         SaveNotice.Tick(this);
-        Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
+        FollowMusic(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
     }
 
     protected override void OnAppPause(bool paused)
