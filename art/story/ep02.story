@@ -47,19 +47,25 @@ artefact e02_room9
 
 puzzle e02_pz_lock
   kind = game | artefact = e02_lock | game = wires | ok_key: A clunk. The mirror drifts open by an inch.
+  game_data
+    plugs: LOCK + · LOCK − · SENSOR · RELEASE
+    sockets: FRONT DESK · FRONT DESK · FRONT DESK · FRONT DESK
 puzzle e02_pz_fuses
   kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
   game_data
-    size = 4 | presses = 6
+    size = 3 | presses = 5
+    cells: STEP 1 · STEP 2 · STEP 3 · STEP 4 · STEP 5 · STEP 6 · STEP 7 · STEP 8 · STEP 9
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
     photos = [e02_alibi_joss, e02_alibi_lulu, e02_alibi_tam, e02_alibi_bex, e02_alibi_dov]
 puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
+  game_data
+    opening = [.RYRYYR, ..YY.R., ...R...]
 
 puzzle e02_pz_alibis
-  kind = timeline | artefact = e02_alibis | camera = NIGHT 11 | burned_in = true | cards = true | mode = timeline
+  kind = timeline | artefact = e02_alibis | camera: NIGHT 11 | burned_in = true | cards = true | mode = timeline
   ok_key: At 03:05 the kitchen was dark and empty. Hattie made no cocoa.
   frames
     - media = e02_alibi_joss | tc = 02:30 | verdict = joss
@@ -88,7 +94,7 @@ puzzle e02_pz_alibis
       - t = 03:20 | text: Gym. The treadmill has run for an hour.
 
 puzzle e02_pz_hatch
-  kind = frames | artefact = e02_kitchen | camera = CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
+  kind = frames | artefact = e02_kitchen | camera: CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
   ok_key: A red bead bracelet. Nell is taking her meals through the wall.
   frames
     - media = e02_hatch_0 | tc = 04:10:00 | lav_t = 0 | verdict = shut
@@ -109,7 +115,7 @@ puzzle e02_pz_hatch
     guide = hatch | door = $hatch
 
 puzzle e02_pz_plans
-  kind = plan | artefact = e02_plans | camera = FIRST FLOOR | burned_in = true | cards = true | mode = overlay
+  kind = plan | artefact = e02_plans | camera: FIRST FLOOR | burned_in = true | cards = true | mode = overlay
   targets = [room, hoist, stair]
   ok_key: A ninth bedroom, with its own hoist. It shares a wall with Hattie's wardrobe.
   frames
@@ -206,6 +212,8 @@ solve e02_pz_lock: Rewire the mirror's lock
 @grp 23:38
 you: Try it now.
 bex: We're in.
+tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
+  + id e02_mirror_desk
 tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
@@ -221,7 +229,7 @@ bex: Can't see my feet. Going forward.
 joss: bex stop
 joss: lights first. i've seen films
 ... 1.5
-bex: Fine. There's a fuse board. Half of it's been thrown.
+bex: Fine. There's a fuse board. A switch for every step, and half of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
 solve e02_pz_fuses: Get the lights back on
 @grp 23:44
@@ -255,6 +263,10 @@ system unsent: Tam unsent a message
     ~ suspicion 1 tam
     ! Tam goes offline for a moment, and comes back.
 tam: I heard it
+if flag asked_before_three
+  + id e02_mirror_before_if
+  tam: You asked me last night what happened before three. This did
+    + id e02_mirror_before_1
 tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
 tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
   + note: Tam heard the bolt and the fall at 02:53.
@@ -363,6 +375,10 @@ tam: What about me
 you: You're mostly reaction shots. They use the same gulp about twice a week.
 tam: I only remember gulping once
 bex: I'm the angry one. Don't bother.
+if flag asked_bex_why
+  + id e02_edit_why_if
+  bex: They never show why. You're the only one who's asked.
+    + id e02_edit_why_1
 dov: Me?
 you: You've been voted the nation's husband.
 dov: Hm.
@@ -564,7 +580,7 @@ bex: Why.
 dov: Firm.
 bex: Hand it over.
 dov: No.
-tam: He's got the four in a row out. I think it's how he has conversations
+tam: He's got the four in a row out, halfway through a game. I think it's how he has conversations
 dov: Sofa person. Beat me and it's yours.
 dov: Want to see if you think ahead.
 ?
@@ -860,7 +876,7 @@ gideon: Sleep well, Viewer 83. You tested through the roof.
 ?
   * vow: I'm going to end your career.
     ~ trust 1 bex
-    gideon: Oh, that's the trailer. Could you type it again with a full stop?
+    gideon: Oh, that's the trailer. Could you type it again with an exclamation mark?
   * sorry: I'm sorry, everyone. I led him straight to her.
     ~ trust 1 lulu
     ~ trust 1 tam
