@@ -4,7 +4,11 @@ namespace Zelvo;
 public sealed class Boot : Component
 {
     /// <summary>Starts reading, on other threads, what the game needs first and can read before it has a window.</summary>
-    public static void ReadAhead() => Loc.ReadAhead();
+    public static void ReadAhead()
+    {
+        Loc.ReadAhead();
+        EmojiSprites.ReadAhead();
+    }
 
     /// <summary>Starts the game; the phone comes up in the first frame.</summary>
     public static void Launch()
