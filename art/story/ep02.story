@@ -13,11 +13,8 @@ artefact e02_stairs
 artefact e02_shelf
   kind = still | media = e02_shelf | name: IMG_0002 | title: Shelf S1 | sub: The tape archive
 artefact e02_index
-  kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
-  title: What is left of drive 109 | sub: The archive's index
-  about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
-  game_data
-    rows = [101, 105, 109, 112, 118, 124, 103, 111, 119] | hole = 5
+  kind = puzzle | puzzle = e02_pz_index | name: S1_INDEX · 1 WIPED | title: The archive's index | sub: Shelf S1
+  poster = e02_index_poster
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
@@ -55,6 +52,11 @@ puzzle e02_pz_fuses
   game_data
     size = 3 | presses = 5
     cells: STEP 1 · STEP 2 · STEP 3 · STEP 4 · STEP 5 · STEP 6 · STEP 7 · STEP 8 · STEP 9
+puzzle e02_pz_index
+  kind = game | artefact = e02_index | game = numbergrid
+  ok_key: The index takes it. Drive 109: “D. MARSH, RAW”, season one.
+  game_data
+    rows = [101, 105, 109, 102, 106, 110, 104, 108, 112] | hole = 2
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
@@ -291,34 +293,40 @@ joss: someone should hold the door. i'll do it, i'm no good with blood. feel a b
 
 == archive
 @grp 23:55
-bex sends e02_shelf: Shelf S1
 bex: Cellar. It's all drives. Every season.
-bex: Shelf S1. They run 101 to 112 and there's a hole in the dust.
+tam: There's an index terminal at the bottom of the stairs. It lists every drive on shelf S1, and what's on it
+tam: Except one number's been wiped. Somebody didn't want anyone asking which drive went
+tam: It rebuilds the entry if you give it the number. I can do it, I just can't do it while crying
+solve e02_pz_index: Put the wiped number back
+@grp 23:58
+you: 109.
+tam: Drive 109 is “D. MARSH, RAW”. Nobody ever signed it out
+bex sends e02_shelf: Shelf S1
+bex: Shelf S1. They run 101 to 112, and 109 is a hole in the dust.
 if NOT flag note_shared
   lulu: S1!!! that's what's on her phone
   bex: On her what.
   lulu: nothing. my bra. carry on
-? Which drive is gone?
-  * d107: 107.
+? What else did she do down here?
+  * phone: She rang someone. That phone's off its hook.
+    bex: Left hanging. Nobody puts a phone down like that.
+      + id e02_archive_phone_1
+  * boxes: She hid in those boxes.
     ~ suspicion 1 bex
-    ! Bex does not like being sent up the wrong shelf.
-    bex: 107's in my hand. It's the gap after 108. 109.
-      + id e02_archive_107_1
-  * d109: 109.
-    bex: 109. So that's what she came for.
-      + id e02_archive_109_1
-  * d111: 111.
+    ! Bex does not like being sent the wrong way.
+    bex: Empty, and taped shut. Look right of the shelf. The phone's off its hook.
+      + id e02_archive_boxes_1
+  * tapes: She took a reel off the top shelf as well.
     ~ suspicion 1 bex
-    ! Bex does not like being sent up the wrong shelf.
-    bex: 111's in my hand. It's the gap after 108. 109.
-      + id e02_archive_111_1
-tam: There's a wall phone down here, off its hook. It only rings the front desk
-bex: So she rang for help.
+    ! Bex does not like being sent the wrong way.
+    bex: Nobody's touched those in years. Look right of the shelf. The phone's off its hook.
+      + id e02_archive_tapes_1
+tam: It only rings the front desk. Whoever answered knew she was down here, and hurt
+bex: So she rang for help, and none came.
 dov: And?
 bex: And there's a sock, Dov.
-tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
-tam sends e02_index: What is left of drive 109
-tam: Drive 109 is “D. MARSH, RAW”. What they aired of him is behind my numbers, if you can stand to finish them
+tam: What they aired of him is still on the server. If you can stand to watch it
+tam sends e02_danny: Danny Marsh, as aired
 @grp
 lulu: DANNY MARSH
 lulu: season one. the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”

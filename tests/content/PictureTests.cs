@@ -96,6 +96,27 @@ public sealed partial class PictureTests
         Assert.Equal(rows, opening);
     }
 
+    // The index terminal's wiped number is what the player restores; it must be the drive the shelf photo lacks.
+    [Fact]
+    public void The_index_has_lost_the_drive_that_is_missing_from_the_shelf()
+    {
+        var shelved = DriveNumber()
+            .Matches(Definition("house/cellar.scene", "archive"))
+            .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+            .ToList();
+        var missing = Enumerable
+            .Range(shelved.Min(), shelved.Max() - shelved.Min() + 1)
+            .Except(shelved)
+            .Single();
+        var grid = Shipped.Story("season").Puzzles["e02_pz_index"].GameData;
+        var cells = MiniJson.List(grid, "rows").OfType<double>().Select(number => (int)number).ToList();
+        var rows = NumberRows.FromStory(cells, (int)MiniJson.Num(grid, "hole", -1));
+
+        Assert.NotNull(rows);
+        Assert.Equal(missing, rows.Answer);
+        Assert.All(cells.Where((_, cell) => cell != rows.Hole), drive => Assert.Contains(drive, shelved));
+    }
+
     [Fact]
     public void The_sock_at_the_foot_of_the_stair_is_the_colour_the_story_gives_it()
     {
@@ -183,6 +204,9 @@ public sealed partial class PictureTests
 
     [GeneratedRegex(@"repeat (\d+) step=")]
     private static partial Regex StepCount();
+
+    [GeneratedRegex(@"\bdrive number=(\d+)")]
+    private static partial Regex DriveNumber();
 
     [GeneratedRegex(@" sock wool=(#[0-9a-fA-F]{6})")]
     private static partial Regex SockWool();
