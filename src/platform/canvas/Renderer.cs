@@ -65,8 +65,22 @@ public static partial class Renderer
             Maths.Round(Display.SizeInPoints.X * scale),
             Maths.Round(Display.SizeInPoints.Y * scale)
         );
-        var image = Texture.Compose(width, height, canvas => Draw(canvas, new(width, height)), opaque: true);
-        return Texture.Holding(image);
+        // A picture that a window would show a frame later must be in the one picture taken.
+        StampPainter.AtOnce = true;
+        try
+        {
+            var image = Texture.Compose(
+                width,
+                height,
+                canvas => Draw(canvas, new(width, height)),
+                opaque: true
+            );
+            return Texture.Holding(image);
+        }
+        finally
+        {
+            StampPainter.AtOnce = false;
+        }
     }
 
     /// <summary>The screen as the bytes of an RGB PNG.</summary>

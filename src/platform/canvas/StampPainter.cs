@@ -30,6 +30,9 @@ internal static class StampPainter
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
+    /// <summary>Whether what is drawn is a still that no later frame will complete, so nothing waits to be made.</summary>
+    public static bool AtOnce { get; set; }
+
     /// <param name="keptAlpha">The part of the colour's alpha that is kept in the copies, rather than faded by.</param>
     public static void Draw(
         in PaintContext context,
@@ -69,7 +72,8 @@ internal static class StampPainter
 
     /// <summary>Whether its copies are made on another thread, and it is not drawn until one is.</summary>
     private static bool MadeAhead(in Stamp stamp) =>
-        stamp.Texture is { ShownWhenReady: true } texture
+        !AtOnce
+        && stamp.Texture is { ShownWhenReady: true } texture
         && stamp.BorderScale == 0
         && stamp.Source == SKRect.Create(texture.Width, texture.Height);
 

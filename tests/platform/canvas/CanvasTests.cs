@@ -224,6 +224,24 @@ public sealed class CanvasTests : IDisposable
         Assert.True(drawn is [{ B: > 200 }, { R: > 200 }, ..]);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_picture_that_a_window_shows_when_ready_is_in_the_first_picture_taken(float scale)
+    {
+        var jpeg = Texture.Generate(1600, 900, (_, row) => row < 450 ? Red : Blue).EncodeJpeg(95);
+        var texture = Texture.Decode(jpeg)!;
+        texture.ShownWhenReady = true;
+        Box("Poster", null, 0, 0, 360, 200).Sprite = new Sprite(texture);
+
+        var shot = Renderer.Snapshot(scale);
+        var pixels = shot.ReadPixels();
+        Pixel At(int x, int y) =>
+            pixels[(shot.Height - 1 - (int)(y * scale)) * shot.Width + (int)(x * scale)];
+        // Rows count from the bottom, so the red half is the lower one.
+        Assert.True(At(180, 20) is { B: > 200, R: < 60 } && At(180, 180) is { R: > 200, B: < 60 });
+    }
+
     [Fact]
     public void Only_a_change_that_shows_asks_for_a_drawing()
     {
