@@ -7,14 +7,37 @@ internal interface ISamples
 {
     int Frames { get; }
 
-    Vector2 this[int frame] { get; }
+    /// <summary>Adds the frames from <paramref name="first"/> on, times a volume; none lie past the end.</summary>
+    void AddTo(int first, Span<Vector2> output, float volume);
 }
 
 internal sealed class MonoSamples(float[] samples) : ISamples
 {
     public int Frames => samples.Length;
 
-    public Vector2 this[int frame] => new(samples[frame]);
+    public void AddTo(int first, Span<Vector2> output, float volume)
+    {
+        for (var i = 0; i < output.Length; i++)
+            output[i] += new Vector2(samples[first + i]) * volume;
+    }
+}
+
+/// <summary>16-bit stereo as a decoder writes it, one frame in two shorts.</summary>
+internal static class Pcm
+{
+    public static readonly string Format = $"-vn -f s16le -ac {Mixer.Channels} -ar {Mixer.SampleRate}";
+
+    public static Vector2 At(ReadOnlySpan<short> pairs, int frame) =>
+        new Vector2(pairs[frame * Mixer.Channels], pairs[frame * Mixer.Channels + 1])
+        / -(float)short.MinValue;
+
+    /// <summary>Fills the buffer unless the stream ends first, and answers how many whole frames it holds.</summary>
+    public static int Read(Stream stream, Span<short> pairs)
+    {
+        var bytes = MemoryMarshal.AsBytes(pairs);
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)
+            / (sizeof(short) * Mixer.Channels);
+    }
 }
 
 /// <summary>A whole sound file as 16-bit stereo, in blocks so that nothing is copied as it grows.</summary>
@@ -26,20 +49,18 @@ internal sealed class DecodedSamples : ISamples
 
     public int Frames { get; private set; }
 
-    public Vector2 this[int frame]
+    public void AddTo(int first, Span<Vector2> output, float volume)
     {
-        get
+        for (var i = 0; i < output.Length; i++)
         {
-            var block = _blocks[frame / BlockFrames];
-            var at = frame % BlockFrames * Mixer.Channels;
-            return new Vector2(block[at], block[at + 1]) / -(float)short.MinValue;
+            var frame = first + i;
+            output[i] += Pcm.At(_blocks[frame / BlockFrames], frame % BlockFrames) * volume;
         }
     }
 
     public static async Task<ISamples> Decode(string path, CancellationToken cancel)
     {
-        var format = $"-vn -f s16le -ac {Mixer.Channels} -ar {Mixer.SampleRate}";
-        using var ffmpeg = Ffmpeg.Decode("", path, format, cancel);
+        using var ffmpeg = Ffmpeg.Decode("", path, Pcm.Format, cancel);
         var samples = new DecodedSamples();
         while (samples.ReadBlock(ffmpeg.Output)) { }
         await ffmpeg.Finish();
@@ -49,10 +70,9 @@ internal sealed class DecodedSamples : ISamples
     private bool ReadBlock(Stream stream)
     {
         var block = new short[BlockFrames * Mixer.Channels];
-        var bytes = MemoryMarshal.AsBytes(block.AsSpan());
-        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        var read = Pcm.Read(stream, block);
         _blocks.Add(block);
-        Frames += read / (sizeof(short) * Mixer.Channels);
-        return read == bytes.Length;
+        Frames += read;
+        return read == BlockFrames;
     }
 }
