@@ -18,7 +18,8 @@ internal static class StampPainter
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
 
-    private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
+    // Four screens' worth: the pages of a screen and what lies under them, with room for the one opening next.
+    private static readonly ImageCache<Copy> Copies = new(screens: 4, mostBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
     private static readonly HashSet<Copy> Making = [];
 

@@ -16,8 +16,10 @@ public sealed class Texture
     // The size that a live texture of each size was last drawn at. Players make their textures on other threads.
     private static readonly ConcurrentDictionary<(int Width, int Height), long> LastDrawn = [];
 
+    // Pictures are decoded at about the size that they are drawn at, so a few screens hold those in use.
     private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
-        budgetBytes: 24 << 20
+        screens: 2.25f,
+        mostBytes: 24 << 20
     );
 
     private readonly byte[]? _file;
