@@ -114,11 +114,13 @@ internal static class StampPainter
                 made =>
                 {
                     Making.Remove(wanted);
-                    if (made.Value is not var (info, bytes))
+                    if (made.Value is not { } image)
                         // Drawn as any other, which tells of the damage.
                         texture.ShownWhenReady = false;
-                    else if (!Copies.Contains(wanted))
-                        Copies.Add(wanted, SKImage.FromPixelCopy(info, bytes));
+                    else if (Copies.Contains(wanted))
+                        image.Dispose();
+                    else
+                        Copies.Add(wanted, image);
                     texture.Refresh();
                 }
             );
