@@ -40,10 +40,13 @@ internal static class Pcm
     }
 }
 
-/// <summary>A whole sound file as 16-bit stereo, in blocks so that nothing is copied as it grows.</summary>
+/// <summary>
+/// Sound decoded whole as 16-bit stereo, in blocks so that nothing is copied as it grows, and small enough for the
+/// collector to free young.
+/// </summary>
 internal sealed class DecodedSamples : ISamples
 {
-    private const int BlockFrames = 1 << 15;
+    private const int BlockFrames = 1 << 14;
 
     private readonly List<short[]> _blocks = [];
 
@@ -58,13 +61,22 @@ internal sealed class DecodedSamples : ISamples
         }
     }
 
-    public static async Task<ISamples> Decode(string path, CancellationToken cancel)
+    /// <summary>Reads a stream to its end, or until it holds at least so many frames.</summary>
+    public static DecodedSamples Read(Stream stream, int most)
     {
-        using var ffmpeg = Ffmpeg.Decode("", path, Pcm.Format, cancel);
         var samples = new DecodedSamples();
-        while (samples.ReadBlock(ffmpeg.Output)) { }
-        await ffmpeg.Finish();
+        while (samples.Frames < most && samples.ReadBlock(stream)) { }
         return samples;
+    }
+
+    /// <summary>Copies the first frames, as many as the buffer holds.</summary>
+    public void CopyTo(short[] pairs, int frames)
+    {
+        for (var (block, at) = (0, 0); at < frames; block++, at += BlockFrames)
+        {
+            var count = Math.Min(Math.Min(BlockFrames, frames - at), Frames - at) * Mixer.Channels;
+            _blocks[block].AsSpan(0, count).CopyTo(pairs.AsSpan(at * Mixer.Channels));
+        }
     }
 
     private bool ReadBlock(Stream stream)

@@ -6,7 +6,6 @@ public sealed class SoundClip
     private static readonly ISamples Silence = new MonoSamples([]);
 
     private string? _undecodedFile;
-    private bool _streamed;
 
     private SoundClip(string name, ISamples? samples) => (Name, Samples) = (name, samples);
 
@@ -27,31 +26,21 @@ public sealed class SoundClip
     /// A built-in sound ("Music/hush"), or null. It costs nothing and has no length until it is first
     /// played, and starts as soon as it is decoded.
     /// </summary>
-    /// <param name="streamed">
-    /// Decoded as it plays, a little ahead, rather than all at once: for a track of minutes, which would otherwise
-    /// hold megabytes for as long as it is kept.
-    /// </param>
-    public static SoundClip? FromResource(string name, bool streamed = false) =>
+    public static SoundClip? FromResource(string name) =>
         Folders.Resource(name) is { } file
-            ? new(Path.GetFileName(name), null) { _undecodedFile = file, _streamed = streamed }
+            ? new(Path.GetFileName(name), null) { _undecodedFile = file }
             : null;
 
-    /// <summary>Decodes a local WAV, Ogg, MP3 or M4A file in the background.</summary>
+    /// <summary>
+    /// Measures a local WAV, Ogg, MP3 or M4A file in the background. A sound of more than a couple of seconds is then
+    /// decoded as it plays, a little ahead, rather than held whole: a track of minutes would hold megabytes.
+    /// </summary>
     public static Task<SoundClip> Load(string path, CancellationToken cancel = default) =>
-        Load(path, streamed: false, cancel);
-
-    /// <summary>Opens a local file to be decoded as it plays, once a first pass has measured it.</summary>
-    internal static Task<SoundClip> Stream(string path, CancellationToken cancel = default) =>
-        Load(path, streamed: true, cancel);
-
-    private static Task<SoundClip> Load(string path, bool streamed, CancellationToken cancel) =>
         Task.Run(
             async () =>
                 new SoundClip(
                     Path.GetFileNameWithoutExtension(path),
-                    streamed
-                        ? await StreamedSamples.Open(path, cancel)
-                        : await DecodedSamples.Decode(path, cancel)
+                    await StreamedSamples.Open(path, cancel)
                 ),
             cancel
         );
@@ -62,7 +51,7 @@ public sealed class SoundClip
             return;
         _undecodedFile = null;
         MainThread.Continue(
-            Load(file, _streamed, CancellationToken.None),
+            Load(file),
             load =>
             {
                 Samples = load.Value?.Samples ?? Silence;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zelvo.Platform;
 
 /// <summary>
-/// A long sound file, of which only a window of a couple of seconds lies decoded. A reader on another thread keeps
+/// A sound file longer than a couple of seconds, of which only a window of that length lies decoded. A reader on another thread keeps
 /// the window filled ahead of where the mixer reads, goes round to the start at the end, starts again from wherever
 /// the mixer jumps to, and stops when the mixer has not read for a while.
 /// </summary>
@@ -37,28 +37,29 @@ internal sealed class StreamedSamples : ISamples
 
     public int Frames { get; private set; }
 
-    private bool IsWhole => _count == Frames;
-
     private int End => (_first + _count) % Frames;
 
-    /// <summary>Decodes the file once to learn its length, keeping its first seconds to start at once.</summary>
+    /// <summary>
+    /// Decodes the file once, to learn its length: a sound that fits the window is kept whole, and a longer one keeps
+    /// its first seconds, to start at once.
+    /// </summary>
     public static async Task<ISamples> Open(string path, CancellationToken cancel)
     {
-        var samples = new StreamedSamples(path);
         using var ffmpeg = Ffmpeg.Decode("", path, Pcm.Format, cancel);
-        var chunk = new short[ChunkFrames * Mixer.Channels];
-        long frames = 0;
-        for (int read; (read = Pcm.Read(ffmpeg.Output, chunk)) > 0; frames += read)
+        var start = DecodedSamples.Read(ffmpeg.Output, Capacity + 1);
+        if (start.Frames <= Capacity)
         {
-            if (frames < Capacity)
-            {
-                var kept = (int)Math.Min(Capacity - frames, read) * Mixer.Channels;
-                chunk.AsSpan(0, kept).CopyTo(samples._ring.AsSpan((int)frames * Mixer.Channels));
-            }
+            await ffmpeg.Finish();
+            return start;
         }
+        var samples = new StreamedSamples(path);
+        start.CopyTo(samples._ring, Capacity);
+        long frames = start.Frames;
+        var chunk = new short[ChunkFrames * Mixer.Channels];
+        for (int read; (read = Pcm.Read(ffmpeg.Output, chunk)) > 0; )
+            frames += read;
         await ffmpeg.Finish();
-        samples.Frames = (int)Math.Min(frames, int.MaxValue);
-        samples._count = (int)Math.Min(frames, Capacity);
+        (samples.Frames, samples._count) = ((int)Math.Min(frames, int.MaxValue), Capacity);
         return samples;
     }
 
@@ -78,7 +79,7 @@ internal sealed class StreamedSamples : ISamples
             else if (offset - _count >= Ahead && Frames - offset > Behind)
                 _jumpTo = first;
             _readTo = (first + output.Length) % Frames;
-            if (IsWhole || _broken)
+            if (_broken)
                 return;
             if (_reading)
                 Monitor.Pulse(_sync);

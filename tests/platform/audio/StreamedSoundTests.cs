@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Zelvo.Driver;
 
 namespace Zelvo.Platform.Tests;
@@ -12,34 +13,44 @@ public sealed class StreamedSoundTests : IDisposable
     private readonly UiDriver _driver = new();
     private readonly TempFolder _folder = new();
 
-    // Round three times, from the start, from a jump into the middle, and from just before the loop point.
+    // Round three times from the start, and twice from a jump ahead of what is decoded and from just before the end.
     [Theory]
     [InlineData(0, 3)]
     [InlineData(160_001, 2)]
     [InlineData(-3_000, 2)]
     public async Task A_streamed_loop_matches_the_whole_decode(int from, int rounds)
     {
-        var (whole, streamed) = await Both(Track(seconds: 4.3));
-        Assert.Equal(whole.SampleCount, streamed.SampleCount);
-        var start = from < 0 ? whole.SampleCount + from : from;
-        var length = whole.SampleCount * rounds;
+        var path = Track(seconds: 4.3);
+        var (clip, whole) = (await SoundClip.Load(path), Pcm(path));
+        Assert.IsType<StreamedSamples>(clip.Samples);
+        Assert.Equal(whole.Length / 2, clip.SampleCount);
 
-        var expected = Heard(whole, start, length);
-        var heard = Heard(streamed, start, length);
+        var start = from < 0 ? clip.SampleCount + from : from;
+        var heard = Heard(clip, start, clip.SampleCount * rounds);
 
-        Assert.Equal(expected.Length, heard.Length);
-        Assert.Equal(-1, Enumerable.Range(0, heard.Length).FirstOrDefault(i => heard[i] != expected[i], -1));
-        Assert.Contains(expected, pair => pair.X != 0 && pair.Y != pair.X);
+        var expected = Enumerable
+            .Range(0, heard.Length)
+            .Select(i => At(whole, (start + i) % clip.SampleCount));
+        Assert.Equal(
+            -1,
+            expected.Select((pair, i) => pair == heard[i] ? -1 : i).FirstOrDefault(i => i >= 0, -1)
+        );
+        Assert.Contains(heard, pair => pair.X != 0 && pair.Y != pair.X);
     }
 
     [Fact]
-    public async Task A_short_file_streamed_is_held_whole_and_never_read_again()
+    public async Task A_short_file_is_held_whole()
     {
-        var (whole, streamed) = await Both(Track(seconds: 1));
-        var samples = (StreamedSamples)streamed.Samples!;
+        var path = Track(seconds: 1);
+        var clip = await SoundClip.Load(path);
+        var whole = Pcm(path);
 
-        Assert.Equal(Heard(whole, 5, whole.SampleCount * 2), Heard(streamed, 5, whole.SampleCount * 2));
-        Assert.True(samples.Holds(0, whole.SampleCount));
+        Assert.IsType<DecodedSamples>(clip.Samples);
+        var heard = Heard(clip, 5, clip.SampleCount * 2);
+        Assert.Equal(
+            Enumerable.Range(0, heard.Length).Select(i => At(whole, (5 + i) % clip.SampleCount)),
+            heard
+        );
     }
 
     public void Dispose()
@@ -48,13 +59,46 @@ public sealed class StreamedSoundTests : IDisposable
         _folder.Dispose();
     }
 
-    private static async Task<(SoundClip Whole, SoundClip Streamed)> Both(string path) =>
-        (await SoundClip.Load(path), await SoundClip.Stream(path));
+    private const float Volume = 0.8f;
+
+    private static Vector2 At(short[] pairs, int frame) =>
+        new Vector2(pairs[frame * 2], pairs[frame * 2 + 1]) / 32768f * Volume;
+
+    /// <summary>The file decoded whole by the decoder itself, as 16-bit stereo.</summary>
+    private static short[] Pcm(string path)
+    {
+        using var ffmpeg = Process.Start(
+            new ProcessStartInfo(
+                "ffmpeg",
+                [
+                    "-nostdin",
+                    "-v",
+                    "error",
+                    "-i",
+                    "file:" + path,
+                    "-f",
+                    "s16le",
+                    "-ac",
+                    "2",
+                    "-ar",
+                    "44100",
+                    "-",
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        using var bytes = new MemoryStream();
+        ffmpeg.StandardOutput.BaseStream.CopyTo(bytes);
+        ffmpeg.WaitForExit();
+        return MemoryMarshal.Cast<byte, short>(bytes.ToArray()).ToArray();
+    }
 
     /// <summary>What a looping voice adds up, block by block, as a sound device would ask for it.</summary>
     private static Vector2[] Heard(SoundClip clip, int from, int frames)
     {
-        var voice = new Voice(clip, 0.8f) { Loop = true, Frame = from };
+        var voice = new Voice(clip, Volume) { Loop = true, Frame = from };
         var heard = new Vector2[frames];
         for (var at = 0; at < frames; at += Block)
         {

@@ -95,5 +95,5 @@ internal static class Music
 
     private static string Known(string id) => Tracks.Contains(id) ? id : Default;
 
-    private static SoundClip? Load(string id) => SoundClip.FromResource($"Music/{id}", streamed: true);
+    private static SoundClip? Load(string id) => SoundClip.FromResource($"Music/{id}");
 }
