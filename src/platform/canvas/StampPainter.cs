@@ -18,8 +18,9 @@ internal static class StampPainter
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
 
-    // Four screens' worth: the pages of a screen and what lies under them, with room for the one opening next.
-    private static readonly ImageCache<Copy> Copies = new(screens: 4, mostBytes: 40 << 20);
+    // Five screens' worth: a wallpaper, the sheets of rain over it and the page on top, with room for the next. At four,
+    // a launcher under rain made its copies again in every frame.
+    private static readonly ImageCache<Copy> Copies = new(screens: 5, mostBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
     private static readonly HashSet<Copy> Making = [];
 
