@@ -110,7 +110,8 @@ internal static class PictureFile
         return SKImage.FromBitmap(bitmap);
     }
 
-    private static unsafe SKImage? OnPages(SKImageInfo info, Func<SKPixmap, bool> fill)
+    /// <summary>An image on pages of its own, which start cleared, filled by a function that answers whether it could.</summary>
+    public static unsafe SKImage? OnPages(SKImageInfo info, Func<SKPixmap, bool> fill)
     {
         var bytes = (nuint)info.BytesSize64;
         var pages = WholePages.Take(bytes);

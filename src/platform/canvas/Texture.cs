@@ -22,6 +22,9 @@ public sealed class Texture
         mostBytes: 24 << 20
     );
 
+    // Copies of a screen's size come and go with the caches, and would leave holes of megabytes in the heap.
+    private const long OwnPagesBytes = 1 << 20;
+
     private readonly byte[]? _file;
     private SKImage? _pixels;
     private bool _decodingAhead;
@@ -251,9 +254,22 @@ public sealed class Texture
     internal static SKImage Compose(int width, int height, Action<SKCanvas> draw, bool opaque = false)
     {
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(
-            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha)
-        );
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha);
+        if (info.BytesSize64 >= OwnPagesBytes)
+        {
+            var image = PictureFile.OnPages(
+                info,
+                pixels =>
+                {
+                    using var onPages = SKSurface.Create(pixels);
+                    draw(onPages.Canvas);
+                    return true;
+                }
+            );
+            if (image is not null)
+                return image;
+        }
+        using var surface = SKSurface.Create(info);
         draw(surface.Canvas);
         return surface.Snapshot();
     }
