@@ -18,7 +18,9 @@ internal static class StampPainter
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
 
-    private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
+    // Five screens' worth: a wallpaper, the sheets of rain over it and the page on top, with room for the next. At four,
+    // a launcher under rain made its copies again in every frame.
+    private static readonly ImageCache<Copy> Copies = new(screens: 5, mostBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
     private static readonly HashSet<Copy> Making = [];
 
@@ -117,11 +119,13 @@ internal static class StampPainter
                 made =>
                 {
                     Making.Remove(wanted);
-                    if (made.Value is not var (info, bytes))
+                    if (made.Value is not { } image)
                         // Drawn as any other, which tells of the damage.
                         texture.ShownWhenReady = false;
-                    else if (!Copies.Contains(wanted))
-                        Copies.Add(wanted, SKImage.FromPixelCopy(info, bytes));
+                    else if (Copies.Contains(wanted))
+                        image.Dispose();
+                    else
+                        Copies.Add(wanted, image);
                     texture.Refresh();
                 }
             );

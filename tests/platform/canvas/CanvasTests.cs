@@ -243,6 +243,26 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_made_ahead_at_its_size_shows_as_one_drawn_at_once()
+    {
+        var png = Texture.Generate(256, 256, (_, row) => row < 128 ? Red : White).EncodePng();
+        foreach (
+            var (tint, y) in (ReadOnlySpan<(Color, float)>)[(Color.White, 0), (new Color(0.5f, 1, 1), 50)]
+        )
+        {
+            var (ahead, direct) = (Texture.Decode(png)!, Texture.Decode(png)!);
+            ahead.ShownWhenReady = true;
+            Box("Ahead", null, 0, y, 40, 40, tint).Sprite = new Sprite(ahead);
+            Box("Direct", null, 50, y, 40, 40, tint).Sprite = new Sprite(direct);
+        }
+        _ui.Until(() => Drawn((20, 5))[0] != Black);
+
+        var drawn = Drawn((20, 5), (20, 35), (20, 55), (20, 85), (70, 5), (70, 35), (70, 55), (70, 85));
+        Assert.Equal(drawn[4..], drawn[..4]);
+        Assert.True(drawn is [{ R: > 200, G: > 200 }, { G: < 50 }, { R: < 150, G: > 200 }, ..]);
+    }
+
+    [Fact]
     public void Only_a_change_that_shows_asks_for_a_drawing()
     {
         var (shown, hidden) = (Box("Shown", null, 0, 0, 9, 9), Box("Hidden", null, 0, 0, 9, 9));
