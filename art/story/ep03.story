@@ -954,7 +954,7 @@ if flag stall_flatter
     + id e03_offer_flatter
 if flag stall_sell
   + id e03_offer_sell_if
-  unknown: You never rang. I sat by my office phone for ten minutes like a schoolboy.
+  unknown: You never picked up. I rang from my office for ten minutes like a schoolboy.
     + id e03_offer_sell
 if flag lied_to_unknown
   unknown: You lied to me so nicely last night that I won't ask where she is.
@@ -1234,7 +1234,12 @@ else
     nell: So has Danny. He says it's nice to hear himself start the sentence.
 if flag used_ruth
   ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
-  ruth: It's not enough on its own. It's a start.
+  if flag kept_drive
+    + id e03_stars_used_kept_if
+    ruth: And the drive's on Nell's shelf. Between them, it's a start.
+      + id e03_stars_used_kept_1
+  else
+    ruth: It's not enough on its own. It's a start.
 else
   if flag kept_drive
     + id e03_stars_ruth_kept_if
@@ -1284,20 +1289,21 @@ if flag no_ambulance
   ? Hattie said to ring from the gate.
     + id e03_tide_gate_ring_c
     * ring: Ringing the ambulance desk. Sister Brennan is not joking.
-if flag joss_turned
-  joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
-  joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
-else
-  if flag decoy_worked
-    ruth: Guards are still on the south rocks, shouting at an ice house.
-  else
-    caspar: Guards behind us. Go on. I'm going to explain my company to them.
 if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
   ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
     + id e03_tide_error_1
+else
+  if flag joss_turned
+    joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
+    joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
+  else
+    if flag decoy_worked
+      ruth: Guards are still on the south rocks, shouting at an ice house.
+    else
+      caspar: Guards behind us. Go on. I'm going to explain my company to them.
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
   + id e03_tide_dov_if
