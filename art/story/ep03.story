@@ -1232,8 +1232,13 @@ else
   else
     nell: You tried. I've watched the three words about four hundred times.
     nell: So has Danny. He says it's nice to hear himself start the sentence.
-if flag used_ruth
-  ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
+if flag used_ruth OR trust.ruth + suspicion.ruth >= 3
+  if flag used_ruth
+    + id e03_stars_ruth_used_if
+    ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
+  else
+    ruth: You were fair to me when it would have been easier not to be. So. I kept the cellar call. It's in a tin of mints.
+      + id e03_stars_ruth_fair_1
   if flag kept_drive
     + id e03_stars_used_kept_if
     ruth: And the drive's on Nell's shelf. Between them, it's a start.
@@ -1261,6 +1266,10 @@ viewer: Zero Vacancy will return! You were our highest-rated guest ever.
   * five: ★★★★★
 viewer: Thank you! Your rating has been corrected to ★★★★★
 @grp
+if suspicion.gideon >= 1
+  + id e03_stars_doubt_if
+  gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
+    + id e03_stars_doubt_1
 gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
