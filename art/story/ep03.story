@@ -97,12 +97,13 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
   mode_data
     guide = hands | image = e03_hands
     items
       - id = coat | text: 1 · Wore the coat
       - id = trolley | text: 2 · Moved Nell
-      - id = tapes | text: 3 · Kept the tapes
+      - id = tapes | text: 3 · Pressed the key on Danny
       - id = unknown | text: 4 · Was Unknown
     targets
       - id = joss | text: Joss
@@ -114,7 +115,7 @@ puzzle e03_pz_hands
     answer
       coat = joss | trolley = dov | tapes = ruth | unknown = gideon
     wrong
-      coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov
+      coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov | tapes>gideon = not_gideon
 
 == sleepless
 @dm_bex 03:40
