@@ -75,17 +75,26 @@ puzzle e03_pz_log
     tags: Nell, but not Booth A, take 1.
     other: That isn't Nell.
   mode_data
-    guide = boothlog | tags = [NELL, CASPAR, LULU, JOSS, BOOTH A, BOOTH B, TAKE 1, TAKE 2]
+    guide = boothlog
+    tags
+      - text: NELL
+      - text: CASPAR
+      - text: LULU
+      - text: JOSS
+      - text: BOOTH A
+      - text: BOOTH B
+      - text: TAKE 1
+      - text: TAKE 2
     rows
-      - when = D01 18:20 | src = NELL · BOOTH A · TAKE 1 | frame = 0
-      - when = D01 19:05 | src = CASPAR · BOOTH A · TAKE 9 | frame = 1
-      - when = D01 22:40 | src = NELL · BOOTH B · TAKE 1 | frame = 2
-      - when = D02 09:15 | src = LULU · BOOTH A · TAKE 1 | frame = 3
-      - when = D02 11:30 | src = NELL · BOOTH A · TAKE 2 | frame = 4
-      - when = D02 14:10 | src = BEX · BOOTH B · TAKE 1 | frame = 5
-      - when = D02 16:30 | src = NELL · BOOTH A · TAKE 1 | frame = 6
-      - when = D02 17:00 | src = DOV · BOOTH A · TAKE 1 | frame = 7
-      - when = D03 01:10 | src = JOSS · BOOTH B · TAKE 2 | frame = 8
+      - when = D01 18:20 | frame = 0 | src: NELL · BOOTH A · TAKE 1
+      - when = D01 19:05 | frame = 1 | src: CASPAR · BOOTH A · TAKE 9
+      - when = D01 22:40 | frame = 2 | src: NELL · BOOTH B · TAKE 1
+      - when = D02 09:15 | frame = 3 | src: LULU · BOOTH A · TAKE 1
+      - when = D02 11:30 | frame = 4 | src: NELL · BOOTH A · TAKE 2
+      - when = D02 14:10 | frame = 5 | src: BEX · BOOTH B · TAKE 1
+      - when = D02 16:30 | frame = 6 | src: NELL · BOOTH A · TAKE 1
+      - when = D02 17:00 | frame = 7 | src: DOV · BOOTH A · TAKE 1
+      - when = D03 01:10 | frame = 8 | src: JOSS · BOOTH B · TAKE 2
 
 puzzle e03_pz_hands
   kind = board | artefact = e03_hands | camera: EVIDENCE | burned_in = true | cards = true | mode = board
