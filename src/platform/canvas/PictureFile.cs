@@ -19,55 +19,47 @@ internal static class PictureFile
         return codec is null ? null : Read(codec, codec.GetScaledDimensions(scale));
     }
 
-    /// <summary>
-    /// The pixels at full size in managed memory, for a thread other than the main one: what such a thread takes from
-    /// the native heap stays with that thread's part of it, which the main thread does not reuse.
-    /// </summary>
-    public static unsafe (SKImageInfo Info, byte[] Pixels)? ReadManaged(byte[] file)
+    /// <summary>The pixels at full size in pages of their own; for a thread other than the main one.</summary>
+    public static PixelPages? ReadPaged(byte[] file)
     {
         using var codec = Open(file);
         if (codec is null)
             return null;
-        var info = PixelsOf(codec, codec.Info.Size);
-        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
-        fixed (byte* first = pixels)
-            return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
+        var pages = new PixelPages(PixelsOf(codec, codec.Info.Size));
+        if (codec.GetPixels(pages.Info, pages.Address) == SKCodecResult.Success)
+            return pages;
+        pages.Dispose();
+        return null;
     }
 
-    /// <summary>
-    /// Pixels in managed memory at another size, multiplied by a colour; for a thread other than the main one.
-    /// </summary>
-    public static unsafe (SKImageInfo Info, byte[] Pixels)? Scale(
-        SKImageInfo info,
-        byte[] pixels,
-        SKSizeI size,
-        SKColor? tint = null
-    )
+    /// <summary>The pixels at another size, multiplied by a colour; for a thread other than the main one.</summary>
+    public static PixelPages? Scale(PixelPages whole, SKSizeI size, SKColor? tint = null)
     {
+        var info = whole.Info;
         var faded = tint is { Alpha: < byte.MaxValue };
-        var scaled = new SKImageInfo(
-            size.Width,
-            size.Height,
-            info.ColorType,
-            faded && info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Premul : info.AlphaType
+        var scaled = new PixelPages(
+            new SKImageInfo(
+                size.Width,
+                size.Height,
+                info.ColorType,
+                faded && info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Premul : info.AlphaType
+            )
         );
-        var copy = GC.AllocateUninitializedArray<byte>(scaled.BytesSize);
-        fixed (
-            byte* from = pixels,
-                to = copy
-        )
+        using (var source = whole.Pixmap())
+        using (var target = scaled.Pixmap())
         {
-            using var source = new SKPixmap(info, (nint)from);
-            using var target = new SKPixmap(scaled, (nint)to);
-            if (!source.ScalePixels(target, Sampling.Shrinking))
-                return null;
-            if (tint is { } color && color != SKColors.White)
+            if (source.ScalePixels(target, Sampling.Shrinking))
             {
-                using var surface = SKSurface.Create(target);
-                surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+                if (tint is { } color && color != SKColors.White)
+                {
+                    using var surface = SKSurface.Create(target);
+                    surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+                }
+                return scaled;
             }
-            return (scaled, copy);
         }
+        scaled.Dispose();
+        return null;
     }
 
     public static SKImage? ReadUpright(byte[] file, int maxSide)

@@ -61,8 +61,8 @@ internal static class StampPainter
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
         else if (MakesAhead(stamp, pixels))
             return;
-        else if (IsZooming(stamp, pixels) && ZoomedCopy(stamp, pixels.Size) is { } zoomed)
-            canvas.DrawImage(zoomed, pixels, Sampling.Exact, Brush);
+        else if (IsZooming(stamp, pixels))
+            canvas.DrawImage(ZoomedCopy(stamp, pixels.Size), pixels, Sampling.Exact, Brush);
         else
             stamp.Draw(canvas, pixels, Brush);
     }
@@ -75,10 +75,14 @@ internal static class StampPainter
 
     private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height > LargePixels;
 
-    /// <summary>The latest copy made for a zoom, or before the first, the last one kept at another size.</summary>
-    private static SKImage? ZoomedCopy(in Stamp stamp, SKSizeI size) =>
+    /// <summary>
+    /// The latest copy made for a zoom; before the first, the last one kept at another size, or the picture itself,
+    /// which sampled to the nearest pixel looks the same a pixel or so off and costs a tenth of filtering it.
+    /// </summary>
+    private static SKImage ZoomedCopy(in Stamp stamp, SKSizeI size) =>
         ZoomCopies.Find(stamp.Texture, size)
-        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null);
+        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null)
+        ?? stamp.Texture.Version(0, stamp.Tint);
 
     /// <summary>Whether a whole large picture is asked for at one size after another.</summary>
     private static bool IsZooming(in Stamp stamp, SKRectI pixels)
@@ -109,15 +113,17 @@ internal static class StampPainter
         var wanted = new Copy(stamp, pixels.Size);
         if (Making.Add(wanted))
             MainThread.Continue(
-                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)),
+                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)?.ToImage()),
                 made =>
                 {
                     Making.Remove(wanted);
-                    if (made.Value is not var (info, bytes))
+                    if (made.Value is not { } image)
                         // Drawn as any other, which tells of the damage.
                         texture.ShownWhenReady = false;
-                    else if (!Copies.Contains(wanted))
-                        Copies.Add(wanted, SKImage.FromPixelCopy(info, bytes));
+                    else if (Copies.Contains(wanted))
+                        image.Dispose();
+                    else
+                        Copies.Add(wanted, image);
                     texture.Refresh();
                 }
             );
@@ -230,7 +236,18 @@ internal static class StampPainter
         if (!large)
             return asks >= 2;
         var history = Remember(wanted);
+        // At the size it is decoded at, the picture is its own copy.
+        if (IsOwnSize(wanted))
+            return false;
         return history.Changed ? asks >= AsksForLarge : history.Since < FrameClock.FrameCount;
+    }
+
+    private static bool IsOwnSize(Copy wanted)
+    {
+        var texture = wanted.Stamp.Texture;
+        return wanted.Stamp.BorderScale == 0
+            && wanted.Stamp.Source == SKRect.Create(texture.Width, texture.Height)
+            && wanted.Size == new SKSizeI(texture.Width, texture.Height);
     }
 
     /// <summary>

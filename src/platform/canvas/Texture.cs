@@ -171,12 +171,16 @@ public sealed class Texture
             return;
         _decodingAhead = true;
         MainThread.Continue(
-            Task.Run(() => PictureFile.ReadManaged(file)),
+            Task.Run(() => PictureFile.ReadPaged(file)?.ToImage()),
             decoded =>
             {
                 _decodingAhead = false;
-                if (decoded.Value is var (info, pixels) && !Versions.Contains(key))
-                    Versions.Add(key, SKImage.FromPixelCopy(info, pixels));
+                if (decoded.Value is not { } image)
+                    return;
+                if (Versions.Contains(key))
+                    image.Dispose();
+                else
+                    Versions.Add(key, image);
             }
         );
     }
@@ -188,13 +192,15 @@ public sealed class Texture
     /// <summary>Whether its pixels come from a file, which another thread may decode.</summary>
     internal bool HasFile => _file is not null;
 
-    /// <summary>The whole picture at a size, in managed memory; for a thread other than the main one.</summary>
-    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size, SKColor tint) =>
-        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size, tint) : null;
+    /// <summary>The whole picture at a size; for a thread other than the main one.</summary>
+    internal PixelPages? ReadAt(SKSizeI size, SKColor tint)
+    {
+        using var whole = ReadWhole();
+        return whole is null ? null : PictureFile.Scale(whole, size, tint);
+    }
 
-    /// <summary>The whole picture at full size, in managed memory; for a thread other than the main one.</summary>
-    internal (SKImageInfo Info, byte[] Pixels)? ReadWhole() =>
-        _file is null ? null : PictureFile.ReadManaged(_file);
+    /// <summary>The whole picture at full size; for a thread other than the main one.</summary>
+    internal PixelPages? ReadWhole() => _file is null ? null : PictureFile.ReadPaged(_file);
 
     /// <summary>Has what shows it drawn again, as it has new pixels.</summary>
     internal void Refresh() => (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);

@@ -44,8 +44,8 @@ internal static class ZoomCopies
         private SKSizeI? _making;
         private bool _gone;
 
-        // Decoded once, on the making thread, which alone uses it; one copy is made at a time.
-        private (SKImageInfo Info, byte[] Pixels)? _whole;
+        // Decoded once, and handed to the making thread with each copy, and back: one copy is made at a time.
+        private PixelPages? _whole;
 
         public Texture Texture => texture;
 
@@ -64,24 +64,39 @@ internal static class ZoomCopies
             _gone = true;
             _shown?.Dispose();
             _shown = null;
+            _whole?.Dispose();
+            _whole = null;
         }
 
         private void Make(SKSizeI size)
         {
             _making = size;
+            var whole = _whole;
+            _whole = null;
             MainThread.Continue(
                 Task.Run(() =>
-                    (_whole ??= texture.ReadWhole()) is var (info, pixels)
-                        ? PictureFile.Scale(info, pixels, size)
-                        : null
-                ),
+                {
+                    whole ??= texture.ReadWhole();
+                    return (
+                        Whole: whole,
+                        Copy: whole is null ? null : PictureFile.Scale(whole, size)?.ToImage()
+                    );
+                }),
                 made =>
                 {
                     _making = null;
-                    if (_gone || made.Value is not var (info, pixels))
+                    var (decoded, copy) = made.Value;
+                    if (_gone)
+                    {
+                        decoded?.Dispose();
+                        copy?.Dispose();
+                        return;
+                    }
+                    _whole = decoded;
+                    if (copy is null)
                         return;
                     _shown?.Dispose();
-                    (_shown, _shownSize) = (SKImage.FromPixelCopy(info, pixels), size);
+                    (_shown, _shownSize) = (copy, size);
                     texture.Refresh();
                 }
             );
