@@ -14,9 +14,8 @@ internal sealed unsafe class PixelPages : SafeHandle
         : base(0, ownsHandle: true)
     {
         Info = info;
+        // The collector is not told of them, which would have it collect for them: they are freed when they go.
         SetHandle((nint)WholePages.Take((nuint)info.BytesSize64));
-        // So that the collector knows what pages that nobody freed hold on to.
-        GC.AddMemoryPressure(info.BytesSize64);
     }
 
     public SKImageInfo Info { get; }
@@ -31,13 +30,16 @@ internal sealed unsafe class PixelPages : SafeHandle
     public SKImage ToImage()
     {
         using var pixmap = Pixmap();
-        return SKImage.FromPixels(pixmap, static (_, pages) => ((PixelPages)pages!).Dispose(), this);
+        return SKImage.FromPixels(pixmap, static (_, pages) => ((PixelPages)pages!).FreeAside(), this);
     }
+
+    /// <summary>Frees them on another thread: giving back a picture's pages costs a frame a millisecond or two.</summary>
+    public void FreeAside() =>
+        ThreadPool.UnsafeQueueUserWorkItem(static pages => pages.Dispose(), this, preferLocal: false);
 
     protected override bool ReleaseHandle()
     {
         WholePages.Give((void*)handle, (nuint)Info.BytesSize64);
-        GC.RemoveMemoryPressure(Info.BytesSize64);
         return true;
     }
 }

@@ -64,7 +64,7 @@ internal static class ZoomCopies
             _gone = true;
             _shown?.Dispose();
             _shown = null;
-            _whole?.Dispose();
+            _whole?.FreeAside();
             _whole = null;
         }
 
@@ -88,7 +88,7 @@ internal static class ZoomCopies
                     var (decoded, copy) = made.Value;
                     if (_gone)
                     {
-                        decoded?.Dispose();
+                        decoded?.FreeAside();
                         copy?.Dispose();
                         return;
                     }

@@ -147,7 +147,7 @@ internal sealed class IntroPage : Component
         _caption.Show(card);
         // The next card's picture is decoded while this one is read, and not in the frame that shows it.
         if (card.Index + 1 < IntroShot.IntroCount)
-            new IntroShot(card.Index + 1).Picture?.Texture.DecodeAhead();
+            new IntroShot(card.Index + 1).DecodeAhead();
         Draw(0);
         Sfx.Play("tick", 0.4f);
         Native.Haptic(Native.HapticKind.Selection);
