@@ -14,7 +14,7 @@ artefact clip_cellar
   kind = corrupt | name: DESK_LINE_D11_0257 | meta: wiped
 
 puzzle pz_cam04
-  kind = frames | artefact = seq_cam04 | camera = CAM 04 · DAY 11 | lav = cam04_lav
+  kind = frames | artefact = seq_cam04 | camera: CAM 04 · DAY 11 | lav = cam04_lav
   hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. She went into the wall.
   frames
@@ -37,7 +37,7 @@ puzzle pz_cam04
 viewer: Thanks for tonight's ratings, Viewer 83. Your comment has been passed on.
 @dm_unknown
 unknown: Eight guests on Zero Vacancy, and ten nights ago Nell quit. You wrote that her goodbye looked stitched together.
-unknown: Four thousand people watched it. You're the only one who noticed.
+unknown: Four thousand people rated it. You're the only one who noticed.
 @grp 23:15
 system: Unknown added you to Do Not Disturb
 until open_grp thread:grp: Open the group

@@ -44,7 +44,7 @@ artefact e01_photo
   title: A photo nobody took | sub: Found in the laundry
 
 puzzle e01_pz_corridor
-  kind = frames | artefact = e01_corridor | camera = CAM 04 · DAY 11 | lav = cam04_lav
+  kind = frames | artefact = e01_corridor | camera: CAM 04 · DAY 11 | lav = cam04_lav
   hint_key: Nell walks into the corridor and never walks out. Mark the frame that shows where she went.
   ok_key: The mirror is a door. At 02:41 she went into the wall.
   frames
@@ -69,7 +69,7 @@ puzzle e01_pz_corridor
     - role = hint | from = lulu | text: 02:41:31!! it's OPEN
 
 puzzle e01_pz_goodbye
-  kind = edit | artefact = e01_take | camera = BOOTH A · DAY 7 | burned_in = true | mode = retime
+  kind = edit | artefact = e01_take | camera: BOOTH A · DAY 7 | burned_in = true | mode = retime
   targets = [added, cut]
   ok_key: What they cut: “Check out? Never. If I leave, somebody carried me.”
   frames
@@ -97,7 +97,7 @@ puzzle e01_pz_radio
   kind = game | artefact = e01_radio | game = tuning | ok_key: Voices. Security, on the night round.
 
 puzzle e01_pz_photo
-  kind = photo | artefact = e01_photo | camera = INSTANT FILM | burned_in = true | cards = true | mode = loupe
+  kind = photo | artefact = e01_photo | camera: INSTANT FILM | burned_in = true | cards = true | mode = loupe
   ok_key: Day 19. Eight days after she left the hotel, she was in it.
   frames
     - media = e01_photo | tc = --:-- | verdict = ok
@@ -177,9 +177,14 @@ bex: You. Eighty-three. What do you want.
     bex: I'm a bailiff. I once waited nine hours outside a bouncy castle warehouse. Take your time.
 ?
   * coat: In her goodbye she's in a T-shirt. Then a yellow coat, for two seconds. Then the T-shirt again.
+    tam: That's a continuity error
+    tam: (people don't have those)
   * order: Her goodbye is cut together from different shots. For two seconds of it she's in a yellow coat.
-tam: That's a continuity error
-tam: (people don't have those)
+    ~ set said_cut
+    caspar: Everything's cut together. It's called television.
+      + id e01_meet_cut_1
+    tam: (it's called a continuity error) (people don't have those)
+      + id e01_meet_cut_2
 joss: hang on. you sit at home. pausing us. looking for mistakes
 joss: you're like a police officer of the settee
 joss: couchcop
@@ -216,7 +221,7 @@ bex: Which is what this is about, Hattie. Phones under the covers, all of you.
 ... hattie/2 1.5 hattie/1
 hattie: Nell went home, dear. They showed us. Hattie x
 caspar sends e01_checkout: Nell checks out
-caspar: They did. Front door, suitcase, 03:12. People exit, guys. It's called churn.
+caspar: They did. Front door, 03:12, you can hear the suitcase. People exit, guys. It's called churn.
   + note: The official story: Nell left by the front door at 03:12 on night 11, in her yellow raincoat.
 lulu: she walked out on fifty grand without saying bye to ME
 lulu: i did her nails that MORNING. she picked the two week gel
@@ -415,6 +420,10 @@ lulu: “i've had enough”???
       + id e01_forged_spare_1
 joss: oh mate
 caspar: It's good to be top of mind.
+if flag said_cut
+  + id e01_forged_cut_if
+  caspar: Earlier I said it was called television. I'd like to walk that back.
+    + id e01_forged_cut_1
 bex: What did they leave out.
 you: “Check out? Never. If I leave, somebody carried me.”
 ... 3
@@ -503,7 +512,12 @@ else
   bex: You'll have seen the party. Everyone saw the party.
 ?
   * snake: You called her a snake.
+    bex: I know what I called her.
+      + id e01_bex_snake_1
   * why: What made you go for her?
+    ~ set asked_bex_why
+    bex: Nobody's asked me why. They only ever play the what.
+      + id e01_bex_why_1
 bex: That afternoon they played me a clip in the booth. Nell, saying I enjoy making children homeless.
 bex: Her voice. Her face. So I went in there and did it in front of everybody.
 bex: She didn't even argue. She said, “How many cuts were in it?”
@@ -681,7 +695,7 @@ dov: Crew left it. Day 3.
 joss: and you've been doing what with it
 dov: Shipping forecast.
 tam: Security will be on a scrambled channel, but it's only an offset. If I hold it to the phone, could you match the wave?
-hattie: I really must ask you all to stop. If they catch Dov with that, it is Dov they will send home. Hattie x
+hattie: I really must ask you all to stop. If they catch anybody with that, they will send the lot of us home. Hattie x
 ?
   * go: Hold it up, Tam.
     ~ trust 1 tam
@@ -716,6 +730,22 @@ bex: What was that.
 tam: Typo
 tam: The sea's nine degrees. If she tried to swim it
 bex: Don't.
+? Tam took back “before three”.
+  + id e01_radio_tam_c
+  * before suspect: Before three, Tam? What was before three?
+    ~ suspicion 1 tam
+    ~ set asked_before_three
+    ! Tam stops typing.
+    tam: Nothing. A gull
+      + id e01_radio_before_1
+    tam: I'll tell you tomorrow. I think I have to tell you tomorrow
+      + id e01_radio_before_2
+  * leave: Let it go, Bex. Everybody's typing things they don't mean tonight.
+    ~ trust 1 tam
+    bex: Tonight, then.
+      + id e01_radio_leave_1
+    tam: (thank you)
+      + id e01_radio_leave_2
 
 == round
 @grp 01:04
@@ -769,10 +799,13 @@ if suspicion.hattie >= 1
 hattie: I am sure you are a kind person. I expect you think that finding out is always the kind thing. Hattie x
 ?
   * sign: You don't have to sign every message.
+    hattie: I know, dear. Hattie x
   * listen: It's all right. I'm listening.
-hattie: I know, dear. Hattie x
-hattie: Thirty-five years on the wards taught me that people tell you things over a cup of tea, when they are ready.
-hattie: Not when somebody is shining a torch in their face.
+    ~ trust 1 hattie
+    hattie: Thank you, dear. Not many people do, these days. Hattie x
+      + id e01_hattie_listen_1
+hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel.
+hattie: Eight, counting you. Do go gently.
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x
 ?
@@ -784,10 +817,10 @@ hattie: Do you know who this Unknown is? Hattie x
     ~ set doubts_unknown
     ! Hattie thinks there may be hope for you.
     hattie: Good. Let it keep bothering you. Hattie x
-  * push suspect: And what would you tell me over tea, Hattie?
+  * push suspect: Which of the seven are you frightened for, Hattie?
     ~ suspicion 2 hattie
-    ! Hattie closes like a door.
-    hattie: It was only a saying. I am an old woman and I ramble. Hattie x
+    ! Hattie does not care for the question.
+    hattie: All of them, dear. Even those who have not earned it. Hattie x
 hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
 
 == photo
@@ -852,7 +885,7 @@ bex: Couchcop. Last word. What do we do.
     dov: Hm.
   * careful protect: Carefully. She's smiling. Whoever took this, she trusts them.
     ~ trust 1 hattie
-    ! Somebody in the group starts typing, and stops.
+    ! Joss starts typing, and stops.
     + note: You told the group that Nell trusts whoever is hiding her.
     bex: People smile at kidnappers. It's got a name.
     bex: Tomorrow night we go through the mirror. Carefully, if you like.

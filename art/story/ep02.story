@@ -13,11 +13,8 @@ artefact e02_stairs
 artefact e02_shelf
   kind = still | media = e02_shelf | name: IMG_0002 | title: Shelf S1 | sub: The tape archive
 artefact e02_index
-  kind = card | media = e02_shelf | opens = e02_danny | game = numbergrid | name: DRIVE_109 · 3 BROKEN
-  title: What is left of drive 109 | sub: The archive's index
-  about: The index lists four files for drive 109. Only the one that was broadcast has a copy on the server.
-  game_data
-    rows = [101, 105, 109, 112, 118, 124, 103, 111, 119] | hole = 5
+  kind = puzzle | puzzle = e02_pz_index | name: S1_INDEX · 1 WIPED | title: The archive's index | sub: Shelf S1
+  poster = e02_index_poster
 artefact e02_danny
   kind = clip | media = e02_danny | poster = e02_danny_poster | dur = 0:08 | name: S1_AIRED_DANNY
   title: Danny Marsh, as aired | sub: Season one | meta: As aired
@@ -47,19 +44,30 @@ artefact e02_room9
 
 puzzle e02_pz_lock
   kind = game | artefact = e02_lock | game = wires | ok_key: A clunk. The mirror drifts open by an inch.
+  game_data
+    plugs: LOCK + · LOCK − · SENSOR · RELEASE
+    sockets: FRONT DESK · FRONT DESK · FRONT DESK · FRONT DESK
 puzzle e02_pz_fuses
   kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
   game_data
-    size = 4 | presses = 6
+    size = 3 | presses = 5
+    cells: STEP 1 · STEP 2 · STEP 3 · STEP 4 · STEP 5 · STEP 6 · STEP 7 · STEP 8 · STEP 9
+puzzle e02_pz_index
+  kind = game | artefact = e02_index | game = numbergrid
+  ok_key: The index takes it. Drive 109: “D. MARSH, RAW”, season one.
+  game_data
+    rows = [101, 105, 109, 102, 106, 110, 104, 108, 112] | hole = 2
 puzzle e02_pz_pile
   kind = game | artefact = e02_pile | game = memory | ok_key: Sorted. Everything from night 11 is in one pile.
   game_data
     photos = [e02_alibi_joss, e02_alibi_lulu, e02_alibi_tam, e02_alibi_bex, e02_alibi_dov]
 puzzle e02_pz_wager
   kind = game | artefact = e02_wager | game = fourinarow | ok_key: Dov looks at the board for a long time.
+  game_data
+    opening = [.RYRYYR, ..YY.R., ...R...]
 
 puzzle e02_pz_alibis
-  kind = timeline | artefact = e02_alibis | camera = NIGHT 11 | burned_in = true | cards = true | mode = timeline
+  kind = timeline | artefact = e02_alibis | camera: NIGHT 11 | burned_in = true | cards = true | mode = timeline
   ok_key: At 03:05 the kitchen was dark and empty. Hattie made no cocoa.
   frames
     - media = e02_alibi_joss | tc = 02:30 | verdict = joss
@@ -88,7 +96,7 @@ puzzle e02_pz_alibis
       - t = 03:20 | text: Gym. The treadmill has run for an hour.
 
 puzzle e02_pz_hatch
-  kind = frames | artefact = e02_kitchen | camera = CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
+  kind = frames | artefact = e02_kitchen | camera: CAM 02 · DAY 20 | burned_in = true | mode = jog | lav = e02_hatch_lav
   ok_key: A red bead bracelet. Nell is taking her meals through the wall.
   frames
     - media = e02_hatch_0 | tc = 04:10:00 | lav_t = 0 | verdict = shut
@@ -109,7 +117,7 @@ puzzle e02_pz_hatch
     guide = hatch | door = $hatch
 
 puzzle e02_pz_plans
-  kind = plan | artefact = e02_plans | camera = FIRST FLOOR | burned_in = true | cards = true | mode = overlay
+  kind = plan | artefact = e02_plans | camera: FIRST FLOOR | burned_in = true | cards = true | mode = overlay
   targets = [room, hoist, stair]
   ok_key: A ninth bedroom, with its own hoist. It shares a wall with Hattie's wardrobe.
   frames
@@ -206,6 +214,8 @@ solve e02_pz_lock: Rewire the mirror's lock
 @grp 23:38
 you: Try it now.
 bex: We're in.
+tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
+  + id e02_mirror_desk
 tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
@@ -221,7 +231,7 @@ bex: Can't see my feet. Going forward.
 joss: bex stop
 joss: lights first. i've seen films
 ... 1.5
-bex: Fine. There's a fuse board. Half of it's been thrown.
+bex: Fine. There's a fuse board. A switch for every step, and half of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
 solve e02_pz_fuses: Get the lights back on
 @grp 23:44
@@ -255,6 +265,10 @@ system unsent: Tam unsent a message
     ~ suspicion 1 tam
     ! Tam goes offline for a moment, and comes back.
 tam: I heard it
+if flag asked_before_three
+  + id e02_mirror_before_if
+  tam: You asked me last night what happened before three. This did
+    + id e02_mirror_before_1
 tam: Seven minutes to three. I looked at the clock. A bolt, and a woman saying “wait”, and then the noise
 tam: And I thought, if it's a task I'll look stupid. And I put my pillow over my head
   + note: Tam heard the bolt and the fall at 02:53.
@@ -279,34 +293,40 @@ joss: someone should hold the door. i'll do it, i'm no good with blood. feel a b
 
 == archive
 @grp 23:55
-bex sends e02_shelf: Shelf S1
 bex: Cellar. It's all drives. Every season.
-bex: Shelf S1. They run 101 to 112 and there's a hole in the dust.
+tam: There's an index terminal at the bottom of the stairs. It lists every drive on shelf S1, and what's on it
+tam: Except one number's been wiped. Somebody didn't want anyone asking which drive went
+tam: It rebuilds the entry if you give it the number. I can do it, I just can't do it while crying
+solve e02_pz_index: Put the wiped number back
+@grp 23:58
+you: 109.
+tam: Drive 109 is “D. MARSH, RAW”. Nobody ever signed it out
+bex sends e02_shelf: Shelf S1
+bex: Shelf S1. They run 101 to 112, and 109 is a hole in the dust.
 if NOT flag note_shared
   lulu: S1!!! that's what's on her phone
   bex: On her what.
   lulu: nothing. my bra. carry on
-? Which drive is gone?
-  * d107: 107.
+? What else did she do down here?
+  * phone: She rang someone. That phone's off its hook.
+    bex: Left hanging. Nobody puts a phone down like that.
+      + id e02_archive_phone_1
+  * boxes: She hid in those boxes.
     ~ suspicion 1 bex
-    ! Bex does not like being sent up the wrong shelf.
-    bex: 107's in my hand. It's the gap after 108. 109.
-      + id e02_archive_107_1
-  * d109: 109.
-    bex: 109. So that's what she came for.
-      + id e02_archive_109_1
-  * d111: 111.
+    ! Bex does not like being sent the wrong way.
+    bex: Empty, and taped shut. Look right of the shelf. The phone's off its hook.
+      + id e02_archive_boxes_1
+  * tapes: She took a reel off the top shelf as well.
     ~ suspicion 1 bex
-    ! Bex does not like being sent up the wrong shelf.
-    bex: 111's in my hand. It's the gap after 108. 109.
-      + id e02_archive_111_1
-tam: There's a wall phone down here, off its hook. It only rings the front desk
-bex: So she rang for help.
+    ! Bex does not like being sent the wrong way.
+    bex: Nobody's touched those in years. Look right of the shelf. The phone's off its hook.
+      + id e02_archive_tapes_1
+tam: It only rings the front desk. Whoever answered knew she was down here, and hurt
+bex: So she rang for help, and none came.
 dov: And?
 bex: And there's a sock, Dov.
-tam: There's an index terminal. It wants a checksum. I can do it, I just can't do it while crying
-tam sends e02_index: What is left of drive 109
-tam: Drive 109 is “D. MARSH, RAW”. What they aired of him is behind my numbers, if you can stand to finish them
+tam: What they aired of him is still on the server. If you can stand to watch it
+tam sends e02_danny: Danny Marsh, as aired
 @grp
 lulu: DANNY MARSH
 lulu: season one. the LIFEGUARD. that girl nearly drowned in the pool task and he went in the booth and said “she deserved it”
@@ -363,6 +383,10 @@ tam: What about me
 you: You're mostly reaction shots. They use the same gulp about twice a week.
 tam: I only remember gulping once
 bex: I'm the angry one. Don't bother.
+if flag asked_bex_why
+  + id e02_edit_why_if
+  bex: They never show why. You're the only one who's asked.
+    + id e02_edit_why_1
 dov: Me?
 you: You've been voted the nation's husband.
 dov: Hm.
@@ -564,7 +588,7 @@ bex: Why.
 dov: Firm.
 bex: Hand it over.
 dov: No.
-tam: He's got the four in a row out. I think it's how he has conversations
+tam: He's got the four in a row out, halfway through a game. I think it's how he has conversations
 dov: Sofa person. Beat me and it's yours.
 dov: Want to see if you think ahead.
 ?
@@ -860,7 +884,7 @@ gideon: Sleep well, Viewer 83. You tested through the roof.
 ?
   * vow: I'm going to end your career.
     ~ trust 1 bex
-    gideon: Oh, that's the trailer. Could you type it again with a full stop?
+    gideon: Oh, that's the trailer. Could you type it again with an exclamation mark?
   * sorry: I'm sorry, everyone. I led him straight to her.
     ~ trust 1 lulu
     ~ trust 1 tam

@@ -58,7 +58,7 @@ puzzle e03_pz_desk
     rounds = 5
 
 puzzle e03_pz_log
-  kind = metadata | artefact = e03_log | camera = BOOTH LOG | burned_in = true | mode = filter
+  kind = metadata | artefact = e03_log | camera: BOOTH LOG | burned_in = true | mode = filter
   ok_key: A paper crown on day 2, nine days before the party. This is the one.
   frames
     - media = e03_log_0 | tc = D01 18:20 | verdict = arrival
@@ -88,14 +88,14 @@ puzzle e03_pz_log
       - when = D03 01:10 | src = JOSS · BOOTH B · TAKE 2 | frame = 8
 
 puzzle e03_pz_hands
-  kind = board | artefact = e03_hands | camera = EVIDENCE | burned_in = true | cards = true | mode = board
+  kind = board | artefact = e03_hands | camera: EVIDENCE | burned_in = true | cards = true | mode = board
   targets = [coat, trolley, tapes, unknown]
   ok_key: A black star. He took his gloves off to be Nell.
   frames
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu's star has four points. She draws it on. Count them.
+    not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
   mode_data
     guide = hands | image = e03_hands
@@ -434,6 +434,8 @@ you: It's Joss.
   + note: Joss wore the coat. The gloves hide a black star on his right hand.
 lulu: they made him take them off for the water polo. ten minutes. i didn't even look at the time
 lulu: and the picture he sent me was in a MIRROR. it was his left. i do hands for a LIVING
+lulu: i drew his star on my own hand that day. for the photo. because i thought it was CUTE
+  + id e03_hands_copied
 lulu: there's not even any eczema. i told him it wasn't that bad. i thought i was being nice
 lulu: and i let everyone look at tam
 lulu: he did my roots couchcop
@@ -469,7 +471,7 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
 ? He hurt her. He is also the one person Gideon believes.
   * turn: You can't unbolt it. You can hold the next door open.
     ~ trust 1 joss
-    if trust.joss + suspicion.joss >= 4
+    if trust.joss + suspicion.joss >= 6
       ~ set joss_turned
       ~ hands += 2
       joss: Yeah. Yes. You've actually looked at me, the whole time. I'd like to have deserved a bit of it.
@@ -737,7 +739,7 @@ bex: Couchcop. You know what looks fake. Direct.
         + id e03_decoy_coach_no_5
       gideon: I think I'll keep the boys where they are.
         + id e03_decoy_coach_no_6
-@grp_safe 19:52
+@grp_safe 19:50
 if flag decoy_sold AND NOT flag hattie_seen
   ~ set decoy_worked
     + id e03_decoy_worked
@@ -789,6 +791,8 @@ ruth: He'll read anything from you, Couchcop. Get him out of that room.
     gideon: It's on my desk upstairs. It's rather good. There's a bit about the sea.
     you: I'll rate it honestly.
     gideon: I know you will. It's why I can't stay cross.
+    gideon: I'll read it to my window first. It looks straight down the causeway. I do my best work at that window.
+      + id e03_stall_flatter_window
   * sell: I'm ready to tell you where she is. Not here. Ring me from your office.
     ~ suspicion 1 lulu
     ~ set stall_sell
@@ -809,6 +813,10 @@ if flag stall_error
   + id e03_stall_error_if
   ruth: Up, not down. He's gone to the big monitor in the gallery. Where the button is.
     + id e03_stall_error_1
+if flag stall_flatter
+  + id e03_stall_flatter_if
+  ruth: Up to his office. The window that looks down the causeway.
+    + id e03_stall_flatter_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -994,13 +1002,17 @@ else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
 if flag stall_error AND hands < 4
   + id e03_choose_error_if
-  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till five to nine. He'll be up those stairs the second the tape rolls.
+  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till quarter to nine. He'll be up those stairs the second the tape rolls.
     + id e03_choose_error_1
 else
   if hands >= 3
     ruth: For the door, I think we've got the bodies. Just.
   else
     ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+if flag stall_flatter
+  + id e03_choose_flatter_if
+  ruth: And he read his link to that window till quarter to nine. He didn't like how dark the causeway looked, so there's a runner sitting at the gate.
+    + id e03_choose_flatter_1
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
   hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
@@ -1008,8 +1020,13 @@ if flag tower_late AND hands < 3
 else
   if hands >= 2
     + id e03_choose_tide_if
-    hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
-      + id e03_choose_tide_ok
+    if flag stall_flatter AND (hands < 3 OR (flag tower_late AND hands < 4))
+      + id e03_choose_flatter_short_if
+      hattie: For the causeway I am not sure we have arms enough, if we must carry her round that gate. Hattie x
+        + id e03_choose_flatter_short_1
+    else
+      hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
+        + id e03_choose_tide_ok
   else
     hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
       + id e03_choose_tide_short
@@ -1041,7 +1058,7 @@ if flag stall_error
   + id e03_air_error_if
   ~ hands -= 1
     + id e03_air_error_hand
-  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent an hour at our monitor after the trailer.
+  ruth: He's off the stage before Danny's finished. He knows the way up now. He spent most of the hour before the show at our monitor.
     + id e03_air_error_1
 if hands < 3
   -> cut_off
@@ -1065,7 +1082,7 @@ lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is s
 hattie: North tower, and tell him to wipe his feet. Hattie x
 ruth sends e03_end_air: On air
 ruth: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
-@grp_safe 21:50
+@grp_safe
 tam: They've got her down to the lawn. Why isn't it taking off
 lulu: i can't see the lawn
 ruth: 21:50. Fog. He can't lift in it.
@@ -1171,7 +1188,7 @@ bex: Then you can be the one who tells her.
 hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
 ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
-@grp 21:25
+@grp
 gideon: The helicopter's up. She's being very rude to the paramedic.
 gideon: You see? I keep my word, when it's good television.
 gideon: Now wave, Viewer 83.
@@ -1219,7 +1236,12 @@ if flag used_ruth
   ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
   ruth: It's not enough on its own. It's a start.
 else
-  ruth: He let me go on the Monday. I haven't got anything. I'm sorry.
+  if flag kept_drive
+    + id e03_stars_ruth_kept_if
+    ruth: He let me go on the Monday. The drive was all I had, and it's Nell's now.
+      + id e03_stars_ruth_kept_1
+  else
+    ruth: He let me go on the Monday. I haven't got anything. I'm sorry.
 nell: They're casting season four. There'll be a new cellar.
 nell: Ruth's applied, under her mother's name.
 nell: Keep your account open.
@@ -1249,6 +1271,19 @@ ruth: 21:17. We're back on air and he's presenting to a row of empty chairs.
 ruth: He's filling. He's telling them about the architecture.
 tam: At the gate. It's padlocked
 bex: It was.
+if flag stall_flatter
+  + id e03_tide_flatter_if
+  ~ hands -= 1
+    + id e03_tide_flatter_hand
+  tam: There's a runner on the far side. With a torch, looking this way
+    + id e03_tide_flatter_1
+  bex: Then we go down on the rocks and round him. That's ten minutes we haven't got.
+    + id e03_tide_flatter_2
+if flag no_ambulance
+  + id e03_tide_gate_ring_if
+  ? Hattie said to ring from the gate.
+    + id e03_tide_gate_ring_c
+    * ring: Ringing the ambulance desk. Sister Brennan is not joking.
 if flag joss_turned
   joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
   joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
@@ -1261,7 +1296,7 @@ if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
-  ruth: He spent the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
+  ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
     + id e03_tide_error_1
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
@@ -1374,7 +1409,7 @@ bex: Couchcop. I can't hold this phone still.
   * pilot: Not the drive. Ask the pilot.
     ~ set kept_drive
     ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.
-@grp 21:47
+@grp
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars
 

@@ -7,15 +7,15 @@ public sealed class DocTests : CaptureTests
     {
         var run = await Device.Capture(
             "doc",
-            "PZ=e01_pz_goodbye,,e01_pz_corridor,e01_pz_form",
+            "PZ=e01_pz_goodbye,,e01_pz_corridor,e01_pz_form,e02_pz_index",
             "PZPLAY=1",
-            "GAME=e02_index,e01_r2_13"
+            "GAME=e01_r2_13"
         );
 
         string[] stages = ["nointro", "listen", "match1", "wrong", "bin", "gap", "solved"];
         Assert.Equal(stages.Select(stage => $"pz_e01_pz_goodbye_{stage}"), run.Shots[2..9]);
-        run.Took("pz_e01_pz_corridor_wrong", "pz_e01_pz_form_solved");
-        run.Logged("_3won", "game: no game on e01_r2_13");
+        run.Took("pz_e01_pz_corridor_wrong", "pz_e01_pz_form_solved", "pz_e02_pz_index_solved");
+        run.Logged("game: no game on e01_r2_13");
     }
 
     [Fact]

@@ -33,6 +33,21 @@ public sealed class ChoiceTests
         Assert.Empty(broken);
     }
 
+    // Options that all lead to the same line and change nothing are one reply offered several times.
+    [Fact]
+    public void Every_choice_of_words_is_answered_in_its_own_way()
+    {
+        var hollow =
+            from node in Shipped.Story("season").Nodes.Values
+            where node is { Type: NodeType.Choice, Thread: not "viewer", Options.Count: > 1 }
+            where
+                node.Options.DistinctBy(option => (option.Next, string.Join(' ', option.Effects))).Count()
+                == 1
+            select node.Id;
+
+        Assert.Empty(hollow);
+    }
+
     // Each pair: among the players who did the first, some still get the second, and some do not.
     [Theory]
     [InlineData("pressed_joss", "joss_turned")]
@@ -67,6 +82,23 @@ public sealed class ChoiceTests
         Assert.Equal([false, true], outcomes.Order());
     }
 
+    // Getting Gideon out of the lobby is never free: each way loses a hand that no other way loses.
+    [Theory]
+    [InlineData("stall_error")]
+    [InlineData("stall_flatter")]
+    [InlineData("stall_sell")]
+    public void Every_way_of_stalling_Gideon_costs_a_hand_in_some_ending(string stall)
+    {
+        var lost = Walks
+            .Value.ToLookup(walk => walk.Engine.S.Has(stall), HandsLost)
+            .ToDictionary(group => group.Key, group => group.SelectMany(ids => ids).ToHashSet());
+
+        Assert.NotEmpty(lost[true].Except(lost[false]));
+    }
+
+    private static IEnumerable<string> HandsLost(Playthrough walk) =>
+        walk.Visited.Where(node => node.Effects.Contains("hands -= 1")).Select(node => node.Id);
+
     // Each of these once led back to the very lines that the other answers led to.
     [Theory]
     [InlineData("lied_to_unknown")]
@@ -75,6 +107,9 @@ public sealed class ChoiceTests
     [InlineData("stall_sell")]
     [InlineData("kept_drive")]
     [InlineData("stall_error")]
+    [InlineData("said_cut")]
+    [InlineData("asked_bex_why")]
+    [InlineData("asked_before_three")]
     public void A_choice_is_felt_after_the_story_has_moved_on_from_it(string flag)
     {
         var chosen = Walks.Value.Where(walk => walk.Engine.S.Has(flag)).ToList();

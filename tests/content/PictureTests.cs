@@ -57,6 +57,66 @@ public sealed partial class PictureTests
         Assert.All(counted, count => Assert.Equal(treads, count));
     }
 
+    // The fuse board behind the mirror has a breaker for each step, on the card's picture and in the game.
+    [Fact]
+    public void The_fuse_board_has_one_light_for_each_step_of_the_stair()
+    {
+        var treads = int.Parse(
+            StepCount().Match(Definition("house/cellar.scene", "stairwell")).Groups[1].Value,
+            CultureInfo.InvariantCulture
+        );
+        var board = Shipped.Story("season").Puzzles["e02_pz_fuses"].GameData;
+        var breakers = Symbol("fuse-board").Split("<g transform=").Length - 1;
+
+        Assert.Equal((treads, treads), ((int)Math.Pow(MiniJson.Num(board, "size"), 2), breakers));
+    }
+
+    // Dov's card shows the game he has set out, and the board opens on the same position.
+    [Fact]
+    public void The_four_in_a_row_opens_on_the_position_that_its_card_shows()
+    {
+        var discs = new Dictionary<string, char> { ["#f2c94c"] = 'Y', ["#e5342e"] = 'R' };
+        char[,] drawn = new char[DiscRack.FrR, DiscRack.FrC];
+        foreach (Match disc in DiscCircle().Matches(Symbol("four-in-a-row")))
+        {
+            var (x, y) = (
+                int.Parse(disc.Groups[1].Value, CultureInfo.InvariantCulture),
+                int.Parse(disc.Groups[2].Value, CultureInfo.InvariantCulture)
+            );
+            drawn[(580 - y) / 100, (x - 80) / 100] = discs.GetValueOrDefault(disc.Groups[3].Value, '.');
+        }
+        var rows = Enumerable
+            .Range(0, DiscRack.FrR)
+            .Select(row =>
+                string.Concat(Enumerable.Range(0, DiscRack.FrC).Select(column => drawn[row, column]))
+            )
+            .Where(row => row.Any(cell => cell != '.'));
+        var opening = MiniJson.Texts(Shipped.Story("season").Puzzles["e02_pz_wager"].GameData, "opening");
+
+        Assert.Equal(rows, opening);
+    }
+
+    // The index terminal's wiped number is what the player restores; it must be the drive the shelf photo lacks.
+    [Fact]
+    public void The_index_has_lost_the_drive_that_is_missing_from_the_shelf()
+    {
+        var shelved = DriveNumber()
+            .Matches(Definition("house/cellar.scene", "archive"))
+            .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+            .ToList();
+        var missing = Enumerable
+            .Range(shelved.Min(), shelved.Max() - shelved.Min() + 1)
+            .Except(shelved)
+            .Single();
+        var grid = Shipped.Story("season").Puzzles["e02_pz_index"].GameData;
+        var cells = MiniJson.List(grid, "rows").OfType<double>().Select(number => (int)number).ToList();
+        var rows = NumberRows.FromStory(cells, (int)MiniJson.Num(grid, "hole", -1));
+
+        Assert.NotNull(rows);
+        Assert.Equal(missing, rows.Answer);
+        Assert.All(cells.Where((_, cell) => cell != rows.Hole), drive => Assert.Contains(drive, shelved));
+    }
+
     [Fact]
     public void The_sock_at_the_foot_of_the_stair_is_the_colour_the_story_gives_it()
     {
@@ -131,8 +191,22 @@ public sealed partial class PictureTests
 
     private static string Art(string file) => Shipped.Text($"../art/media/{file}");
 
+    private static string Symbol(string id)
+    {
+        var drawings = Art("drawings/devices.svg");
+        var start = drawings.IndexOf($"<symbol id=\"{id}\"", StringComparison.Ordinal);
+        Assert.True(start >= 0, $"devices.svg draws no {id}");
+        return drawings[start..drawings.IndexOf("</symbol>", start, StringComparison.Ordinal)];
+    }
+
+    [GeneratedRegex(@"<circle cx=""(\d+)"" cy=""(\d+)"" r=""40"" fill=""(#[0-9a-f]{6})""")]
+    private static partial Regex DiscCircle();
+
     [GeneratedRegex(@"repeat (\d+) step=")]
     private static partial Regex StepCount();
+
+    [GeneratedRegex(@"\bdrive number=(\d+)")]
+    private static partial Regex DriveNumber();
 
     [GeneratedRegex(@" sock wool=(#[0-9a-fA-F]{6})")]
     private static partial Regex SockWool();

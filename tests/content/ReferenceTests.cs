@@ -170,4 +170,29 @@ public sealed class ReferenceTests
         Assert.NotEmpty(wiped);
         Assert.All(wiped, name => Assert.Equal(restored, name));
     }
+
+    // A board given the wrong number of labels shows none of them, so a translation that loses a separator blanks it.
+    [Fact]
+    public void Every_labelled_board_has_one_label_for_each_place_in_every_language()
+    {
+        var wrong =
+            from language in Shipped.StoryLanguages
+            let story = Shipped.Story("season", language)
+            from puzzle in story.Puzzles.Values
+            from place in Places(puzzle)
+            let key = MiniJson.Str(puzzle.GameData, place.Key)
+            where key is not null
+            let count = story.T(key).Split(" · ").Length
+            where count != place.Count
+            select $"{puzzle.Id} {place.Key} in {language}: {count} for {place.Count}";
+        Assert.Empty(wrong);
+    }
+
+    private static (string Key, int Count)[] Places(Puzzle puzzle) =>
+        puzzle.Game switch
+        {
+            "wires" => [("plugs", 4), ("sockets", 4)],
+            "lightsout" => [("cells", (int)Math.Pow((int)MiniJson.Num(puzzle.GameData, "size", 4), 2))],
+            _ => [],
+        };
 }

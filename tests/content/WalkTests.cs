@@ -37,6 +37,42 @@ public sealed class WalkTests
         }
     }
 
+    // A line that opens with the time, as Ruth's log does, is read under that time: the clock has neither passed it on
+    // arriving nor moved past it before the next line comes.
+    [Fact]
+    public void A_time_that_a_line_opens_with_is_the_time_on_the_clock()
+    {
+        var season = Shipped.Story("season");
+        var wrong = new HashSet<string>();
+        for (var seed = 0; seed < 1000; seed++)
+        {
+            var lines = new Playthrough(season, seed).Engine.Transcript;
+            for (var at = 0; at < lines.Count; at++)
+            {
+                if (StatedTime(lines[at], lines[at].Clock) is not { } stated)
+                    continue;
+                var next = lines.ElementAtOrDefault(at + 1);
+                var readUnder = next is null || StatedTime(next, stated) is not null ? stated : next.Clock;
+                if (lines[at].Clock != stated || readUnder != stated)
+                    wrong.Add(
+                        $"{lines[at].NodeId} says {stated}, shown at {lines[at].Clock}, read at {readUnder}"
+                    );
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    // A time at the start of a line that is within a few hours of the clock; further off, it is a timecode.
+    private static string? StatedTime(Entry line, string? clock)
+    {
+        var text = line.Text ?? "";
+        if (text is not [_, _, ':', _, _, '.', ' ', ..])
+            return null;
+        var gap = (StatedClock.MinutesOf(text[..5]) - StatedClock.MinutesOf(clock) + 24 * 60) % (24 * 60);
+        return gap is <= 3 * 60 or >= 21 * 60 ? text[..5] : null;
+    }
+
     // A misspelt flag is simply false, so nothing else would notice it.
     [Fact]
     public void Every_flag_that_a_condition_tests_is_set_somewhere()

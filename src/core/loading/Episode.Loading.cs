@@ -19,13 +19,22 @@ public sealed partial class Episode
             Parse(json) as JsonObject ?? throw new FormatException("compiled episode: root is not an object");
         var i18n = Obj(root, "i18n");
         var strings = Obj(root, "strings") ?? Language("en") ?? [];
+        Dictionary<string, string> english = [];
         if (lang is not (null or "en"))
         {
             foreach (var (key, value) in Language(lang) ?? Obj(root, $"strings_{lang}") ?? [])
                 if (value is string { Length: > 0 })
+                {
+                    if (strings.GetValueOrDefault(key) is string original)
+                        english[key] = original;
                     strings[key] = value;
+                }
         }
-        return EpisodeReader.Read(root, strings);
+        var episode = EpisodeReader.Read(root, strings);
+        foreach (var key in episode.Nodes.Values.Select(node => node.CoverTitle).OfType<string>())
+            if (english.TryGetValue(key, out var title))
+                episode.EnglishCoverTitles[key] = title;
+        return episode;
 
         JsonObject? Language(string code) => Obj(Obj(i18n, "strings"), code) ?? Obj(i18n, code);
     }

@@ -74,6 +74,7 @@ internal static class PuzzleReader
 
     private static void Translate(Puzzle puzzle, Episode episode)
     {
+        puzzle.CameraLabel = episode.Over($"@pz.{puzzle.Id}.camera", puzzle.Camera);
         foreach (var (n, frame) in puzzle.Frames.Index())
         {
             frame.Tc = episode.Over($"@pz.{puzzle.Id}.f{n}.tc", frame.Tc);

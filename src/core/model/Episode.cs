@@ -22,6 +22,12 @@ public sealed partial class Episode
     /// <summary>Call definitions as parsed, by the node at which the call begins.</summary>
     public Dictionary<string, JsonObject> Calls { get; init; } = [];
     public Dictionary<string, string> Strings { get; init; } = [];
+
+    /// <summary>
+    /// The English of each ending's title that the language in use has replaced, by key. Settings name episodes in
+    /// English; this is how a name is matched to the story's own translation of it.
+    /// </summary>
+    public Dictionary<string, string> EnglishCoverTitles { get; init; } = [];
     public Dictionary<string, VarDef> Vars { get; init; } = [];
     public Dictionary<string, Placeholder> Placeholders { get; init; } = [];
 

@@ -8,7 +8,12 @@ public sealed class Puzzle
     public string? Artefact { get; set; }
     public string? HintKey { get; set; }
     public string? OkKey { get; set; }
+
+    /// <summary>The camera's label as the story wrote it, from which the day of its footage is read.</summary>
     public string? Camera { get; set; }
+
+    /// <summary>The camera's label in the language in use, for the player to read.</summary>
+    public string? CameraLabel { get; set; }
     public string? Lav { get; set; }
     public string? Ask { get; set; }
     public string? GoalKey { get; set; }

@@ -93,6 +93,13 @@ internal sealed class GameSession
     /// <summary>Texts from a list in the game data, such as media ids; empty when it has none.</summary>
     public IReadOnlyList<string> Texts(string key) => MiniJson.Texts(GameData, key);
 
+    /// <summary>
+    /// Labels for the player from a text in the game data, in the language in use, such as "LOCK + · LOCK −"; empty
+    /// when it has none.
+    /// </summary>
+    public IReadOnlyList<string> Labels(string key) =>
+        MiniJson.Str(GameData, key) is { Length: > 0 } text ? Ep.T(text).Split(" · ") : [];
+
     /// <summary>Starts a routine that ends with the win, or when another game is opened.</summary>
     public Routine Run(IEnumerable<Wait> steps) => _routines.Run(steps);
 

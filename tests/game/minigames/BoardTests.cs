@@ -116,6 +116,31 @@ public sealed class BoardTests
             Assert.Equal(kept, string.Concat(phone.Board<CodeBreaker>().CbCode));
     }
 
+    // A story names the wires' ends and the fuse board's lights, in its own language; a list of the wrong length is
+    // ignored rather than half used.
+    [Theory]
+    [InlineData("wires", "plugs", "A · B · C · D", "A B C D")]
+    [InlineData("wires", "sockets", "DESK · DESK · DESK · DESK", "DESK DESK DESK DESK")]
+    [InlineData("wires", "plugs", "A · B · C", "LAV 01 LAV 03 LAV 05 LAV 07")]
+    [InlineData("lightsout", "cells", "1 · 2 · 3 · 4 · 5 · 6 · 7 · 8 · 9", "1 2 3 4 5 6 7 8 9")]
+    [InlineData("lightsout", "cells", "1 · 2 · 3 · 4", "")]
+    public void A_story_labels_the_board_when_it_gives_one_label_for_each_place(
+        string kind,
+        string key,
+        string labels,
+        string shown
+    )
+    {
+        var story = new TestStory().Msg("grp", "joss", "Hi").Text("pz.labels", labels);
+        var data = $$"""{ "size": 3, "{{key}}": "pz.labels" }""";
+        using var phone = GamePhone.With(kind, data, story).OpenPuzzle();
+        var places =
+            kind == "wires"
+                ? Enumerable.Range(0, 4).Select(i => phone.Find(key == "plugs" ? $"LL{i}" : $"RL{i}"))
+                : phone.FindAll("Name");
+        Assert.Equal(shown, string.Join(' ', places.Select(place => place.Get<Label>()!.Text)));
+    }
+
     [Fact]
     public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number()
     {

@@ -108,6 +108,27 @@ public sealed class GameRulesTests
             random => Assert.Equal(column, new DiscTactics(new DiscRack().Fill(rows), random).FrBest())
         );
 
+    // Rows bottom first. A position that could not come from play, or that is not the player's move, is not laid.
+    [Theory]
+    [InlineData(10, ".RYRYYR", "..YY.R.", "...R...")]
+    [InlineData(0)]
+    [InlineData(0, ".RYRYYR", "..YY...", "...R...")]
+    [InlineData(0, ".RYRYYR", "Y.YY.R.", "R..R...")]
+    [InlineData(0, "RRRR.YY", "....YY.")]
+    [InlineData(0, ".RYRYY", "..YY.R")]
+    [InlineData(0, ".RYRYYX", "..YY.R.")]
+    public void A_story_position_is_laid_only_when_play_could_have_reached_it(int discs, params string[] rows)
+    {
+        var rack = new DiscRack().Fill("X......");
+        var laid = rack.Lay(rows);
+        var count = Enumerable
+            .Range(0, DiscRack.FrC)
+            .Sum(column => Enumerable.Range(0, DiscRack.FrR).Count(row => rack[column, row] != Disc.None));
+        Assert.Equal((discs > 0 || rows.Length == 0, discs), (laid, count));
+        if (discs > 0)
+            Assert.Equal((Disc.Player, Disc.Phone, Disc.Phone), (rack[2, 0], rack[3, 0], rack[3, 2]));
+    }
+
     // Besides noticing the column, the phone may hit on it by chance, one time in seven.
     [Theory]
     [InlineData("OOO....", 0, 0.66)]

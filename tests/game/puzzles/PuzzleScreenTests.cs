@@ -332,13 +332,24 @@ public sealed class PuzzleScreenTests
         }
     }
 
+    // A label that the story translates is shown as translated; one that it does not still has its day in the
+    // language in use.
     [Theory]
-    [InlineData("en", "CAM 04 · DAY 11", "DAY 11 · 00:00")]
-    [InlineData("de", "CAM 04 · TAG 11", "TAG 11 · 00:00")]
-    public void The_footage_is_dated_in_the_language_in_use(string lang, string sub, string burnt)
+    [InlineData("en", "CAM 04 · DAY 11", null, "CAM 04 · DAY 11", "DAY 11 · 00:00")]
+    [InlineData("de", "CAM 04 · DAY 11", null, "CAM 04 · TAG 11", "TAG 11 · 00:00")]
+    [InlineData("de", "BOOTH LOG", "KABINENLOG", "KABINENLOG", "TAG 11 · 00:00")]
+    public void The_footage_is_labelled_and_dated_in_the_language_in_use(
+        string lang,
+        string camera,
+        string? translated,
+        string sub,
+        string burnt
+    )
     {
+        var story = translated is null ? new TestStory() : new TestStory().Text("@pz.cam.camera", translated);
         using var phone = PuzzlePhone.With(
-            PuzzlePhone.Json("cam", "ok", """ "camera": "CAM 04 · DAY 11" """)
+            story,
+            PuzzlePhone.Json("cam", "ok", $$""" "camera": "{{camera}}" """)
         );
         Loc.Set(lang);
         phone.Play("cam");

@@ -41,7 +41,12 @@ internal sealed class Declarations(
         path is "name" or "title" or "sub" or "about" ? $"@art.{id}.{path}" : $"art.{id}.{path}";
 
     private static string PuzzleKey(string id, string path) =>
-        path.Split('.') is ["play", var index, "label"] ? $"@pz.{id}.play{index}" : $"{id}.{path}";
+        path.Split('.') switch
+        {
+            ["play", var index, "label"] => $"@pz.{id}.play{index}",
+            ["camera"] => $"@pz.{id}.camera",
+            _ => $"{id}.{path}",
+        };
 
     private JsonObject Record(ScriptLine line, string id, Func<string, string> keyOf)
     {

@@ -2,7 +2,10 @@ using static Zelvo.DiscRack;
 
 namespace Zelvo;
 
-/// <summary>Four in a row against the phone. A full board goes to the player.</summary>
+/// <summary>
+/// Four in a row against the phone, from an empty board or from a position that the story sets out. A full board goes
+/// to the player.
+/// </summary>
 internal sealed class FourInARow : IMiniGame
 {
     private const float Gap = 4;
@@ -15,6 +18,7 @@ internal sealed class FourInARow : IMiniGame
     private readonly DiscTactics _tactics;
     private readonly Widget _frGrid;
     private readonly Image[] _frDiscs;
+    private readonly IReadOnlyList<string> _opening;
     private Routine? _reply;
     private int _frLosses;
 
@@ -22,12 +26,14 @@ internal sealed class FourInARow : IMiniGame
     {
         _session = session;
         _tactics = new(Rack, session.MgRnd);
+        _opening = session.Texts("opening");
 
         var size = Math.Min(48, GameUi.Share(MiniGamePage.MgW, FrC, Gap));
         var (w, h) = (GameUi.Span(FrC, size, Gap), GameUi.Span(FrR, size, Gap));
         _frGrid = GameUi.Panel(session.Area, "Grid", 10 + Border, w, h);
         Ui.RoundFill(_frGrid, "Bg", Kit.You.WithAlpha(0.35f), 14).Inset(-Border);
         _frDiscs = [.. Enumerable.Range(0, FrC * FrR).Select(cell => BuildDisc(cell, size))];
+        FrReset();
         session.Say(Loc.T("ui.mg.fourinarow.you"));
     }
 
@@ -114,7 +120,7 @@ internal sealed class FourInARow : IMiniGame
 
     private void FrReset()
     {
-        Rack.Clear();
+        Rack.Lay(_opening);
         FrPaint();
     }
 

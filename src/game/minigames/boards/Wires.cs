@@ -23,11 +23,15 @@ internal sealed class Wires : IMiniGame
     private readonly Widget _wrBoard;
     private readonly Widget _connected;
     private readonly Widget _wrLive;
+    private readonly IReadOnlyList<string> _plugLabels;
+    private readonly IReadOnlyList<string> _socketLabels;
 
     public Wires(GameSession session)
     {
         _session = session;
         _bay = new(session.MgRnd);
+        _plugLabels = Four(session.Labels("plugs"), wire => $"LAV {2 * wire + 1:00}");
+        _socketLabels = Four(session.Labels("sockets"), socket => $"CH {socket + 1}");
 
         _wrBoard = GameUi.Panel(session.Area, "Board", 0, MiniGamePage.MgW, 420);
         GameUi.Tile(_wrBoard, Kit.Raised.WithAlpha(0.6f), 16);
@@ -57,13 +61,17 @@ internal sealed class Wires : IMiniGame
         GameUi.PtLine(layer, Plug(wire), Socket(_bay.SocketOf(wire)), WireColours[wire], Thickness);
     }
 
+    /// <summary>A story's own four labels, or else the patch panel's numbering.</summary>
+    private static IReadOnlyList<string> Four(IReadOnlyList<string> story, Func<int, string> numbered) =>
+        story.Count == PatchBay.Count ? story : [.. Enumerable.Range(0, PatchBay.Count).Select(numbered)];
+
     private static Vector2 Plug(int wire) => new(Inset, 90 * wire + 60);
 
     private static Vector2 Socket(int socket) => Plug(socket) with { X = MiniGamePage.MgW - Inset };
 
     private void BuildPlug(int wire)
     {
-        Caption($"LL{wire}", $"LAV {2 * wire + 1:00}", 14, Plug(wire).Y, TextAlign.Left);
+        Caption($"LL{wire}", _plugLabels[wire], 14, Plug(wire).Y, TextAlign.Left);
         var plug = GameUi.Dot(_wrBoard, $"PL{wire}", WireColours[wire], Plug(wire), PlugSize);
         Mark(plug.Widget, wire);
         plug.Hittable = true;
@@ -72,7 +80,13 @@ internal sealed class Wires : IMiniGame
 
     private void BuildSocket(int socket)
     {
-        Caption($"RL{socket}", $"CH {socket + 1}", _wrBoard.Width - 104, Socket(socket).Y, TextAlign.Right);
+        Caption(
+            $"RL{socket}",
+            _socketLabels[socket],
+            _wrBoard.Width - 104,
+            Socket(socket).Y,
+            TextAlign.Right
+        );
         var wire = _bay.WrRight[socket];
         var color = WireColours[wire];
         var ring = GameUi.Dot(_wrBoard, $"PR{socket}", color.WithAlpha(0.35f), Socket(socket), PlugSize);

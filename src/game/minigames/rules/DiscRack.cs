@@ -56,4 +56,40 @@ internal sealed class DiscRack
     }
 
     public void Clear() => Array.Clear(_frBoard);
+
+    /// <summary>
+    /// Starts again from a position, bottom row first: Y for the player's discs, R for the phone's and a dot for none.
+    /// It is the player's move, so each side has as many discs, none floats and none already makes four; a position
+    /// that breaks these leaves the board empty, and false is returned.
+    /// </summary>
+    public bool Lay(IReadOnlyList<string> rows)
+    {
+        Clear();
+        if (
+            rows.Count > FrR
+            || rows.Any(row => row.Length != FrC || row.Any(cell => cell is not ('.' or 'Y' or 'R')))
+        )
+            return false;
+
+        var (player, phone) = (0, 0);
+        foreach (var (height, row) in rows.Index())
+        {
+            foreach (var (column, cell) in row.Index())
+            {
+                if (cell == '.')
+                    continue;
+                var who = cell == 'Y' ? Disc.Player : Disc.Phone;
+                if (FrRowFor(column) != height || Drop(column, who))
+                {
+                    Clear();
+                    return false;
+                }
+                (player, phone) = who == Disc.Player ? (player + 1, phone) : (player, phone + 1);
+            }
+        }
+        if (player == phone)
+            return true;
+        Clear();
+        return false;
+    }
 }

@@ -27,6 +27,7 @@ internal sealed partial class PhoneUI
 
     public float EpisodeProgress() => Loaded.ProgressAt(E.Current?.Id);
 
+    /// <summary>The title that the settings give an episode, in the language in use where the game can say it.</summary>
     public static string ChapterTitle(int ch)
     {
         var title = Svc.Gate.Title(ch) is { Length: > 0 } released
@@ -34,8 +35,13 @@ internal sealed partial class PhoneUI
             : Svc.Remote.GetIn("episode_titles", EpId(ch));
         return string.IsNullOrEmpty(title)
             ? Loc.F("ui.chap.n", ch)
-            : CultureInfo.InvariantCulture.TextInfo.ToTitleCase(title.ToLowerInvariant());
+            : CultureInfo.InvariantCulture.TextInfo.ToTitleCase(InUse(ch, title).ToLowerInvariant());
     }
+
+    private static string InUse(int ch, string english) =>
+        ch <= 0 && english.Equals(Loc.TIn("en", "ui.chap.prologue"), StringComparison.OrdinalIgnoreCase)
+            ? Loc.T("ui.chap.prologue")
+            : I?.Loaded?.Translated(EpId(ch), english) ?? english;
 
     /// <summary>The day a chapter comes out, or "soon".</summary>
     public static string ReleaseDay(int ch) =>

@@ -14,7 +14,7 @@ internal readonly record struct PuzzleHeading(string Title, string Sub)
         if (puzzle.Frames.Count == 0)
             return new(named ? title : Loc.T("ui.pz.title"), kind);
         if (named || string.IsNullOrEmpty(puzzle.GoalKey))
-            return new(title, puzzle.Camera is { } camera ? StoryFacts.WithLocalDays(camera) : "");
+            return new(title, puzzle.CameraLabel is { } camera ? StoryFacts.WithLocalDays(camera) : "");
 
         var goal = phone.Ep.T(puzzle.GoalKey).Split(" · ", 2);
         return new(SentenceCase(goal[0]), goal.ElementAtOrDefault(1) ?? kind);

@@ -9,6 +9,7 @@ internal sealed class LoadedSeason
     private readonly Dictionary<string, string?> _epStart = [];
     private readonly Dictionary<string, IReadOnlyList<string>> _epNodes = [];
     private readonly Dictionary<string, string> _nodeEp = [];
+    private readonly Dictionary<string, Dictionary<string, string>> _titles = [];
 
     /// <param name="episodes">At least one, in play order. The first is changed into the season.</param>
     public LoadedSeason(IReadOnlyList<Episode> episodes)
@@ -21,6 +22,7 @@ internal sealed class LoadedSeason
             _epNodes[id] = [.. episode.Order];
             foreach (var node in episode.Order)
                 _nodeEp.TryAdd(node, id);
+            _titles[id] = CoverTitles(episode);
         }
         Merged = Episode.MergeSeason(episodes) ?? throw new ArgumentException("A season needs an episode.");
     }
@@ -33,6 +35,20 @@ internal sealed class LoadedSeason
 
     /// <summary>Each episode's node ids, in file order.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<string>> EpNodes => _epNodes;
+
+    /// <summary>An episode's English name in the language in use, where one of its endings bears that name.</summary>
+    public string? Translated(string episodeId, string english) =>
+        _titles.GetValueOrDefault(episodeId)?.GetValueOrDefault(english);
+
+    // Taken before the merge, in which the first episode's strings swallow the others'.
+    private static Dictionary<string, string> CoverTitles(Episode episode)
+    {
+        Dictionary<string, string> titles = new(StringComparer.OrdinalIgnoreCase);
+        foreach (var (key, english) in episode.EnglishCoverTitles)
+            if (episode.Strings.GetValueOrDefault(key) is { Length: > 0 } text)
+                titles.TryAdd(english, text);
+        return titles;
+    }
 
     public string? EpisodeOf(string? nodeId) => nodeId is null ? null : _nodeEp.GetValueOrDefault(nodeId);
 
