@@ -14,7 +14,7 @@ internal sealed unsafe class PixelPages : SafeHandle
         : base(0, ownsHandle: true)
     {
         Info = info;
-        // The collector is not told of them, which would have it collect for them: they are freed when they go.
+        // The collector is not told of them, which would only have it collect for them: they are freed when they go.
         SetHandle((nint)WholePages.Take((nuint)info.BytesSize64));
     }
 
@@ -33,7 +33,7 @@ internal sealed unsafe class PixelPages : SafeHandle
         return SKImage.FromPixels(pixmap, static (_, pages) => ((PixelPages)pages!).FreeAside(), this);
     }
 
-    /// <summary>Frees them on another thread: giving back a picture's pages costs a frame a millisecond or two.</summary>
+    /// <summary>Frees them on another thread, as giving a whole picture's pages back takes a millisecond or two.</summary>
     public void FreeAside() =>
         ThreadPool.UnsafeQueueUserWorkItem(static pages => pages.Dispose(), this, preferLocal: false);
 
