@@ -8,6 +8,10 @@ if (OperatingSystem.IsWindows())
         new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true }
     );
 
+// A plain start needs no parser, whose loading would cost it a tenth of its time to the first frame.
+if (args.Length == 0)
+    return Session.Run(RunMode.Window, Zelvo.Boot.Launch, readAhead: Zelvo.Boot.ReadAhead);
+
 var headless = new Option<bool>("--headless")
 {
     Description = "Run with no window and no sound, for capture runs.",
@@ -28,7 +32,8 @@ command.SetAction(given =>
         given.GetValue(fast) ? RunMode.Fast
             : given.GetValue(headless) ? RunMode.Headless
             : RunMode.Window,
-        Zelvo.Boot.Launch
+        Zelvo.Boot.Launch,
+        readAhead: Zelvo.Boot.ReadAhead
     )
 );
 return command.Parse(args).Invoke();

@@ -22,7 +22,8 @@ internal static class Session
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
     /// <param name="pace">In place of the mode's own.</param>
-    public static int Run(RunMode mode, Action launch, IPace? pace = null)
+    /// <param name="readAhead">Starts reading what the launch needs, while the window opens.</param>
+    public static int Run(RunMode mode, Action launch, IPace? pace = null, Action? readAhead = null)
     {
         using var folder = DataFolder.Choose(headless: mode != RunMode.Window);
         if (!folder.TryClaim())
@@ -37,7 +38,7 @@ internal static class Session
         using var terminate = QuitOn(PosixSignal.SIGTERM, Terminated);
         try
         {
-            return Play(mode, folder.Path, launch, pace);
+            return Play(mode, folder.Path, launch, pace, readAhead);
         }
         catch (Exception fault)
         {
@@ -51,11 +52,12 @@ internal static class Session
         }
     }
 
-    private static int Play(RunMode mode, string folder, Action launch, IPace? pace)
+    private static int Play(RunMode mode, string folder, Action launch, IPace? pace, Action? readAhead)
     {
         Folders.Data = folder;
         // The store loads while the window opens.
         var loading = Task.Run(() => Store.Open(folder));
+        readAhead?.Invoke();
         using (var window = mode == RunMode.Window ? DesktopHost.Open() : null)
         {
             loading.Wait();
@@ -67,7 +69,7 @@ internal static class Session
                 window?.Tell(missing);
             }
 
-            pace ??= mode == RunMode.Fast ? new SteppedPace() : new RealTimePace();
+            pace ??= mode == RunMode.Fast ? new SteppedPace() : RealTime(window);
             launch();
             while (Host.ExitStatus is null)
             {
@@ -80,6 +82,19 @@ internal static class Session
         }
         FinishRequests();
         return Host.ExitStatus.Value;
+    }
+
+    /// <summary>Real time, asleep while nothing is due: in the window until an event, or else until posted work.</summary>
+    private static RealTimePace RealTime(DesktopHost? window)
+    {
+        if (window is not null)
+        {
+            MainThread.Wake = window.Wake;
+            return new(window.Sleep);
+        }
+        var posted = new AutoResetEvent(false);
+        MainThread.Wake = () => posted.Set();
+        return new(seconds => posted.WaitOne(TimeSpan.FromSeconds(seconds)));
     }
 
     /// <summary>The pause that closing raises may have begun a last push to the cloud.</summary>

@@ -11,8 +11,14 @@ public static class EmojiText
 
     private static (string Sequence, string Replacement)[] _seq = [];
 
-    public static void SetSequences(IReadOnlyDictionary<string, int> map) =>
-        _seq = [
+    public static void SetSequences(IReadOnlyDictionary<string, int> map) => _seq = Ordered(map);
+
+    /// <summary>The same, from what <see cref="Ordered"/> made.</summary>
+    public static void SetSequences((string Sequence, string Replacement)[] ordered) => _seq = ordered;
+
+    /// <summary>Joined spellings in the order that <see cref="Fix"/> tries them, the longest first; on any thread.</summary>
+    public static (string Sequence, string Replacement)[] Ordered(IReadOnlyDictionary<string, int> map) =>
+        [
             .. map.Where(pair => pair.Key != "")
                 .OrderByDescending(pair => pair.Key.Length)
                 .Select(pair => (pair.Key, char.ConvertFromUtf32(pair.Value))),

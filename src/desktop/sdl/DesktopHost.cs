@@ -8,6 +8,7 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
 {
     private readonly PhoneWindow _window;
     private readonly WindowEvents _events;
+    private readonly uint _wakeEvent = SDL_RegisterEvents(1);
     private SoundDevice? _sound;
 
     private DesktopHost(PhoneWindow window)
@@ -33,11 +34,13 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Made while the display is being reached: the window must have it before it shows.
+        var icon = Task.Run(PhoneWindow.ReadIcon);
 
         // With no display SDL falls back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             Log.Error("There is no display to open a window on. --headless runs without one.");
-        else if (PhoneWindow.Open() is { } window)
+        else if (PhoneWindow.Open(icon) is { } window)
             return new(window);
         else
             Log.Error($"The window could not be opened: {SDL_GetError()}");
@@ -60,6 +63,16 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     }
 
     public void ReadEvents() => _events.Read();
+
+    /// <summary>Waits that many seconds at most for an event, which stays in the queue to be read.</summary>
+    public void Sleep(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
+
+    /// <summary>Ends a <see cref="Sleep"/> from any thread, with an event of its own that nothing handles.</summary>
+    public void Wake()
+    {
+        var wake = new SDL_Event { type = _wakeEvent };
+        SDL_PushEvent(&wake);
+    }
 
     public void Present()
     {

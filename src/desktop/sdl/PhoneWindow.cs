@@ -60,7 +60,8 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private bool Maximized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
 
     /// <summary>Where it stood when the game last closed, or as large as the display has room for.</summary>
-    public static PhoneWindow? Open()
+    /// <param name="icon">The icon from <see cref="ReadIcon"/>.</param>
+    public static PhoneWindow? Open(Task<SKBitmap?> icon)
     {
         // X11 takes pixels as they are; going through GL there costs 100 MB and, without a GPU, 2 ms a frame.
         if (SDL_GetCurrentVideoDriver() == "x11")
@@ -85,7 +86,8 @@ internal sealed unsafe class PhoneWindow : IDisposable
         if (handle is null)
             return null;
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
-        SetIcon(handle);
+        using (var picture = icon.Result)
+            SetIcon(handle, picture);
         var window = new PhoneWindow(handle);
         if (placed is { Maximized: true } or { FullScreen: true })
             (window._normal, window._holdingSavedPlace) = (place, true);
@@ -343,16 +345,25 @@ internal sealed unsafe class PhoneWindow : IDisposable
         return displays;
     }
 
-    private static void SetIcon(SDL_Window* window)
+    /// <summary>The game's icon at the size a window takes it, or null.</summary>
+    public static SKBitmap? ReadIcon()
     {
         using var art = SKImage.FromEncodedData(Path.Combine(Folders.Content, "zv/media/app_icon.png"));
-        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         if (
             art?.ScalePixels(
                 icon.PeekPixels(),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-            ) != true
+            ) == true
         )
+            return icon;
+        icon.Dispose();
+        return null;
+    }
+
+    private static void SetIcon(SDL_Window* window, SKBitmap? icon)
+    {
+        if (icon is null)
             return;
         var surface = SDL_CreateSurfaceFrom(
             IconSide,

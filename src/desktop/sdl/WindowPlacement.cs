@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Zelvo.Desktop;
 
@@ -14,16 +15,14 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     /// <summary>About as tall as the tallest title bar that a desktop gives a window.</summary>
     private const float TitleBar = 40;
 
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
-
     /// <summary>Null when the game has not closed here before, or the file is not one of ours.</summary>
     public static WindowPlacement? Load(string folder)
     {
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(
+            var placement = JsonSerializer.Deserialize(
                 File.ReadAllText(Path.Combine(folder, FileName)),
-                Json
+                PlacementJson.Default.WindowPlacement
             );
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
@@ -38,7 +37,10 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var path = Path.Combine(folder, FileName);
         try
         {
-            File.WriteAllText(path + ".new", JsonSerializer.Serialize(this, Json));
+            File.WriteAllText(
+                path + ".new",
+                JsonSerializer.Serialize(this, PlacementJson.Default.WindowPlacement)
+            );
             File.Move(path + ".new", path, overwrite: true);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -80,3 +82,11 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         return right - left >= Math.Min(Handle.X, Width) && below - above >= Handle.Y;
     }
 }
+
+/// <summary>
+/// The file's reading and writing made as the game is built: worked out by reflection, they would cost the start of a
+/// window that has stood somewhere before more than a tenth of its time.
+/// </summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(WindowPlacement))]
+internal sealed partial class PlacementJson : JsonSerializerContext;

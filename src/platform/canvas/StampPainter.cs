@@ -21,7 +21,9 @@ internal static class StampPainter
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
 
-    private static readonly ImageCache<Copy> Copies = new(budgetBytes: 40 << 20);
+    // Five screens' worth: a wallpaper, the sheets of rain over it and the page on top, with room for the next. At four,
+    // a launcher under rain made its copies again in every frame.
+    private static readonly ImageCache<Copy> Copies = new(screens: 5, mostBytes: 40 << 20);
     private static readonly Dictionary<int, int> Asks = [];
     private static readonly HashSet<Copy> Making = [];
 
@@ -32,6 +34,9 @@ internal static class StampPainter
     private static readonly Dictionary<(int Texture, SKColor Tint), LargeAsk> LargeAsks = [];
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
+
+    /// <summary>Whether what is drawn is a still that no later frame will complete, so nothing waits to be made.</summary>
+    public static bool AtOnce { get; set; }
 
     /// <param name="keptAlpha">The part of the colour's alpha that is kept in the copies, rather than faded by.</param>
     public static void Draw(
@@ -72,7 +77,8 @@ internal static class StampPainter
 
     /// <summary>Whether its copies are made on another thread, and it is not drawn until one is.</summary>
     private static bool MadeAhead(in Stamp stamp) =>
-        stamp.Texture is { ShownWhenReady: true } texture
+        !AtOnce
+        && stamp.Texture is { ShownWhenReady: true } texture
         && stamp.BorderScale == 0
         && stamp.Source == SKRect.Create(texture.Width, texture.Height);
 
@@ -154,7 +160,7 @@ internal static class StampPainter
         var wanted = new Copy(stamp, pixels.Size);
         if (Making.Add(wanted))
             MainThread.Continue(
-                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)?.ToImage()),
+                Task.Run(() => texture.ReadAt(wanted.Size, wanted.Stamp.Tint)),
                 made =>
                 {
                     Making.Remove(wanted);

@@ -44,8 +44,8 @@ internal static class ZoomCopies
         private SKSizeI? _making;
         private bool _gone;
 
-        // Decoded once, and handed to the making thread with each copy, and back: one copy is made at a time.
-        private PixelPages? _whole;
+        // Decoded once, on the making thread, which alone uses it while a copy is made; one is made at a time.
+        private SKImage? _whole;
 
         public Texture Texture => texture;
 
@@ -64,36 +64,28 @@ internal static class ZoomCopies
             _gone = true;
             _shown?.Dispose();
             _shown = null;
-            _whole?.FreeAside();
-            _whole = null;
+            // Otherwise the copy under way still reads it, and lets it go when it is made.
+            if (_making is null)
+                _whole?.Dispose();
         }
 
         private void Make(SKSizeI size)
         {
             _making = size;
-            var whole = _whole;
-            _whole = null;
             MainThread.Continue(
                 Task.Run(() =>
-                {
-                    whole ??= texture.ReadWhole();
-                    return (
-                        Whole: whole,
-                        Copy: whole is null ? null : PictureFile.Scale(whole, size)?.ToImage()
-                    );
-                }),
+                    (_whole ??= texture.ReadWhole()) is { } whole ? PictureFile.Scale(whole, size) : null
+                ),
                 made =>
                 {
                     _making = null;
-                    var (decoded, copy) = made.Value;
                     if (_gone)
                     {
-                        decoded?.FreeAside();
-                        copy?.Dispose();
+                        made.Value?.Dispose();
+                        _whole?.Dispose();
                         return;
                     }
-                    _whole = decoded;
-                    if (copy is null)
+                    if (made.Value is not { } copy)
                         return;
                     _shown?.Dispose();
                     (_shown, _shownSize) = (copy, size);

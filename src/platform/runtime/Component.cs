@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zelvo.Platform;
 
 /// <summary>Something a widget has or does. What a hook throws is logged, and the frame goes on.</summary>
@@ -33,6 +35,13 @@ public abstract class Component
 
     /// <summary>Components that only hold settings stay out of the per-frame list.</summary>
     internal virtual bool Ticks => true;
+
+    /// <summary>
+    /// When by the frame clock it next needs an update, should nothing reach it first: an event, posted work or a
+    /// change made by other code each bring a frame of their own. Between frames the loop sleeps until the earliest.
+    /// A component that updates needs every frame unless it says otherwise; one that does not, none.
+    /// </summary>
+    protected internal virtual double DueAt => Updates(GetType()) ? FrameClock.Now : double.PositiveInfinity;
 
     /// <summary>Starts a routine; its first step runs before this returns.</summary>
     public Routine Run(IEnumerable<Wait> steps)
@@ -77,6 +86,19 @@ public abstract class Component
     protected internal virtual void OnFocusLost() { }
 
     /// <summary>Assigns something that shows; true, and the screen is drawn again, when it changed.</summary>
+    private static readonly Dictionary<Type, bool> Updating = [];
+
+    private static bool Updates(Type type)
+    {
+        if (!Updating.TryGetValue(type, out var updates))
+            Updating[type] = updates = Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+        return updates;
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+        != typeof(Component);
+
     protected bool Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

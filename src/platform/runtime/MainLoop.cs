@@ -15,6 +15,9 @@ public static class MainLoop
 
     public static bool Paused { get; private set; }
 
+    // What moves on the screen changes something every frame, and what a change sets off may follow a frame later.
+    private static bool _changed = true;
+
     /// <summary>Runs a frame, short of drawing it.</summary>
     public static void Step(double seconds = FrameSeconds)
     {
@@ -39,6 +42,19 @@ public static class MainLoop
         });
         Routine.ResumeDue(frameEnd: true);
         Scene.FinishFrame();
+        _changed = Scene.NeedsDraw;
+    }
+
+    /// <summary>
+    /// How long after the last frame the next is due, if no event or posted work comes first: none while anything
+    /// waits to be drawn, then until the earliest routine or component is due, which may be never.
+    /// </summary>
+    public static double SecondsUntilDue()
+    {
+        if (_changed || Scene.NeedsDraw || Scene.ReloadPending)
+            return 0;
+        var due = Math.Min(Routine.NextDue(), Scene.NextDue());
+        return Math.Max(0, due - FrameClock.Now);
     }
 
     public static void SetPaused(bool paused)
@@ -65,6 +81,6 @@ public static class MainLoop
         MainThread.Reset();
         FrameClock.Reset();
         Chance.Seed(0);
-        Paused = false;
+        (Paused, _changed) = (false, true);
     }
 }

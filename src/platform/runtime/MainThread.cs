@@ -6,8 +6,31 @@ namespace Zelvo.Platform;
 public static class MainThread
 {
     private static ConcurrentQueue<Action> _posted = new();
+    private static int _sleeping;
 
-    public static void Post(Action action) => _posted.Enqueue(action);
+    /// <summary>Called on the posting thread when work is posted while the main thread sleeps, to wake it.</summary>
+    public static Action? Wake { get; set; }
+
+    public static void Post(Action action) => Enqueue(_posted, action);
+
+    /// <summary>
+    /// Sleeps on the main thread for as long as <paramref name="sleep"/> does, and no longer than until work is posted,
+    /// which calls <see cref="Wake"/>; not at all when some already waits.
+    /// </summary>
+    public static void Sleep(Action sleep)
+    {
+        Interlocked.Exchange(ref _sleeping, 1);
+        try
+        {
+            // Posted before the mark was up, it would have woken nobody.
+            if (_posted.IsEmpty)
+                sleep();
+        }
+        finally
+        {
+            Volatile.Write(ref _sleeping, 0);
+        }
+    }
 
     /// <summary>
     /// Hands a task's outcome to the main thread. A task that waits on a person or on news, and so has no end in
@@ -32,7 +55,7 @@ public static class MainThread
     }
 
     // Tasks still under way keep the old queue, which nobody reads.
-    internal static void Reset() => _posted = new();
+    internal static void Reset() => (_posted, Wake) = (new(), null);
 
     private static async Task Deliver<T>(Task<T> task, Action<Outcome<T>> then, ConcurrentQueue<Action> queue)
     {
@@ -45,7 +68,16 @@ public static class MainThread
         {
             outcome = new(default, fault);
         }
-        queue.Enqueue(() => then(outcome));
+        Enqueue(queue, () => then(outcome));
+    }
+
+    private static void Enqueue(ConcurrentQueue<Action> queue, Action action)
+    {
+        queue.Enqueue(action);
+        // Either the sleeper sees the work, or this sees the sleeper: neither read may come before the other's write.
+        Interlocked.MemoryBarrier();
+        if (Volatile.Read(ref _sleeping) == 1)
+            Wake?.Invoke();
     }
 
     private static async Task<bool> Completion(Task task)

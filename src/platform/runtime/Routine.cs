@@ -50,6 +50,18 @@ public sealed class Routine
         All.RemoveAll(static routine => !routine.Running);
     }
 
+    /// <summary>When the earliest routine is due: now for one that waits on a frame, or on a condition it must ask.</summary>
+    internal static double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var routine in All)
+        {
+            if (routine.Running && routine._host.Alive)
+                due = Math.Min(due, routine.DueAt);
+        }
+        return due;
+    }
+
     internal static void StopHostedBy(Component host)
     {
         for (var i = 0; i < All.Count; i++)
@@ -58,6 +70,11 @@ public sealed class Routine
                 All[i].Stop();
         }
     }
+
+    private double DueAt =>
+        _wait.Condition is not null ? _wait.DueAt?.Invoke() ?? FrameClock.Now
+        : _wait.ForFrameEnd ? FrameClock.Now
+        : _wait.SleepUntil ?? _waitingSince + _wait.Delay;
 
     private bool IsDue(bool frameEnd) =>
         _wait.ForFrameEnd

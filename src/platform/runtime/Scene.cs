@@ -37,6 +37,18 @@ public static class Scene
 
     internal static void AtFrameEnd(Action action) => FrameEnd.Enqueue(action);
 
+    /// <summary>When the earliest active component next needs an update; see <see cref="Component.DueAt"/>.</summary>
+    internal static double NextDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var component in Ticking)
+        {
+            if (component.IsActive)
+                due = Math.Min(due, component.Started ? component.DueAt : FrameClock.Now);
+        }
+        return due;
+    }
+
     /// <summary>Calls every active component, in the order they were added.</summary>
     internal static void Broadcast(Action<Component> hook)
     {

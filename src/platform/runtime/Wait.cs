@@ -8,8 +8,20 @@ public readonly struct Wait
     internal Func<bool>? Condition { get; private init; }
     internal IEnumerable<Wait>? Steps { get; private init; }
 
+    /// <summary>For a condition: the time by the frame clock by which it may have come true, if nothing else happens.</summary>
+    internal Func<double>? DueAt { get; private init; }
+
+    /// <summary>For a frame: how long the loop may put it off.</summary>
+    internal double? SleepUntil { get; private init; }
+
     /// <summary>The next frame.</summary>
     public static Wait Frame => default;
+
+    /// <summary>
+    /// The next frame, which the loop may put off until that time by the frame clock when nothing else is due: for a
+    /// routine that counts frames towards a moment, and does nothing else until then.
+    /// </summary>
+    public static Wait FrameBefore(double time) => new() { SleepUntil = time };
 
     /// <summary>The next end of a frame, after its late updates.</summary>
     public static Wait EndOfFrame => new() { ForFrameEnd = true };
@@ -19,6 +31,18 @@ public readonly struct Wait
 
     /// <summary>Asks once a frame, and costs no frame when the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    /// <summary>
+    /// The same, for a condition that only time makes true, or something that brings a frame of its own: an event,
+    /// posted work, a change made in another frame. While nothing is due sooner the loop sleeps until
+    /// <paramref name="dueAt"/>, the time by the frame clock at which it may hold.
+    /// </summary>
+    public static Wait Until(Func<bool> condition, Func<double> dueAt) =>
+        new() { Condition = condition, DueAt = dueAt };
+
+    /// <summary>The same, for a condition that time alone never makes true, such as the player's answer.</summary>
+    public static Wait UntilEvent(Func<bool> condition) =>
+        Until(condition, static () => double.PositiveInfinity);
 
     /// <summary>The same, but gives up once more than that many seconds have passed.</summary>
     public static Wait AtMost(double seconds, Func<bool> condition)

@@ -274,7 +274,8 @@ public sealed class BoardTests
         );
     }
 
-    // The handset is dark in both skins, and its smudges are the only clue to the pattern.
+    // The handset is dark in both skins, and its smudges are the only clue to the pattern. Every dot of the pattern is
+    // looked at, and every other dot too, so that the reading holds whichever pattern the game happens to draw.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -284,18 +285,23 @@ public sealed class BoardTests
         var grid = phone.Find("Phone/Grid").ScreenRect;
         var screen = Renderer.Snapshot(1);
         var pixels = screen.ReadPixels();
-        var smudged = LockPattern.PtDot(phone.Board<LockPattern>().PtSecret[0]) + new Vector2(11, 0);
+        var secret = phone.Board<LockPattern>().PtSecret;
+        var glass = At(new(2, 2));
 
-        Assert.InRange(Kit.Contrast(At(smudged), At(new(2, 2))), 2, 21);
+        // Beside the dot, where only the smudge under it reaches.
+        foreach (var dot in Enumerable.Range(0, 9))
+            Assert.True(
+                Kit.Contrast(At(LockPattern.PtDot(dot) + new Vector2(11, 0)), glass) is var contrast
+                    && secret.Contains(dot) == contrast >= 2,
+                $"dot {dot} of the pattern {string.Join(",", secret)} stands {contrast:0.00} to 1 from the glass"
+            );
 
-        // From the grid's top-left corner, in points, y down.
+        // From the grid's top-left corner, in points, y down; the pixels come bottom row first.
         Color At(Vector2 point)
         {
             var scale = grid.Width / (3 * 80);
             var (x, y) = (grid.X + point.X * scale, grid.Max.Y - point.Y * scale);
-            var pixel = pixels[
-                (int)((Display.Height - y) / Display.Scale) * screen.Width + (int)(x / Display.Scale)
-            ];
+            var pixel = pixels[(int)(y / Display.Scale) * screen.Width + (int)(x / Display.Scale)];
             return new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
         }
     }

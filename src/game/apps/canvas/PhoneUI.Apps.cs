@@ -24,7 +24,8 @@ internal sealed partial class PhoneUI
 
     public void WriteNotesState()
     {
-        if (LiveState is not null)
+        // Kept from the last run while the story is restored, and written after the first frame.
+        if (LiveState is not null && !_restoring)
             StoryNotes.Write(NextStepNote ?? "", MadeNotes());
     }
 

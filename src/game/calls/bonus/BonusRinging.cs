@@ -17,6 +17,18 @@ internal sealed class BonusRinging(PhoneUI phone)
         && !AppsUI.AnyOpen
         && !EconomyHost.I.AnyOpen;
 
+    /// <summary>
+    /// When a call may next ring, or the calls be looked over again, by the frame clock. Until the phone is quiet,
+    /// nothing is: it becomes quiet in a frame of its own.
+    /// </summary>
+    public double DueAt =>
+        !phone.InGame || !Quiet
+            ? double.PositiveInfinity
+            : Math.Min(
+                phone.Story.Choice is null ? _duringCheckAt : double.PositiveInfinity,
+                Math.Min(_duringRingAt ?? double.PositiveInfinity, _bonusRingAt ?? double.PositiveInfinity)
+            );
+
     public void Update()
     {
         if (!phone.InGame)

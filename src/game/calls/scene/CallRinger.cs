@@ -63,7 +63,7 @@ internal sealed class CallRinger
         _accepted = null;
         _csDecline.Active = mayDecline;
         Accept.X = mayDecline ? ButtonOffset * Kit.W : 0;
-        yield return Wait.Until(() => _accepted is not null);
+        yield return Wait.UntilEvent(() => _accepted is not null);
         StopRinging();
     }
 

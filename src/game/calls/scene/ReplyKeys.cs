@@ -3,6 +3,9 @@ namespace Zelvo;
 /// <summary>A digit picks the reply that stands in that place, as it does in a chat.</summary>
 internal sealed class ReplyKeys(List<(Widget Row, Action Pick)> offered) : Component
 {
+    // Only keys move it.
+    protected override double DueAt => double.PositiveInfinity;
+
     protected override void Update()
     {
         for (var n = 1; n <= offered.Count; n++)

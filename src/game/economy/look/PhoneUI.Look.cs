@@ -24,7 +24,7 @@ internal sealed partial class PhoneUI
     public void ApplyStatusTint()
     {
         var dark = EconomyHost.I.OpenScreens > 0 ? Kit.Light : RateAppUp || StatusLiesOnLight();
-        _statusBar.Tint(
+        _statusBar.IfBuilt?.Tint(
             dark ? ThemeLook.DarkText
             : Kit.Light ? Kit.OnArt
             : Kit.Ink

@@ -3,6 +3,13 @@ namespace Zelvo;
 /// <summary>The one object of the scene: it readies the services and starts the phone, again on every reload.</summary>
 public sealed class Boot : Component
 {
+    /// <summary>Starts reading, on other threads, what the game needs first and can read before it has a window.</summary>
+    public static void ReadAhead()
+    {
+        Loc.ReadAhead();
+        EmojiSprites.ReadAhead();
+    }
+
     /// <summary>Starts the game; the phone comes up in the first frame.</summary>
     public static void Launch()
     {

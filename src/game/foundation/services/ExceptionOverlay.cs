@@ -10,6 +10,9 @@ internal sealed class ExceptionOverlay : Component
 
     protected override void OnDisabled() => Log.Written -= Keep;
 
+    protected override double DueAt =>
+        _shown || _kept is null || !Host.IsDebugBuild ? double.PositiveInfinity : FrameClock.Now;
+
     protected override void Update()
     {
         if (_shown || _kept is not { } text || !Host.IsDebugBuild)

@@ -48,10 +48,12 @@ internal static class Loc
     /// <summary>Every language's texts, as last read, for a preview of another language.</summary>
     private static StringTable? _allTexts;
 
+    private static Lazy<Tables>? _ahead;
+
     static Loc() =>
         MainLoop.OnReset(() =>
         {
-            (Lang, Codes, _allTexts) = (English, BaseCodes, null);
+            (Lang, Codes, _allTexts, _ahead) = (English, BaseCodes, null, null);
             Texts.Clear();
         });
 
@@ -69,15 +71,33 @@ internal static class Loc
 
     public static int Count => Texts.Count;
 
-    public static void Init()
+    /// <summary>
+    /// Starts reading the tables of texts on another thread, for the next <see cref="Init"/>: they need nothing that
+    /// the game sets up, so the window can open meanwhile.
+    /// </summary>
+    public static void ReadAhead()
     {
-        var table = ReadMainTable();
-        var wanted = Store.FindString(Key) ?? DeviceLang();
-        Lang = Codes.Contains(wanted) ? wanted : English;
-        Fill(table);
+        var ahead = new Lazy<Tables>(ReadTables);
+        _ahead = ahead;
+        _ = Task.Run(() => ahead.Value);
     }
 
-    public static void Load() => Fill(ReadMainTable());
+    public static void Init()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        var (main, english) = ahead?.Value ?? ReadTables();
+        var table = UseMainTable(main);
+        var wanted = Store.FindString(Key) ?? DeviceLang();
+        Lang = Codes.Contains(wanted) ? wanted : English;
+        Fill(table, english);
+    }
+
+    public static void Load()
+    {
+        var (main, english) = ReadTables();
+        Fill(UseMainTable(main), english);
+    }
 
     public static void Set(string code)
     {
@@ -156,9 +176,10 @@ internal static class Loc
     private static string FewOrMany(int n) =>
         n % 10 is 2 or 3 or 4 && n % 100 is not (12 or 13 or 14) ? "few" : "many";
 
-    private static StringTable? ReadMainTable()
+    private static Tables ReadTables() => new(ReadTable("ui_strings.tsv"), ReadTable("ui_strings_en.tsv"));
+
+    private static StringTable? UseMainTable(StringTable? table)
     {
-        var table = ReadTable("ui_strings.tsv");
         if (table is not null)
             Codes = [.. BaseCodes.Union(table.CompleteLanguages())];
         return _allTexts = table;
@@ -167,12 +188,12 @@ internal static class Loc
     private static StringTable? ReadTable(string file) =>
         StringTable.Parse(Media.ReadText(Path.Combine(Media.Root, "i18n", file)));
 
-    private static void Fill(StringTable? table)
+    private static void Fill(StringTable? table, StringTable? english)
     {
         Texts.Clear();
         foreach (var (key, text) in table?.Entries(Lang) ?? [])
             Texts[key] = text;
-        foreach (var (key, text) in ReadTable("ui_strings_en.tsv")?.Entries(Lang) ?? [])
+        foreach (var (key, text) in english?.Entries(Lang) ?? [])
             Texts.TryAdd(key, text);
         var source = table is null ? "EN table" : "multi-language table";
         Log.Info($"[ZV] ui strings: {Count} keys, lang {Lang} ({source})");
@@ -187,4 +208,7 @@ internal static class Loc
             "pl" => n == 1 ? "one" : FewOrMany(n),
             _ => n == 1 ? "one" : "other",
         };
+
+    /// <summary>The table of every language, and the English one that fills its gaps.</summary>
+    private readonly record struct Tables(StringTable? Main, StringTable? English);
 }

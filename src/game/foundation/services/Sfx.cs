@@ -65,6 +65,9 @@ internal static class Sfx
         _fade = null;
     }
 
+    /// <summary>Whether a loop is fading out, which moves its volume every frame.</summary>
+    public static bool Fading => _fade is not null && _loop is { IsPlaying: true };
+
     public static void Tick()
     {
         if (_fade is not { } fade || _loop is not { IsPlaying: true })

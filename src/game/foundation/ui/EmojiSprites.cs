@@ -7,26 +7,46 @@ internal static class EmojiSprites
 {
     private const int DefaultCell = 128;
 
+    private static Lazy<Sheet?>? _ahead;
+
     public static EmojiSet? Asset => EmojiSet.Current;
+
+    /// <summary>Starts reading the sheet on another thread, for the <see cref="Install"/> that follows.</summary>
+    public static void ReadAhead()
+    {
+        if (Asset is not null)
+            return;
+        var ahead = new Lazy<Sheet?>(ReadInstalled);
+        _ahead = ahead;
+        _ = Task.Run(() => ahead.Value);
+    }
 
     public static void Install()
     {
+        var ahead = _ahead;
+        _ahead = null;
         if (Asset is null)
-            Install(
-                Media.ReadText(Path.Combine(Kit.KitDir, "emoji_map.json")),
-                Media.ReadBytes(Path.Combine(Kit.KitDir, "emoji_atlas.png"))
-            );
+            Use(ahead is null ? ReadInstalled() : ahead.Value);
     }
 
-    internal static void Install(string? mapText, byte[]? atlas)
+    internal static void Install(string? mapText, byte[]? atlas) => Use(Read(mapText, atlas));
+
+    private static Sheet? ReadInstalled() =>
+        Read(
+            Media.ReadText(Path.Combine(Kit.KitDir, "emoji_map.json")),
+            Media.ReadBytes(Path.Combine(Kit.KitDir, "emoji_atlas.png"))
+        );
+
+    /// <summary>Null, with the reason in the log, for a sheet that is missing or unreadable. Any thread may read one.</summary>
+    private static Sheet? Read(string? mapText, byte[]? atlas)
     {
         if (mapText is null || atlas is null)
         {
             Log.Warn("[ZV] emoji sheet missing: emoji draw as boxes");
-            return;
+            return null;
         }
         if (ReadMap(mapText) is not { } map)
-            return;
+            return null;
 
         var corners = new Dictionary<int, (int X, int Y)>();
         foreach (var glyph in MiniJson.Objects(map, "glyphs"))
@@ -37,10 +57,19 @@ internal static class EmojiSprites
             if (spelling.Length > 0 && value is double codePoint && Rune.IsValid((int)codePoint))
                 sequences[spelling] = (int)codePoint;
         }
+        return new(
+            new("ZV Emoji", atlas, MiniJson.Int(map, "cell", DefaultCell), corners),
+            EmojiText.Ordered(sequences)
+        );
+    }
 
-        EmojiSet.Current = new("ZV Emoji", atlas, MiniJson.Int(map, "cell", DefaultCell), corners);
-        EmojiText.SetSequences(sequences);
-        Log.Info($"[ZV] emoji: {corners.Count} sprites, {sequences.Count} joined spellings");
+    private static void Use(Sheet? sheet)
+    {
+        if (sheet is null)
+            return;
+        EmojiSet.Current = sheet.Set;
+        EmojiText.SetSequences(sheet.Sequences);
+        Log.Info($"[ZV] emoji: {sheet.Set.Count} sprites, {sheet.Sequences.Length} joined spellings");
     }
 
     private static JsonObject? ReadMap(string text)
@@ -55,4 +84,6 @@ internal static class EmojiSprites
             return null;
         }
     }
+
+    private sealed record Sheet(EmojiSet Set, (string Sequence, string Replacement)[] Sequences);
 }

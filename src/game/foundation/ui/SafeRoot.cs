@@ -21,6 +21,9 @@ internal sealed class SafeRoot : Component
 
     protected override void OnCreated() => Apply();
 
+    // The safe area changes with the window, whose events bring a frame.
+    protected override double DueAt => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Normalized() != _last)

@@ -5,8 +5,9 @@ namespace Zelvo;
 // Where the player stands in the season: the game home, the files, the next episode and its pack, and the end.
 internal sealed partial class PhoneUI
 {
-    private FilesPage _files;
-    private EndCover _cover;
+    private readonly HashSet<string> _filesSeen = [];
+    private LaterScreen<FilesPage> _files;
+    private LaterScreen<EndCover> _cover;
 
     private LaterScreen<HomePage> _home;
 
@@ -22,21 +23,21 @@ internal sealed partial class PhoneUI
         : WaitingChapter > 0 ? WaitingChapter
         : -1;
 
-    public bool CoverVisible => _cover.Visible;
+    public bool CoverVisible => _cover.IfBuilt?.Visible == true;
 
-    /// <inheritdoc cref="FilesPage.AnyNewFiles"/>
-    public bool AnyNewFiles => _files.AnyNewFiles;
+    /// <summary>Something was collected that the files have not shown since this launch.</summary>
+    public bool AnyNewFiles => !_filesSeen.IsSupersetOf(E.S.Artefacts);
 
     public void RefreshHome() => Home.Refresh();
 
-    public void RefreshFiles() => _files.Refresh();
+    public void RefreshFiles() => _files.Value.Refresh();
 
     /// <inheritdoc cref="FilesPage.RefreshTabs"/>
-    public void RefreshTabs() => _files.RefreshTabs();
+    public void RefreshTabs() => _files.IfBuilt?.RefreshTabs();
 
-    public void ShowCover(bool animate) => _cover.Show(animate);
+    public void ShowCover(bool animate) => _cover.Value.Show(animate);
 
-    public void HideCover() => _cover.Hide();
+    public void HideCover() => _cover.IfBuilt?.Hide();
 
     /// <summary>A next-episode card; the caller places it.</summary>
     public Widget MakeEpCard(Widget parent) => EpCards.Make(parent);
@@ -64,8 +65,9 @@ internal sealed partial class PhoneUI
         (_home, Packs) = (new(this, "home", () => new(this)), Widget.Add(new EpisodePacks(this)));
 
     [MemberNotNull(nameof(_files))]
-    private void BuildFiles() => _files = new(this);
+    private void BuildFiles() =>
+        _files = new(this, "files", () => new(this, _filesSeen), files => files.RefreshTabs());
 
     [MemberNotNull(nameof(_cover))]
-    private void BuildCover() => _cover = new(this);
+    private void BuildCover() => _cover = new(this, null, () => new(this));
 }

@@ -2,8 +2,8 @@ namespace Zelvo;
 
 /// <summary>
 /// A screen that the splash hides, built the first time it is wanted rather than before the first frame.
-/// It keeps its place among the pages and overlays, so that it is drawn in the order it would have been had it been
-/// built at once.
+/// It keeps its place among the pages or the overlays, so that it is drawn in the order it would have been had it
+/// been built at once.
 /// </summary>
 internal sealed class LaterScreen<T>
     where T : class
@@ -13,12 +13,14 @@ internal sealed class LaterScreen<T>
     private readonly Widget[] _marks;
     private T? _screen;
 
+    /// <param name="page">The page that it shows, which is built before it is shown; null for an overlay.</param>
     /// <param name="built">Brings a screen built late up to what it would have been told since the start.</param>
-    public LaterScreen(PhoneUI phone, string page, Func<T> build, Action<T>? built = null)
+    public LaterScreen(PhoneUI phone, string? page, Func<T> build, Action<T>? built = null)
     {
         (_build, _built) = (build, built);
-        _marks = [Mark(phone.ScreensRoot)];
-        phone.BuildBeforeShowing(page, () => _ = Value);
+        _marks = [Mark(page is null ? phone.OverlayRoot : phone.ScreensRoot)];
+        if (page is not null)
+            phone.BuildBeforeShowing(page, () => _ = Value);
     }
 
     /// <summary>The screen, built now if it is not yet.</summary>

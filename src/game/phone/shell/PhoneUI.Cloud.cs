@@ -31,7 +31,7 @@ internal sealed partial class PhoneUI : ICloudPhone
 
     private void OnSignedIn()
     {
-        Settings.RefreshSettings();
+        _settings.IfBuilt?.RefreshSettings();
         if (Screen == "profile")
             OpenProfile();
     }

@@ -28,6 +28,9 @@ internal sealed partial class PhoneUI
         if (_unbuilt.Remove(id, out var build))
             build();
         Screen = id;
+        // Only the splash goes without the status bar.
+        if (id != "splash")
+            _ = _statusBar.Value;
         if (id != "thread")
             HideCover();
         if (id is not ("phone" or "thread" or "chats"))

@@ -6,13 +6,14 @@ namespace Zelvo;
 /// </summary>
 internal sealed partial class PhoneUI : Component
 {
-    private readonly StatusBar _statusBar;
+    private readonly LaterScreen<StatusBar> _statusBar;
     private readonly NotificationBanner _banner;
     private readonly ConfirmDialog _confirm;
     private readonly SplashPage _splash;
-    private readonly LanguagePage _language;
+    private readonly LaterScreen<LanguagePage> _language;
     private readonly PlayTime _playTime = new();
     private readonly LaterScreen<LockScreen> _lock;
+    private readonly LaterScreen<SettingsPage> _settings;
     private readonly LaterScreen<AboutPage> _about;
 
     static PhoneUI() => MainLoop.OnReset(() => Speed = 1);
@@ -23,9 +24,9 @@ internal sealed partial class PhoneUI : Component
         CaptureSetup();
         BuildCanvas();
 
-        // Overlays are drawn in the order they are built. The status bar needs no season, which may still be loading.
-        _statusBar = new(this);
-        LoadSeason();
+        // Overlays are drawn in the order they are built. What comes before the season needs none of it, and is
+        // built while it may still be loading. The splash hides the status bar.
+        _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
         // The splash hides these, so they are built when first wanted, after the first frame.
         _lock = new(this, "lock", () => new(this), OnLockBuilt);
         BuildChats();
@@ -33,6 +34,7 @@ internal sealed partial class PhoneUI : Component
 
         BuildFiles();
         BuildPuzzle();
+        LoadSeason();
         BuildVideo();
         BuildCover();
         BuildChapterCover();
@@ -41,9 +43,9 @@ internal sealed partial class PhoneUI : Component
         Service = new(this);
 
         _splash = new(this);
-        _language = new(this);
+        _language = new(this, "lang", () => new(this));
         BuildHome();
-        Settings = new(this);
+        _settings = new(this, "settings", () => new(this));
         _about = new(this, "about", () => new(this));
 
         Launcher = new(this);
@@ -66,7 +68,7 @@ internal sealed partial class PhoneUI : Component
 
     public LockScreen Lock => _lock.Value;
     public Launcher Launcher { get; }
-    public SettingsPage Settings { get; }
+    public SettingsPage Settings => _settings.Value;
     public AboutPage About => _about.Value;
     public ServicePage Service { get; }
 
@@ -92,7 +94,7 @@ internal sealed partial class PhoneUI : Component
         _splash.SplashUpdate();
         Sfx.Tick();
         SaveNotice.Tick(this);
-        Music.Tick(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
+        FollowMusic(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
     }
 
     protected override void OnAppPause(bool paused)

@@ -78,7 +78,7 @@ internal sealed partial class PhoneUI
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
         E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
-        _storyName = new(this, Ep);
+        _storyName = new(this, Loaded.Names);
         ApplyPlayerName();
 
         E.OnEntry += OnEntry;

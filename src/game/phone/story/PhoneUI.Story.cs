@@ -22,7 +22,7 @@ internal sealed partial class PhoneUI
             {
                 if (I is not { BonusRunning: true })
                     left -= FrameClock.Delta;
-                yield return Wait.Frame;
+                yield return Wait.FrameBefore(FrameClock.Now + left);
             }
         }
     }

@@ -32,6 +32,12 @@ internal sealed partial class ChatList
             Offset = _scroll.MaxOffset;
     }
 
+    // A resize comes with an event of the window's; scrolling is the scroll view's.
+    protected override double DueAt =>
+        _follow is not null || _bound.Values.Any(row => row.Moving(FrameClock.Now))
+            ? FrameClock.Now
+            : double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         NoticeResize();

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>A centred line of a chat that nobody said: a date, a notice or an effect.</summary>
 internal sealed class ChatPill
 {
-    private const float GlowMs = 1400;
+    public const float GlowMs = 1400;
     private const float CornerRadius = 13;
     private const float TallestOneLine = 30;
     private const float UnsentOpacity = 0.8f;

@@ -23,6 +23,20 @@ internal sealed partial class ChatRow
             _pill.GlowFx(ms);
     }
 
+    /// <summary>Whether it still moves by itself, and needs <see cref="Animate"/> in the next frame.</summary>
+    public bool Moving(double now)
+    {
+        if (Item is not { } item)
+            return false;
+        var ms = (float)(now - item.BornAt) * 1000;
+        var popping =
+            ms < (item.Kind == ItemKind.Typing ? Kit.TypingAppearMs : Kit.PopMs) + Kit.RimDelayMs + Kit.RimMs;
+        return popping
+            || _animating
+            || item.Kind == ItemKind.Typing
+            || (item.Kind == ItemKind.Fx && ms < ChatPill.GlowMs + MainLoop.FrameSeconds * 1000);
+    }
+
     private static float Eased(Bezier curve, float progress) => curve.Ease(Math.Clamp(progress, 0, 1));
 
     private void PopIn(float ms, float progress, bool typing)

@@ -25,6 +25,8 @@ internal sealed class LongPress : Component, IPressHandler
             Stop();
     }
 
+    protected override double DueAt => _held is null ? double.PositiveInfinity : FrameClock.Now;
+
     protected override void Update()
     {
         _held += FrameClock.Delta;

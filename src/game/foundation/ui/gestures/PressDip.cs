@@ -26,6 +26,8 @@ internal sealed class PressDip : Component, IPressHandler
         MoveBy(1);
     }
 
+    protected override double DueAt => _scale == _target ? double.PositiveInfinity : FrameClock.Now;
+
     protected override void Update() => MoveBy(ScalePerSecond * FrameClock.Delta);
 
     private void MoveBy(float step)

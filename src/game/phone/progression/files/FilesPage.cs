@@ -13,11 +13,12 @@ internal sealed class FilesPage
     private readonly Widget _filesList;
     private readonly Widget _filesEmpty;
     private readonly Tabs _tabs;
-    private readonly HashSet<string> _filesSeen = [];
+    private readonly HashSet<string> _filesSeen;
 
-    public FilesPage(PhoneUI phone)
+    /// <param name="seen">What the player has been shown here since the launch, which outlives the page.</param>
+    public FilesPage(PhoneUI phone, HashSet<string> seen)
     {
-        _phone = phone;
+        (_phone, _filesSeen) = (phone, seen);
         var (page, content) = phone.AppPage("files", "ui.files");
         _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, 0, out _);
         _filesEmpty = Ui.Label(
@@ -32,9 +33,6 @@ internal sealed class FilesPage
         _tabs.Root.Active = false;
         phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
     }
-
-    /// <summary>Something was collected that this screen has not shown since this launch.</summary>
-    public bool AnyNewFiles => !_filesSeen.IsSupersetOf(_phone.E.S.Artefacts);
 
     public void Refresh()
     {
@@ -64,7 +62,7 @@ internal sealed class FilesPage
             _filesSeen.UnionWith(story.Artefacts);
 
         var damaged = story.Artefacts.Count > 0 && !story.Has(StoryFacts.FilesOpenedFlag);
-        _tabs.Refresh(onFiles, _phone.TotalUnread, AnyNewFiles, damaged);
+        _tabs.Refresh(onFiles, _phone.TotalUnread, _phone.AnyNewFiles, damaged);
     }
 
     private static FileState StateOf(Artefact file, StoryEngine story)

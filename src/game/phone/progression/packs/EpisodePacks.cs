@@ -50,6 +50,8 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
 
     protected override void OnDestroyed() => PackStore.Changed -= OnJobChanged;
 
+    protected override double DueAt => ConfigFiles.Backend is null ? double.PositiveInfinity : _packCheckAt;
+
     protected override void Update()
     {
         // With no backend there is nothing to fetch, and no need to ask the network whether it could be.

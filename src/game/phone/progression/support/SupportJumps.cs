@@ -72,6 +72,8 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
 
     protected override void OnDestroyed() => Cloud.OnSupportJump -= OnRemoteJump;
 
+    protected override double DueAt => Cloud.PendingJump is null ? double.PositiveInfinity : _jumpCheckAt;
+
     protected override void Update()
     {
         if (Cloud.PendingJump is null || FrameClock.Now < _jumpCheckAt)

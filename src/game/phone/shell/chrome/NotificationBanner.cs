@@ -87,7 +87,7 @@ internal sealed class NotificationBanner
     private IEnumerable<Wait> Life()
     {
         yield return Wait.For(_face.DropIn(() => -BannerTop));
-        yield return Wait.Until(() => FrameClock.Now >= _bnUntil);
+        yield return Wait.Until(() => FrameClock.Now >= _bnUntil, () => _bnUntil);
         yield return Wait.For(PhoneUI.Fade(Ui.Group(_banner), 1, 0, FadeSeconds));
         Hide();
     }

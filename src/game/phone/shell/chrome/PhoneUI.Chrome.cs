@@ -6,7 +6,7 @@ internal sealed partial class PhoneUI
     private readonly List<Strip> _strips = [];
     private ToastPill? _toast;
 
-    public Widget StatusBar => _statusBar.Root;
+    public Widget StatusBar => _statusBar.Value.Root;
 
     /// <summary>The line in the banner, while it is up.</summary>
     public Entry? BannerEntry => _banner.Showing;
@@ -81,11 +81,18 @@ internal sealed partial class PhoneUI
         ShowStatusClock();
     }
 
+    private void OnStatusBarBuilt(StatusBar bar)
+    {
+        bar.Root.Active = Screen != "splash";
+        ApplyStatusTint();
+        ShowStatusClock();
+    }
+
     /// <summary>The lock screen's own clock stands in for the status bar's, unless a whole app covers it.</summary>
     private void ShowStatusClock()
     {
         var clock = E.S.Clock ?? Ep.ClockStart;
-        _statusBar.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
+        _statusBar.IfBuilt?.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
         _lock.IfBuilt?.ShowClock(clock);
     }
 

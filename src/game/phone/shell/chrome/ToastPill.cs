@@ -37,6 +37,9 @@ internal sealed class ToastPill
         _toastUntil = FrameClock.Now + Seconds;
     }
 
+    /// <summary>When a toast that shows is to go, by the frame clock.</summary>
+    public double HideAt => _toast.Active ? _toastUntil : double.PositiveInfinity;
+
     public void HideWhenDue(string screen)
     {
         if (FrameClock.Now > _toastUntil || (_ownScreen is not null && _ownScreen != screen))

@@ -26,7 +26,7 @@ internal sealed partial class PhoneUI
     public void SetPace(string pace)
     {
         PlayerSettings.Pace = pace;
-        Settings.RefreshSettings();
+        _settings.IfBuilt?.RefreshSettings();
     }
 
     public void OnEntry(Entry line)

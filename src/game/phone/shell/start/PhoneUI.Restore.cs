@@ -20,10 +20,13 @@ internal sealed partial class PhoneUI
 
     public void SaveStory()
     {
+        // The slot holds what is being restored, or an empty start: it is written after the first frame.
+        if (_restoring)
+            return;
         E.S.SavedAt = FrameClock.UtcNow.Ticks;
         var json = E.S.ToJson();
         Svc.Save.Set(SaveKey, json);
-        if (!Prefs.Frozen && !_restoring)
+        if (!Prefs.Frozen)
             StoryGenerations.Keep(json, E.S);
     }
 
@@ -75,13 +78,14 @@ internal sealed partial class PhoneUI
             SaveNotice.StartedOver();
     }
 
-    // Once the first frame is on screen, which copying files would otherwise hold up: the start is in that frame.
+    // Once the first frame is on screen, which writing the story and its notes and copying files would otherwise hold
+    // up: the start is in that frame.
     private IEnumerable<Wait> KeepCopies(bool good)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
-        if (!Prefs.Frozen)
-            StoryGenerations.Keep(E.S.ToJson(), E.S);
+        SaveStory();
+        WriteNotesState();
         if (good)
             Store.KeepGoodCopy();
     }

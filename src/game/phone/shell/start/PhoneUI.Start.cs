@@ -3,9 +3,9 @@ namespace Zelvo;
 // Where the app opens: splash, language, onboarding and lock screen, or what a reload has asked for instead.
 internal sealed partial class PhoneUI
 {
-    public void OpenLanguage() => _language.Open();
+    public void OpenLanguage() => _language.Value.Open();
 
-    public void ChooseLanguage(string code) => _language.ChooseLanguage(code);
+    public void ChooseLanguage(string code) => _language.Value.ChooseLanguage(code);
 
     public void AfterLanguage()
     {
@@ -75,7 +75,7 @@ internal sealed partial class PhoneUI
     private IEnumerable<Wait> SplashThenLanguage()
     {
         Show("splash");
-        StatusBar.Active = false;
+        _statusBar.IfBuilt?.Root.Active = false;
         yield return Wait.For(_splash.SplashRun());
         StatusBar.Active = true;
 

@@ -22,6 +22,12 @@ internal static class SaveNotice
     public static void StartedOver() => _lastRead = Loc.T("ui.save.lost");
 
     /// <summary>Says what has changed since the last time, when the phone has a moment for it.</summary>
+    /// <summary>When there is next something to tell or to try again, by the frame clock.</summary>
+    public static double DueAt =>
+        _lastRead is not null || Store.Problem != _told ? FrameClock.Now
+        : Store.Problem != SaveProblem.None ? _triedAt + RetryEvery
+        : double.PositiveInfinity;
+
     public static void Tick(PhoneUI phone)
     {
         if (Store.Problem != SaveProblem.None && FrameClock.Now - _triedAt >= RetryEvery)

@@ -88,7 +88,7 @@ internal sealed partial class StoryLoop
     /// <summary>Waits for the pick, and then for the chips or the sheet to leave.</summary>
     private IEnumerable<Wait> Answer(Node choice)
     {
-        yield return Wait.Until(() => Picked is not null);
+        yield return Wait.UntilEvent(() => Picked is not null);
         Native.Haptic(Native.HapticKind.Medium);
         FollowIfViewing(choice);
         yield return Wait.For(

@@ -48,25 +48,28 @@ internal sealed partial class StoryLoop
     private IEnumerable<Wait> TypedLine(Node node)
     {
         // The guests do not start without the player.
-        yield return Wait.Until(() => !Locked || phone.GroupOpened);
+        yield return Wait.UntilEvent(() => !Locked || phone.GroupOpened);
 
         var delay = LineTiming.Typed(Ep.T(node.Text), !string.IsNullOrEmpty(node.Attach), Locked, phone.Pace);
         var start = FrameClock.Now;
         _skip = false;
 
-        yield return Wait.Until(() => Passed(LineTiming.TypingPause(delay)));
+        yield return Until(LineTiming.TypingPause(delay));
         if (!Passed(delay))
         {
             SetTyping(node.Thread, node.From);
             if (phone.Viewing(node.Thread))
                 Sfx.Play("typing_tick", 0.35f);
-            yield return Wait.Until(() => Passed(delay));
+            yield return Until(delay);
         }
         E.Advance();
         SetTyping(node.Thread, null);
 
         bool Passed(float seconds) =>
             FrameClock.Since(start) * PhoneUI.Speed >= seconds || (_skip && phone.Viewing(node.Thread));
+
+        // A skip is the player's, and brings a frame of its own.
+        Wait Until(float seconds) => Wait.Until(() => Passed(seconds), () => start + seconds / PhoneUI.Speed);
     }
 
     /// <summary>Someone starts typing, thinks better of it, starts again.</summary>

@@ -45,7 +45,7 @@ internal sealed partial class StoryLoop(PhoneUI phone)
 
     private IEnumerable<Wait> Open()
     {
-        yield return Wait.Until(() => phone.InGame);
+        yield return Wait.UntilEvent(() => phone.InGame);
         _runStartedAt = FrameClock.Now;
         yield return Wait.Frame;
         if (!phone.Restored)
@@ -57,7 +57,7 @@ internal sealed partial class StoryLoop(PhoneUI phone)
     {
         while (true)
         {
-            yield return Wait.Until(() => phone.InGame && !phone.BonusRunning);
+            yield return Wait.UntilEvent(() => phone.InGame && !phone.BonusRunning);
             if (E.Current is not { } node)
                 yield break;
             if (RoutineFor(node) is not { } steps)
@@ -111,7 +111,7 @@ internal sealed partial class StoryLoop(PhoneUI phone)
         if (phone.RestoredEnded)
             yield break;
         yield return PhoneUI.Hold(ClosingPause);
-        yield return Wait.Until(() => phone.Screen == "thread");
+        yield return Wait.UntilEvent(() => phone.Screen == "thread");
         Svc.Analytics.Log(
             "ep_end",
             ("ep", Ep.Id),

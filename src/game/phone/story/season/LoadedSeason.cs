@@ -10,6 +10,7 @@ internal sealed class LoadedSeason
     private readonly Dictionary<string, IReadOnlyList<string>> _epNodes = [];
     private readonly Dictionary<string, string> _nodeEp = [];
     private readonly Dictionary<string, Dictionary<string, string>> _titles = [];
+    private readonly Lazy<NameWriter> _names;
 
     /// <param name="episodes">At least one, in play order. The first is changed into the season.</param>
     public LoadedSeason(IReadOnlyList<Episode> episodes)
@@ -25,9 +26,16 @@ internal sealed class LoadedSeason
             _titles[id] = CoverTitles(episode);
         }
         Merged = Episode.MergeSeason(episodes) ?? throw new ArgumentException("A season needs an episode.");
+        _names = new(() => new(Merged, Loc.Lang));
     }
 
     public Episode Merged { get; }
+
+    /// <summary>
+    /// What writes the player's name into the season's strings, made from them as they stand when first asked for:
+    /// once the season is put together, on the thread that loads it ahead.
+    /// </summary>
+    public NameWriter Names => _names.Value;
 
     public IReadOnlyList<string> SeasonEps => _seasonEps;
 

@@ -21,7 +21,7 @@ internal static class SeasonLoader
         {
             try
             {
-                _ = early.Value;
+                _ = early.Value.Names;
             }
             catch (InvalidDataException)
             {

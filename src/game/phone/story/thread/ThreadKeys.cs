@@ -6,6 +6,9 @@ namespace Zelvo;
 /// </summary>
 internal sealed class ThreadKeys(PhoneUI phone, ThreadScreen thread) : Component
 {
+    // Only keys move it.
+    protected override double DueAt => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (phone.Screen != "thread")
