@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Zelvo.Desktop;
 
 /// <summary>
-/// Hands the free pages of the C library's heap back to the system, off the main thread, after the process has
-/// grown. Pictures, layers and decoders free large blocks there that the library would otherwise keep for ever.
+/// Keeps the C library's heaps few, and hands their free pages back to the system, off the main thread, after the
+/// process has grown. Pictures, layers and decoders free large blocks there that the library would otherwise keep for
+/// ever.
 /// </summary>
 internal static partial class HeapTrim
 {
@@ -16,11 +17,26 @@ internal static partial class HeapTrim
 
     private const int StatmLength = 128;
 
+    // The C library's option for how many heaps its threads may share out.
+    private const int ArenaMax = -8;
+
+    // Otherwise each thread that allocates while another does gets a heap of its own, up to eight for each core, and
+    // what one frees the others never reuse: pictures decoded on the pool's threads left tens of megabytes in theirs.
+    private const int Arenas = 2;
+
     /// <summary>Null where the C library is not that of Linux.</summary>
     public static IDisposable? Start()
     {
         if (!OperatingSystem.IsLinux())
             return null;
+        try
+        {
+            MallocOption(ArenaMax, Arenas);
+        }
+        catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
         var trimmedAt = ResidentBytes();
         Timer? timer = null;
         timer = new Timer(_ =>
@@ -73,6 +89,9 @@ internal static partial class HeapTrim
             return false;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallocOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

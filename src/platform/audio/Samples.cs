@@ -7,52 +7,84 @@ internal interface ISamples
 {
     int Frames { get; }
 
-    Vector2 this[int frame] { get; }
+    /// <summary>Adds the frames from <paramref name="first"/> on, times a volume; none lie past the end.</summary>
+    void AddTo(int first, Span<Vector2> output, float volume);
 }
 
 internal sealed class MonoSamples(float[] samples) : ISamples
 {
     public int Frames => samples.Length;
 
-    public Vector2 this[int frame] => new(samples[frame]);
+    public void AddTo(int first, Span<Vector2> output, float volume)
+    {
+        for (var i = 0; i < output.Length; i++)
+            output[i] += new Vector2(samples[first + i]) * volume;
+    }
 }
 
-/// <summary>A whole sound file as 16-bit stereo, in blocks so that nothing is copied as it grows.</summary>
+/// <summary>16-bit stereo as a decoder writes it, one frame in two shorts.</summary>
+internal static class Pcm
+{
+    public static readonly string Format = $"-vn -f s16le -ac {Mixer.Channels} -ar {Mixer.SampleRate}";
+
+    public static Vector2 At(ReadOnlySpan<short> pairs, int frame) =>
+        new Vector2(pairs[frame * Mixer.Channels], pairs[frame * Mixer.Channels + 1])
+        / -(float)short.MinValue;
+
+    /// <summary>Fills the buffer unless the stream ends first, and answers how many whole frames it holds.</summary>
+    public static int Read(Stream stream, Span<short> pairs)
+    {
+        var bytes = MemoryMarshal.AsBytes(pairs);
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)
+            / (sizeof(short) * Mixer.Channels);
+    }
+}
+
+/// <summary>
+/// Sound decoded whole as 16-bit stereo, in blocks so that nothing is copied as it grows, and small enough for the
+/// collector to free young.
+/// </summary>
 internal sealed class DecodedSamples : ISamples
 {
-    private const int BlockFrames = 1 << 15;
+    private const int BlockFrames = 1 << 14;
 
     private readonly List<short[]> _blocks = [];
 
     public int Frames { get; private set; }
 
-    public Vector2 this[int frame]
+    public void AddTo(int first, Span<Vector2> output, float volume)
     {
-        get
+        for (var i = 0; i < output.Length; i++)
         {
-            var block = _blocks[frame / BlockFrames];
-            var at = frame % BlockFrames * Mixer.Channels;
-            return new Vector2(block[at], block[at + 1]) / -(float)short.MinValue;
+            var frame = first + i;
+            output[i] += Pcm.At(_blocks[frame / BlockFrames], frame % BlockFrames) * volume;
         }
     }
 
-    public static async Task<ISamples> Decode(string path, CancellationToken cancel)
+    /// <summary>Reads a stream to its end, or until it holds at least so many frames.</summary>
+    public static DecodedSamples Read(Stream stream, int most)
     {
-        var format = $"-vn -f s16le -ac {Mixer.Channels} -ar {Mixer.SampleRate}";
-        using var ffmpeg = Ffmpeg.Decode("", path, format, cancel);
         var samples = new DecodedSamples();
-        while (samples.ReadBlock(ffmpeg.Output)) { }
-        await ffmpeg.Finish();
+        while (samples.Frames < most && samples.ReadBlock(stream)) { }
         return samples;
+    }
+
+    /// <summary>Copies the first frames, as many as the buffer holds.</summary>
+    public void CopyTo(short[] pairs, int frames)
+    {
+        for (var (block, at) = (0, 0); at < frames; block++, at += BlockFrames)
+        {
+            var count = Math.Min(Math.Min(BlockFrames, frames - at), Frames - at) * Mixer.Channels;
+            _blocks[block].AsSpan(0, count).CopyTo(pairs.AsSpan(at * Mixer.Channels));
+        }
     }
 
     private bool ReadBlock(Stream stream)
     {
         var block = new short[BlockFrames * Mixer.Channels];
-        var bytes = MemoryMarshal.AsBytes(block.AsSpan());
-        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        var read = Pcm.Read(stream, block);
         _blocks.Add(block);
-        Frames += read / (sizeof(short) * Mixer.Channels);
-        return read == bytes.Length;
+        Frames += read;
+        return read == BlockFrames;
     }
 }

@@ -31,13 +31,16 @@ public sealed class SoundClip
             ? new(Path.GetFileName(name), null) { _undecodedFile = file }
             : null;
 
-    /// <summary>Decodes a local WAV, Ogg, MP3 or M4A file in the background.</summary>
+    /// <summary>
+    /// Measures a local WAV, Ogg, MP3 or M4A file in the background. A sound of more than a couple of seconds is then
+    /// decoded as it plays, a little ahead, rather than held whole: a track of minutes would hold megabytes.
+    /// </summary>
     public static Task<SoundClip> Load(string path, CancellationToken cancel = default) =>
         Task.Run(
             async () =>
                 new SoundClip(
                     Path.GetFileNameWithoutExtension(path),
-                    await DecodedSamples.Decode(path, cancel)
+                    await StreamedSamples.Open(path, cancel)
                 ),
             cancel
         );

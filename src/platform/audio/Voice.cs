@@ -12,20 +12,27 @@ internal sealed class Voice(SoundClip clip, float volume)
     /// <summary>Adds the sound from <paramref name="offset"/> frames after the present position.</summary>
     public void AddTo(Span<Vector2> output, int offset = 0)
     {
-        if (clip.Samples is not { Frames: > 0 } samples)
+        if (clip.Samples is not { Frames: > 0 and var length } samples)
             return;
         var frame = Frame + offset;
-        foreach (ref var pair in output)
+        if (frame < 0)
         {
-            if (frame >= samples.Frames)
+            var before = Math.Min(-frame, output.Length);
+            output = output[before..];
+            frame += before;
+        }
+        while (output.Length > 0)
+        {
+            if (frame >= length)
             {
                 if (!Loop)
                     return;
                 frame = 0;
             }
-            if (frame >= 0)
-                pair += samples[frame] * volume;
-            frame++;
+            var run = Math.Min(output.Length, length - frame);
+            samples.AddTo(frame, output[..run], volume);
+            output = output[run..];
+            frame += run;
         }
     }
 

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Zelvo.Platform;
 
-/// <summary>Pixels that can be made again, kept under a budget; the least recently used go first.</summary>
-internal sealed class ImageCache<TKey>(long budgetBytes)
+/// <summary>
+/// Pixels that can be made again, kept under a budget of so many screens of the canvas last drawn, but never more
+/// than a limit; the least recently used go first.
+/// </summary>
+internal sealed class ImageCache<TKey>(float screens, long mostBytes)
     where TKey : notnull
 {
     private readonly Dictionary<TKey, LinkedListNode<(TKey Key, SKImage Image)>> _entries = [];
@@ -26,7 +29,10 @@ internal sealed class ImageCache<TKey>(long budgetBytes)
     public SKImage Add(TKey key, SKImage image)
     {
         _bytes += image.Info.BytesSize64;
-        while (_bytes > budgetBytes && _byUse.First is { Value: var oldest })
+        var budget = Renderer.CanvasBytes is > 0 and var screen
+            ? Math.Min((long)(screens * screen), mostBytes)
+            : mostBytes;
+        while (_bytes > budget && _byUse.First is { Value: var oldest })
         {
             _byUse.RemoveFirst();
             _entries.Remove(oldest.Key);

@@ -20,54 +20,47 @@ internal static class PictureFile
     }
 
     /// <summary>
-    /// The pixels at full size in managed memory, for a thread other than the main one: what such a thread takes from
-    /// the native heap stays with that thread's part of it, which the main thread does not reuse.
+    /// The pixels at full size, for a thread other than the main one. They lie on pages of their own, which go back to
+    /// the system when the image is disposed: what such a thread takes from the native heap would stay with that
+    /// thread's part of it, and a copy on the main thread would cost a frame.
     /// </summary>
-    public static unsafe (SKImageInfo Info, byte[] Pixels)? ReadManaged(byte[] file)
+    public static SKImage? ReadOnPages(byte[] file)
     {
         using var codec = Open(file);
-        if (codec is null)
-            return null;
-        var info = PixelsOf(codec, codec.Info.Size);
-        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
-        fixed (byte* first = pixels)
-            return codec.GetPixels(info, (nint)first) == SKCodecResult.Success ? (info, pixels) : null;
+        return codec is null
+            ? null
+            : OnPages(
+                PixelsOf(codec, codec.Info.Size),
+                pixels => codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success
+            );
     }
 
-    /// <summary>
-    /// Pixels in managed memory at another size, multiplied by a colour; for a thread other than the main one.
-    /// </summary>
-    public static unsafe (SKImageInfo Info, byte[] Pixels)? Scale(
-        SKImageInfo info,
-        byte[] pixels,
-        SKSizeI size,
-        SKColor? tint = null
-    )
+    /// <summary>A picture at another size, multiplied by a colour, on pages of its own; for a thread other than the main one.</summary>
+    public static SKImage? Scale(SKImage whole, SKSizeI size, SKColor? tint = null)
     {
         var faded = tint is { Alpha: < byte.MaxValue };
+        var info = whole.Info;
         var scaled = new SKImageInfo(
             size.Width,
             size.Height,
             info.ColorType,
             faded && info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Premul : info.AlphaType
         );
-        var copy = GC.AllocateUninitializedArray<byte>(scaled.BytesSize);
-        fixed (
-            byte* from = pixels,
-                to = copy
-        )
-        {
-            using var source = new SKPixmap(info, (nint)from);
-            using var target = new SKPixmap(scaled, (nint)to);
-            if (!source.ScalePixels(target, Sampling.Shrinking))
-                return null;
-            if (tint is { } color && color != SKColors.White)
+        using var source = whole.PeekPixels();
+        return OnPages(
+            scaled,
+            target =>
             {
-                using var surface = SKSurface.Create(target);
-                surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+                if (source is null || !source.ScalePixels(target, Sampling.Shrinking))
+                    return false;
+                if (tint is { } color && color != SKColors.White)
+                {
+                    using var surface = SKSurface.Create(target);
+                    surface.Canvas.DrawColor(color, SKBlendMode.Modulate);
+                }
+                return true;
             }
-            return (scaled, copy);
-        }
+        );
     }
 
     public static SKImage? ReadUpright(byte[] file, int maxSide)
@@ -116,6 +109,21 @@ internal static class PictureFile
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>An image on pages of its own, which start cleared, filled by a function that answers whether it could.</summary>
+    public static unsafe SKImage? OnPages(SKImageInfo info, Func<SKPixmap, bool> fill)
+    {
+        var bytes = (nuint)info.BytesSize64;
+        var pages = WholePages.Take(bytes);
+        using var pixels = new SKPixmap(info, (nint)pages, info.RowBytes);
+        if (fill(pixels) && SKImage.FromPixels(pixels, GiveBack, bytes) is { } image)
+            return image;
+        WholePages.Give(pages, bytes);
+        return null;
+    }
+
+    private static unsafe void GiveBack(nint pages, object? bytes) =>
+        WholePages.Give((void*)pages, (nuint)bytes!);
 
     private static SKImageInfo PixelsOf(SKCodec codec, SKSizeI size) =>
         new(

@@ -29,6 +29,9 @@ public static partial class Renderer
     // The canvas's.
     private static SKSizeI _size;
 
+    /// <summary>The bytes of the canvas last drawn on, by which the caches of pictures are sized.</summary>
+    internal static long CanvasBytes { get; private set; }
+
     // The fade of the groups whose layers are being drawn on, which their contents do not show.
     private static float _layerOpacity = 1;
 
@@ -65,8 +68,22 @@ public static partial class Renderer
             Maths.Round(Display.SizeInPoints.X * scale),
             Maths.Round(Display.SizeInPoints.Y * scale)
         );
-        var image = Texture.Compose(width, height, canvas => Draw(canvas, new(width, height)), opaque: true);
-        return Texture.Holding(image);
+        // A picture that a window would show a frame later must be in the one picture taken.
+        StampPainter.AtOnce = true;
+        try
+        {
+            var image = Texture.Compose(
+                width,
+                height,
+                canvas => Draw(canvas, new(width, height)),
+                opaque: true
+            );
+            return Texture.Holding(image);
+        }
+        finally
+        {
+            StampPainter.AtOnce = false;
+        }
     }
 
     /// <summary>The screen as the bytes of an RGB PNG.</summary>
@@ -85,6 +102,7 @@ public static partial class Renderer
     private static void Draw(SKCanvas canvas, SKSizeI size, SKRectI pixels, Area? damage = null)
     {
         (_damage, _toDevice, _size) = (damage, ToDevice(size), size);
+        CanvasBytes = size.Width * 4L * size.Height;
         _drawn = DrawnIn(pixels);
         canvas.Save();
         canvas.ClipRect(pixels);

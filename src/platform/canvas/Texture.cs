@@ -16,9 +16,14 @@ public sealed class Texture
     // The size that a live texture of each size was last drawn at. Players make their textures on other threads.
     private static readonly ConcurrentDictionary<(int Width, int Height), long> LastDrawn = [];
 
+    // Pictures are decoded at about the size that they are drawn at, so a few screens hold those in use.
     private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
-        budgetBytes: 24 << 20
+        screens: 2.25f,
+        mostBytes: 24 << 20
     );
+
+    // Copies of a screen's size come and go with the caches, and would leave holes of megabytes in the heap.
+    private const long OwnPagesBytes = 1 << 20;
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
@@ -171,12 +176,16 @@ public sealed class Texture
             return;
         _decodingAhead = true;
         MainThread.Continue(
-            Task.Run(() => PictureFile.ReadManaged(file)),
+            Task.Run(() => PictureFile.ReadOnPages(file)),
             decoded =>
             {
                 _decodingAhead = false;
-                if (decoded.Value is var (info, pixels) && !Versions.Contains(key))
-                    Versions.Add(key, SKImage.FromPixelCopy(info, pixels));
+                if (decoded.Value is not { } image)
+                    return;
+                if (Versions.Contains(key))
+                    image.Dispose();
+                else
+                    Versions.Add(key, image);
             }
         );
     }
@@ -188,13 +197,15 @@ public sealed class Texture
     /// <summary>Whether its pixels come from a file, which another thread may decode.</summary>
     internal bool HasFile => _file is not null;
 
-    /// <summary>The whole picture at a size, in managed memory; for a thread other than the main one.</summary>
-    internal (SKImageInfo Info, byte[] Pixels)? ReadAt(SKSizeI size, SKColor tint) =>
-        ReadWhole() is var (info, pixels) ? PictureFile.Scale(info, pixels, size, tint) : null;
+    /// <summary>The whole picture at a size, which the caller disposes; for a thread other than the main one.</summary>
+    internal SKImage? ReadAt(SKSizeI size, SKColor tint)
+    {
+        using var whole = ReadWhole();
+        return whole is null ? null : PictureFile.Scale(whole, size, tint);
+    }
 
-    /// <summary>The whole picture at full size, in managed memory; for a thread other than the main one.</summary>
-    internal (SKImageInfo Info, byte[] Pixels)? ReadWhole() =>
-        _file is null ? null : PictureFile.ReadManaged(_file);
+    /// <summary>The whole picture at full size, which the caller disposes; for a thread other than the main one.</summary>
+    internal SKImage? ReadWhole() => _file is null ? null : PictureFile.ReadOnPages(_file);
 
     /// <summary>Has what shows it drawn again, as it has new pixels.</summary>
     internal void Refresh() => (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
@@ -243,9 +254,22 @@ public sealed class Texture
     internal static SKImage Compose(int width, int height, Action<SKCanvas> draw, bool opaque = false)
     {
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(
-            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha)
-        );
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha);
+        if (info.BytesSize64 >= OwnPagesBytes)
+        {
+            var image = PictureFile.OnPages(
+                info,
+                pixels =>
+                {
+                    using var onPages = SKSurface.Create(pixels);
+                    draw(onPages.Canvas);
+                    return true;
+                }
+            );
+            if (image is not null)
+                return image;
+        }
+        using var surface = SKSurface.Create(info);
         draw(surface.Canvas);
         return surface.Snapshot();
     }

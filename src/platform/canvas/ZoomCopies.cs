@@ -44,8 +44,8 @@ internal static class ZoomCopies
         private SKSizeI? _making;
         private bool _gone;
 
-        // Decoded once, on the making thread, which alone uses it; one copy is made at a time.
-        private (SKImageInfo Info, byte[] Pixels)? _whole;
+        // Decoded once, on the making thread, which alone uses it while a copy is made; one is made at a time.
+        private SKImage? _whole;
 
         public Texture Texture => texture;
 
@@ -64,6 +64,9 @@ internal static class ZoomCopies
             _gone = true;
             _shown?.Dispose();
             _shown = null;
+            // Otherwise the copy under way still reads it, and lets it go when it is made.
+            if (_making is null)
+                _whole?.Dispose();
         }
 
         private void Make(SKSizeI size)
@@ -71,17 +74,21 @@ internal static class ZoomCopies
             _making = size;
             MainThread.Continue(
                 Task.Run(() =>
-                    (_whole ??= texture.ReadWhole()) is var (info, pixels)
-                        ? PictureFile.Scale(info, pixels, size)
-                        : null
+                    (_whole ??= texture.ReadWhole()) is { } whole ? PictureFile.Scale(whole, size) : null
                 ),
                 made =>
                 {
                     _making = null;
-                    if (_gone || made.Value is not var (info, pixels))
+                    if (_gone)
+                    {
+                        made.Value?.Dispose();
+                        _whole?.Dispose();
+                        return;
+                    }
+                    if (made.Value is not { } copy)
                         return;
                     _shown?.Dispose();
-                    (_shown, _shownSize) = (SKImage.FromPixelCopy(info, pixels), size);
+                    (_shown, _shownSize) = (copy, size);
                     texture.Refresh();
                 }
             );

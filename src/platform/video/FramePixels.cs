@@ -90,6 +90,10 @@ internal static unsafe class WholePages
 {
     private const int ReadWrite = 3;
     private const int PrivateAnonymous = 0x22;
+
+    // Faulted in by the system in one go, which costs a picture made on the main thread less than a fault for each
+    // page as it is first drawn on.
+    private const int Populate = 0x8000;
     private const uint CommitReserve = 0x3000;
     private const uint WindowsReadWrite = 4;
     private const uint Release = 0x8000;
@@ -97,7 +101,7 @@ internal static unsafe class WholePages
     public static void* Take(nuint bytes)
     {
         var pages =
-            OperatingSystem.IsLinux() ? MapMemory(null, bytes, ReadWrite, PrivateAnonymous, -1, 0)
+            OperatingSystem.IsLinux() ? MapMemory(null, bytes, ReadWrite, PrivateAnonymous | Populate, -1, 0)
             : OperatingSystem.IsWindows() ? VirtualAlloc(null, bytes, CommitReserve, WindowsReadWrite)
             : NativeMemory.Alloc(bytes);
         return pages is null || pages == (void*)-1 ? throw new OutOfMemoryException() : pages;

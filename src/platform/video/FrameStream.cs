@@ -81,11 +81,9 @@ internal sealed class FrameStream : IDisposable
                 $"-map 0:v:0 -filter_threads 1 -vf {filter} -pix_fmt bgra -f rawvideo",
                 _stop.Token
             );
-            var decoded = new byte[_video.Width * _video.Height * 4];
-            while (
-                await ffmpeg.Output.ReadAtLeastAsync(decoded, decoded.Length, false) == decoded.Length
-                && await _frames.Writer.WaitToWriteAsync(_stop.Token)
-            )
+            // Outside the managed heap, where each clip's buffer would wait as garbage for a full collection.
+            using var decoded = new FramePixels(new(_video.Width, _video.Height));
+            while (ReadFrame(ffmpeg.Output, decoded) && await _frames.Writer.WaitToWriteAsync(_stop.Token))
             {
                 // Scaled only once there is room for it, so that no frame at the drawn size waits outside the queue.
                 var frame = AtDrawnSize(decoded);
@@ -104,7 +102,10 @@ internal sealed class FrameStream : IDisposable
         }
     }
 
-    private unsafe FramePixels AtDrawnSize(byte[] decoded)
+    private static bool ReadFrame(Stream output, FramePixels into) =>
+        output.ReadAtLeast(into.Bytes, into.Bytes.Length, throwOnEndOfStream: false) == into.Bytes.Length;
+
+    private FramePixels AtDrawnSize(FramePixels decoded)
     {
         var size = new SKSizeI(_video.Width, _video.Height);
         var wanted = _picture.DrawnSize;
@@ -112,17 +113,14 @@ internal sealed class FrameStream : IDisposable
         if (wanted == size || scale is < SmallestScale or > LargestScale)
         {
             var copy = _pool.Rent(size);
-            decoded.CopyTo(copy.Bytes);
+            decoded.Bytes.CopyTo(copy.Bytes);
             return copy;
         }
 
         var frame = _pool.Rent(wanted);
-        fixed (byte* first = decoded)
-        {
-            using var from = new SKPixmap(frame.Info.WithSize(size), (nint)first);
-            using var to = new SKPixmap(frame.Info, frame.Address);
-            from.ScalePixels(to, Scaling);
-        }
+        using var from = new SKPixmap(decoded.Info, decoded.Address);
+        using var to = new SKPixmap(frame.Info, frame.Address);
+        from.ScalePixels(to, Scaling);
         return frame;
     }
 

@@ -48,6 +48,20 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Music_goes_round_its_track_and_stops_when_switched_off()
+    {
+        StartMusic();
+        _driver.Until(() => Source.Clip?.Length > 0);
+        var length = Source.Clip!.Length;
+        Tick(length + 0.5, () => Music.Tick(busy: false, silent: false));
+        Assert.True(Source.IsPlaying);
+        Assert.InRange(Source.Time, 0.3f, 0.7f);
+
+        Music.SetOn(false);
+        Assert.Equal((false, 0f), (Source.IsPlaying, Source.Time));
+    }
+
+    [Fact]
     public void The_chosen_track_plays_after_a_reload_and_stays_off_once_switched_off()
     {
         StartMusic();

@@ -69,6 +69,34 @@ public sealed class GameFlowTests
         phone.Until(() => phone.Screen != "minigame");
     }
 
+    [Fact]
+    public void A_puzzle_file_opened_from_a_chat_leads_into_its_game_and_once_solved_says_what_was_found()
+    {
+        var story = new TestStory()
+            .Msg("grp", "joss", "Hi")
+            .With(
+                """{ "artefacts": [{ "id": "lock", "kind": "puzzle", "puzzle": "pz", "title": "The lock" }] }"""
+            );
+        using var phone = GamePhone.With("wires", story: story);
+
+        phone.UI.OpenArtefact("lock", fromChat: true);
+        Assert.True(phone.Shows(Loc.T("ui.card.locked")));
+        phone.Tap("Box/Open");
+        Assert.Equal("minigame", phone.Screen);
+        phone.Tap("AppBar/Back");
+        Assert.True(phone.UI.Viewing("grp"));
+
+        phone.UI.OpenArtefact("lock", fromChat: true);
+        phone.Tap("Box/Open");
+        phone.Win();
+        phone.Until(() => phone.Screen != "minigame");
+        phone.UI.OpenArtefact("lock", fromChat: true);
+        Assert.Equal(
+            ("artefact", false, true, $"{Loc.T("ui.kind.puzzle")}  ·  {Loc.T("ui.pz.stamp_solved")}"),
+            (phone.Screen, phone.Has("Box/Open"), phone.Shows("It swings open."), phone.TextOf("Box/Kind"))
+        );
+    }
+
     [Theory]
     [InlineData(3, "artefact")]
     [InlineData(4, "thread")]

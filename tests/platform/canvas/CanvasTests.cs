@@ -224,6 +224,44 @@ public sealed class CanvasTests : IDisposable
         Assert.True(drawn is [{ B: > 200 }, { R: > 200 }, ..]);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_picture_that_a_window_shows_when_ready_is_in_the_first_picture_taken(float scale)
+    {
+        var jpeg = Texture.Generate(1600, 900, (_, row) => row < 450 ? Red : Blue).EncodeJpeg(95);
+        var texture = Texture.Decode(jpeg)!;
+        texture.ShownWhenReady = true;
+        Box("Poster", null, 0, 0, 360, 200).Sprite = new Sprite(texture);
+
+        var shot = Renderer.Snapshot(scale);
+        var pixels = shot.ReadPixels();
+        Pixel At(int x, int y) =>
+            pixels[(shot.Height - 1 - (int)(y * scale)) * shot.Width + (int)(x * scale)];
+        // Rows count from the bottom, so the red half is the lower one.
+        Assert.True(At(180, 20) is { B: > 200, R: < 60 } && At(180, 180) is { R: > 200, B: < 60 });
+    }
+
+    [Fact]
+    public void A_picture_made_ahead_at_its_size_shows_as_one_drawn_at_once()
+    {
+        var png = Texture.Generate(256, 256, (_, row) => row < 128 ? Red : White).EncodePng();
+        foreach (
+            var (tint, y) in (ReadOnlySpan<(Color, float)>)[(Color.White, 0), (new Color(0.5f, 1, 1), 50)]
+        )
+        {
+            var (ahead, direct) = (Texture.Decode(png)!, Texture.Decode(png)!);
+            ahead.ShownWhenReady = true;
+            Box("Ahead", null, 0, y, 40, 40, tint).Sprite = new Sprite(ahead);
+            Box("Direct", null, 50, y, 40, 40, tint).Sprite = new Sprite(direct);
+        }
+        _ui.Until(() => Drawn((20, 5))[0] != Black);
+
+        var drawn = Drawn((20, 5), (20, 35), (20, 55), (20, 85), (70, 5), (70, 35), (70, 55), (70, 85));
+        Assert.Equal(drawn[4..], drawn[..4]);
+        Assert.True(drawn is [{ R: > 200, G: > 200 }, { G: < 50 }, { R: < 150, G: > 200 }, ..]);
+    }
+
     [Fact]
     public void Only_a_change_that_shows_asks_for_a_drawing()
     {
@@ -355,6 +393,47 @@ public sealed class CanvasTests : IDisposable
 
         static SKColor HalfBlue(byte under) =>
             new((byte)(under / 2), (byte)(under / 2), (byte)(128 + under / 2));
+    }
+
+    [Fact]
+    public void A_slow_zoom_shows_the_picture_where_it_is_in_every_frame()
+    {
+        var (width, height) = (786, 1704);
+        var picture = Texture.Decode(
+            Texture
+                .Generate(width, height, (x, y) => new((byte)(x * 255 / width), (byte)(y * 255 / height), 90))
+                .EncodeJpeg(95)
+        )!;
+        var zoom = Box("Zoom", null, 0, 0, 393, 852);
+        zoom.Sprite = new(picture);
+        (zoom.Widget.Pivot, zoom.Widget.Position) = (new(0.38f, 0.5f), new(0.38f * 393, -0.5f * 852));
+        using var screen = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(screen);
+        using var exact = new SKBitmap(width, height);
+        using var exactCanvas = new SKCanvas(exact);
+        using var whole = SKImage.FromEncodedData(picture.EncodeJpeg(95));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var scale = 1 + 0.0007f * frame;
+            zoom.Widget.Scale = new(scale);
+            _ui.Frames();
+            // The whole picture moves, so every pixel must be drawn again, and what is not shows.
+            canvas.Clear(SKColors.Magenta);
+            Renderer.DrawChanges(canvas, screen.Info.Size);
+            var (left, top) = (-0.38f * width * (scale - 1), -0.5f * height * (scale - 1));
+            exactCanvas.DrawImage(
+                whole,
+                SKRect.Create(left, top, width * scale, height * scale),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+            var worst = screen
+                .GetPixelSpan()
+                .ToArray()
+                .Zip(exact.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b))
+                .Max();
+            Assert.True(worst < 12, $"frame {frame}: a channel {worst} levels off");
+        }
     }
 
     [Fact]

@@ -81,17 +81,20 @@ internal sealed class ArtefactPage
         _artSub.Text = artefact.Sub ?? _phone.Ep.T(artefact.Meta);
         _box.Root.Active = true;
         _box.Note = present ? "" : Loc.T("ui.media.making");
+        var puzzle = _phone.Ep.Puzzles.GetValueOrDefault(artefact.Puzzle ?? "");
+        var solved = puzzle is not null && _phone.E.S.Solved.Contains(puzzle.Id);
         if (whole is null)
-            _box.ShowOnMonitor(poster, PhoneUI.CardHead(artefact));
+            _box.ShowOnMonitor(poster, KindLine(artefact, solved));
         else
             _box.ShowWhole(whole, TallestBox);
+        _box.Opens = puzzle is null || solved ? null : () => OpenPuzzle(puzzle);
 
         // What is said in a locked clip is what its puzzle is there to earn.
         var locked = _phone.E.S.Locks(artefact);
         PlaceTexts(
-            whole is null
-                ? _phone.Ep.T(locked ? artefact.LockedKey : artefact.CaptionKey).UnlessMissing()
-                : null
+            puzzle is not null ? PuzzleLine(puzzle, solved)
+            : whole is null ? _phone.Ep.T(locked ? artefact.LockedKey : artefact.CaptionKey).UnlessMissing()
+            : null
         );
         if (!locked)
             ListCaptions(artefact, present);
@@ -102,6 +105,25 @@ internal sealed class ArtefactPage
             ("kind", artefact.Kind),
             ("present", present)
         );
+    }
+
+    private static string KindLine(Artefact artefact, bool solved) =>
+        solved
+            ? $"{PhoneUI.CardHead(artefact)}  ·  {Loc.T("ui.pz.stamp_solved")}"
+            : PhoneUI.CardHead(artefact);
+
+    /// <summary>Before: how to get in. After: what was found, as the puzzle said when it was solved.</summary>
+    private string PuzzleLine(Puzzle puzzle, bool solved) =>
+        !solved
+            ? Loc.T("ui.card.locked")
+            : _phone.Ep.T(puzzle.OkKey).UnlessMissing() ?? Loc.T("ui.card.solved");
+
+    // The game leads back to the chat that the file was opened from, as the file's own page would.
+    private void OpenPuzzle(Puzzle puzzle)
+    {
+        _phone.OpenPuzzle(puzzle.Id);
+        if (puzzle.Game is { Length: > 0 } && _artReturn.StartsWith(ThreadPrefix, StringComparison.Ordinal))
+            _phone.MiniGame?.MgReturn = _artReturn;
     }
 
     private void PlaceTexts(string? caption)

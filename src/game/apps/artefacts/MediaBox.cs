@@ -10,6 +10,8 @@ internal sealed class MediaBox
     private readonly Label _artKind;
     private readonly Label _artNote;
     private readonly Widget[] _monitorParts;
+    private readonly Widget[] _playParts;
+    private Action? _open;
 
     public MediaBox(Widget content)
     {
@@ -26,6 +28,7 @@ internal sealed class MediaBox
         _artNote = Ui.Label(Root, "Note", "", "slate", Kit.OnArt, TextAlign.Center).Fill(20, 0, 20, 0);
         AppsUI.Round(Root);
         _monitorParts = [scan, corners, _kindPlate, _artKind];
+        _playParts = BuildPlay();
     }
 
     public Widget Root { get; }
@@ -37,6 +40,17 @@ internal sealed class MediaBox
     {
         get => _artNote.Text;
         set => _artNote.Text = value;
+    }
+
+    /// <summary>What a tap on the picture opens, with a play button over it; none for a picture that only shows.</summary>
+    public Action? Opens
+    {
+        set
+        {
+            _open = value;
+            foreach (var part in _playParts)
+                part.Active = value is not null;
+        }
     }
 
     private static float Top => Kit.AppBarH + 14;
@@ -57,6 +71,14 @@ internal sealed class MediaBox
     {
         var height = Width * picture.Height / picture.Width;
         Show(picture, Math.Max(WideHeight, Math.Min(height, tallest)), onMonitor: false);
+    }
+
+    private Widget[] BuildPlay()
+    {
+        var hit = Ui.Hit(Root, "Open").OnTap(() => _open?.Invoke(), Native.HapticKind.Medium);
+        var disc = Ui.Circle(Root, "OpenDisc", Color.Black.WithAlpha(0.55f), 64).Center(0, 0, 64, 64);
+        var play = Ui.K(Root, "OpenIcon", "icon_play_84").Center(3, 0, 30, 30);
+        return [hit.Widget, disc.Widget, play.Widget];
     }
 
     private void Show(Sprite? picture, float height, bool onMonitor)
