@@ -43,9 +43,6 @@ internal static partial class StoryFacts
     /// <summary>What the show calls the player. It is a name, so it is never translated.</summary>
     public const string Designation = "Viewer " + DesignationNumber;
 
-    /// <summary>How the house's monitors stamp the player's own camera, which is no room of the house.</summary>
-    public const string DesignationCamera = "VIEWER " + DesignationNumber;
-
     /// <summary>The bare number, which is also the short handle on the player's avatar.</summary>
     public const string DesignationNumber = "83";
 

@@ -10,14 +10,7 @@ internal readonly record struct IntroShot(int Index)
     private const int Vanishing = 2;
 
     // The hotel's cameras are numbered by room; the viewer at home is known by a panel number.
-    private static readonly string[] IntroCamera =
-    [
-        "EXT 01",
-        "CAM 03",
-        "CAM 01",
-        StoryFacts.DesignationCamera,
-        "CAM 04",
-    ];
+    private static readonly string[] IntroCamera = ["EXT 01", "CAM 03", "CAM 01", "VIEWER 83", "CAM 04"];
 
     private static readonly TimeOnly[] IntroTimecode =
     [

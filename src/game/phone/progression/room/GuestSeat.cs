@@ -9,9 +9,6 @@ internal sealed class GuestSeat
     private const float H = 62;
     private const float FlyFrom = 60;
 
-    // The story's house cameras are 01 to 04, in the lobby, kitchen, ballroom and corridor; the guests' own keep clear of them.
-    private const int FirstCamera = 11;
-
     private readonly PhoneUI _phone;
     private readonly RoomLine _line;
     private readonly Widget _waiting;
@@ -27,7 +24,7 @@ internal sealed class GuestSeat
         Ui.K(_waiting, "Bg", "group_card", Color.White.WithAlpha(0.55f)).Fill();
         Ui.Centered(_waiting, "T", Loc.T("ui.room.waiting"), "pill_label", Kit.Faint).Sized(8.5f);
 
-        _tile = new(ring, $"Tile_{id}", W, H, $"CAM {index + FirstCamera:00}");
+        _tile = new(ring, $"Tile_{id}", W, H, $"CAM {index + 2:00}");
         _tile.Root.CTL(0, 0, W, H);
         _tile.Hit.OnTap(tap, dip: false);
         _name = Ui.Label(ring, $"Tile_{id}_Name", "", "row_title", align: TextAlign.Top)
