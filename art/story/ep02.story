@@ -231,7 +231,7 @@ bex: Can't see my feet. Going forward.
 joss: bex stop
 joss: lights first. i've seen films
 ... 1.5
-bex: Fine. There's a fuse board. A switch for every step, and half of them thrown.
+bex: Fine. There's a fuse board. A switch for every step, and some of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
 solve e02_pz_fuses: Get the lights back on
 @grp 23:44

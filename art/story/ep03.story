@@ -75,17 +75,26 @@ puzzle e03_pz_log
     tags: Nell, but not Booth A, take 1.
     other: That isn't Nell.
   mode_data
-    guide = boothlog | tags = [NELL, CASPAR, LULU, JOSS, BOOTH A, BOOTH B, TAKE 1, TAKE 2]
+    guide = boothlog
+    tags
+      - text: NELL
+      - text: CASPAR
+      - text: LULU
+      - text: JOSS
+      - text: BOOTH A
+      - text: BOOTH B
+      - text: TAKE 1
+      - text: TAKE 2
     rows
-      - when = D01 18:20 | src = NELL · BOOTH A · TAKE 1 | frame = 0
-      - when = D01 19:05 | src = CASPAR · BOOTH A · TAKE 9 | frame = 1
-      - when = D01 22:40 | src = NELL · BOOTH B · TAKE 1 | frame = 2
-      - when = D02 09:15 | src = LULU · BOOTH A · TAKE 1 | frame = 3
-      - when = D02 11:30 | src = NELL · BOOTH A · TAKE 2 | frame = 4
-      - when = D02 14:10 | src = BEX · BOOTH B · TAKE 1 | frame = 5
-      - when = D02 16:30 | src = NELL · BOOTH A · TAKE 1 | frame = 6
-      - when = D02 17:00 | src = DOV · BOOTH A · TAKE 1 | frame = 7
-      - when = D03 01:10 | src = JOSS · BOOTH B · TAKE 2 | frame = 8
+      - when = D01 18:20 | frame = 0 | src: NELL · BOOTH A · TAKE 1
+      - when = D01 19:05 | frame = 1 | src: CASPAR · BOOTH A · TAKE 9
+      - when = D01 22:40 | frame = 2 | src: NELL · BOOTH B · TAKE 1
+      - when = D02 09:15 | frame = 3 | src: LULU · BOOTH A · TAKE 1
+      - when = D02 11:30 | frame = 4 | src: NELL · BOOTH A · TAKE 2
+      - when = D02 14:10 | frame = 5 | src: BEX · BOOTH B · TAKE 1
+      - when = D02 16:30 | frame = 6 | src: NELL · BOOTH A · TAKE 1
+      - when = D02 17:00 | frame = 7 | src: DOV · BOOTH A · TAKE 1
+      - when = D03 01:10 | frame = 8 | src: JOSS · BOOTH B · TAKE 2
 
 puzzle e03_pz_hands
   kind = board | artefact = e03_hands | camera: EVIDENCE | burned_in = true | cards = true | mode = board
@@ -97,12 +106,13 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
   mode_data
     guide = hands | image = e03_hands
     items
       - id = coat | text: 1 · Wore the coat
       - id = trolley | text: 2 · Moved Nell
-      - id = tapes | text: 3 · Kept the tapes
+      - id = tapes | text: 3 · Pressed the key on Danny
       - id = unknown | text: 4 · Was Unknown
     targets
       - id = joss | text: Joss
@@ -114,7 +124,7 @@ puzzle e03_pz_hands
     answer
       coat = joss | trolley = dov | tapes = ruth | unknown = gideon
     wrong
-      coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov
+      coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov | tapes>gideon = not_gideon
 
 == sleepless
 @dm_bex 03:40
@@ -954,7 +964,7 @@ if flag stall_flatter
     + id e03_offer_flatter
 if flag stall_sell
   + id e03_offer_sell_if
-  unknown: You never rang. I sat by my office phone for ten minutes like a schoolboy.
+  unknown: You never picked up. I rang from my office for ten minutes like a schoolboy.
     + id e03_offer_sell
 if flag lied_to_unknown
   unknown: You lied to me so nicely last night that I won't ask where she is.
@@ -1232,9 +1242,19 @@ else
   else
     nell: You tried. I've watched the three words about four hundred times.
     nell: So has Danny. He says it's nice to hear himself start the sentence.
-if flag used_ruth
-  ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
-  ruth: It's not enough on its own. It's a start.
+if flag used_ruth OR trust.ruth + suspicion.ruth >= 3
+  if flag used_ruth
+    + id e03_stars_ruth_used_if
+    ruth: You said to use me, when nobody else would have. So. I kept the cellar call. It's in a tin of mints.
+  else
+    ruth: You were fair to me when it would have been easier not to be. So. I kept the cellar call. It's in a tin of mints.
+      + id e03_stars_ruth_fair_1
+  if flag kept_drive
+    + id e03_stars_used_kept_if
+    ruth: And the drive's on Nell's shelf. Between them, it's a start.
+      + id e03_stars_used_kept_1
+  else
+    ruth: It's not enough on its own. It's a start.
 else
   if flag kept_drive
     + id e03_stars_ruth_kept_if
@@ -1256,6 +1276,10 @@ viewer: Zero Vacancy will return! You were our highest-rated guest ever.
   * five: ★★★★★
 viewer: Thank you! Your rating has been corrected to ★★★★★
 @grp
+if suspicion.gideon >= 1
+  + id e03_stars_doubt_if
+  gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
+    + id e03_stars_doubt_1
 gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
@@ -1284,20 +1308,21 @@ if flag no_ambulance
   ? Hattie said to ring from the gate.
     + id e03_tide_gate_ring_c
     * ring: Ringing the ambulance desk. Sister Brennan is not joking.
-if flag joss_turned
-  joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
-  joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
-else
-  if flag decoy_worked
-    ruth: Guards are still on the south rocks, shouting at an ice house.
-  else
-    caspar: Guards behind us. Go on. I'm going to explain my company to them.
 if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
   ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
     + id e03_tide_error_1
+else
+  if flag joss_turned
+    joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
+    joss: they'll work it out in about five minutes and then i expect i'll get hit. go on
+  else
+    if flag decoy_worked
+      ruth: Guards are still on the south rocks, shouting at an ice house.
+    else
+      caspar: Guards behind us. Go on. I'm going to explain my company to them.
 lulu: dov's got her. we're going ahead lamp to lamp, feeling for the edge
 if trust.dov >= 2
   + id e03_tide_dov_if

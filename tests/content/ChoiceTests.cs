@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvo.Content.Tests;
 
 /// <summary>What the player's choices promise, and what they turn out to change.</summary>
@@ -31,6 +33,29 @@ public sealed class ChoiceTests
             select $"{node.Id} {option.Id}";
 
         Assert.Empty(broken);
+    }
+
+    // A label says the answer moves how someone feels; that is a promise only if some line later asks.
+    [Fact]
+    public void A_stance_moves_a_feeling_that_the_story_reads_somewhere()
+    {
+        var nodes = Shipped.Story("season").Nodes.Values;
+        var conditions = string.Join(
+            '\n',
+            nodes.Select(node => node.When).Concat(nodes.SelectMany(node => node.Options.Select(o => o.When)))
+        );
+        var unread =
+            from node in nodes
+            from option in node.Options
+            where option.Stance is "trust" or "suspect"
+            from effect in option.Effects
+            let words = effect.Split(' ')
+            where words is ["trust" or "suspicion", _, _]
+            let counter = $"{words[0]}.{words[2]}"
+            where !Regex.IsMatch(conditions, $@"\b{Regex.Escape(counter)}\b")
+            select $"{option.Id} {counter}";
+
+        Assert.Empty(unread.Distinct());
     }
 
     // Options that all lead to the same line and change nothing are one reply offered several times.

@@ -59,6 +59,24 @@ public sealed partial class TranslationTests
         Assert.Empty(faulty);
     }
 
+    // A tag renamed in one place and not the other would hide every row, the answer too.
+    [Fact]
+    public void In_every_language_each_of_a_log_s_tags_lets_some_row_through()
+    {
+        var lost =
+            from language in Shipped.StoryLanguages
+            from puzzle in Shipped.Story("season", language).Puzzles.Values
+            where puzzle.Mode == "filter"
+            let sources = MiniJson
+                .Objects(puzzle.ModeData, "rows")
+                .Select(row => MiniJson.Str(row, "src") ?? "")
+            from tag in MiniJson.Texts(puzzle.ModeData, "tags").DefaultIfEmpty("(no tags)")
+            where !sources.Any(source => source.Contains(tag, StringComparison.Ordinal))
+            select $"{language} {puzzle.Id}: {tag}";
+
+        Assert.Empty(lost);
+    }
+
     [Fact]
     public void Every_story_text_has_its_German()
     {

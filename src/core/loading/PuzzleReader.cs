@@ -85,5 +85,18 @@ internal static class PuzzleReader
             {
                 Label = episode.Over($"@pz.{puzzle.Id}.play{n}", puzzle.Play[n].Label),
             };
+        TranslateLog(puzzle, episode);
+    }
+
+    // A log's tags and its rows' sources are both words of the story, so they are renamed together and still match.
+    private static void TranslateLog(Puzzle puzzle, Episode episode)
+    {
+        var tags = List(puzzle.ModeData, "tags");
+        for (var n = 0; n < tags.Count; n++)
+            if (tags[n] is JsonObject tag)
+                tags[n] = episode.Over($"@pz.{puzzle.Id}.mode_data.tags.{n}.text", Str(tag, "text"));
+        foreach (var (n, row) in List(puzzle.ModeData, "rows").Index())
+            if (row is JsonObject line && Str(line, "src") is { } src)
+                line["src"] = episode.Over($"@pz.{puzzle.Id}.mode_data.rows.{n}.src", src);
     }
 }

@@ -33,14 +33,21 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
     private void DrawStretched(SKCanvas canvas, SKImage image, SKRect box, SKPaint paint)
     {
         var area = AreaIn(image, Source);
-        // A live texture's frames come at the size they are drawn at, and a copy of those is far cheaper than filtering.
+        // A picture whose pixels meet the canvas's one to one is copied, which is far cheaper than filtering and
+        // looks the same; a live texture's frames come at about the size they are drawn at.
         var exact =
-            Texture.IsLive
-            && canvas.TotalMatrix.IsIdentity
-            && MathF.Abs(area.Width - box.Width) < ExactSlack
-            && MathF.Abs(area.Height - box.Height) < ExactSlack;
+            canvas.TotalMatrix.IsIdentity
+            && (
+                Texture.IsLive
+                    ? MathF.Abs(area.Width - box.Width) < ExactSlack
+                        && MathF.Abs(area.Height - box.Height) < ExactSlack
+                    : area.Size == box.Size && IsWhole(box.Location) && IsWhole(area.Location)
+            );
         canvas.DrawImage(image, area, box, exact ? Sampling.Exact : Sampling.Linear, paint);
     }
+
+    private static bool IsWhole(SKPoint point) =>
+        point.X == MathF.Round(point.X) && point.Y == MathF.Round(point.Y);
 
     private SKRect AreaIn(SKImage version, SKRect area) =>
         Sampling.Rescale(area, new(Texture.Width, Texture.Height), version);

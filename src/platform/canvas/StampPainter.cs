@@ -15,6 +15,9 @@ internal static class StampPainter
     private const int MaxRemembered = 1024;
     private const float Invisible = 0.5f / 255;
 
+    // A zoom's copy so many pixels off the size asked for is shown as it is, a pixel off at most.
+    private const int ZoomSlack = 2;
+
     // More than so many copies of a tile cost more than a pattern.
     private const int MostTilesCopied = 64;
 
@@ -66,8 +69,8 @@ internal static class StampPainter
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
         else if (MakesAhead(stamp, pixels))
             return;
-        else if (IsZooming(stamp, pixels) && ZoomedCopy(stamp, pixels.Size) is { } zoomed)
-            canvas.DrawImage(zoomed, pixels, Sampling.Exact, Brush);
+        else if (IsZooming(stamp, pixels))
+            DrawZoomed(canvas, ZoomedCopy(stamp, pixels.Size), pixels);
         else
             stamp.Draw(canvas, pixels, Brush);
     }
@@ -81,10 +84,52 @@ internal static class StampPainter
 
     private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height > LargePixels;
 
-    /// <summary>The latest copy made for a zoom, or before the first, the last one kept at another size.</summary>
-    private static SKImage? ZoomedCopy(in Stamp stamp, SKSizeI size) =>
+    /// <summary>
+    /// The latest copy made for a zoom; before the first, the last one kept at another size, or the picture itself,
+    /// which looks the same a pixel or so off and costs a tenth of filtering it.
+    /// </summary>
+    private static SKImage ZoomedCopy(in Stamp stamp, SKSizeI size) =>
         ZoomCopies.Find(stamp.Texture, size)
-        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null);
+        ?? (_lastLarge is { } last && last.Stamp == stamp ? Copies.Find(last) : null)
+        ?? stamp.Texture.Version(0, stamp.Tint);
+
+    /// <summary>
+    /// Draws a zoom's copy, which may be a pixel or two off the size asked for, over the pixels. Stretching it, even to
+    /// the nearest pixel, costs several times as much as copying it, so a copy that is nearly the size is laid on
+    /// one to one about the same centre, and only the edges that it leaves bare, if they show, are stretched.
+    /// </summary>
+    private static void DrawZoomed(SKCanvas canvas, SKImage copy, SKRectI pixels)
+    {
+        var (wider, taller) = (pixels.Width - copy.Width, pixels.Height - copy.Height);
+        var shown = SKRectI.Intersect(pixels, canvas.DeviceClipBounds);
+        var laid = SKRectI.Create(pixels.Left + wider / 2, pixels.Top + taller / 2, copy.Width, copy.Height);
+        var covered = SKRectI.Intersect(laid, shown);
+        if (Math.Abs(wider) > ZoomSlack || Math.Abs(taller) > ZoomSlack || covered.IsEmpty)
+        {
+            canvas.DrawImage(copy, pixels, Sampling.Exact, Brush);
+            return;
+        }
+        canvas.Save();
+        canvas.ClipRect(covered);
+        canvas.DrawImage(copy, laid.Left, laid.Top, Sampling.Exact, Brush);
+        canvas.Restore();
+        ReadOnlySpan<SKRectI> bare =
+        [
+            new(shown.Left, shown.Top, covered.Left, shown.Bottom),
+            new(covered.Right, shown.Top, shown.Right, shown.Bottom),
+            new(covered.Left, shown.Top, covered.Right, covered.Top),
+            new(covered.Left, covered.Bottom, covered.Right, shown.Bottom),
+        ];
+        foreach (var edge in bare)
+        {
+            if (edge.Width <= 0 || edge.Height <= 0)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(edge);
+            canvas.DrawImage(copy, pixels, Sampling.Exact, Brush);
+            canvas.Restore();
+        }
+    }
 
     /// <summary>Whether a whole large picture is asked for at one size after another.</summary>
     private static bool IsZooming(in Stamp stamp, SKRectI pixels)
@@ -238,7 +283,18 @@ internal static class StampPainter
         if (!large)
             return asks >= 2;
         var history = Remember(wanted);
+        // At the size it is decoded at, the picture is its own copy.
+        if (IsOwnSize(wanted))
+            return false;
         return history.Changed ? asks >= AsksForLarge : history.Since < FrameClock.FrameCount;
+    }
+
+    private static bool IsOwnSize(Copy wanted)
+    {
+        var texture = wanted.Stamp.Texture;
+        return wanted.Stamp.BorderScale == 0
+            && wanted.Stamp.Source == SKRect.Create(texture.Width, texture.Height)
+            && wanted.Size == new SKSizeI(texture.Width, texture.Height);
     }
 
     /// <summary>

@@ -396,6 +396,47 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_zoom_shows_the_picture_where_it_is_in_every_frame()
+    {
+        var (width, height) = (786, 1704);
+        var picture = Texture.Decode(
+            Texture
+                .Generate(width, height, (x, y) => new((byte)(x * 255 / width), (byte)(y * 255 / height), 90))
+                .EncodeJpeg(95)
+        )!;
+        var zoom = Box("Zoom", null, 0, 0, 393, 852);
+        zoom.Sprite = new(picture);
+        (zoom.Widget.Pivot, zoom.Widget.Position) = (new(0.38f, 0.5f), new(0.38f * 393, -0.5f * 852));
+        using var screen = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(screen);
+        using var exact = new SKBitmap(width, height);
+        using var exactCanvas = new SKCanvas(exact);
+        using var whole = SKImage.FromEncodedData(picture.EncodeJpeg(95));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var scale = 1 + 0.0007f * frame;
+            zoom.Widget.Scale = new(scale);
+            _ui.Frames();
+            // The whole picture moves, so every pixel must be drawn again, and what is not shows.
+            canvas.Clear(SKColors.Magenta);
+            Renderer.DrawChanges(canvas, screen.Info.Size);
+            var (left, top) = (-0.38f * width * (scale - 1), -0.5f * height * (scale - 1));
+            exactCanvas.DrawImage(
+                whole,
+                SKRect.Create(left, top, width * scale, height * scale),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+            var worst = screen
+                .GetPixelSpan()
+                .ToArray()
+                .Zip(exact.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b))
+                .Max();
+            Assert.True(worst < 12, $"frame {frame}: a channel {worst} levels off");
+        }
+    }
+
+    [Fact]
     public void A_live_texture_is_drawn_again_for_each_new_frame_and_not_between_them()
     {
         var texture = Texture.Live(2, 2);

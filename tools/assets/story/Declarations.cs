@@ -45,6 +45,7 @@ internal sealed class Declarations(
         {
             ["play", var index, "label"] => $"@pz.{id}.play{index}",
             ["camera"] => $"@pz.{id}.camera",
+            ["mode_data", "tags" or "rows", _, _] => $"@pz.{id}.{path}",
             _ => $"{id}.{path}",
         };
 

@@ -24,7 +24,12 @@ internal sealed partial class PhoneUI
     /// <param name="returnTo">"phone", "thread" or "chats".</param>
     public void OpenRoom(string? returnTo) => Room.OpenStill(returnTo ?? "phone");
 
-    public void OpenRoomIntro() => Room.Play(() => PlayIntro(FinishOnboarding));
+    public void OpenRoomIntro()
+    {
+        // The room plays for long enough to decode the first card away from the frames.
+        new IntroShot(0).DecodeAhead();
+        Room.Play(() => PlayIntro(FinishOnboarding));
+    }
 
     public void ReplayRoom(string returnTo) =>
         Room.Play(returnTo == "settings" ? Settings.Reopen : OpenPhoneHome);

@@ -94,12 +94,12 @@ internal sealed class IntroPage : Component
         var picture = Ui.Img(wrap, "Bg", Color.White).Fill();
         var bottom = Ui.Img(page, "ScrimB", Color.Black.WithAlpha(0.92f), Shapes.VGrad)
             .Bottom(0, _phone.CanvasH * 0.62f);
-        var top = Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
-        // The footage under them moves in every frame.
-        page.Add(new StillLayer { Between = (bottom.Widget, top.Widget) });
-        var snow = Ui.Static(page, "Static", 0);
-        Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill().SteadyAlpha = true;
-        return (picture, snow);
+        Ui.Img(page, "ScrimT", Color.Black.WithAlpha(0.65f), Shapes.VGradTop).Top(0, 190);
+        var scan = Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.06f)).Fill();
+        // The footage under them moves in every frame, and the snow over them; a glance apart, the faint lines and
+        // the faint snow look the same in either order.
+        page.Add(new StillLayer { Between = (bottom.Widget, scan.Widget) });
+        return (picture, Ui.Static(page, "Static", 0));
     }
 
     private void BuildSkip(Widget content)
@@ -147,7 +147,7 @@ internal sealed class IntroPage : Component
         _caption.Show(card);
         // The next card's picture is decoded while this one is read, and not in the frame that shows it.
         if (card.Index + 1 < IntroShot.IntroCount)
-            new IntroShot(card.Index + 1).Picture?.Texture.DecodeAhead();
+            new IntroShot(card.Index + 1).DecodeAhead();
         Draw(0);
         Sfx.Play("tick", 0.4f);
         Native.Haptic(Native.HapticKind.Selection);

@@ -23,6 +23,9 @@ internal readonly record struct IntroShot(int Index)
 
     public Sprite? Picture => Media.Image($"intro_bg_{Index + 1}");
 
+    /// <summary>Has its picture decoded on another thread, so that the frame that shows it need not.</summary>
+    public void DecodeAhead() => Picture?.Texture.DecodeAhead();
+
     public string[] Lines => [.. Loc.T($"ui.intro.{Index + 1}").Split('\n').Take(MostLines)];
 
     public Color Accent =>
