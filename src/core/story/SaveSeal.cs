@@ -1,5 +1,6 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
+using System.Text.Unicode;
 
 namespace Zelvo.Core;
 
@@ -15,9 +16,11 @@ public static class SaveSeal
     private const int Length = 8 + Digits + 2;
     private const ulong OffsetBasis = 14695981039346656037;
     private const ulong Prime = 1099511628211;
+    private const int PieceBytes = 512;
 
     /// <summary>The record with its checksum; <paramref name="json"/> is an object's text.</summary>
-    public static string Seal(string json) => json[..^1] + Opening + Sum(json) + Closing;
+    public static string Seal(string json) =>
+        string.Concat(json.AsSpan(0, json.Length - 1), Opening, Sum(json), Closing);
 
     /// <summary>
     /// The record without its checksum; null when the checksum does not match. A record from before checksums
@@ -44,9 +47,17 @@ public static class SaveSeal
     // FNV-1a over the UTF-8 bytes: each byte's step is a bijection, so no change of a single byte goes unseen.
     private static string Sum(string json)
     {
+        // A save is written at every step of the story, so its bytes are taken a piece at a time.
+        Span<byte> bytes = stackalloc byte[PieceBytes];
         var hash = OffsetBasis;
-        foreach (var b in Encoding.UTF8.GetBytes(json))
-            hash = (hash ^ b) * Prime;
-        return hash.ToString("x16", CultureInfo.InvariantCulture);
+        for (var rest = json.AsSpan(); ; )
+        {
+            var status = Utf8.FromUtf16(rest, bytes, out var read, out var written);
+            foreach (var b in bytes[..written])
+                hash = (hash ^ b) * Prime;
+            if (status != OperationStatus.DestinationTooSmall)
+                return hash.ToString("x16", CultureInfo.InvariantCulture);
+            rest = rest[read..];
+        }
     }
 }

@@ -71,6 +71,23 @@ public sealed class NotesTests
         Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "23:20", Loc.F("apps.notes.from", "BEX"))));
     }
 
+    [Fact]
+    public void Unchanged_notes_are_written_again_over_a_record_that_was_replaced()
+    {
+        using var phone = new Phone();
+        List<MadeNote> notes = [new("One", 21, "23:20", "bex")];
+        StoryNotes.Write("Wait", notes);
+        var written = Store.GetString(StoryNotes.Key);
+
+        StoryNotes.Write("Wait", [.. notes]);
+        Assert.Same(written, Store.GetString(StoryNotes.Key));
+
+        Prefs.SetString(StoryNotes.Key, "");
+        StoryNotes.Write("Wait", [.. notes]);
+        var (next, again) = StoryNotes.Load();
+        Assert.Equal(("Wait", "One"), (next, Assert.Single(again).Body));
+    }
+
     [Theory]
     [InlineData("", 3, null)]
     [InlineData("{ broken", 3, null)]

@@ -23,15 +23,26 @@ internal static class StoryNotes
     /// <summary>How many there were when the player last looked.</summary>
     public const string SeenKey = "zv.seen.notes";
 
+    /// <summary>What was last written, and the text it was written as.</summary>
+    private static (string Next, List<MadeNote> Notes, string Text)? _written;
+
+    static StoryNotes() => MainLoop.OnReset(() => _written = null);
+
     /// <summary>The notes of the lines that were shown and the choices that were made, in the season's order.</summary>
     /// <param name="nightOf">The night of the show on which a node's episode is set.</param>
     public static List<MadeNote> SoFar(Episode season, StoryEngine story, Func<string, int> nightOf)
     {
-        var shown = story
-            .Transcript.Where(entry => entry.NodeId is not null)
-            .DistinctBy(entry => entry.NodeId)
-            .ToDictionary(entry => entry.NodeId!);
-        return [.. season.Order.Select(season.Node).OfType<Node>().Select(Made).OfType<MadeNote>()];
+        // Runs at every step of the story, late in the season over thousands of lines: only those that make a
+        // note are looked at, and only their first showing is kept.
+        Dictionary<string, Entry> shown = [];
+        foreach (var entry in story.Transcript)
+            if (entry.NodeId is { } id && season.Node(id) is { Note.Length: > 0 })
+                shown.TryAdd(id, entry);
+        List<MadeNote> notes = [];
+        foreach (var id in season.Order)
+            if (season.Node(id) is { Note.Length: > 0 } node && Made(node) is { } note)
+                notes.Add(note);
+        return notes;
 
         MadeNote? Made(Node node)
         {
@@ -50,8 +61,16 @@ internal static class StoryNotes
         }
     }
 
-    public static void Write(string next, IEnumerable<MadeNote> notes)
+    public static void Write(string next, List<MadeNote> notes)
     {
+        // The story changes far more often than its notes; the text is made again only when they differ.
+        if (
+            _written is var (writtenNext, writtenNotes, text)
+            && writtenNext == next
+            && writtenNotes.SequenceEqual(notes)
+            && ReferenceEquals(Store.FindString(Key), text)
+        )
+            return;
         List<object?> records =
         [
             .. notes.Select(note => new JsonObject
@@ -64,7 +83,9 @@ internal static class StoryNotes
                 ["pinned"] = false,
             }),
         ];
-        Prefs.SetString(Key, MiniJson.Write(new JsonObject { ["next"] = next, ["notes"] = records }));
+        var written = MiniJson.Write(new JsonObject { ["next"] = next, ["notes"] = records });
+        Prefs.SetString(Key, written);
+        _written = Store.FindString(Key) is { } stored && stored == written ? (next, notes, stored) : null;
     }
 
     /// <summary>Where a note came from: the files, the person of a direct chat or a call, or a group by its name.</summary>
