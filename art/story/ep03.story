@@ -112,7 +112,7 @@ puzzle e03_pz_hands
     items
       - id = coat | text: 1 · Wore the coat
       - id = trolley | text: 2 · Moved Nell
-      - id = tapes | text: 3 · Pressed the key on Danny
+      - id = tapes | text: 3 · Pressed the key that cut Danny
       - id = unknown | text: 4 · Was Unknown
     targets
       - id = joss | text: Joss
@@ -827,6 +827,10 @@ if flag stall_flatter
   + id e03_stall_flatter_if
   ruth: Up to his office. The window that looks down the causeway.
     + id e03_stall_flatter_1
+if flag stall_sell
+  + id e03_stall_sell_ring_if
+  system: Missed call from Gideon Pryce
+    + id e03_stall_sell_ring_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -1278,8 +1282,13 @@ viewer: Thank you! Your rating has been corrected to ★★★★★
 @grp
 if suspicion.gideon >= 1
   + id e03_stars_doubt_if
-  gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
-    + id e03_stars_doubt_1
+  if flag took_deal
+    + id e03_stars_doubt_deal_if
+    gideon: You didn't believe a word I said, Viewer 83, and you took the deal anyway. That's what made you wonderful television.
+      + id e03_stars_doubt_deal_1
+  else
+    gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
+      + id e03_stars_doubt_1
 gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
@@ -1312,8 +1321,13 @@ if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
-  ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
-    + id e03_tide_error_1
+  if flag decoy_worked
+    + id e03_tide_error_decoy_if
+    ruth: The ones he sent south are still on the rocks, and he never posted the rest. He spent the best part of the hour hunting your eight seconds.
+      + id e03_tide_error_decoy_1
+  else
+    ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
+      + id e03_tide_error_1
 else
   if flag joss_turned
     joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
