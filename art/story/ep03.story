@@ -107,6 +107,7 @@ puzzle e03_pz_hands
     not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
     not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
+    not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
     items
@@ -125,6 +126,8 @@ puzzle e03_pz_hands
       coat = joss | trolley = dov | tapes = ruth | unknown = gideon
     wrong
       coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov | tapes>gideon = not_gideon
+      trolley>joss = not_cuff | trolley>caspar = not_cuff | trolley>lulu = not_cuff | trolley>ruth = not_cuff
+      trolley>gideon = not_cuff
 
 == sleepless
 @dm_bex 03:40
