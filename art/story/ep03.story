@@ -432,6 +432,8 @@ bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
+lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
+  + id e03_hands_still
 lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
 lulu: the other three are just hands. no marks. you have to remember who did what
 lulu: i already know. i just need someone else to see it so it isn't my fault
@@ -847,7 +849,7 @@ lulu: “i'd NEVER say she deserved it”
 lulu: he went IN AFTER HER
 lulu: i had it on a mug
 ruth sends e03_cellar_call: The cellar call
-ruth: And this is the file he thinks he wiped. The cellar phone, 02:57.
+ruth: And this is the file he thinks he wiped, like 109's line in the index. The cellar phone, 02:57.
   + note: You have Danny's uncut tape, and the call in which Gideon refuses Nell an ambulance.
 ... 3
 tam: “I'll pop down in half an hour”
