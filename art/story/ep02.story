@@ -294,13 +294,13 @@ joss: someone should hold the door. i'll do it, i'm no good with blood. feel a b
 == archive
 @grp 23:55
 bex: Cellar. It's all drives. Every season.
-tam: There's an index terminal at the bottom of the stairs. It lists every drive on shelf S1, and what's on it
+tam: There's an index terminal by the shelves. It lists the raw tapes, and whose they are
 tam: Except one number's been wiped. Somebody didn't want anyone asking which drive went
 tam: It rebuilds the entry if you give it the number. I can do it, I just can't do it while crying
 solve e02_pz_index: Put the wiped number back
 @grp 23:58
 you: 109.
-tam: Drive 109 is “D. MARSH, RAW”. Nobody ever signed it out
+tam: Nobody ever signed it out
 bex sends e02_shelf: Shelf S1
 bex: Shelf S1. They run 101 to 112, and 109 is a hole in the dust.
 if NOT flag note_shared

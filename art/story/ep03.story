@@ -107,12 +107,13 @@ puzzle e03_pz_hands
     not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
     not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
+    not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
     items
       - id = coat | text: 1 · Wore the coat
       - id = trolley | text: 2 · Moved Nell
-      - id = tapes | text: 3 · Pressed the key on Danny
+      - id = tapes | text: 3 · Pressed the key that cut Danny
       - id = unknown | text: 4 · Was Unknown
     targets
       - id = joss | text: Joss
@@ -125,6 +126,8 @@ puzzle e03_pz_hands
       coat = joss | trolley = dov | tapes = ruth | unknown = gideon
     wrong
       coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov | tapes>gideon = not_gideon
+      trolley>joss = not_cuff | trolley>caspar = not_cuff | trolley>lulu = not_cuff | trolley>ruth = not_cuff
+      trolley>gideon = not_cuff
 
 == sleepless
 @dm_bex 03:40
@@ -429,6 +432,8 @@ bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
+lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
+  + id e03_hands_still
 lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
 lulu: the other three are just hands. no marks. you have to remember who did what
 lulu: i already know. i just need someone else to see it so it isn't my fault
@@ -827,6 +832,10 @@ if flag stall_flatter
   + id e03_stall_flatter_if
   ruth: Up to his office. The window that looks down the causeway.
     + id e03_stall_flatter_1
+if flag stall_sell
+  + id e03_stall_sell_ring_if
+  system: Missed call from Gideon Pryce
+    + id e03_stall_sell_ring_1
 bex: He put his coffee down on the desk. Over my head.
 bex: I can't get up. My legs won't.
 tam: Coming
@@ -840,7 +849,7 @@ lulu: “i'd NEVER say she deserved it”
 lulu: he went IN AFTER HER
 lulu: i had it on a mug
 ruth sends e03_cellar_call: The cellar call
-ruth: And this is the file he thinks he wiped. The cellar phone, 02:57.
+ruth: And this is the file he thinks he wiped, like 109's line in the index. The cellar phone, 02:57.
   + note: You have Danny's uncut tape, and the call in which Gideon refuses Nell an ambulance.
 ... 3
 tam: “I'll pop down in half an hour”
@@ -1278,8 +1287,13 @@ viewer: Thank you! Your rating has been corrected to ★★★★★
 @grp
 if suspicion.gideon >= 1
   + id e03_stars_doubt_if
-  gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
-    + id e03_stars_doubt_1
+  if flag took_deal
+    + id e03_stars_doubt_deal_if
+    gideon: You didn't believe a word I said, Viewer 83, and you took the deal anyway. That's what made you wonderful television.
+      + id e03_stars_doubt_deal_1
+  else
+    gideon: You never did believe a word I said, Viewer 83. It made you wonderful television.
+      + id e03_stars_doubt_1
 gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
@@ -1312,8 +1326,13 @@ if flag stall_error
   + id e03_tide_error_if
   ~ hands += 1
     + id e03_tide_error_hand
-  ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
-    + id e03_tide_error_1
+  if flag decoy_worked
+    + id e03_tide_error_decoy_if
+    ruth: The ones he sent south are still on the rocks, and he never posted the rest. He spent the best part of the hour hunting your eight seconds.
+      + id e03_tide_error_decoy_1
+  else
+    ruth: He spent the best part of the hour before the show at the monitor, hunting your eight seconds, and never posted his guards. They're still waiting to be told.
+      + id e03_tide_error_1
 else
   if flag joss_turned
     joss: guards are coming down the drive. i'll go and tell them she's in the boathouse
