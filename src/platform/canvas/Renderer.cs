@@ -14,6 +14,9 @@ public static partial class Renderer
     // How far below a child to look for a widget that hides the children before it: pages lie a few levels down.
     private const int CoverDepth = 3;
 
+    // Pictures not drawn for so long belong to screens out of sight, and make way for those in use.
+    private const double UnusedSeconds = 4;
+
     // A hundredth of a pixel, which no edge shows.
     private const float Rounding = 0.01f;
 
@@ -58,6 +61,9 @@ public static partial class Renderer
             SKRectI.Create(size)
         );
         Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
+        // After drawing, which asks again for all that it shows, however long the screen stood still before.
+        StampPainter.FreeUnusedSince(FrameClock.Now - UnusedSeconds);
+        Texture.FreeUnusedSince(FrameClock.Now - UnusedSeconds);
         return pixels;
     }
 

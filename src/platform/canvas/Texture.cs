@@ -185,10 +185,13 @@ public sealed class Texture
                 if (Versions.Contains(key))
                     image.Dispose();
                 else
-                    Versions.Add(key, image);
+                    Versions.Add(key, image, ahead: true);
             }
         );
     }
+
+    /// <summary>Frees the versions of pictures that were last drawn before a time.</summary>
+    internal static void FreeUnusedSince(double time) => Versions.FreeUnusedSince(time);
 
     /// <summary>Whether its pixels halved so many times are at hand, or it has none to decode.</summary>
     internal bool HasVersion(int halvings) =>
