@@ -77,6 +77,37 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(before, _screen.GetPixel(5, 5));
     }
 
+    [Fact]
+    public void A_still_layer_shows_its_run_as_drawing_it_would_to_a_level()
+    {
+        var rain = Box("Rain", null, 0, 0, Width, Height, new(0.1f, 0.2f, 0.3f));
+        var host = Box("Host", null, 0, 0, Width, Height, new(0, 0, 0, 0)).Widget;
+        var picture = Box("Picture", host, 20, 100, 120, 80);
+        picture.Sprite = new(
+            Texture.Decode(
+                Texture
+                    .Generate(300, 200, (x, y) => new((byte)(x * 255 / 300), (byte)(y * 255 / 200), 90))
+                    .EncodePng()
+            )!
+        );
+        var words = new Widget("Words", host) { Position = new(30, -300), Size = new(300, 40) };
+        words.Anchor(Vector2.UnitY, Vector2.UnitY);
+        words.Add(new Label { Text = "Still over the rain" });
+        var veil = Box("Veil", host, 60, 140, 200, 300, new(0.2f, 0.4f, 1, 0.5f));
+        var still = host.Add(new StillLayer { Between = (picture.Widget, veil.Widget) });
+        for (var frame = 0; frame < 4; frame++)
+            Draw(() => rain.Color = new(0.1f, 0.2f + frame % 2 / 100f, 0.3f));
+        Assert.NotNull(still.Picture);
+        var kept = _screen.GetPixelSpan().ToArray();
+
+        still.Enabled = false;
+        Renderer.Draw(_canvas, _screen.Info.Size);
+
+        // Translucent parts laid on one another first, and then on the ground, may round a level apart.
+        var worst = kept.Zip(_screen.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max();
+        Assert.InRange(worst, 0, 1);
+    }
+
     private void Draw(Action change)
     {
         change();
