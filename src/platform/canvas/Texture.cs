@@ -22,8 +22,9 @@ public sealed class Texture
         mostBytes: 24 << 20
     );
 
-    // Copies of a screen's size come and go with the caches, and would leave holes of megabytes in the heap.
-    private const long OwnPagesBytes = 1 << 20;
+    // Copies come and go with the caches, and would leave holes in the native heap that its small blocks then pin: a
+    // chat's bubbles are copied at a few hundred kilobytes each.
+    internal const long OwnPagesBytes = 256 << 10;
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
