@@ -78,6 +78,31 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_goes_soon_after_whole_screen_frames_stop_drawing_it()
+    {
+        StampPainter.FreeUnusedSince(double.PositiveInfinity);
+        var rain = Box("Rain", null, 0, 0, Width, Height, new(0, 0, 0));
+        var shown = Box("Shown", null, 0, 0, 40, 40);
+        shown.Sprite = new(Texture.Decode(Texture.Generate(256, 256, (_, _) => new(255, 0, 0)).EncodePng())!);
+        var cover = Box("Cover", null, 0, 0, Width, Height, new(0, 0, 0));
+        cover.Widget.Active = false;
+
+        // Moving under it, the rain has the whole screen drawn in every frame, the picture with it.
+        DrawForSeconds(1, frame => rain.Color = new(0, 0, frame % 2 / 100f));
+        Assert.Equal(40 * 40 * 4, StampPainter.CopiedBytes);
+
+        cover.Widget.Active = true;
+        DrawForSeconds(0.3, frame => cover.Color = new(0, 0, frame % 2 / 100f));
+        Assert.Equal(0, StampPainter.CopiedBytes);
+
+        void DrawForSeconds(double seconds, Action<int> change)
+        {
+            for (var (frame, end) = (0, FrameClock.Now + seconds); FrameClock.Now < end; frame++)
+                Draw(() => change(frame));
+        }
+    }
+
+    [Fact]
     public void A_still_layer_shows_its_run_as_drawing_it_would_to_a_level()
     {
         var rain = Box("Rain", null, 0, 0, Width, Height, new(0.1f, 0.2f, 0.3f));
