@@ -23,8 +23,8 @@ public sealed class Texture
     );
 
     // Copies come and go with the caches, and would leave holes in the native heap that its small blocks then pin: a
-    // chat's bubbles are copied at a few hundred kilobytes each.
-    internal const long OwnPagesBytes = 256 << 10;
+    // chat's bubbles are copied at tens to hundreds of kilobytes each.
+    internal const long OwnPagesBytes = 64 << 10;
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
