@@ -35,7 +35,22 @@ public static partial class Renderer
         }
 
         if (still.Picture is null || still.Made != (bounds, _size))
-            still.Keep(MakeStill(parent, first, last, place, bounds), bounds, _size);
+        {
+            var outer = StampPainter.StartNoting();
+            SKImage picture;
+            StampPainter.Copy[] copies;
+            try
+            {
+                picture = MakeStill(parent, first, last, place, bounds);
+            }
+            finally
+            {
+                copies = StampPainter.StopNoting(outer);
+            }
+            still.Keep(picture, bounds, _size, copies);
+        }
+        else
+            StampPainter.Touch(still.Copies);
         StillPicture.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
         var saved = canvas.Save();
         canvas.ResetMatrix();

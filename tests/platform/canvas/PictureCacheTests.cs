@@ -78,18 +78,25 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_goes_soon_after_whole_screen_frames_stop_drawing_it()
+    public void A_copy_goes_soon_after_whole_screen_frames_stop_drawing_it_or_a_still_layer_showing_it()
     {
         StampPainter.FreeUnusedSince(double.PositiveInfinity);
+        var png = Texture.Generate(256, 256, (_, _) => new(255, 0, 0)).EncodePng();
         var rain = Box("Rain", null, 0, 0, Width, Height, new(0, 0, 0));
         var shown = Box("Shown", null, 0, 0, 40, 40);
-        shown.Sprite = new(Texture.Decode(Texture.Generate(256, 256, (_, _) => new(255, 0, 0)).EncodePng())!);
+        var host = Box("Host", null, 0, 0, Width, Height, new(0, 0, 0, 0)).Widget;
+        var kept = Box("Kept", host, 100, 0, 30, 30);
+        (shown.Sprite, kept.Sprite) = (new(Texture.Decode(png)!), new(Texture.Decode(png)!));
+        var still = host.Add(new StillLayer { Between = (kept.Widget, kept.Widget) });
         var cover = Box("Cover", null, 0, 0, Width, Height, new(0, 0, 0));
         cover.Widget.Active = false;
 
-        // Moving under it, the rain has the whole screen drawn in every frame, the picture with it.
+        // Moved at first, the picture in the still layer is drawn, and copied, before the layer keeps it.
+        DrawForSeconds(0.1, frame => kept.Widget.X = 100 + frame % 2);
+        // Moving under them, the rain has the whole screen drawn in every frame, and the still layer from its picture.
         DrawForSeconds(1, frame => rain.Color = new(0, 0, frame % 2 / 100f));
-        Assert.Equal(40 * 40 * 4, StampPainter.CopiedBytes);
+        Assert.NotNull(still.Picture);
+        Assert.Equal((40 * 40 + 30 * 30) * 4, StampPainter.CopiedBytes);
 
         cover.Widget.Active = true;
         DrawForSeconds(0.3, frame => cover.Color = new(0, 0, frame % 2 / 100f));
