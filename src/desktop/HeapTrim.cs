@@ -15,10 +15,6 @@ internal static partial class HeapTrim
     // A trim costs the frames that follow it, which fault in again the pages they reuse: a still screen gets none.
     private const long Growth = 8 << 20;
 
-    // So much more or less free in the heaps than at the last trim: freed blocks keep their pages until a trim, and the
-    // process grows when the next screen wants room of another kind.
-    private const long FreeChange = 4 << 20;
-
     private const int StatmLength = 128;
 
     // The C library's option for how many heaps its threads may share out.
@@ -41,19 +37,19 @@ internal static partial class HeapTrim
         {
             return null;
         }
-        var (trimmedAt, freeAtTrim) = (ResidentBytes(), FreeBytes());
+        var trimmedAt = ResidentBytes();
         Timer? timer = null;
         timer = new Timer(_ =>
         {
-            var (resident, free) = (ResidentBytes(), FreeBytes());
+            var resident = ResidentBytes();
             // Measured from the lowest point since the last trim, so that slow growth counts too.
-            if (resident < trimmedAt + Growth && Math.Abs(free - freeAtTrim) < FreeChange)
+            if (resident < trimmedAt + Growth)
             {
                 trimmedAt = Math.Min(trimmedAt, resident);
                 return;
             }
             if (Trim())
-                (trimmedAt, freeAtTrim) = (ResidentBytes(), FreeBytes());
+                trimmedAt = ResidentBytes();
             else
                 timer?.Dispose();
         });
@@ -81,19 +77,6 @@ internal static partial class HeapTrim
         }
     }
 
-    /// <summary>The bytes the heaps hold free, resident or not; 0 where the C library cannot tell.</summary>
-    private static long FreeBytes()
-    {
-        try
-        {
-            return (long)MallocInfo().FreeBytes;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return 0;
-        }
-    }
-
     private static bool Trim()
     {
         try
@@ -112,25 +95,4 @@ internal static partial class HeapTrim
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
-
-    [LibraryImport("libc", EntryPoint = "mallinfo2")]
-    private static partial HeapInfo MallocInfo();
-
-    /// <summary>The C library's account of its heaps, of which only the free bytes are read.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct HeapInfo
-    {
-        private readonly nuint _arena,
-            _ordblks,
-            _smblks,
-            _hblks,
-            _hblkhd,
-            _usmblks,
-            _fsmblks,
-            _uordblks,
-            _fordblks,
-            _keepcost;
-
-        public nuint FreeBytes => _fordblks;
-    }
 }
