@@ -43,14 +43,20 @@ internal sealed class ImageCache<TKey>(float screens, long mostBytes)
         return image;
     }
 
-    /// <summary>Frees what was last asked for before a time: what the screens in use draw is asked for in every frame.</summary>
-    public void FreeUnusedSince(double time)
+    /// <summary>
+    /// Frees what was last asked for before a time, the longest unused first, but no more than so many: what the screens
+    /// in use draw is asked for in every frame.
+    /// </summary>
+    public void FreeUnusedSince(double time, int most = int.MaxValue)
     {
-        for (var entry = _byUse.First; entry is not null; )
+        for (var entry = _byUse.First; entry is not null && most > 0; )
         {
             var next = entry.Next;
             if (entry.Value.UsedAt < time)
+            {
                 Remove(entry);
+                most--;
+            }
             entry = next;
         }
     }

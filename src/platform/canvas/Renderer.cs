@@ -21,6 +21,10 @@ public static partial class Renderer
     // hidden: under a call that has just covered the screen, say, whose videos want the room at once.
     private const double HiddenSeconds = 0.1;
 
+    // Each freed copy hands its pages back to the system, which costs a few hundredths of a millisecond: a screen's
+    // worth at once would hold up a frame.
+    private const int MostFreedAFrame = 16;
+
     // When the last frame was drawn that left part of the canvas as it was.
     private static double _partlyDrawnAt;
 
@@ -83,7 +87,7 @@ public static partial class Renderer
         if (!whole || _partlyDrawnAt > now)
             _partlyDrawnAt = now;
         var hidden = now - _partlyDrawnAt > HiddenSeconds;
-        StampPainter.FreeUnusedSince(now - (hidden ? HiddenSeconds : UnusedSeconds));
+        StampPainter.FreeUnusedSince(now - (hidden ? HiddenSeconds : UnusedSeconds), MostFreedAFrame);
         // Copies are made from these, and a large picture is slow to decode again.
         Texture.FreeUnusedSince(now - UnusedSeconds);
     }

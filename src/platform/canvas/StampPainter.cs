@@ -183,8 +183,9 @@ internal static class StampPainter
     /// <summary>The bytes of the copies kept.</summary>
     internal static long CopiedBytes => Copies.Bytes;
 
-    /// <summary>Frees the copies that were last drawn before a time.</summary>
-    public static void FreeUnusedSince(double time) => Copies.FreeUnusedSince(time);
+    /// <summary>Frees the copies that were last drawn before a time, no more than so many.</summary>
+    public static void FreeUnusedSince(double time, int most = int.MaxValue) =>
+        Copies.FreeUnusedSince(time, most);
 
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
     public static void DrawPattern(in PaintContext context, Texture texture, SKRect window, Color color)
