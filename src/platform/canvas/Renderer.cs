@@ -86,8 +86,9 @@ public static partial class Renderer
         // The clock starts again with the scene, for tests.
         if (!whole || _partlyDrawnAt > now)
             _partlyDrawnAt = now;
-        var hidden = now - _partlyDrawnAt > HiddenSeconds;
-        StampPainter.FreeUnusedSince(now - (hidden ? HiddenSeconds : UnusedSeconds), MostFreedAFrame);
+        if (now - _partlyDrawnAt > HiddenSeconds)
+            StampPainter.FreeHiddenSince(now - HiddenSeconds, MostFreedAFrame);
+        StampPainter.FreeUnusedSince(now - UnusedSeconds, MostFreedAFrame);
         // Copies are made from these, and a large picture is slow to decode again.
         Texture.FreeUnusedSince(now - UnusedSeconds);
     }
