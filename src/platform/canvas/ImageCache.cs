@@ -44,15 +44,15 @@ internal sealed class ImageCache<TKey>(float screens, long mostBytes)
     }
 
     /// <summary>
-    /// Frees what was last asked for before a time, the longest unused first, but no more than so many, and only
-    /// images of fewer bytes than a limit: what the screens in use draw is asked for in every frame.
+    /// Frees what was last asked for before a time, the longest unused first, but no more than so many: what the screens
+    /// in use draw is asked for in every frame.
     /// </summary>
-    public void FreeUnusedSince(double time, int most = int.MaxValue, long smallerThan = long.MaxValue)
+    public void FreeUnusedSince(double time, int most = int.MaxValue)
     {
         for (var entry = _byUse.First; entry is not null && most > 0; )
         {
             var next = entry.Next;
-            if (entry.Value.UsedAt < time && entry.Value.Image.Info.BytesSize64 < smallerThan)
+            if (entry.Value.UsedAt < time)
             {
                 Remove(entry);
                 most--;

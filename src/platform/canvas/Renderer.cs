@@ -17,16 +17,9 @@ public static partial class Renderer
     // Pictures not drawn for so long belong to screens out of sight, and make way for those in use.
     private const double UnusedSeconds = 4;
 
-    // Frames that draw the whole canvas ask for every copy that shows, so one that none of them asked for in so long is
-    // hidden: under a call that has just covered the screen, say, whose videos want the room at once.
-    private const double HiddenSeconds = 0.1;
-
     // Each freed copy hands its pages back to the system, which costs a few hundredths of a millisecond: a screen's
     // worth at once would hold up a frame.
     private const int MostFreedAFrame = 16;
-
-    // When the last frame was drawn that left part of the canvas as it was.
-    private static double _partlyDrawnAt;
 
     // A hundredth of a pixel, which no edge shows.
     private const float Rounding = 0.01f;
@@ -72,7 +65,7 @@ public static partial class Renderer
             SKRectI.Create(size)
         );
         Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
-        FreeUnused(whole: pixels == SKRectI.Create(size));
+        FreeUnused();
         return pixels;
     }
 
@@ -80,17 +73,11 @@ public static partial class Renderer
     /// Frees the pictures kept for what no longer shows. Called after drawing, which has asked again for all that it
     /// shows, however long the screen stood still before.
     /// </summary>
-    private static void FreeUnused(bool whole)
+    private static void FreeUnused()
     {
-        var now = FrameClock.Now;
-        // The clock starts again with the scene, for tests.
-        if (!whole || _partlyDrawnAt > now)
-            _partlyDrawnAt = now;
-        if (now - _partlyDrawnAt > HiddenSeconds)
-            StampPainter.FreeHiddenSince(now - HiddenSeconds, MostFreedAFrame);
-        StampPainter.FreeUnusedSince(now - UnusedSeconds, MostFreedAFrame);
-        // Copies are made from these, and a large picture is slow to decode again.
-        Texture.FreeUnusedSince(now - UnusedSeconds);
+        var before = FrameClock.Now - UnusedSeconds;
+        StampPainter.FreeUnusedSince(before, MostFreedAFrame);
+        Texture.FreeUnusedSince(before);
     }
 
     /// <summary>The screen as an opaque picture, of this many pixels a point.</summary>

@@ -187,13 +187,6 @@ internal static class StampPainter
     public static void FreeUnusedSince(double time, int most = int.MaxValue) =>
         Copies.FreeUnusedSince(time, most);
 
-    /// <summary>
-    /// Frees the copies not drawn since a time that hid them, but the large: those are slow to make again, and a picture
-    /// stepped back to wants its copy at once.
-    /// </summary>
-    public static void FreeHiddenSince(double time, int most) =>
-        Copies.FreeUnusedSince(time, most, smallerThan: LargePixels * 4L);
-
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
     public static void DrawPattern(in PaintContext context, Texture texture, SKRect window, Color color)
     {

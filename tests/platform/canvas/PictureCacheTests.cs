@@ -32,6 +32,16 @@ public sealed class PictureCacheTests : IDisposable
         AskForSeconds(5, "drawn");
         Assert.Equal([true, false, true], Holds("drawn", "hidden", "ahead"));
 
+        // So many go at a time, the longest unused first.
+        cache.Add("older", Pixels());
+        cache.Add("newer", Pixels());
+        MainLoop.Step(5);
+        Assert.NotNull(cache.Find("drawn"));
+        cache.FreeUnusedSince(FrameClock.Now - 4, most: 1);
+        Assert.Equal([false, true], Holds("older", "newer"));
+        cache.FreeUnusedSince(FrameClock.Now - 4, most: 1);
+        Assert.Equal([false, true, true], Holds("newer", "drawn", "ahead"));
+
         // Once shown, what was made ahead ages like the rest.
         Assert.NotNull(cache.Find("ahead"));
         AskForSeconds(5, "drawn");
@@ -78,28 +88,27 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_goes_soon_after_whole_screen_frames_stop_drawing_it_or_a_still_layer_showing_it()
+    public void The_copies_in_a_still_layer_stay_while_its_picture_shows_and_go_with_it_out_of_sight()
     {
         StampPainter.FreeUnusedSince(double.PositiveInfinity);
         var png = Texture.Generate(256, 256, (_, _) => new(255, 0, 0)).EncodePng();
         var rain = Box("Rain", null, 0, 0, Width, Height, new(0, 0, 0));
-        var shown = Box("Shown", null, 0, 0, 40, 40);
         var host = Box("Host", null, 0, 0, Width, Height, new(0, 0, 0, 0)).Widget;
         var kept = Box("Kept", host, 100, 0, 30, 30);
-        (shown.Sprite, kept.Sprite) = (new(Texture.Decode(png)!), new(Texture.Decode(png)!));
+        kept.Sprite = new(Texture.Decode(png)!);
         var still = host.Add(new StillLayer { Between = (kept.Widget, kept.Widget) });
         var cover = Box("Cover", null, 0, 0, Width, Height, new(0, 0, 0));
         cover.Widget.Active = false;
 
         // Moved at first, the picture in the still layer is drawn, and copied, before the layer keeps it.
         DrawForSeconds(0.1, frame => kept.Widget.X = 100 + frame % 2);
-        // Moving under them, the rain has the whole screen drawn in every frame, and the still layer from its picture.
-        DrawForSeconds(1, frame => rain.Color = new(0, 0, frame % 2 / 100f));
+        // Moving under it, the rain has the whole screen drawn in every frame, the still layer from its picture.
+        DrawForSeconds(5, frame => rain.Color = new(0, 0, frame % 2 / 100f));
         Assert.NotNull(still.Picture);
-        Assert.Equal((40 * 40 + 30 * 30) * 4, StampPainter.CopiedBytes);
+        Assert.Equal(30 * 30 * 4, StampPainter.CopiedBytes);
 
         cover.Widget.Active = true;
-        DrawForSeconds(0.3, frame => cover.Color = new(0, 0, frame % 2 / 100f));
+        DrawForSeconds(5, frame => cover.Color = new(0, 0, frame % 2 / 100f));
         Assert.Equal(0, StampPainter.CopiedBytes);
 
         void DrawForSeconds(double seconds, Action<int> change)
