@@ -103,11 +103,7 @@ public sealed class Texture
 
     /// <summary>Black until <see cref="Replace"/> gives it a frame.</summary>
     public static Texture Live(int width, int height) =>
-        new(
-            new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque),
-            null,
-            Compose(width, height, canvas => canvas.Clear(SKColors.Black))
-        )
+        new(new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque), null, null)
         {
             IsLive = true,
             // Clips of a size tend to follow one another in one place: the lines of a call, one after another.
@@ -163,6 +159,18 @@ public sealed class Texture
         _frame = frame;
         _pixels = SKImage.FromPixels(frame.Info, frame.Address, frame.Info.RowBytes);
         (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
+    }
+
+    /// <summary>Has a live texture let go of its frame, once nothing shows it; it is black again.</summary>
+    public void Clear()
+    {
+        if (!IsLive || _frame is null)
+            return;
+        _pixels?.Dispose();
+        _pixels = null;
+        _frame.Release();
+        _frame = null;
+        Refresh();
     }
 
     /// <summary>
@@ -240,7 +248,10 @@ public sealed class Texture
     /// <summary>The pixels halved so many times and multiplied by a colour, which is far cheaper than tinting a drawing.</summary>
     internal SKImage Version(int halvings, SKColor tint)
     {
-        if (_pixels is not null && (IsLive || (halvings == 0 && tint == SKColors.White)))
+        if (IsLive)
+            // Black is made only if something shows it before the first frame: usually nothing does.
+            return _pixels ??= Compose(Width, Height, canvas => canvas.Clear(SKColors.Black), opaque: true);
+        if (_pixels is not null && halvings == 0 && tint == SKColors.White)
             return _pixels;
         return Versions.Find((this, halvings, tint))
             ?? Versions.Add(

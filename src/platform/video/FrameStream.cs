@@ -10,8 +10,11 @@ namespace Zelvo.Platform;
 internal sealed class FrameStream : IDisposable
 {
     // One frame stands ready at the drawn size, and the next one decoded, at the video's own, waits for its place:
-    // enough for a clip of 30 or 60 a second, with no more than two frames at the drawn size for each player.
+    // enough for a clip of 30 or 60 a second.
     private const int FramesAhead = 1;
+
+    // The one on show and the one ready; a stream at rest keeps only the one on show.
+    private const int FramesMade = FramesAhead + 1;
 
     // Below half size, linear filtering would drop detail, and the picture is small enough to draw as it is.
     private const float SmallestScale = 0.5f;
@@ -20,7 +23,7 @@ internal sealed class FrameStream : IDisposable
     private static readonly SKSamplingOptions Scaling = new(SKFilterMode.Linear);
 
     private readonly Channel<FramePixels> _frames = Channel.CreateBounded<FramePixels>(FramesAhead);
-    private readonly FramePool _pool = new();
+    private readonly FramePool _pool = new(FramesMade);
     private readonly CancellationTokenSource _stop;
     private readonly VideoInfo _video;
     private readonly Texture _picture;
@@ -60,6 +63,23 @@ internal sealed class FrameStream : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// While nothing shows its picture: shows the frame that was ready, early, and makes no other until
+    /// <see cref="Wake"/>, so that it holds only the frame on show. Called again, it shows the one that was being made.
+    /// </summary>
+    /// <returns>The time that the frame it showed is due at; null when it showed none.</returns>
+    public double? Rest()
+    {
+        _pool.Most = 1;
+        if (!_frames.Reader.TryRead(out var frame))
+            return null;
+        _picture.Show(frame);
+        return _taken++ / _video.FrameRate;
+    }
+
+    /// <summary>Makes the next frame again, from where it rested.</summary>
+    public void Wake() => _pool.Most = FramesMade;
+
     /// <summary>Stops decoding and lets go of the frames decoded ahead, which a player that is kept around would hold.</summary>
     public void Dispose()
     {
@@ -83,12 +103,18 @@ internal sealed class FrameStream : IDisposable
             );
             // Outside the managed heap, where each clip's buffer would wait as garbage for a full collection.
             using var decoded = new FramePixels(new(_video.Width, _video.Height));
-            while (ReadFrame(ffmpeg.Output, decoded) && await _frames.Writer.WaitToWriteAsync(_stop.Token))
+            while (ReadFrame(ffmpeg.Output, decoded))
             {
-                // Scaled only once there is room for it, so that no frame at the drawn size waits outside the queue.
-                var frame = AtDrawnSize(decoded);
-                if (!_frames.Writer.TryWrite(frame))
+                var frame = await AtDrawnSize(decoded);
+                try
+                {
+                    await _frames.Writer.WriteAsync(frame, _stop.Token);
+                }
+                catch
+                {
                     frame.Release();
+                    throw;
+                }
             }
             await ffmpeg.Finish();
             _frames.Writer.Complete();
@@ -96,28 +122,28 @@ internal sealed class FrameStream : IDisposable
         catch (Exception fault)
         {
             _frames.Writer.Complete(_stop.IsCancellationRequested ? null : fault);
-            // A frame may have been queued after the stream was disposed.
-            if (_stop.IsCancellationRequested)
-                DropFrames();
         }
+        // A frame may have been queued after the stream was disposed.
+        if (_stop.IsCancellationRequested)
+            DropFrames();
     }
 
     private static bool ReadFrame(Stream output, FramePixels into) =>
         output.ReadAtLeast(into.Bytes, into.Bytes.Length, throwOnEndOfStream: false) == into.Bytes.Length;
 
-    private FramePixels AtDrawnSize(FramePixels decoded)
+    private async Task<FramePixels> AtDrawnSize(FramePixels decoded)
     {
         var size = new SKSizeI(_video.Width, _video.Height);
         var wanted = _picture.DrawnSize;
         var scale = Math.Min((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
         if (wanted == size || scale is < SmallestScale or > LargestScale)
         {
-            var copy = _pool.Rent(size);
+            var copy = await _pool.Rent(size, _stop.Token);
             decoded.Bytes.CopyTo(copy.Bytes);
             return copy;
         }
 
-        var frame = _pool.Rent(wanted);
+        var frame = await _pool.Rent(wanted, _stop.Token);
         using var from = new SKPixmap(decoded.Info, decoded.Address);
         using var to = new SKPixmap(frame.Info, frame.Address);
         from.ScalePixels(to, Scaling);

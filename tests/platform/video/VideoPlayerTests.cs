@@ -59,6 +59,51 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_show_in_order_round_every_loop_and_go_on_after_a_cover_from_where_it_rested(
+        bool covered
+    )
+    {
+        const int Frames = 20;
+        var player = Play(TestClip.Counting(_folder["count.mp4"]), loop: true);
+        _driver.Until(() => player.Time > 0);
+        var (runs, coveredAt, uncoveredAt) = (new List<(int Frame, int Steps)>(), 0.0, 0.0);
+
+        // Three loops of the clip, a second of them covered.
+        for (var step = 0; step < 180; step++)
+        {
+            var cover = covered && step is >= 50 and < 110;
+            if (cover != player.Covered)
+                (coveredAt, uncoveredAt) = cover ? (player.Time, 0) : (coveredAt, player.Time);
+            player.Covered = cover;
+            _driver.Frames();
+            var frame = TestClip.FrameOf(player.Picture!);
+            if (cover)
+                continue;
+            if (runs is [.., var last] && last.Frame == frame && !(covered && step == 110))
+                runs[^1] = last with { Steps = last.Steps + 1 };
+            else
+                runs.Add((frame, 1));
+        }
+
+        var moves = runs.Zip(runs.Skip(1), (from, to) => (to.Frame - from.Frame + Frames) % Frames).ToList();
+        if (covered)
+        {
+            // What rested under the cover kept its place, but for the frame or two shown there in place of the ones
+            // it let go of.
+            Assert.InRange(uncoveredAt - coveredAt, 0, 2.0 / Frames);
+            var cut = Math.Max(moves.FindIndex(move => move != 1), 0);
+            Assert.InRange(moves[cut], 1, 3);
+            moves.RemoveAt(cut);
+        }
+        Assert.All(moves, move => Assert.Equal(1, move));
+        // Three steps of the clock to a frame, and none held longer, before a cover or after it.
+        Assert.All(runs, run => Assert.InRange(run.Steps, 1, 4));
+        Assert.Equal(covered ? 2 * Frames : 3 * Frames, runs.Count, tolerance: 2);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("not a video")]
     [InlineData("ffconcat version 1.0\nfile other.mp4\nduration 1\n")]
