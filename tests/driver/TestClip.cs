@@ -31,6 +31,10 @@ public static class TestClip
     public static string Counting(string path) =>
         Make(path, "-f lavfi -i color=black:s=32x32:r=20:d=1,format=gray,geq=lum='10+12*N' -pix_fmt yuv420p");
 
+    /// <summary>A second of 32 pixels square, red up to the 12th column and blue from there, with no sound.</summary>
+    public static string RedBesideBlue(string path) =>
+        Make(path, "-f lavfi -i color=red:s=32x32:r=20:d=1,drawbox=x=12:w=20:c=blue:t=fill -pix_fmt yuv420p");
+
     /// <summary>Which frame of <see cref="Counting"/> a picture shows.</summary>
     public static int FrameOf(Texture picture) => (int)Math.Round((picture.ReadPixels()[0].G - 10) / 12.0);
 

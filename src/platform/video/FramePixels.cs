@@ -12,13 +12,16 @@ internal sealed unsafe class FramePixels : SafeHandle
     public FramePixels(SKSizeI size, FramePool? owner = null)
         : base(0, ownsHandle: true)
     {
-        (Size, Owner) = (size, owner);
+        (Size, Owner, Area) = (size, owner, SKRect.Create(size));
         SetHandle((nint)WholePages.Take((nuint)Info.BytesSize64));
         // So that the collector knows what a frame that nobody freed holds on to.
         GC.AddMemoryPressure(Info.BytesSize64);
     }
 
     public SKSizeI Size { get; }
+
+    /// <summary>The part of the video that it holds, in the video's pixels from the top left: all of it, unless set.</summary>
+    public SKRect Area { get; set; }
 
     public SKImageInfo Info => new(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
 

@@ -131,22 +131,33 @@ internal sealed class FrameStream : IDisposable
     private static bool ReadFrame(Stream output, FramePixels into) =>
         output.ReadAtLeast(into.Bytes, into.Bytes.Length, throwOnEndOfStream: false) == into.Bytes.Length;
 
+    /// <summary>
+    /// The frame at the size that it was last drawn at, and of it only the part that showed: a picture cropped to
+    /// fill its box leaves a sixth or so of it unseen.
+    /// </summary>
     private async Task<FramePixels> AtDrawnSize(FramePixels decoded)
     {
         var size = new SKSizeI(_video.Width, _video.Height);
-        var wanted = _picture.DrawnSize;
-        var scale = Math.Min((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
-        if (wanted == size || scale is < SmallestScale or > LargestScale)
+        var (wanted, shown) = _picture.DrawnWindow;
+        var (x, y) = ((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
+        // In whole pixels of the frame at the drawn size, so that the part lies in it as in the whole frame.
+        var part = SKRectI.Intersect(
+            SKRectI.Create(wanted),
+            SKRectI.Ceiling(new(shown.Left * x, shown.Top * y, shown.Right * x, shown.Bottom * y), true)
+        );
+        if (wanted == size || Math.Min(x, y) is < SmallestScale or > LargestScale || part.IsEmpty)
         {
             var copy = await _pool.Rent(size, _stop.Token);
             decoded.Bytes.CopyTo(copy.Bytes);
+            copy.Area = SKRect.Create(size);
             return copy;
         }
 
-        var frame = await _pool.Rent(wanted, _stop.Token);
-        using var from = new SKPixmap(decoded.Info, decoded.Address);
-        using var to = new SKPixmap(frame.Info, frame.Address);
-        from.ScalePixels(to, Scaling);
+        var frame = await _pool.Rent(part.Size, _stop.Token);
+        frame.Area = new(part.Left / x, part.Top / y, part.Right / x, part.Bottom / y);
+        using var from = SKImage.FromPixels(decoded.Info, decoded.Address);
+        using var to = SKSurface.Create(frame.Info, frame.Address, frame.Info.RowBytes);
+        to.Canvas.DrawImage(from, SKRect.Create(-part.Left, -part.Top, wanted.Width, wanted.Height), Scaling);
         return frame;
     }
 

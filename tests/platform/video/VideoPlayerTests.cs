@@ -58,6 +58,38 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.True(screen.GetPixel(center.X, center.Y) is { Blue: > 200, Red: < 50 });
     }
 
+    [Fact]
+    public void A_cropped_clip_gets_frames_of_the_part_that_shows_and_looks_the_same()
+    {
+        var player = Play(TestClip.RedBesideBlue(_folder["clip.mp4"]), loop: true);
+        // The middle half of the clip, from a quarter of the way across, fills the view.
+        var view = new Widget("View") { Size = new(100, 60) }.Add(
+            new TextureView { Uv = new(0.25f, 0, 0.5f, 1) }
+        );
+        using var screen = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(screen);
+        for (var frame = 0; frame < 600 && player.Picture?.FrameArea.Width != 16; frame++)
+        {
+            view.Texture = player.Picture;
+            _driver.Frames();
+            Renderer.DrawChanges(canvas, screen.Info.Size);
+        }
+        _driver.Frames(2);
+        Renderer.DrawChanges(canvas, screen.Info.Size);
+
+        Assert.Equal(SKRect.Create(8, 0, 16, 32), player.Picture!.FrameArea);
+        Assert.Equal((100, 60), (player.Picture.Image.Width, player.Picture.Image.Height));
+        // Red up to a quarter of the way across the view, and blue from there, as the whole frame would show it.
+        Assert.All(
+            [150, 166],
+            x => Assert.True(screen.GetPixel(x, 426) is { Red: > 200, Blue: < 50 }, $"{x}")
+        );
+        Assert.All(
+            [178, 242],
+            x => Assert.True(screen.GetPixel(x, 426) is { Blue: > 200, Red: < 50 }, $"{x}")
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
