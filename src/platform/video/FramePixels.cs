@@ -72,6 +72,8 @@ internal sealed class FramePool
         {
             lock (_lock)
             {
+                if (_most == value)
+                    return;
                 _most = value;
                 while (_made > _most && _spare.TryDequeue(out var spare))
                     Free(spare);
