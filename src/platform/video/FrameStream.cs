@@ -103,18 +103,12 @@ internal sealed class FrameStream : IDisposable
             );
             // Outside the managed heap, where each clip's buffer would wait as garbage for a full collection.
             using var decoded = new FramePixels(new(_video.Width, _video.Height));
-            while (ReadFrame(ffmpeg.Output, decoded))
+            while (ReadFrame(ffmpeg.Output, decoded) && await _frames.Writer.WaitToWriteAsync(_stop.Token))
             {
+                // Scaled only once there is room for it, at the size that the one before was drawn at.
                 var frame = await AtDrawnSize(decoded);
-                try
-                {
-                    await _frames.Writer.WriteAsync(frame, _stop.Token);
-                }
-                catch
-                {
+                if (!_frames.Writer.TryWrite(frame))
                     frame.Release();
-                    throw;
-                }
             }
             await ffmpeg.Finish();
             _frames.Writer.Complete();
