@@ -49,8 +49,20 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
     private static bool IsWhole(SKPoint point) =>
         point.X == MathF.Round(point.X) && point.Y == MathF.Round(point.Y);
 
-    private SKRect AreaIn(SKImage version, SKRect area) =>
-        Sampling.Rescale(area, new(Texture.Width, Texture.Height), version);
+    private SKRect AreaIn(SKImage version, SKRect area)
+    {
+        if (!Texture.IsLive)
+            return Sampling.Rescale(area, new(Texture.Width, Texture.Height), version);
+        // A frame may hold only the part of the picture that shows.
+        var held = Texture.FrameArea;
+        var (x, y) = (version.Width / held.Width, version.Height / held.Height);
+        return new(
+            (area.Left - held.Left) * x,
+            (area.Top - held.Top) * y,
+            (area.Right - held.Left) * x,
+            (area.Bottom - held.Top) * y
+        );
+    }
 
     private void DrawSlices(SKCanvas canvas, SKImage image, SKRect box, SKPaint paint, bool wholeUnits)
     {

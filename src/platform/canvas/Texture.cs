@@ -13,8 +13,8 @@ public sealed class Texture
     // A JPEG decodes straight to a half, a quarter or an eighth of its size, and much sooner.
     private const int JpegHalvings = 3;
 
-    // The size that a live texture of each size was last drawn at. Players make their textures on other threads.
-    private static readonly ConcurrentDictionary<(int Width, int Height), long> LastDrawn = [];
+    // How a live texture of each size was last drawn. Players make their textures on other threads.
+    private static readonly ConcurrentDictionary<(int Width, int Height), Drawn> LastDrawn = [];
 
     // Pictures are decoded at about the size that they are drawn at, so a few screens hold those in use.
     private static readonly ImageCache<(Texture, int Halvings, SKColor Tint)> Versions = new(
@@ -33,8 +33,8 @@ public sealed class Texture
     // A live texture's frame, which its pixels show.
     private FramePixels? _frame;
 
-    // Width and height, for the decoding thread to read at once.
-    private long _drawnSize;
+    // For the decoding thread to read at once.
+    private volatile Drawn _drawn = Drawn.Never;
 
     private Texture(SKImageInfo info, byte[]? file, SKImage? pixels) =>
         (Width, Height, IsOpaque, _file, _pixels) = (info.Width, info.Height, info.IsOpaque, file, pixels);
@@ -104,15 +104,11 @@ public sealed class Texture
 
     /// <summary>Black until <see cref="Replace"/> gives it a frame.</summary>
     public static Texture Live(int width, int height) =>
-        new(
-            new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque),
-            null,
-            Compose(width, height, canvas => canvas.Clear(SKColors.Black))
-        )
+        new(new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque), null, null)
         {
             IsLive = true,
             // Clips of a size tend to follow one another in one place: the lines of a call, one after another.
-            _drawnSize = LastDrawn.GetValueOrDefault((width, height)),
+            _drawn = LastDrawn.GetValueOrDefault((width, height), Drawn.Never),
         };
 
     /// <summary>Gives a live texture its next frame: opaque BGRA, top row first, as decoders deliver it.</summary>
@@ -130,27 +126,37 @@ public sealed class Texture
     /// The size in pixels that a live texture was last drawn at, whole, however much of it shows: its frames are best
     /// made at that size. Empty until it is drawn upright.
     /// </summary>
-    internal SKSizeI DrawnSize
+    internal SKSizeI DrawnSize => _drawn.Size;
+
+    /// <summary>
+    /// With <see cref="DrawnSize"/>, the area of a live texture, in its pixels from the top left, that showed when it
+    /// was last drawn: its frames need hold no more.
+    /// </summary>
+    internal (SKSizeI Size, SKRect Area) DrawnWindow
     {
         get
         {
-            var packed = Interlocked.Read(ref _drawnSize);
-            return new((int)(packed >> 32), (int)packed);
+            var drawn = _drawn;
+            return (drawn.Size, drawn.Area);
         }
     }
+
+    /// <summary>The area of the texture, in its pixels from the top left, that the frame on show holds.</summary>
+    internal SKRect FrameArea => _frame?.Area ?? SKRect.Create(Width, Height);
 
     /// <summary>Notes that an area of the texture, in its pixels, was drawn over so many device pixels.</summary>
     internal void DrawnAt(SKRect area, SKSizeI pixels)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        var (width, height) = (
-            (long)MathF.Round(Width * pixels.Width / area.Width),
-            (long)MathF.Round(Height * pixels.Height / area.Height)
+        var size = new SKSizeI(
+            (int)MathF.Round(Width * pixels.Width / area.Width),
+            (int)MathF.Round(Height * pixels.Height / area.Height)
         );
-        var packed = width << 32 | (uint)height;
-        Interlocked.Exchange(ref _drawnSize, packed);
-        LastDrawn[(Width, Height)] = packed;
+        if (_drawn.Size == size && _drawn.Area == area)
+            return;
+        _drawn = new(size, area);
+        LastDrawn[(Width, Height)] = _drawn;
     }
 
     /// <summary>Shows a frame of a live texture, at whatever size it was made, until the next one.</summary>
@@ -164,6 +170,18 @@ public sealed class Texture
         _frame = frame;
         _pixels = SKImage.FromPixels(frame.Info, frame.Address, frame.Info.RowBytes);
         (ReplacedAfter, Scene.NeedsDraw) = (Damage.Surveys, true);
+    }
+
+    /// <summary>Has a live texture let go of its frame, once nothing shows it; it is black again.</summary>
+    public void Clear()
+    {
+        if (!IsLive || _frame is null)
+            return;
+        _pixels?.Dispose();
+        _pixels = null;
+        _frame.Release();
+        _frame = null;
+        Refresh();
     }
 
     /// <summary>
@@ -244,7 +262,10 @@ public sealed class Texture
     /// <summary>The pixels halved so many times and multiplied by a colour, which is far cheaper than tinting a drawing.</summary>
     internal SKImage Version(int halvings, SKColor tint)
     {
-        if (_pixels is not null && (IsLive || (halvings == 0 && tint == SKColors.White)))
+        if (IsLive)
+            // Black is made only if something shows it before the first frame: usually nothing does.
+            return _pixels ??= Compose(Width, Height, canvas => canvas.Clear(SKColors.Black), opaque: true);
+        if (_pixels is not null && halvings == 0 && tint == SKColors.White)
             return _pixels;
         return Versions.Find((this, halvings, tint))
             ?? Versions.Add(
@@ -279,6 +300,11 @@ public sealed class Texture
     }
 
     internal static Texture Holding(SKImage image) => new(image.Info, null, image);
+
+    private sealed record Drawn(SKSizeI Size, SKRect Area)
+    {
+        public static readonly Drawn Never = new(SKSizeI.Empty, SKRect.Empty);
+    }
 
     private static SKImage Tinted(SKImage image, SKColor tint) =>
         Compose(

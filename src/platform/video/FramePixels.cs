@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -13,13 +12,16 @@ internal sealed unsafe class FramePixels : SafeHandle
     public FramePixels(SKSizeI size, FramePool? owner = null)
         : base(0, ownsHandle: true)
     {
-        (Size, Owner) = (size, owner);
+        (Size, Owner, Area) = (size, owner, SKRect.Create(size));
         SetHandle((nint)WholePages.Take((nuint)Info.BytesSize64));
         // So that the collector knows what a frame that nobody freed holds on to.
         GC.AddMemoryPressure(Info.BytesSize64);
     }
 
     public SKSizeI Size { get; }
+
+    /// <summary>The part of the video that it holds, in the video's pixels from the top left: all of it, unless set.</summary>
+    public SKRect Area { get; set; }
 
     public SKImageInfo Info => new(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
@@ -48,37 +50,107 @@ internal sealed unsafe class FramePixels : SafeHandle
     }
 }
 
-/// <summary>The frames of one stream that are neither queued nor shown, kept to be filled again.</summary>
+/// <summary>
+/// The frames of one stream, no more than so many at once, counting the one on show and any queued. A frame is filled
+/// again only once it has been handed back, so that a decoder racing the frame on show makes no extra one.
+/// </summary>
 internal sealed class FramePool
 {
-    private readonly ConcurrentQueue<FramePixels> _spare = [];
-    private volatile bool _closed;
+    private readonly Lock _lock = new();
+    private readonly Queue<FramePixels> _spare = [];
+    private TaskCompletionSource? _handedBack;
+    private int _made;
+    private int _most;
+    private bool _closed;
 
-    public FramePixels Rent(SKSizeI size)
+    public FramePool(int most) => _most = most;
+
+    /// <summary>How many frames there may be; lowering it frees the spare ones, and those handed back from then on.</summary>
+    public int Most
     {
-        while (_spare.TryDequeue(out var frame))
+        set
         {
-            if (frame.Size == size)
-                return frame;
-            frame.Dispose();
+            lock (_lock)
+            {
+                if (_most == value)
+                    return;
+                _most = value;
+                while (_made > _most && _spare.TryDequeue(out var spare))
+                    Free(spare);
+                Wake();
+            }
         }
-        return new(size, this);
+    }
+
+    /// <summary>A frame of this size, once there is one to fill.</summary>
+    public async Task<FramePixels> Rent(SKSizeI size, CancellationToken cancel)
+    {
+        while (true)
+        {
+            Task handedBack;
+            lock (_lock)
+            {
+                ObjectDisposedException.ThrowIf(_closed, this);
+                while (_spare.TryDequeue(out var spare))
+                {
+                    if (spare.Size == size)
+                        return spare;
+                    Free(spare);
+                }
+                if (_made < _most)
+                {
+                    _made++;
+                    break;
+                }
+                handedBack = (_handedBack ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+            }
+            await handedBack.WaitAsync(cancel);
+        }
+        try
+        {
+            return new(size, this);
+        }
+        catch
+        {
+            lock (_lock)
+                _made--;
+            throw;
+        }
     }
 
     public void Return(FramePixels frame)
     {
-        if (_closed)
-            frame.Dispose();
-        else
-            _spare.Enqueue(frame);
+        lock (_lock)
+        {
+            if (_closed || _made > _most)
+                Free(frame);
+            else
+                _spare.Enqueue(frame);
+            Wake();
+        }
     }
 
     /// <summary>Frees what it keeps, and from now on what is handed back.</summary>
     public void Close()
     {
-        _closed = true;
-        while (_spare.TryDequeue(out var frame))
-            frame.Dispose();
+        lock (_lock)
+        {
+            _closed = true;
+            while (_spare.TryDequeue(out var spare))
+                Free(spare);
+        }
+    }
+
+    private void Free(FramePixels frame)
+    {
+        frame.Dispose();
+        _made--;
+    }
+
+    private void Wake()
+    {
+        _handedBack?.TrySetResult();
+        _handedBack = null;
     }
 }
 

@@ -10,8 +10,11 @@ namespace Zelvo.Platform;
 internal sealed class FrameStream : IDisposable
 {
     // One frame stands ready at the drawn size, and the next one decoded, at the video's own, waits for its place:
-    // enough for a clip of 30 or 60 a second, with no more than two frames at the drawn size for each player.
+    // enough for a clip of 30 or 60 a second.
     private const int FramesAhead = 1;
+
+    // The one on show and the one ready; a stream at rest keeps only the one on show.
+    private const int FramesMade = FramesAhead + 1;
 
     // Below half size, linear filtering would drop detail, and the picture is small enough to draw as it is.
     private const float SmallestScale = 0.5f;
@@ -20,7 +23,7 @@ internal sealed class FrameStream : IDisposable
     private static readonly SKSamplingOptions Scaling = new(SKFilterMode.Linear);
 
     private readonly Channel<FramePixels> _frames = Channel.CreateBounded<FramePixels>(FramesAhead);
-    private readonly FramePool _pool = new();
+    private readonly FramePool _pool = new(FramesMade);
     private readonly CancellationTokenSource _stop;
     private readonly VideoInfo _video;
     private readonly Texture _picture;
@@ -60,6 +63,23 @@ internal sealed class FrameStream : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// While nothing shows its picture: shows the frame that was ready, early, and makes no other until
+    /// <see cref="Wake"/>, so that it holds only the frame on show. Called again, it shows the one that was being made.
+    /// </summary>
+    /// <returns>The time that the frame it showed is due at; null when it showed none.</returns>
+    public double? Rest()
+    {
+        _pool.Most = 1;
+        if (!_frames.Reader.TryRead(out var frame))
+            return null;
+        _picture.Show(frame);
+        return _taken++ / _video.FrameRate;
+    }
+
+    /// <summary>Makes the next frame again, from where it rested.</summary>
+    public void Wake() => _pool.Most = FramesMade;
+
     /// <summary>Stops decoding and lets go of the frames decoded ahead, which a player that is kept around would hold.</summary>
     public void Dispose()
     {
@@ -85,8 +105,8 @@ internal sealed class FrameStream : IDisposable
             using var decoded = new FramePixels(new(_video.Width, _video.Height));
             while (ReadFrame(ffmpeg.Output, decoded) && await _frames.Writer.WaitToWriteAsync(_stop.Token))
             {
-                // Scaled only once there is room for it, so that no frame at the drawn size waits outside the queue.
-                var frame = AtDrawnSize(decoded);
+                // Scaled only once there is room for it, at the size that the one before was drawn at.
+                var frame = await AtDrawnSize(decoded);
                 if (!_frames.Writer.TryWrite(frame))
                     frame.Release();
             }
@@ -96,31 +116,42 @@ internal sealed class FrameStream : IDisposable
         catch (Exception fault)
         {
             _frames.Writer.Complete(_stop.IsCancellationRequested ? null : fault);
-            // A frame may have been queued after the stream was disposed.
-            if (_stop.IsCancellationRequested)
-                DropFrames();
         }
+        // A frame may have been queued after the stream was disposed.
+        if (_stop.IsCancellationRequested)
+            DropFrames();
     }
 
     private static bool ReadFrame(Stream output, FramePixels into) =>
         output.ReadAtLeast(into.Bytes, into.Bytes.Length, throwOnEndOfStream: false) == into.Bytes.Length;
 
-    private FramePixels AtDrawnSize(FramePixels decoded)
+    /// <summary>
+    /// The frame at the size that it was last drawn at, and of it only the part that showed: a picture cropped to
+    /// fill its box leaves a sixth or so of it unseen.
+    /// </summary>
+    private async Task<FramePixels> AtDrawnSize(FramePixels decoded)
     {
         var size = new SKSizeI(_video.Width, _video.Height);
-        var wanted = _picture.DrawnSize;
-        var scale = Math.Min((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
-        if (wanted == size || scale is < SmallestScale or > LargestScale)
+        var (wanted, shown) = _picture.DrawnWindow;
+        var (x, y) = ((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
+        // In whole pixels of the frame at the drawn size, so that the part lies in it as in the whole frame.
+        var part = SKRectI.Intersect(
+            SKRectI.Create(wanted),
+            SKRectI.Ceiling(new(shown.Left * x, shown.Top * y, shown.Right * x, shown.Bottom * y), true)
+        );
+        if (wanted == size || Math.Min(x, y) is < SmallestScale or > LargestScale || part.IsEmpty)
         {
-            var copy = _pool.Rent(size);
+            var copy = await _pool.Rent(size, _stop.Token);
             decoded.Bytes.CopyTo(copy.Bytes);
+            copy.Area = SKRect.Create(size);
             return copy;
         }
 
-        var frame = _pool.Rent(wanted);
-        using var from = new SKPixmap(decoded.Info, decoded.Address);
-        using var to = new SKPixmap(frame.Info, frame.Address);
-        from.ScalePixels(to, Scaling);
+        var frame = await _pool.Rent(part.Size, _stop.Token);
+        frame.Area = new(part.Left / x, part.Top / y, part.Right / x, part.Bottom / y);
+        using var from = SKImage.FromPixels(decoded.Info, decoded.Address);
+        using var to = SKSurface.Create(frame.Info, frame.Address, frame.Info.RowBytes);
+        to.Canvas.DrawImage(from, SKRect.Create(-part.Left, -part.Top, wanted.Width, wanted.Height), Scaling);
         return frame;
     }
 

@@ -33,6 +33,29 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// Whether something opaque hides all of its picture. It then keeps its place, as if paused, and holds only the
+    /// frame on show; uncovered, it goes on from there.
+    /// </summary>
+    public bool Covered
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (value)
+                Sound.Stop();
+            else
+            {
+                _footage?.Frames.Wake();
+                if (IsPlaying)
+                    PlaySound();
+            }
+        }
+    }
+
     public void Play()
     {
         if (_footage is null || IsPlaying || Time >= Length)
@@ -70,7 +93,7 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     protected override void OnEnabled()
     {
-        if (IsPlaying)
+        if (IsPlaying && !Covered)
             PlaySound();
     }
 
@@ -82,7 +105,10 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     protected internal override void Update()
     {
-        if (!IsPlaying || _footage is not { Frames: var frames })
+        if (Covered && _footage?.Frames.Rest() is { } shownAt)
+            // Goes on from the frame on show once uncovered, rather than hold it until its place comes round.
+            Time = Math.Max(Time, shownAt - _earlierLoops);
+        if (!IsPlaying || Covered || _footage is not { Frames: var frames })
             return;
         AdvanceTime();
         if (frames.ShowFrameAt(_earlierLoops + Time))
@@ -127,7 +153,7 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     private void PlaySound()
     {
-        if (!IsActive)
+        if (!IsActive || Covered)
             return;
         Sound.Stop();
         Sound.Time = (float)Time;

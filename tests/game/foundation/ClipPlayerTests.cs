@@ -60,12 +60,44 @@ public sealed class ClipPlayerTests : IDisposable
         _player.HoldFrame = hold;
         _player.Open(_clip);
         _driver.Until(() => _player.Ended);
+        var last = _view.Texture!;
         _player.Open(_clip);
         _driver.Until(() => _player.Time > 0);
         Assert.Equal(hold, TestClip.IsBlue(_view.Texture));
 
         _driver.Until(() => _player.FirstFrameShown);
         Assert.False(TestClip.IsBlue(_view.Texture));
+        // The finished clip's frame was let go of once nothing showed it, and so is the next one's when it closes.
+        var next = _view.Texture!;
+        _player.Close();
+        Assert.All([last, next], picture => Assert.True(IsBlack(picture)));
+    }
+
+    [Fact]
+    public void A_clip_on_show_rests_the_one_that_it_covers_until_it_closes()
+    {
+        var under = _view.Widget.Add(
+            new ClipPlayer { Target = _view.Widget.Add<TextureView>(), Loop = true }
+        );
+        (_player.Covers, _player.HoldFrame) = (under, true);
+        under.Open(_clip);
+        _driver.Until(() => under.FirstFrameShown);
+        _player.Open(_clip);
+        _driver.Until(() => _player.FirstFrameShown);
+
+        // It keeps its place, but for the two frames at most of the clip that it showed early and let go of.
+        var coveredAt = under.Time;
+        _driver.Until(() => _player.Ended);
+        _player.Open(_clip);
+        _driver.Wait(0.5);
+        var rested = under.Time;
+        Assert.True(under.Covered);
+        Assert.InRange(rested, coveredAt, coveredAt + 0.1);
+
+        _player.Close();
+        _driver.Wait(0.5);
+        Assert.False(under.Covered);
+        Assert.Equal(rested + 0.5, under.Time, 0.05);
     }
 
     [Fact]
@@ -80,6 +112,8 @@ public sealed class ClipPlayerTests : IDisposable
 
         Assert.Equal(["missing file", $"no such file: {_folder["absent.mp4"]}"], errors);
     }
+
+    private static bool IsBlack(Texture picture) => picture.ReadPixels()[0] is { R: 0, G: 0, B: 0 };
 
     public void Dispose()
     {

@@ -58,6 +58,83 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.True(screen.GetPixel(center.X, center.Y) is { Blue: > 200, Red: < 50 });
     }
 
+    [Fact]
+    public void A_cropped_clip_gets_frames_of_the_part_that_shows_and_looks_the_same()
+    {
+        var player = Play(TestClip.RedBesideBlue(_folder["clip.mp4"]), loop: true);
+        // The middle half of the clip, from a quarter of the way across, fills the view.
+        var view = new Widget("View") { Size = new(100, 60) }.Add(
+            new TextureView { Uv = new(0.25f, 0, 0.5f, 1) }
+        );
+        using var screen = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(screen);
+        for (var frame = 0; frame < 600 && player.Picture?.FrameArea.Width != 16; frame++)
+        {
+            view.Texture = player.Picture;
+            _driver.Frames();
+            Renderer.DrawChanges(canvas, screen.Info.Size);
+        }
+        _driver.Frames(2);
+        Renderer.DrawChanges(canvas, screen.Info.Size);
+
+        Assert.Equal(SKRect.Create(8, 0, 16, 32), player.Picture!.FrameArea);
+        Assert.Equal((100, 60), (player.Picture.Image.Width, player.Picture.Image.Height));
+        // Red up to a quarter of the way across the view, and blue from there, as the whole frame would show it.
+        Assert.All(
+            [150, 166],
+            x => Assert.True(screen.GetPixel(x, 426) is { Red: > 200, Blue: < 50 }, $"{x}")
+        );
+        Assert.All(
+            [178, 242],
+            x => Assert.True(screen.GetPixel(x, 426) is { Blue: > 200, Red: < 50 }, $"{x}")
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_show_in_order_round_every_loop_and_go_on_after_a_cover_from_where_it_rested(
+        bool covered
+    )
+    {
+        const int Frames = 20;
+        var player = Play(TestClip.Counting(_folder["count.mp4"]), loop: true);
+        _driver.Until(() => player.Time > 0);
+        var (runs, coveredAt, uncoveredAt) = (new List<(int Frame, int Steps)>(), 0.0, 0.0);
+
+        // Three loops of the clip, a second of them covered.
+        for (var step = 0; step < 180; step++)
+        {
+            var cover = covered && step is >= 50 and < 110;
+            if (cover != player.Covered)
+                (coveredAt, uncoveredAt) = cover ? (player.Time, 0) : (coveredAt, player.Time);
+            player.Covered = cover;
+            _driver.Frames();
+            var frame = TestClip.FrameOf(player.Picture!);
+            if (cover)
+                continue;
+            if (runs is [.., var last] && last.Frame == frame && !(covered && step == 110))
+                runs[^1] = last with { Steps = last.Steps + 1 };
+            else
+                runs.Add((frame, 1));
+        }
+
+        var moves = runs.Zip(runs.Skip(1), (from, to) => (to.Frame - from.Frame + Frames) % Frames).ToList();
+        if (covered)
+        {
+            // What rested under the cover kept its place, but for the frame or two shown there in place of the ones
+            // it let go of.
+            Assert.InRange(uncoveredAt - coveredAt, 0, 2.0 / Frames);
+            var cut = Math.Max(moves.FindIndex(move => move != 1), 0);
+            Assert.InRange(moves[cut], 1, 3);
+            moves.RemoveAt(cut);
+        }
+        Assert.All(moves, move => Assert.Equal(1, move));
+        // Three steps of the clock to a frame, and none held longer, before a cover or after it.
+        Assert.All(runs, run => Assert.InRange(run.Steps, 1, 4));
+        Assert.Equal(covered ? 2 * Frames : 3 * Frames, runs.Count, tolerance: 2);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("not a video")]

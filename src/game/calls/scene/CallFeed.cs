@@ -16,7 +16,7 @@ internal sealed class CallFeed
         Ui.Img(root, "Bg", CallLook.Canvas, ray: true).Fill();
         _csFeed = Ui.Img(root, "Feed", Color.White);
         _csFeedPlayer = Video(root, "Loop", new() { Loop = true });
-        LinePlayer = Video(root, "Line", new() { HoldFrame = true });
+        LinePlayer = Video(root, "Line", new() { HoldFrame = true, Covers = _csFeedPlayer });
         _csDim = Ui.Img(root, "Dim", Color.Black).Fill();
         Ui.Img(root, "TopShade", Color.Black.WithAlpha(0.7f), Shapes.VGradTop).Top(0, 220);
         var bottom = Ui.Img(root, "BotShade", Color.Black.WithAlpha(0.85f), Shapes.VGrad)

@@ -33,6 +33,23 @@ internal sealed class ClipPlayer : Component
     /// <summary>Crops the picture to fill the target.</summary>
     public bool Cover { get; set; }
 
+    /// <summary>
+    /// The player whose picture lies wholly under this one's, opaque and cropped to fill the same box: it rests
+    /// while this one shows a frame.
+    /// </summary>
+    public ClipPlayer? Covers { get; set; }
+
+    /// <summary>Whether a player above hides all of this one's picture.</summary>
+    public bool Covered
+    {
+        get;
+        private set
+        {
+            field = value;
+            _player?.Covered = value;
+        }
+    }
+
     /// <summary>False where there is no play button to go on with after the window was minimised.</summary>
     public bool PausesWithApp { get; set; } = true;
 
@@ -58,7 +75,9 @@ internal sealed class ClipPlayer : Component
     public void Open(string? path)
     {
         var held = HoldFrame && Target is { Alpha: > 0.5f } ? Target.Texture : null;
-        Close();
+        if (held is null)
+            Show(null);
+        StopPlayer(keeping: held);
         (Prepared, FirstFrameShown, Ended, Failed, _openedAt) = (false, false, false, false, FrameClock.Now);
         Show(held);
         ShowPoster();
@@ -72,12 +91,7 @@ internal sealed class ClipPlayer : Component
     public void Close()
     {
         Show(null);
-        _framesToReveal = null;
-        if (_player is null)
-            return;
-        _player.Widget.Destroy();
-        _player = null;
-        Native.PlaybackAudio(false);
+        StopPlayer(keeping: null);
     }
 
     public void SetMuted(bool muted) => _player?.Sound.Mute = muted;
@@ -116,9 +130,24 @@ internal sealed class ClipPlayer : Component
             Reveal();
     }
 
+    /// <summary>Ends the clip, and lets go of its last frame unless that is kept on show.</summary>
+    private void StopPlayer(Texture? keeping)
+    {
+        _framesToReveal = null;
+        if (_player is null)
+            return;
+        var picture = _player.Picture;
+        _player.Widget.Destroy();
+        _player = null;
+        if (picture != keeping)
+            picture?.Clear();
+        Native.PlaybackAudio(false);
+    }
+
     private void StartPlayer(string path)
     {
         var player = _player = new Widget("VideoPlayer", Widget).Add(new VideoPlayer(path, Loop));
+        player.Covered = Covered;
         player.Sound.Volume = Volume;
         if (GainDb > 0.01f)
             player.Sound.Filter = new GainFilter { Linear = MathF.Pow(10, GainDb / 20) };
@@ -165,10 +194,16 @@ internal sealed class ClipPlayer : Component
         OnError?.Invoke(text);
     }
 
+    /// <summary>Puts a picture on show, and lets go of the last clip's frame that was held in its place.</summary>
     private void Show(Texture? picture)
     {
-        Target?.Texture = picture;
-        Target?.Alpha = picture is null ? 0 : 1;
+        if (Target is null)
+            return;
+        if (Target.Texture is { } shown && shown != picture && shown != _player?.Picture)
+            shown.Clear();
+        Target.Texture = picture;
+        Target.Alpha = picture is null ? 0 : 1;
+        Covers?.Covered = picture is not null && Cover;
     }
 
     private void ShowPoster() => Poster?.Enabled = Poster.Sprite is not null;
