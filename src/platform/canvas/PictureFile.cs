@@ -27,12 +27,7 @@ internal static class PictureFile
     public static SKImage? ReadOnPages(byte[] file)
     {
         using var codec = Open(file);
-        return codec is null
-            ? null
-            : OnPages(
-                PixelsOf(codec, codec.Info.Size),
-                pixels => codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success
-            );
+        return codec is null ? null : DecodeOnPages(codec, PixelsOf(codec, codec.Info.Size));
     }
 
     /// <summary>A picture at another size, multiplied by a colour, on pages of its own; for a thread other than the main one.</summary>
@@ -103,12 +98,18 @@ internal static class PictureFile
 
     private static SKImage? Read(SKCodec codec, SKSizeI size)
     {
-        using var bitmap = new SKBitmap(PixelsOf(codec, size));
+        var info = PixelsOf(codec, size);
+        if (info.BytesSize64 >= Texture.OwnPagesBytes)
+            return DecodeOnPages(codec, info);
+        using var bitmap = new SKBitmap(info);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    private static SKImage? DecodeOnPages(SKCodec codec, SKImageInfo info) =>
+        OnPages(info, pixels => codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success);
 
     /// <summary>An image on pages of its own, which start cleared, filled by a function that answers whether it could.</summary>
     public static unsafe SKImage? OnPages(SKImageInfo info, Func<SKPixmap, bool> fill)

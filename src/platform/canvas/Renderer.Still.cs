@@ -35,7 +35,22 @@ public static partial class Renderer
         }
 
         if (still.Picture is null || still.Made != (bounds, _size))
-            still.Keep(MakeStill(parent, first, last, place, bounds), bounds, _size);
+        {
+            var outer = StampPainter.StartNoting();
+            SKImage picture;
+            StampPainter.Copy[] copies;
+            try
+            {
+                picture = MakeStill(parent, first, last, place, bounds);
+            }
+            finally
+            {
+                copies = StampPainter.StopNoting(outer);
+            }
+            still.Keep(picture, bounds, _size, copies);
+        }
+        else
+            StampPainter.Touch(still.Copies);
         StillPicture.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -45,19 +60,31 @@ public static partial class Renderer
         return last;
     }
 
-    /// <summary>The run drawn whole, opaque, on a transparent canvas the size of the one it is for.</summary>
+    /// <summary>
+    /// The run drawn whole, opaque, on a transparent canvas the size of the one it is for. Its pixels lie on pages of
+    /// their own, as a block of a screen's size would leave a hole in the native heap when it goes.
+    /// </summary>
     private static SKImage MakeStill(Widget parent, int first, int last, Place place, SKRectI bounds)
     {
-        using var surface = SKSurface.Create(
-            new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
-        );
         var (drawn, damage, layerOpacity) = (_drawn, _damage, _layerOpacity);
         (_drawn, _damage, _layerOpacity) = (DrawnIn(bounds), null, 1);
-        surface.Canvas.ClipRect(bounds);
-        for (var i = first; i <= last; i++)
-            DrawChild(surface.Canvas, parent.Children[i], place with { Opacity = 1 });
-        (_drawn, _damage, _layerOpacity) = (drawn, damage, layerOpacity);
-        return surface.Snapshot();
+        try
+        {
+            return Texture.Compose(
+                _size.Width,
+                _size.Height,
+                canvas =>
+                {
+                    canvas.ClipRect(bounds);
+                    for (var i = first; i <= last; i++)
+                        DrawChild(canvas, parent.Children[i], place with { Opacity = 1 });
+                }
+            );
+        }
+        finally
+        {
+            (_drawn, _damage, _layerOpacity) = (drawn, damage, layerOpacity);
+        }
     }
 
     private static void DrawChild(SKCanvas canvas, Widget child, in Place place)

@@ -14,6 +14,13 @@ public static partial class Renderer
     // How far below a child to look for a widget that hides the children before it: pages lie a few levels down.
     private const int CoverDepth = 3;
 
+    // Pictures not drawn for so long belong to screens out of sight, and make way for those in use.
+    private const double UnusedSeconds = 4;
+
+    // Each freed copy hands its pages back to the system, which costs a few hundredths of a millisecond: a screen's
+    // worth at once would hold up a frame.
+    private const int MostFreedAFrame = 16;
+
     // A hundredth of a pixel, which no edge shows.
     private const float Rounding = 0.01f;
 
@@ -58,7 +65,19 @@ public static partial class Renderer
             SKRectI.Create(size)
         );
         Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
+        FreeUnused();
         return pixels;
+    }
+
+    /// <summary>
+    /// Frees the pictures kept for what no longer shows. Called after drawing, which has asked again for all that it
+    /// shows, however long the screen stood still before.
+    /// </summary>
+    private static void FreeUnused()
+    {
+        var before = FrameClock.Now - UnusedSeconds;
+        StampPainter.FreeUnusedSince(before, MostFreedAFrame);
+        Texture.FreeUnusedSince(before);
     }
 
     /// <summary>The screen as an opaque picture, of this many pixels a point.</summary>

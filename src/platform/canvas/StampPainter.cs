@@ -27,6 +27,9 @@ internal static class StampPainter
     private static readonly Dictionary<int, int> Asks = [];
     private static readonly HashSet<Copy> Making = [];
 
+    // The copies drawn while a still layer is made.
+    private static List<Copy>? _noted;
+
     // The large copy made last, which a zoom shows until its own first copy is made.
     private static Copy? _lastLarge;
 
@@ -177,6 +180,13 @@ internal static class StampPainter
         return true;
     }
 
+    /// <summary>The bytes of the copies kept.</summary>
+    internal static long CopiedBytes => Copies.Bytes;
+
+    /// <summary>Frees the copies that were last drawn before a time, no more than so many.</summary>
+    public static void FreeUnusedSince(double time, int most = int.MaxValue) =>
+        Copies.FreeUnusedSince(time, most);
+
     /// <summary>Fills the box with a window that may reach beyond the texture.</summary>
     public static void DrawPattern(in PaintContext context, Texture texture, SKRect window, Color color)
     {
@@ -260,12 +270,46 @@ internal static class StampPainter
         if (wanted.Stamp.Texture.IsLive || (long)wanted.Size.Width * wanted.Size.Height > MaxCopyPixels)
             return null;
         if (Copies.Find(wanted) is { } copy)
+        {
+            _noted?.Add(wanted);
             return copy;
+        }
         if (!atOnce && !IsWorthKeeping(wanted))
             return null;
         if ((long)wanted.Size.Width * wanted.Size.Height > LargePixels)
             _lastLarge = wanted;
+        _noted?.Add(wanted);
         return Copies.Add(wanted, Make(wanted));
+    }
+
+    /// <summary>
+    /// Starts noting the copies that are drawn, for a picture that will show them from then on without asking: a still
+    /// layer's. Answers what was being noted before, for <see cref="StopNoting"/>.
+    /// </summary>
+    public static List<Copy>? StartNoting()
+    {
+        var outer = _noted;
+        _noted = [];
+        return outer;
+    }
+
+    /// <summary>The copies drawn since <see cref="StartNoting"/>, which the picture noted before also shows.</summary>
+    public static Copy[] StopNoting(List<Copy>? outer)
+    {
+        var noted = _noted!.ToArray();
+        _noted = outer;
+        outer?.AddRange(noted);
+        return noted;
+    }
+
+    /// <summary>Keeps copies as if drawn, since a picture that shows them is.</summary>
+    public static void Touch(Copy[] copies)
+    {
+        foreach (var copy in copies)
+        {
+            if (Copies.Find(copy) is not null)
+                _noted?.Add(copy);
+        }
     }
 
     // A slow zoom holds each size for a few frames, and would fill the cache with copies of the whole screen; a
@@ -329,7 +373,8 @@ internal static class StampPainter
     private static void Prepare(Color color, bool antialias) =>
         (Brush.Color, Brush.IsAntialias) = (Color.White.WithAlpha(color.A).ToSkia(), antialias);
 
-    private readonly record struct Copy(Stamp Stamp, SKSizeI Size);
+    /// <summary>A picture at a size in device pixels.</summary>
+    internal readonly record struct Copy(Stamp Stamp, SKSizeI Size);
 
     private readonly record struct LargeAsk(int Copy, bool Changed, long Since);
 }

@@ -41,16 +41,19 @@ public sealed class StillLayer : Component
         return index >= Between.First.Index && index <= Between.Last.Index;
     }
 
-    internal void Keep(SKImage picture, SKRectI bounds, SKSizeI canvas)
+    /// <summary>The copies that the picture shows, which are kept while it is.</summary>
+    internal StampPainter.Copy[] Copies { get; private set; } = [];
+
+    internal void Keep(SKImage picture, SKRectI bounds, SKSizeI canvas, StampPainter.Copy[] copies)
     {
         Drop();
-        (Picture, Made) = (picture, (bounds, canvas));
+        (Picture, Made, Copies) = (picture, (bounds, canvas), copies);
     }
 
     internal void Drop()
     {
         Picture?.Dispose();
-        Picture = null;
+        (Picture, Copies) = (null, []);
     }
 
     protected override void OnCreated() => Count++;

@@ -22,8 +22,9 @@ public sealed class Texture
         mostBytes: 24 << 20
     );
 
-    // Copies of a screen's size come and go with the caches, and would leave holes of megabytes in the heap.
-    private const long OwnPagesBytes = 1 << 20;
+    // Copies come and go with the caches, and would leave holes in the native heap that its small blocks then pin: a
+    // chat's bubbles are copied at tens to hundreds of kilobytes each.
+    internal const long OwnPagesBytes = 64 << 10;
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
@@ -203,10 +204,13 @@ public sealed class Texture
                 if (Versions.Contains(key))
                     image.Dispose();
                 else
-                    Versions.Add(key, image);
+                    Versions.Add(key, image, ahead: true);
             }
         );
     }
+
+    /// <summary>Frees the versions of pictures that were last drawn before a time.</summary>
+    internal static void FreeUnusedSince(double time) => Versions.FreeUnusedSince(time);
 
     /// <summary>Whether its pixels halved so many times are at hand, or it has none to decode.</summary>
     internal bool HasVersion(int halvings) =>
