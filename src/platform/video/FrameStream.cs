@@ -77,8 +77,11 @@ internal sealed class FrameStream : IDisposable
         return _taken++ / _video.FrameRate;
     }
 
-    /// <summary>Makes the next frame again, from where it rested.</summary>
+    /// <summary>Makes the next frame again, from where it rested or was held.</summary>
     public void Wake() => _pool.Most = FramesMade;
+
+    /// <summary>Makes no frame beyond the one on show until <see cref="Wake"/>, while its clock may run on.</summary>
+    public void Hold() => _pool.Most = 1;
 
     /// <summary>Stops decoding and lets go of the frames decoded ahead, which a player that is kept around would hold.</summary>
     public void Dispose()

@@ -49,10 +49,24 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
                 Sound.Stop();
             else
             {
-                _footage?.Frames.Wake();
+                PaceFrames();
                 if (IsPlaying)
                     PlaySound();
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether it makes no frame beyond the one on show, while its clock runs on: for a clip that is to cover another,
+    /// until that one has let go of the frames it made ahead, so that the two never hold theirs at once.
+    /// </summary>
+    public bool Held
+    {
+        get;
+        set
+        {
+            field = value;
+            PaceFrames();
         }
     }
 
@@ -81,6 +95,7 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
         {
             Frames = new(path, _footage.Video, _footage.Picture, loop, _closed.Token),
         };
+        PaceFrames();
         (Time, _earlierLoops) = (0, 0);
         Work.Track(_footage.Frames.WaitForFrame());
         Play();
@@ -113,7 +128,8 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
         AdvanceTime();
         if (frames.ShowFrameAt(_earlierLoops + Time))
             FrameReady?.Invoke();
-        if (FrameClock.IsStepped && !frames.HasFrame)
+        // A held clip makes no frame to wait for.
+        if (FrameClock.IsStepped && !frames.HasFrame && !Held)
             Work.Track(frames.WaitForFrame());
 
         if (frames.Fault is { } fault)
@@ -147,8 +163,20 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
             return;
         }
         _footage = outcome.Value;
+        // Before the first frame is shown, which is when the decoder would start on the next.
+        PaceFrames();
         Sound.Clip = _footage?.Track;
         Prepared?.Invoke();
+    }
+
+    private void PaceFrames()
+    {
+        if (_footage?.Frames is not { } frames)
+            return;
+        if (Held || Covered)
+            frames.Hold();
+        else
+            frames.Wake();
     }
 
     private void PlaySound()

@@ -135,6 +135,30 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(covered ? 2 * Frames : 3 * Frames, runs.Count, tolerance: 2);
     }
 
+    [Fact]
+    public void A_held_clip_shows_its_first_frame_only_and_once_let_go_plays_on_at_its_time()
+    {
+        var player = new Widget("Video").Add(new VideoPlayer(TestClip.Counting(_folder["count.mp4"])));
+        player.Prepared += player.Play;
+        player.Held = true;
+        _driver.Until(() => player.Time > 0);
+
+        // Half a second: ten frames were due, and none but the first was made.
+        _driver.Wait(0.5);
+        Assert.Equal(0, TestClip.FrameOf(player.Picture!));
+
+        // Let go, it makes the frames that it owes, in order, until it is back on time well before its end.
+        player.Held = false;
+        var shown = new List<int>();
+        _driver.Until(() =>
+        {
+            shown.Add(TestClip.FrameOf(player.Picture!));
+            return shown[^1] >= player.Time * 20 - 1;
+        });
+        Assert.Equal(shown.Order(), shown);
+        Assert.InRange(player.Time, 0.5, 0.8);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("not a video")]

@@ -8,6 +8,7 @@ internal sealed class ClipPlayer : Component
     private VideoPlayer? _player;
     private double _openedAt;
     private int? _framesToReveal;
+    private int? _framesToRelease;
 
     public TextureView? Target { get; set; }
 
@@ -128,12 +129,15 @@ internal sealed class ClipPlayer : Component
             Fail("prepare timeout");
         if (_framesToReveal-- == 0)
             Reveal();
+        // The one it covers rests in the frame after the reveal, and lets go of its frames ahead there.
+        if (_framesToRelease-- == 0)
+            _player?.Held = false;
     }
 
     /// <summary>Ends the clip, and lets go of its last frame unless that is kept on show.</summary>
     private void StopPlayer(Texture? keeping)
     {
-        _framesToReveal = null;
+        (_framesToReveal, _framesToRelease) = (null, null);
         if (_player is null)
             return;
         var picture = _player.Picture;
@@ -148,6 +152,8 @@ internal sealed class ClipPlayer : Component
     {
         var player = _player = new Widget("VideoPlayer", Widget).Add(new VideoPlayer(path, Loop));
         player.Covered = Covered;
+        // Until it covers the one beneath, which holds frames of its own made ahead.
+        player.Held = Covers is not null;
         player.Sound.Volume = Volume;
         if (GainDb > 0.01f)
             player.Sound.Filter = new GainFilter { Linear = MathF.Pow(10, GainDb / 20) };
@@ -178,6 +184,8 @@ internal sealed class ClipPlayer : Component
     {
         (_framesToReveal, FirstFrameShown, RevealDelayMs) = (null, true, FrameClock.Since(_openedAt) * 1000);
         Show(_player?.Picture);
+        if (Covers is not null)
+            _framesToRelease = 1;
         if (Cover)
             Target?.Uv = CoverCrop(Size, Target.Widget.Size);
         Poster?.Enabled = false;
