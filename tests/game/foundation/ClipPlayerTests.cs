@@ -39,13 +39,13 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void Only_a_clip_under_way_keeps_the_loop_awake()
     {
-        Assert.Equal(double.PositiveInfinity, DueAfterAFrame());
+        Assert.Equal(double.PositiveInfinity, _driver.SecondsItMaySleep());
         _player.Open(_clip);
         _driver.Until(() => _player.Playing);
-        Assert.Equal(0, DueAfterAFrame());
+        Assert.Equal(0, _driver.SecondsItMaySleep());
 
         _player.Close();
-        Assert.Equal(double.PositiveInfinity, DueAfterAFrame());
+        Assert.Equal(double.PositiveInfinity, _driver.SecondsItMaySleep());
     }
 
     [Theory]
@@ -131,18 +131,5 @@ public sealed class ClipPlayerTests : IDisposable
     {
         _driver.Dispose();
         _folder.Dispose();
-    }
-
-    /// <summary>How long the loop could sleep once what changed has been drawn, and a frame has changed nothing.</summary>
-    private double DueAfterAFrame()
-    {
-        using var screen = new SkiaSharp.SKBitmap(100, 200);
-        using var canvas = new SkiaSharp.SKCanvas(screen);
-        for (var frame = 0; frame < 2; frame++)
-        {
-            _driver.Frames();
-            Renderer.DrawChanges(canvas, new(screen.Width, screen.Height));
-        }
-        return MainLoop.SecondsUntilDue();
     }
 }
