@@ -64,21 +64,27 @@ public sealed class WaitingStoryTests : IDisposable
         Assert.InRange(frames, 1, MostIdleFrames);
     }
 
-    [Fact]
-    public void A_gate_passes_in_the_frame_that_solves_its_puzzle_late_in_a_sleeping_loop()
+    [Theory]
+    [InlineData(Gate, "settings")]
+    [InlineData(EpisodeEnd, "chats")]
+    public void The_story_goes_on_in_the_frame_that_lets_it_late_in_a_sleeping_loop(
+        string node,
+        string screen
+    )
     {
-        JumpTo(Gate);
-        Open("settings");
+        JumpTo(node);
+        Open(screen);
         Run(SettlingSeconds);
-        var solver = new Widget("Solver").Add<LateSolver>();
-        var solvesAt = _wall + 2.5;
-        _event = (solvesAt, () => solver.Asked = true);
+        var hand = new Widget("Hand").Add<LateHand>();
+        hand.Act = node == Gate ? () => _phone.UI.E.Solve(GatePuzzle) : _phone.UI.Chapters.Continue;
+        var actsAt = _wall + 2.5;
+        _event = (actsAt, () => hand.Asked = true);
 
-        var frames = Run(5, () => solver.SolvedInFrame > 0);
+        var frames = Run(5, () => hand.Done);
 
-        // Run stops right after the frame that solved it.
-        Assert.NotEqual(Gate, _phone.UI.CurrentNode);
-        Assert.Equal(solvesAt, _wall, 6);
+        // Run stops right after the frame in which it acted.
+        Assert.NotEqual(node, _phone.UI.CurrentNode);
+        Assert.Equal(actsAt, _wall, 6);
         // Asleep until then.
         Assert.InRange(frames, 1, 6);
     }
@@ -122,21 +128,23 @@ public sealed class WaitingStoryTests : IDisposable
     private void Sleep(double seconds) =>
         _wall = _event is { } e && e.At < _wall + seconds ? Math.Max(_wall, e.At) : _wall + seconds;
 
-    /// <summary>Solves the gate's puzzle after every routine of the frame has had its turn, as a late update may.</summary>
-    private sealed class LateSolver : Component
+    /// <summary>Acts after every routine of the frame has had its turn, as a late update may.</summary>
+    private sealed class LateHand : Component
     {
+        public Action? Act { get; set; }
+
         public bool Asked { get; set; }
 
-        public long SolvedInFrame { get; private set; }
+        public bool Done { get; private set; }
 
         protected override double DueAt => double.PositiveInfinity;
 
         protected override void LateUpdate()
         {
-            if (!Asked || SolvedInFrame > 0)
+            if (!Asked || Done)
                 return;
-            PhoneUI.I!.E.Solve(GatePuzzle);
-            SolvedInFrame = FrameClock.FrameCount;
+            Act?.Invoke();
+            Done = true;
         }
     }
 }
