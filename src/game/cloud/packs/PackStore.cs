@@ -28,8 +28,7 @@ internal static class PackStore
 
     public static string Root => Path.Combine(Folders.Data, "zv_packs");
 
-    /// <summary>Whether the backend may be reached; with none configured there is nothing to reach.</summary>
-    public static bool Online => ConfigFiles.Backend is { } backend && Http.CanReach(backend.Host);
+    public static bool Online => Http.CanReach(ConfigFiles.Backend?.Host);
 
     public static bool Has(string ep) => File.Exists(MarkerOf(ep));
 
