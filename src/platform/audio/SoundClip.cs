@@ -45,6 +45,20 @@ public sealed class SoundClip
             cancel
         );
 
+    /// <summary>
+    /// Decodes a local file whole in the background, for a sound played in short stretches from anywhere: each starts
+    /// the moment it is asked for, where a streamed one would first wait for its decoder. A minute holds 10 MB.
+    /// </summary>
+    public static Task<SoundClip> LoadWhole(string path, CancellationToken cancel = default) =>
+        Task.Run(
+            async () =>
+                new SoundClip(
+                    Path.GetFileNameWithoutExtension(path),
+                    await DecodedSamples.Open(path, cancel)
+                ),
+            cancel
+        );
+
     internal void EnsureDecoded()
     {
         if (_undecodedFile is not { } file)
