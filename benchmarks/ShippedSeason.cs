@@ -5,6 +5,7 @@ internal static class ShippedSeason
 {
     // No gate lies between here and the endings.
     private const string LateNode = "e03_nell_03";
+    private const string LastGate = "e03_stall_50";
     private const int MostSteps = 30_000;
 
     /// <summary>Starts the phone in this process, without a window, and stores a game that is near its end.</summary>
@@ -21,10 +22,19 @@ internal static class ShippedSeason
     }
 
     /// <summary>The story waits there until it is moved by hand.</summary>
-    public static void JumpNearTheEnd(PhoneUI phone)
+    public static void JumpNearTheEnd(PhoneUI phone) => JumpTo(phone, LateNode);
+
+    /// <summary>Where a player sits while working on the season's last puzzle: the story runs, and waits for it.</summary>
+    public static void JumpToTheLastGate(PhoneUI phone)
+    {
+        JumpTo(phone, LastGate);
+        phone.Story.Restart();
+    }
+
+    private static void JumpTo(PhoneUI phone, string node)
     {
         phone.Story.Stop();
-        if (!phone.E.TryJumpTo(LateNode, MostSteps))
-            throw new InvalidOperationException($"The story does not lead to {LateNode}.");
+        if (!phone.E.TryJumpTo(node, MostSteps))
+            throw new InvalidOperationException($"The story does not lead to {node}.");
     }
 }

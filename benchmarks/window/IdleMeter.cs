@@ -7,6 +7,7 @@ internal sealed record Idling(
     string Screen,
     double CorePercent,
     double KilobytesASecond,
+    double FramesASecond,
     double PeakMegabytes
 );
 
@@ -16,12 +17,14 @@ internal sealed class IdleMeter
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly long _allocated = GC.GetTotalAllocatedBytes(precise: true);
     private readonly TimeSpan _used = Environment.CpuUsage.TotalTime;
+    private readonly long _frames = FrameClock.FrameCount;
 
     public Idling Read(string screen) =>
         new(
             screen,
             100 * (Environment.CpuUsage.TotalTime - _used) / _clock.Elapsed,
             (GC.GetTotalAllocatedBytes(precise: true) - _allocated) / 1e3 / _clock.Elapsed.TotalSeconds,
+            (FrameClock.FrameCount - _frames) / _clock.Elapsed.TotalSeconds,
             Measure.PeakMegabytes()
         );
 }

@@ -18,7 +18,8 @@ internal sealed class StillBenchmark : IBenchmark
                 "%"
             )
             {
-                Note = $"allocates {still.KilobytesASecond:0} kB/s",
+                Note =
+                    $"allocates {still.KilobytesASecond:0} kB/s, {still.FramesASecond:0.#} frames a second",
             });
     }
 }

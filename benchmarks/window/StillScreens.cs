@@ -25,6 +25,21 @@ internal static class StillScreens
         foreach (var name in Names)
         {
             Screens.Open(name);
+            yield return Watch(name, report);
+        }
+
+        // The same screen once more, with the story no longer stopped but waiting for a puzzle to be solved.
+        ShippedSeason.JumpToTheLastGate(PhoneUI.I!);
+        Screens.Open("settings");
+        yield return Watch("settings at a gate", report);
+    }
+
+    private static Wait Watch(string name, Action<Idling> report)
+    {
+        return Wait.For(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
             yield return Wait.Seconds(SettlingSeconds);
             var meter = new IdleMeter();
             yield return Wait.Seconds(WatchedSeconds);

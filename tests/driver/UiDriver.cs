@@ -68,6 +68,22 @@ public partial class UiDriver : IDisposable
         return FrameClock.Now - start;
     }
 
+    /// <summary>
+    /// How long the loop could sleep after a frame that changed nothing: the frames run are drawn, as a window
+    /// draws them, until one finds nothing new to draw.
+    /// </summary>
+    public double SecondsItMaySleep()
+    {
+        using var screen = new SkiaSharp.SKBitmap(100, 200);
+        using var canvas = new SkiaSharp.SKCanvas(screen);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frames();
+            Renderer.DrawChanges(canvas, new(screen.Width, screen.Height));
+        }
+        return MainLoop.SecondsUntilDue();
+    }
+
     /// <summary>Writes the screen as a PNG of this many pixels a point.</summary>
     public void Shot(string path, float scale = 2)
     {

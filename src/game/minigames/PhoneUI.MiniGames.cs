@@ -64,7 +64,7 @@ internal sealed partial class PhoneUI
 
     private void OpenResult(Puzzle solved)
     {
-        if (Ep.ArtefactOf(UnlockedBy(solved.Id) ?? ResultOf(solved.Id)) is not { } result)
+        if ((Ep.ArtefactOf(UnlockedBy(solved.Id)) ?? HandedOver(ResultOf(solved.Id))) is not { } result)
             BackToStory();
         // Opened the usual way, the puzzle's own artefact would lead back here without end.
         else if (result.Kind != "clip" && (result.Id == solved.Artefact || result.Puzzle == solved.Id))
@@ -72,6 +72,13 @@ internal sealed partial class PhoneUI
         else
             OpenArtefact(result.Id, fromChat: Screen == "thread");
     }
+
+    /// <summary>The artefact once the story has given it to the player, who may not have come to that line yet.</summary>
+    private Artefact? HandedOver(string? id) =>
+        Ep.ArtefactOf(id) is { } artefact
+        && (Ep.Reachable(E.S, artefact.Id) || E.Transcript.Any(entry => entry.Attach == artefact.Id))
+            ? artefact
+            : null;
 
     private IEnumerable<Node> NodesAfter(Node? node)
     {

@@ -7,18 +7,28 @@ internal interface ISamples
 {
     int Frames { get; }
 
-    /// <summary>Adds the frames from <paramref name="first"/> on, times a volume; none lie past the end.</summary>
-    void AddTo(int first, Span<Vector2> output, float volume);
+    /// <summary>
+    /// Adds the frames from <paramref name="first"/> on, times a volume, and answers how many it had: fewer only when
+    /// the rest is still being decoded. None lie past the end.
+    /// </summary>
+    int AddTo(int first, Span<Vector2> output, float volume);
+
+    /// <summary>Adds what is decoded of these frames, without asking for more: for a look back at what was heard.</summary>
+    void AddDecoded(int first, Span<Vector2> output, float volume) => AddTo(first, output, volume);
+
+    /// <summary>Gets the frames from <paramref name="first"/> on decoded, ahead of their playing.</summary>
+    void Prepare(int first) { }
 }
 
 internal sealed class MonoSamples(float[] samples) : ISamples
 {
     public int Frames => samples.Length;
 
-    public void AddTo(int first, Span<Vector2> output, float volume)
+    public int AddTo(int first, Span<Vector2> output, float volume)
     {
         for (var i = 0; i < output.Length; i++)
             output[i] += new Vector2(samples[first + i]) * volume;
+        return output.Length;
     }
 }
 
@@ -52,13 +62,23 @@ internal sealed class DecodedSamples : ISamples
 
     public int Frames { get; private set; }
 
-    public void AddTo(int first, Span<Vector2> output, float volume)
+    public int AddTo(int first, Span<Vector2> output, float volume)
     {
         for (var i = 0; i < output.Length; i++)
         {
             var frame = first + i;
             output[i] += Pcm.At(_blocks[frame / BlockFrames], frame % BlockFrames) * volume;
         }
+        return output.Length;
+    }
+
+    /// <summary>Decodes a file to its end.</summary>
+    public static async Task<ISamples> Open(string path, CancellationToken cancel)
+    {
+        using var ffmpeg = Ffmpeg.Decode("", path, Pcm.Format, cancel);
+        var whole = Read(ffmpeg.Output, int.MaxValue);
+        await ffmpeg.Finish();
+        return whole;
     }
 
     /// <summary>Reads a stream to its end, or until it holds at least so many frames.</summary>

@@ -36,14 +36,14 @@ public sealed class SoundClip
     /// decoded as it plays, a little ahead, rather than held whole: a track of minutes would hold megabytes.
     /// </summary>
     public static Task<SoundClip> Load(string path, CancellationToken cancel = default) =>
-        Task.Run(
-            async () =>
-                new SoundClip(
-                    Path.GetFileNameWithoutExtension(path),
-                    await StreamedSamples.Open(path, cancel)
-                ),
-            cancel
-        );
+        Open(path, () => StreamedSamples.Open(path, cancel), cancel);
+
+    /// <summary>
+    /// Decodes a local file whole in the background, for a sound played in short stretches from anywhere: each starts
+    /// the moment it is asked for, where a streamed one would first wait for its decoder. A minute holds 10 MB.
+    /// </summary>
+    public static Task<SoundClip> LoadWhole(string path, CancellationToken cancel = default) =>
+        Open(path, () => DecodedSamples.Open(path, cancel), cancel);
 
     internal void EnsureDecoded()
     {
@@ -60,4 +60,7 @@ public sealed class SoundClip
             }
         );
     }
+
+    private static Task<SoundClip> Open(string path, Func<Task<ISamples>> decode, CancellationToken cancel) =>
+        Task.Run(async () => new SoundClip(Path.GetFileNameWithoutExtension(path), await decode()), cancel);
 }

@@ -41,7 +41,20 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => !_paused && (_voice is not null || _oneShots.Count > 0);
 
-    /// <summary>The position in seconds. Set on a stopped source, it is where the next play starts.</summary>
+    /// <summary>Whether the clip holds its place, as it plays, until its sound is decoded there.</summary>
+    public bool IsWaiting
+    {
+        get
+        {
+            lock (Mixer.Gate)
+                return !_paused && _voice is { Waiting: true };
+        }
+    }
+
+    /// <summary>
+    /// The position in seconds. Set on a stopped source, it is where the next play starts, and the clip is made ready
+    /// to play from there.
+    /// </summary>
     public float Time
     {
         get => (float)(_voice?.Frame ?? _startFrame) / Mixer.SampleRate;
@@ -51,9 +64,15 @@ public sealed class SoundSource : Component
             lock (Mixer.Gate)
             {
                 if (_voice is null)
+                {
                     _startFrame = frame;
+                    Clip?.Samples?.Prepare(frame);
+                }
                 else
+                {
                     _voice.Frame = frame;
+                    _voice.Prepare();
+                }
             }
         }
     }
@@ -73,6 +92,7 @@ public sealed class SoundSource : Component
             if (!_paused || _voice is null)
                 _voice = new Voice(Clip, 1) { Loop = Loop, Frame = _startFrame };
             _startFrame = 0;
+            _voice.Prepare();
             Resume();
         }
     }
@@ -84,7 +104,9 @@ public sealed class SoundSource : Component
         clip.EnsureDecoded();
         lock (Mixer.Gate)
         {
-            _oneShots.Add(new Voice(clip, volume));
+            var oneShot = new Voice(clip, volume);
+            oneShot.Prepare();
+            _oneShots.Add(oneShot);
             Resume();
         }
     }
@@ -100,8 +122,10 @@ public sealed class SoundSource : Component
     {
         lock (Mixer.Gate)
         {
-            if (_paused)
-                Resume();
+            if (!_paused)
+                return;
+            _voice?.Prepare();
+            Resume();
         }
     }
 
@@ -121,7 +145,7 @@ public sealed class SoundSource : Component
         lock (Mixer.Gate)
         {
             if (!_paused)
-                _voice?.AddTo(latest, -samples.Length);
+                _voice?.AddHeard(latest);
         }
         for (var i = 0; i < samples.Length; i++)
             samples[i] = latest[i].X * Level;

@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Zelvo.Platform;
 
 /// <summary>
-/// A sound file longer than a couple of seconds, of which only a window of that length lies decoded. A reader on another thread keeps
-/// the window filled ahead of where the mixer reads, goes round to the start at the end, starts again from wherever
-/// the mixer jumps to, and stops when the mixer has not read for a while.
+/// A sound file longer than a couple of seconds, of which only a window of that length lies decoded. A reader on another
+/// thread keeps the window filled ahead of where the mixer reads, goes round to the start at the end, starts again from
+/// wherever a voice is sent, and stops when the mixer has not read for a while. The window follows one place at a time.
 /// </summary>
-internal sealed class StreamedSamples : ISamples
+internal sealed class StreamedSamples : ISamples, IThreadPoolWorkItem
 {
     public const int Ahead = Mixer.SampleRate * 3 / 2;
 
@@ -63,39 +63,69 @@ internal sealed class StreamedSamples : ISamples
         return samples;
     }
 
-    /// <summary>For the mixing thread: what the window holds of these frames, and silence for the rest.</summary>
-    public void AddTo(int first, Span<Vector2> output, float volume)
+    /// <summary>For the mixing thread: what the window holds of these frames, which the reader then keeps ahead of.</summary>
+    public int AddTo(int first, Span<Vector2> output, float volume)
     {
         lock (_sync)
         {
-            var offset = OffsetOf(first);
-            if (offset < _count)
-            {
-                var run = Math.Min(output.Length, _count - offset);
-                for (var i = 0; i < run; i++)
-                    output[i] += Pcm.At(_ring, (_firstSlot + offset + i) % Capacity) * volume;
-            }
-            // Frames just after the window are on their way, and those just before it have been heard.
-            else if (offset - _count >= Ahead && Frames - offset > Behind)
-                _jumpTo = first;
-            _readTo = (first + output.Length) % Frames;
-            if (_broken)
-                return;
-            if (_reading)
-                Monitor.Pulse(_sync);
-            else if (_jumpTo is not null || AheadOfReading() < Ahead)
-            {
-                _reading = true;
-                _ = Task.Run(Read);
-            }
+            var had = Add(first, output, volume);
+            Want(first, output.Length);
+            // A decoder that failed sends no more: the rest is silence, and the sound goes on through it.
+            return _broken ? output.Length : had;
         }
     }
+
+    public void AddDecoded(int first, Span<Vector2> output, float volume)
+    {
+        lock (_sync)
+            Add(first, output, volume);
+    }
+
+    public void Prepare(int first)
+    {
+        lock (_sync)
+            Want(first, 0);
+    }
+
+    void IThreadPoolWorkItem.Execute() => Read();
 
     /// <summary>Whether the window holds so many frames from the first on, which a test can wait for.</summary>
     internal bool Holds(int first, int count)
     {
         lock (_sync)
             return _jumpTo is null && OffsetOf(first) + count <= _count;
+    }
+
+    private int Add(int first, Span<Vector2> output, float volume)
+    {
+        var offset = OffsetOf(first);
+        if (offset >= _count)
+            return 0;
+        var run = Math.Min(output.Length, _count - offset);
+        for (var i = 0; i < run; i++)
+            output[i] += Pcm.At(_ring, (_firstSlot + offset + i) % Capacity) * volume;
+        return run;
+    }
+
+    /// <summary>Sends the reader to these frames, or on past them.</summary>
+    private void Want(int first, int count)
+    {
+        // A running reader gets to frames a little after the window sooner than a fresh decoder can start; anything
+        // else outside it, before it as much as far after it, takes a jump.
+        var past = OffsetOf(first) - _count;
+        if (past >= (_reading ? Ahead : 0))
+            _jumpTo = first;
+        _readTo = (first + count) % Frames;
+        if (_broken)
+            return;
+        if (_reading)
+            Monitor.Pulse(_sync);
+        else if (_jumpTo is not null || AheadOfReading() < Ahead)
+        {
+            _reading = true;
+            // Queued without allocating, as the mixing thread may be the one to ask.
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
     }
 
     private int OffsetOf(int frame) => ((frame - _first) % Frames + Frames) % Frames;

@@ -41,6 +41,7 @@ public static class MainLoop
                 component.LateUpdate();
         });
         Routine.ResumeDue(frameEnd: true);
+        Routine.ResumeAwaitingEvents();
         Scene.FinishFrame();
         _changed = Scene.NeedsDraw;
     }

@@ -50,6 +50,26 @@ public sealed class Routine
         All.RemoveAll(static routine => !routine.Running);
     }
 
+    /// <summary>
+    /// Asks again, at the end of a frame, every condition that waits on events rather than on each frame, so that what
+    /// the frame changed after it was asked is seen before the loop sleeps. Between frames nothing changes but by an
+    /// event, posted work or the clock, and each of these brings a frame of its own.
+    /// </summary>
+    internal static void ResumeAwaitingEvents()
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            var routine = All[i];
+            if (
+                routine.Running
+                && routine._host.Alive
+                && routine._wait is { Condition: not null, DueAt: not null }
+            )
+                routine.Resume();
+        }
+        All.RemoveAll(static routine => !routine.Running);
+    }
+
     /// <summary>When the earliest routine is due: now for one that waits on a frame, or on a condition it must ask.</summary>
     internal static double NextDue()
     {

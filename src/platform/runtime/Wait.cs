@@ -34,8 +34,8 @@ public readonly struct Wait
 
     /// <summary>
     /// The same, for a condition that only time makes true, or something that brings a frame of its own: an event,
-    /// posted work, a change made in another frame. While nothing is due sooner the loop sleeps until
-    /// <paramref name="dueAt"/>, the time by the frame clock at which it may hold.
+    /// posted work, a change made in any frame (the condition is asked again at the end of each). While nothing is due
+    /// sooner the loop sleeps until <paramref name="dueAt"/>, the time by the frame clock at which it may hold.
     /// </summary>
     public static Wait Until(Func<bool> condition, Func<double> dueAt) =>
         new() { Condition = condition, DueAt = dueAt };

@@ -190,7 +190,9 @@ public sealed class VideoPlayer(string path, bool loop = false) : Component
 
     private void AdvanceTime()
     {
-        Time += FrameClock.Delta;
+        // While the sound holds its place for its decoder, the picture holds with it, so that the two go on in step.
+        if (!(Mixer.HasDevice && Sound.IsWaiting))
+            Time += FrameClock.Delta;
         if (Mixer.HasDevice && Sound.IsPlaying && Math.Abs(Sound.Time - Time) > LipSync)
             Time = Sound.Time;
     }

@@ -37,7 +37,8 @@ public sealed class AppsUITests : IDisposable
     {
         AppsUI.Show(Page("a"));
         AppsUI.Show(Page("b"));
-        _screen.Frames();
+        // Open pages keep no frames coming: the change beneath brings one of its own.
+        Assert.Equal(double.PositiveInfinity, _screen.SecondsItMaySleep());
         Assert.Equal(("home", "b"), (AppsUI.OsScreen(), AppsUI.TopId));
 
         _phone.Home.Active = false;

@@ -36,6 +36,18 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((false, 0f), (_player.Playing, _view.Alpha));
     }
 
+    [Fact]
+    public void Only_a_clip_under_way_keeps_the_loop_awake()
+    {
+        Assert.Equal(double.PositiveInfinity, _driver.SecondsItMaySleep());
+        _player.Open(_clip);
+        _driver.Until(() => _player.Playing);
+        Assert.Equal(0, _driver.SecondsItMaySleep());
+
+        _player.Close();
+        Assert.Equal(double.PositiveInfinity, _driver.SecondsItMaySleep());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -98,9 +98,14 @@ public sealed class GameFlowTests
     }
 
     [Theory]
-    [InlineData(3, "artefact")]
-    [InlineData(4, "thread")]
-    public void A_solved_puzzle_opens_what_the_story_handed_over_just_after(int nodesBetween, string screen)
+    [InlineData(3, true, "artefact")]
+    [InlineData(3, false, "thread")]
+    [InlineData(4, false, "thread")]
+    public void A_solved_puzzle_opens_what_the_story_handed_over_just_after_once_it_has(
+        int nodesBetween,
+        bool handedOver,
+        string screen
+    )
     {
         var story = new TestStory()
             .With(
@@ -112,6 +117,11 @@ public sealed class GameFlowTests
             story.Node($$"""{ "type": "msg", "thread": "grp", "from": "joss", "attach": "{{attach}}" }""");
         using var phone = GamePhone.With("vault", story: story);
         phone.UI.E.Solve("pz");
+        if (handedOver)
+        {
+            phone.UI.E.SetFlag("later");
+            phone.Until(() => phone.UI.E.Transcript.Any(entry => entry.Attach == "prize"));
+        }
 
         phone.OpenPuzzle();
 

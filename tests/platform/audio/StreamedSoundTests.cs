@@ -38,17 +38,52 @@ public sealed class StreamedSoundTests : IDisposable
         Assert.Contains(heard, pair => pair.X != 0 && pair.Y != pair.X);
     }
 
+    // Where a voice starts, and where it is sent a second into playing, against a window that first holds the file's
+    // first two seconds: inside it, just before it, just after it, far from it, near the end and round the loop.
+    private static readonly (string Label, double From, bool Loop, double Seconds, double? SentTo)[] Places =
+    [
+        ("from the start", 0, false, 1, null),
+        ("inside the window", 1.2, false, 1, null),
+        ("far past the window", 7, false, 1.5, null),
+        ("sent on inside the window", 0, false, 2, 1.6),
+        ("sent just past the window", 0, false, 2, 3.2),
+        ("sent far on", 0, false, 2, 9),
+        ("sent back before the window", 2.5, false, 2, 2.9),
+        ("near the end", 11.5, false, 1, null),
+        ("round the loop", 11, true, 2.5, null),
+        ("sent back round the loop", 11.6, true, 2, 11.9),
+    ];
+
     [Fact]
-    public async Task A_short_file_is_held_whole()
+    public async Task At_a_device_pace_a_voice_waits_for_its_sound_and_leaves_none_out()
     {
-        var path = Track(seconds: 1);
-        var clip = await SoundClip.Load(path);
+        var path = Track(seconds: 12);
+        var whole = Pcm(path);
+        var faults = await Task.WhenAll(
+            Places.Select(async place =>
+                await PlayedAtPace(await SoundClip.Load(path), whole, place) is { } fault
+                    ? $"{place.Label}: {fault}"
+                    : null
+            )
+        );
+        Assert.True(faults.All(fault => fault is null), string.Join("\n", faults.OfType<string>()));
+    }
+
+    // A short file, and a long one asked for whole, as a sound played in stretches from anywhere is.
+    [Theory]
+    [InlineData(1, false, 5)]
+    [InlineData(8, true, 300_001)]
+    public async Task A_short_file_or_one_asked_for_whole_is_held_whole(double seconds, bool asked, int from)
+    {
+        var path = Track(seconds);
+        var clip = await (asked ? SoundClip.LoadWhole(path) : SoundClip.Load(path));
         var whole = Pcm(path);
 
         Assert.IsType<DecodedSamples>(clip.Samples);
-        var heard = Heard(clip, 5, clip.SampleCount * 2);
+        Assert.Equal(whole.Length / 2, clip.SampleCount);
+        var heard = Heard(clip, from, Math.Min(clip.SampleCount * 2, Mixer.SampleRate * 3));
         Assert.Equal(
-            Enumerable.Range(0, heard.Length).Select(i => At(whole, (5 + i) % clip.SampleCount)),
+            Enumerable.Range(0, heard.Length).Select(i => At(whole, (from + i) % clip.SampleCount)),
             heard
         );
     }
@@ -110,6 +145,56 @@ public sealed class StreamedSoundTests : IDisposable
         }
         return heard;
     }
+
+    /// <summary>
+    /// Plays a voice block by block as a sound device asks for them, never waiting for the decoder. Every block must
+    /// hold the whole decode from where the voice was, for as far as it moved on, and silence after that; the voice
+    /// may hold its place for at most <see cref="MostLate"/> after each start.
+    /// </summary>
+    private static async Task<string?> PlayedAtPace(
+        SoundClip clip,
+        short[] whole,
+        (string Label, double From, bool Loop, double Seconds, double? SentTo) place
+    )
+    {
+        var (_, from, loop, seconds, sentTo) = place;
+        var length = clip.SampleCount;
+        var voice = new Voice(clip, Volume) { Loop = loop, Frame = Frames(from) };
+        voice.Prepare();
+        var (late, block) = (0, new Vector2[Block]);
+        using var device = new PeriodicTimer(TimeSpan.FromSeconds((double)Block / Mixer.SampleRate));
+        for (var at = 0; at < Frames(seconds); at += Block)
+        {
+            await device.WaitForNextTickAsync();
+            if (sentTo is { } to && at == Frames(1) / Block * Block)
+            {
+                (voice.Frame, late) = (Frames(to), 0);
+                voice.Prepare();
+            }
+            var was = voice.Frame;
+            Array.Clear(block);
+            voice.AddTo(block);
+            voice.Advance(Block);
+            var moved = (voice.Frame - was + length) % length;
+            if (!loop && voice.Finished)
+                moved = length - was;
+            else
+                late += Block - moved;
+            for (var i = 0; i < Block; i++)
+            {
+                var expected = i < moved ? At(whole, (was + i) % length) : Vector2.Zero;
+                if (block[i] != expected)
+                    return $"frame {i} of the block played from {was} is not what was decoded";
+            }
+            if (late > MostLate)
+                return $"still waiting at {was} after {late} frames";
+        }
+        return null;
+    }
+
+    private const int MostLate = Mixer.SampleRate;
+
+    private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
 
     // The first ask after a jump hears silence and sends the reader there.
     private static void WaitFor(StreamedSamples streamed, Voice voice, int frames)

@@ -32,6 +32,40 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public async Task With_a_device_the_picture_holds_while_its_sound_waits_for_the_decoder_and_never_goes_back()
+    {
+        Mixer.HasDevice = true;
+        var player = Play(TestClip.RedThenBlue(_folder["long.mp4"], seconds: 6), loop: false);
+        var device = new float[(int)(Mixer.SampleRate * MainLoop.FrameSeconds) * Mixer.Channels];
+        void Frame()
+        {
+            Mixer.Render(device);
+            _driver.Frames();
+        }
+        while (player.Time < 0.5)
+            Frame();
+
+        // Sent past what is decoded, as a seek would send it.
+        player.Sound.Time = 4.5f;
+        var (shown, waited) = (0.0, 0);
+        while (player.Sound.Time < 5)
+        {
+            Frame();
+            if (player.Sound.IsWaiting)
+            {
+                waited++;
+                // The decoder takes real time to start, which frames on the stepped clock hardly do.
+                await Task.Delay(TimeSpan.FromMilliseconds(4));
+            }
+            if (shown >= 4.5)
+                Assert.InRange(player.Time, shown, player.Sound.Time + 0.06);
+            shown = player.Time;
+        }
+        Assert.True(waited > 4, $"the sound waited {waited} frames");
+        Assert.True(IsHeard(player));
+    }
+
+    [Fact]
     public void Frames_are_made_at_the_size_the_clip_is_drawn_at()
     {
         var player = Play(TestClip.RedThenBlue(_folder["clip.mp4"], sound: false), loop: true);

@@ -19,7 +19,7 @@ internal sealed partial class StoryCall
         }
         return node.Type switch
         {
-            NodeType.Gate => [Wait.Until(() => Screen.HungUp || E.TryPassGate())],
+            NodeType.Gate => [Wait.UntilEvent(() => Screen.HungUp || E.TryPassGate())],
             NodeType.Choice => Choice(node),
             NodeType.Wait => AdvanceAfter(CallTiming.Silence(node)),
             NodeType.Msg when onTheLine => Message(node),

@@ -26,7 +26,7 @@ internal sealed partial class StoryCall(PhoneUI phone, Node first)
         // The player may need the rest of the phone to open it, so a gate is waited for with the screen down.
         if (first.Type == NodeType.Gate)
         {
-            yield return Wait.Until(E.TryPassGate);
+            yield return Wait.UntilEvent(E.TryPassGate);
             yield break;
         }
         yield return Wait.Until(() => PlayerIsFree && !IsStuck(first));

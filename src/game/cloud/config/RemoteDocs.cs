@@ -72,7 +72,7 @@ internal static partial class RemoteDocs
         Fetching = true;
         var url = backend.Published("remoteConfig", "pageSize=50");
         MainThread.Continue(Http.GetText(url, TimeSpan.FromSeconds(Math.Ceiling(timeoutS))), Receive);
-        yield return Wait.Until(() => !Fetching);
+        yield return Wait.UntilEvent(() => !Fetching);
     }
 
     private static void Receive(Outcome<string> answer)

@@ -123,6 +123,13 @@ internal sealed class ClipPlayer : Component
 
     protected override void OnDestroyed() => Close();
 
+    // The video asks for frames of its own while it plays; this counts frames only around a reveal, and otherwise
+    // waits only for a clip that is slow to be prepared.
+    protected override double DueAt =>
+        _framesToReveal >= 0 || _framesToRelease >= 0 ? FrameClock.Now
+        : _player is not null && !Prepared && !Failed ? _openedAt + PrepareTimeout
+        : double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         if (_player is not null && !Prepared && FrameClock.Since(_openedAt) > PrepareTimeout)

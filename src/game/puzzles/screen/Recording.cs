@@ -1,8 +1,9 @@
 namespace Zelvo;
 
 /// <summary>
-/// A puzzle's sound, played in short stretches, and what is said or heard in it. The words keep time by the frame
-/// clock, so that they show even where there is no sound to play.
+/// A puzzle's sound, played in short stretches from anywhere in it, and what is said or heard in it. It is held whole,
+/// so that each stretch starts the moment it is asked for. The words keep time by the frame clock, so that they show
+/// even where there is no sound to play.
 /// </summary>
 internal sealed class Recording(SoundSource source)
 {
@@ -29,7 +30,7 @@ internal sealed class Recording(SoundSource source)
         if (Media.Resolve(id, ".wav", ".ogg") is not { } path)
             return;
         MainThread.Continue(
-            SoundClip.Load(path),
+            SoundClip.LoadWhole(path),
             load =>
             {
                 if (_id == id)

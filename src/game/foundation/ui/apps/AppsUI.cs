@@ -112,6 +112,9 @@ internal sealed partial class AppsUI : Component
             : name;
     }
 
+    // The shell's page changes in a frame, and what it shows with it brings the next, so no frame is due for this.
+    protected override double DueAt => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (AnyOpen && OsPage() != _osPageAtOpen)

@@ -28,7 +28,7 @@ internal sealed class Chapters(PhoneUI phone)
 
         if (!phone.ChapterVisible)
             yield return PhoneUI.Hold(PauseBeforeCover);
-        yield return Wait.Until(() =>
+        yield return Wait.UntilEvent(() =>
             phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
         );
         if (Store.GetInt(AutoGoKey, 0) == 1 && CanEnter(link) && phone.InBuild(next))
@@ -45,13 +45,21 @@ internal sealed class Chapters(PhoneUI phone)
     private static bool CanEnter(Node link) =>
         !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));
 
+    /// <summary>
+    /// Until the next chapter is out and the player has asked for it. What changes that is the player's doing, or a
+    /// fetch that comes back, so only the next fetch is due by the clock.
+    /// </summary>
     private IEnumerable<Wait> AwaitRelease(Node link)
     {
         var pollAt = FrameClock.Now + FirstPoll;
-        while (!_chapGo || !CanEnter(link))
+        yield return Wait.Until(Released, () => CanEnter(link) ? double.PositiveInfinity : pollAt);
+
+        bool Released()
         {
             if (CanEnter(link))
             {
+                if (_chapGo)
+                    return true;
                 if (phone is { ChapterVisible: false, InGame: true, Screen: "phone" or "chats" or "thread" })
                     phone.ShowChapterCover(PhoneUI.EpNumber(link.NextEp), animate: true);
             }
@@ -60,7 +68,7 @@ internal sealed class Chapters(PhoneUI phone)
                 pollAt = FrameClock.Now + PollEvery;
                 phone.Run(RemoteDocs.Fetch(FetchTimeout));
             }
-            yield return Wait.Frame;
+            return false;
         }
     }
 

@@ -94,7 +94,8 @@ internal sealed partial class StoryLoop(PhoneUI phone)
 
     private IEnumerable<Wait> Gate(Node gate)
     {
-        yield return Wait.Until(E.TryPassGate);
+        // What opens a gate is the player's doing, made in some frame.
+        yield return Wait.UntilEvent(E.TryPassGate);
         Svc.Analytics.Log("beat_reached", ("ep", Ep.Id), ("beat", gate.Id));
     }
 

@@ -48,7 +48,7 @@ internal sealed class ChoiceSheet
     /// <summary>Rises by itself if the player is on the choice's own screen, once nothing else needs their attention.</summary>
     public IEnumerable<Wait> ShowWhenFree(Node choice)
     {
-        yield return Wait.Until(() => ScreenIsFree);
+        yield return Wait.UntilEvent(() => ScreenIsFree);
         if (
             _phone.Story.Waiting == choice
             && !Up
