@@ -45,28 +45,36 @@ public static partial class Renderer
     /// <summary>Draws the whole screen on a canvas of this many pixels.</summary>
     public static void Draw(SKCanvas canvas, SKSizeI size)
     {
+        HeldFrame.Forget();
         // What each widget covers decides what is skipped, and it may not have been surveyed since it changed.
         Damage.Refresh();
         Draw(canvas, size, SKRectI.Create(size));
     }
 
-    /// <summary>Brings a canvas that holds the last drawing up to date, and answers which of its pixels that touched.</summary>
+    /// <summary>
+    /// Brings a canvas that holds the last drawing up to date, and answers which of its pixels the window is to show:
+    /// those it touched, with those of the frames held back before it, or none while a picture it needs is being made.
+    /// </summary>
     public static SKRectI DrawChanges(SKCanvas canvas, SKSizeI size)
     {
         Scene.NeedsDraw = false;
         ZoomCopies.Forget();
         var damage = Damage.Take() & Area.Of(Scene.Root.LocalRect);
-        if (damage.IsEmpty)
-            return SKRectI.Empty;
-
-        var (min, max) = damage.Transformed(ToDevice(size));
-        var pixels = SKRectI.Intersect(
-            SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
-            SKRectI.Create(size)
-        );
-        Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
-        FreeUnused();
-        return pixels;
+        var pixels = SKRectI.Empty;
+        if (!damage.IsEmpty)
+        {
+            var (min, max) = damage.Transformed(ToDevice(size));
+            pixels = SKRectI.Intersect(
+                SKRectI.Ceiling(new(min.X, min.Y, max.X, max.Y), outwards: true),
+                SKRectI.Create(size)
+            );
+            Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
+            FreeUnused();
+        }
+        var shown = HeldFrame.Shown(pixels, StampPainter.Waits);
+        // A held frame is shown in a later one, which must come though nothing else changes.
+        Scene.NeedsDraw |= HeldFrame.Holds;
+        return shown;
     }
 
     /// <summary>

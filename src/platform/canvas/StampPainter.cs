@@ -180,6 +180,9 @@ internal static class StampPainter
         return true;
     }
 
+    /// <summary>Whether a picture that was drawn waits for its copy, which another thread is making.</summary>
+    internal static bool Waits => Making.Count > 0;
+
     /// <summary>The bytes of the copies kept.</summary>
     internal static long CopiedBytes => Copies.Bytes;
 

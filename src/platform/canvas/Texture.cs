@@ -52,7 +52,8 @@ public sealed class Texture
 
     /// <summary>
     /// Whether it waits, the first time it is drawn, for its pixels to be made at the size it is drawn at on another
-    /// thread, rather than hold up that frame: for a large picture that opens a page. Until then nothing is drawn.
+    /// thread, rather than hold up that frame: for a large picture that opens a page. Until then nothing is drawn, and
+    /// the window goes on showing the frame before, for a few frames at most.
     /// </summary>
     public bool ShownWhenReady { get; set; }
 

@@ -263,6 +263,66 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_window_keeps_its_last_whole_frame_until_a_page_can_show_with_its_picture()
+    {
+        var grey = new SKColor(90, 90, 90);
+        Box("Before", null, 0, 0, 393, 852, new(grey.Red / 255f, grey.Green / 255f, grey.Blue / 255f));
+        using var drawn = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(drawn);
+        using var window = new SKBitmap(393, 852);
+        Renderer.Draw(canvas, drawn.Info.Size);
+        drawn.CopyTo(window);
+
+        // A page over it that opens with a large picture, which is made at its size on another thread.
+        var page = Box("Page", null, 0, 0, 393, 852, new(0.2f, 0.2f, 0.25f)).Widget;
+        var jpeg = Texture.Generate(800, 450, (_, row) => row < 225 ? Red : Blue).EncodeJpeg(95);
+        var texture = Texture.Decode(jpeg)!;
+        texture.ShownWhenReady = true;
+        Box("Poster", page, 16, 100, 360, 202).Sprite = new Sprite(texture);
+
+        // What the window shows of the page and of the picture, frame by frame, as a window is given them.
+        var seen = new List<(SKColor Page, SKColor Picture)>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _ui.Frames();
+            var shown = Renderer.DrawChanges(canvas, drawn.Info.Size);
+            using (var onWindow = new SKCanvas(window))
+            using (var frameImage = SKImage.FromBitmap(drawn))
+            {
+                onWindow.ClipRect(shown);
+                onWindow.DrawImage(frameImage, 0, 0, SKSamplingOptions.Default);
+            }
+            seen.Add((window.GetPixel(200, 600), window.GetPixel(200, 150)));
+        }
+
+        // The page shows once it shows whole: never with a black box where its picture goes.
+        Assert.All(
+            seen,
+            frame => Assert.True(frame.Page == grey ? frame.Picture == grey : frame.Picture.Blue > 200)
+        );
+        Assert.True(seen[^1] is ({ Red: 51 }, { Blue: > 200 }), string.Join(", ", seen));
+    }
+
+    [Fact]
+    public void A_frame_is_held_back_a_moment_at_most_and_not_again_while_the_same_wait_lasts()
+    {
+        var (top, bottom) = (SKRectI.Create(0, 0, 10, 10), SKRectI.Create(0, 50, 10, 10));
+        Assert.True(HeldFrame.Shown(top, waits: true).IsEmpty);
+        _ui.Frames();
+        Assert.Equal(SKRectI.Union(top, bottom), HeldFrame.Shown(bottom, waits: false));
+
+        // A picture that is never made holds the window a quarter of a second, and then no more.
+        var held = 0;
+        for (; HeldFrame.Shown(top, waits: true).IsEmpty; held++)
+            _ui.Frames();
+        Assert.InRange(held, 14, 16);
+        Assert.Equal(top, HeldFrame.Shown(top, waits: true));
+
+        HeldFrame.Shown(SKRectI.Empty, waits: false);
+        Assert.True(HeldFrame.Shown(top, waits: true).IsEmpty);
+    }
+
+    [Fact]
     public void Only_a_change_that_shows_asks_for_a_drawing()
     {
         var (shown, hidden) = (Box("Shown", null, 0, 0, 9, 9), Box("Hidden", null, 0, 0, 9, 9));

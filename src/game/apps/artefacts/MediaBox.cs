@@ -84,7 +84,8 @@ internal sealed class MediaBox
     private void Show(Sprite? picture, float height, bool onMonitor)
     {
         Root.Height = height;
-        // A large picture is made at its size away from the frame that opens the page, and shown a frame or two later.
+        // A large picture is made at its size away from the frame that opens the page, which shows with it a frame or
+        // two later.
         picture?.Texture.ShownWhenReady = true;
         _artPoster.SetSprite(picture).Shown(picture is not null);
         _artStatic.Shown(picture is null);

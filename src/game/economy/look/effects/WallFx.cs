@@ -43,7 +43,7 @@ internal abstract class WallFx(Widget area, float boxWidth) : Component
     protected Image Layer(string name, Color color, string? media = null)
     {
         var picture = Media.Image(media);
-        // Large and moving: each is made at its size away from the frames that show it, and joins them a frame later.
+        // Large and moving: each is made at its size away from the frames that show it, which wait for it.
         picture?.Texture.ShownWhenReady = true;
         return Ui.Img(area, name, color, picture).Fill();
     }
