@@ -33,6 +33,9 @@ internal static class StampPainter
     // The large copy made last, which a zoom shows until its own first copy is made.
     private static Copy? _lastLarge;
 
+    // The copy made last on another thread, which shows at another size until its own is made there.
+    private static Copy? _lastMadeAhead;
+
     // By hash codes, like the asks above, so that remembering a picture does not keep it alive.
     private static readonly Dictionary<(int Texture, SKColor Tint), LargeAsk> LargeAsks = [];
     private static readonly SKPaint Solid = new();
@@ -71,7 +74,7 @@ internal static class StampPainter
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
         else if (MakesAhead(stamp, pixels))
-            return;
+            DrawStandIn(canvas, stamp, pixels);
         else if (IsZooming(stamp, pixels))
             DrawZoomed(canvas, ZoomedCopy(stamp, pixels.Size), pixels);
         else
@@ -84,6 +87,16 @@ internal static class StampPainter
         && stamp.Texture is { ShownWhenReady: true } texture
         && stamp.BorderScale == 0
         && stamp.Source == SKRect.Create(texture.Width, texture.Height);
+
+    /// <summary>
+    /// Until a picture's copy at a new size is made, as after the window is resized, the copy made at its last size
+    /// stands in, stretched, rather than leave a hole where the picture goes.
+    /// </summary>
+    private static void DrawStandIn(SKCanvas canvas, in Stamp stamp, SKRectI pixels)
+    {
+        if (_lastMadeAhead is { } last && last.Stamp == stamp && Copies.Find(last) is { } standIn)
+            canvas.DrawImage(standIn, pixels, Sampling.Linear, Brush);
+    }
 
     private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height > LargePixels;
 
@@ -173,7 +186,10 @@ internal static class StampPainter
                     else if (Copies.Contains(wanted))
                         image.Dispose();
                     else
+                    {
                         Copies.Add(wanted, image);
+                        _lastMadeAhead = wanted;
+                    }
                     texture.Refresh();
                 }
             );

@@ -301,6 +301,15 @@ public sealed class CanvasTests : IDisposable
             frame => Assert.True(frame.Page == grey ? frame.Picture == grey : frame.Picture.Blue > 200)
         );
         Assert.True(seen[^1] is ({ Red: 51 }, { Blue: > 200 }), string.Join(", ", seen));
+
+        // Resized, the window is drawn afresh, and the picture at its old size stands in until it is made anew.
+        using var larger = new SKBitmap(786, 1704);
+        using var largerCanvas = new SKCanvas(larger);
+        Renderer.Draw(largerCanvas, larger.Info.Size);
+        Assert.True(
+            larger.GetPixel(400, 300) is { Blue: > 200, Red: < 100 },
+            larger.GetPixel(400, 300).ToString()
+        );
     }
 
     [Fact]
