@@ -18,6 +18,7 @@ public sealed class PackFolderTests : IDisposable
             { "inside", "media/e02_b.jpg" },
             { "folder", "media/e02_scene" },
             { "chain", "media/e02_c.jpg" },
+            { "hard link", "media/e02_h.bin" },
             { "dangling", "media/e02_d.jpg" },
             { "device", "media/e02_zero.bin" },
             { "fifo", "media/e02_pipe.bin" },
@@ -51,6 +52,9 @@ public sealed class PackFolderTests : IDisposable
                 File.CreateSymbolicLink(at + ".1", Path.Combine(outside, "secret.db"));
                 File.CreateSymbolicLink(at, Path.GetFileName(at) + ".1");
                 break;
+            case "hard link":
+                Run("ln", Path.Combine(outside, "secret.db"), at);
+                break;
             case "dangling":
                 File.CreateSymbolicLink(at, Path.Combine(outside, "none"));
                 break;
@@ -58,7 +62,7 @@ public sealed class PackFolderTests : IDisposable
                 File.CreateSymbolicLink(at, "/dev/zero");
                 break;
             case "fifo":
-                MakeFifo(at);
+                Run("mkfifo", at);
                 break;
             case "linked media":
                 Directory.Delete(at, recursive: true);
@@ -127,9 +131,9 @@ public sealed class PackFolderTests : IDisposable
             ? Directory.GetFiles(Path.Combine(_backend.Folder, "packs")).Select(File.ReadAllText)
             : [];
 
-    private static void MakeFifo(string path)
+    private static void Run(string program, params string[] arguments)
     {
-        using var made = Process.Start("mkfifo", [path]);
+        using var made = Process.Start(program, arguments);
         made.WaitForExit();
         Assert.Equal(0, made.ExitCode);
     }
