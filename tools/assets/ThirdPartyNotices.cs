@@ -62,7 +62,7 @@ internal static class ThirdPartyNotices
         )
             Describe(library, given, text, named);
         foreach (var (title, file) in also)
-            Section(text, title, File.ReadAllText(file));
+            Section(text, title, Read(file));
         foreach (var (licence, users) in named)
             Section(
                 text,
@@ -106,7 +106,7 @@ internal static class ThirdPartyNotices
         var depsFile =
             Directory.EnumerateFiles(published, "*.deps.json").SingleOrDefault()
             ?? throw Fault($"{published}: no .deps.json, so what ships cannot be told");
-        var deps = JsonNode.Parse(File.ReadAllText(depsFile))!;
+        var deps = JsonNode.Parse(Read(depsFile))!;
         var target = deps["targets"]![(string)deps["runtimeTarget"]!["name"]!]!.AsObject();
         var result = new List<Library>();
         foreach (var (key, entry) in deps["libraries"]!.AsObject())
@@ -184,11 +184,13 @@ internal static class ThirdPartyNotices
         foreach (var notice in notices)
             body.AppendLine()
                 .AppendLine($"-- {Path.GetFileName(notice)}, as the package carries it --")
-                .AppendLine(File.ReadAllText(notice).TrimEnd());
+                .AppendLine(Read(notice).TrimEnd());
         if (bundled is not null)
             body.AppendLine()
-                .AppendLine($"-- the notice of the native code it bundles --")
-                .AppendLine(File.ReadAllText(bundled).TrimEnd());
+                .AppendLine(
+                    $"-- the notice of the native code it bundles, as {Path.GetFileName(Path.GetDirectoryName(bundled))} gives it --"
+                )
+                .AppendLine(Read(bundled).TrimEnd());
         var name = Field("title") is { Length: > 0 } title ? title : library.Id;
         Section(text, $"{name} {library.Version}", body.ToString());
 
@@ -221,11 +223,11 @@ internal static class ThirdPartyNotices
                 )
                     is { } file
             )
-                return $"As the package {library.Id} carries it, with that package's own copyright:\n\n{File.ReadAllText(file)}";
+                return $"As the package {library.Id} carries it, with that package's own copyright:\n\n{Read(file)}";
         }
         var common = Path.Combine(licences, id);
         return File.Exists(common)
-            ? File.ReadAllText(common)
+            ? Read(common)
             : throw Fault(
                 $"{users}: no text of its licence {id} could be found, in a package or in {licences}"
             );
@@ -244,6 +246,9 @@ internal static class ThirdPartyNotices
         new[] { ".dll", ".so", ".dylib" }.Any(suffix =>
             name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)
         ) || name.Contains(".so.", StringComparison.Ordinal);
+
+    // Packages keep their notices with either line end; the file has one, which packaging may change for Windows.
+    private static string Read(string file) => File.ReadAllText(file).ReplaceLineEndings("\n");
 
     private static InvalidDataException Fault(string message) => new($"third-party notices: {message}");
 }
