@@ -11,8 +11,7 @@ namespace Zelvo.Assets;
 /// </summary>
 internal static class ThirdPartyNotices
 {
-    private const string Rule =
-        "────────────────────────────────────────────────────────────────────────────────";
+    private static readonly string Rule = new('─', 80);
 
     // The files in which a package keeps its licence and the notices of what it bundles.
     private static readonly string[] NoticeNames =
