@@ -9,21 +9,22 @@ public sealed unsafe class WindowTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
+    // The first display has room from y 40 to 1000 for a window and its title bar, the second from -160 to 760.
     [Theory]
     // Wholly on the first display, or on the second: kept.
     [InlineData(100, 80, 500, 900, 100, 80, 500, 900)]
     [InlineData(2000, -150, 500, 900, 2000, -150, 500, 900)]
-    // Mostly off to one side, but its top edge can still be taken hold of: kept.
-    [InlineData(1800, 500, 500, 900, 1800, 500, 500, 900)]
-    // Where it was, but no taller than the display it is on: one it left for a smaller one.
-    [InlineData(100, 80, 500, 1900, 100, 80, 500, 1040)]
-    // On a display that has gone, or with its top edge above every display: to the middle of the first, below room
-    // for its title bar.
-    [InlineData(5000, 300, 500, 900, 710, 90, 500, 900)]
-    [InlineData(300, -60, 500, 900, 710, 90, 500, 900)]
-    // And no larger than the first display has room for, title bar and all.
-    [InlineData(-4000, 0, 3000, 3000, 0, 40, 1920, 1000)]
-    public void A_window_that_can_no_longer_be_reached_is_brought_onto_a_display(
+    // Across both: onto the one that holds most of it.
+    [InlineData(1800, 500, 500, 900, 1920, -140, 500, 900)]
+    [InlineData(1600, 100, 500, 900, 1420, 100, 500, 900)]
+    // Partly off the bottom or the top, or larger than its display: moved and shrunk onto it, title bar and all.
+    [InlineData(900, 300, 900, 1050, 900, 40, 900, 960)]
+    [InlineData(300, -60, 500, 900, 300, 40, 500, 900)]
+    [InlineData(101, 120, 3000, 3000, 0, 40, 1920, 960)]
+    // On a display that has gone: to the middle of the first, and no larger than it has room for.
+    [InlineData(5000, 300, 500, 900, 710, 70, 500, 900)]
+    [InlineData(-4000, 0, 3000, 3000, 0, 40, 1920, 960)]
+    public void A_reopened_window_lies_wholly_on_a_display(
         int x,
         int y,
         int width,
