@@ -43,6 +43,43 @@ public sealed unsafe class WindowTests : IDisposable
         );
     }
 
+    [Theory]
+    // Maximised, then full screen: the system reports it restored on the way there, yet it is maximised beneath.
+    [InlineData("max full-restored full", true, true)]
+    [InlineData("max full-restored full leave max", true, false)]
+    // Full screen from normal, and out again; maximised and restored.
+    [InlineData("full leave", false, false)]
+    [InlineData("max restored", false, false)]
+    // Opened maximised and full screen, then out of it.
+    [InlineData("opened-both leave", true, false)]
+    public void What_is_kept_of_maximised_and_full_screen(string changes, bool maximized, bool fullScreen)
+    {
+        var modes = new WindowModes(changes.StartsWith("opened-both"), changes.StartsWith("opened-both"));
+        var full = modes.FullScreen;
+        foreach (var change in changes.Split(' '))
+        {
+            full = change switch
+            {
+                "full" => true,
+                "leave" => false,
+                _ => full,
+            };
+            WindowChange? seen = change switch
+            {
+                "max" => WindowChange.Maximized,
+                "restored" => WindowChange.Restored,
+                "full-restored" => WindowChange.Restored,
+                "full" => WindowChange.EnteredFullScreen,
+                "leave" => WindowChange.LeftFullScreen,
+                _ => null,
+            };
+            if (seen is { } reported)
+                modes.Saw(reported, full || change == "full-restored");
+        }
+
+        Assert.Equal((maximized, fullScreen), (modes.Maximized, modes.FullScreen));
+    }
+
     [Fact]
     public void A_placement_file_that_is_not_ours_is_passed_over()
     {
@@ -63,15 +100,16 @@ public sealed unsafe class WindowTests : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         (int, int, int, int) closed = default,
             opened = default;
-        var (wasMaximised, wasFull) = (false, false);
+        var (wasMaximised, wasFull, cameBackMaximised) = (false, false, false);
 
         Run(MoveAndSize());
         Run(ReopenThenMaximise());
         Assert.Equal(closed, opened);
         Assert.Equal((closed, true), (Bounds(Saved()), Saved().Maximized));
         Run(ReopenThenFullScreen());
-        Run(ReopenFullScreen());
-        Assert.Equal((true, true, closed), (wasMaximised, wasFull, Bounds(Saved())));
+        Assert.Equal((true, true), (Saved().Maximized, Saved().FullScreen));
+        Run(ReopenFullScreenThenLeave());
+        Assert.Equal((true, true, true, closed), (wasMaximised, wasFull, cameBackMaximised, Bounds(Saved())));
 
         IEnumerable<Wait> MoveAndSize()
         {
@@ -102,10 +140,20 @@ public sealed unsafe class WindowTests : IDisposable
             Host.Quit();
         }
 
-        IEnumerable<Wait> ReopenFullScreen()
+        IEnumerable<Wait> ReopenFullScreenThenLeave()
         {
             yield return Wait.Until(() =>
                 (wasFull = Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) || FrameClock.Now > 30
+            );
+            // Beneath full screen it is maximised still.
+            display.Do("search --name ^Zelvo$ windowfocus key --window 0 F11");
+            yield return Wait.Until(() =>
+                (
+                    cameBackMaximised =
+                        Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)
+                        && !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+                )
+                || FrameClock.Now > 30
             );
             Host.Quit();
         }

@@ -35,9 +35,12 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// </summary>
     private bool _holdingSavedPlace;
 
-    private PhoneWindow(SDL_Window* handle)
+    private readonly WindowModes _modes;
+
+    private PhoneWindow(SDL_Window* handle, WindowModes modes)
     {
         Handle = handle;
+        _modes = modes;
         KeepNormalBounds(0);
     }
 
@@ -88,7 +91,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         using (var picture = icon.Result)
             SetIcon(handle, picture);
-        var window = new PhoneWindow(handle);
+        var window = new PhoneWindow(handle, new(placed?.Maximized == true, placed?.FullScreen == true));
         if (placed is { Maximized: true } or { FullScreen: true })
             (window._normal, window._holdingSavedPlace) = (place, true);
         if (placed?.Maximized == true)
@@ -102,6 +105,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
     {
         if (!SDL_SetWindowFullscreen(Handle, !FullScreen))
             Log.Warn($"The window could not change to or from full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Called as the window is maximised, restored, or made or left full screen.</summary>
+    public void Saw(WindowChange change)
+    {
+        _modes.Saw(change, FullScreen);
+        // A window that opened full screen was never maximised beneath it, so the system would restore it to normal.
+        if (change == WindowChange.LeftFullScreen && _modes.Maximized && !Maximized)
+            SDL_MaximizeWindow(Handle);
     }
 
     /// <summary>Called as the window moves or changes size: what it does maximised or full screen is not kept.</summary>
@@ -189,9 +201,14 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     public void Dispose()
     {
-        new WindowPlacement(_normal.x, _normal.y, _normal.w, _normal.h, Maximized, FullScreen).Save(
-            Folders.Data
-        );
+        new WindowPlacement(
+            _normal.x,
+            _normal.y,
+            _normal.w,
+            _normal.h,
+            _modes.Maximized,
+            _modes.FullScreen
+        ).Save(Folders.Data);
         _direct?.Dispose();
         _canvas?.Dispose();
         _picture.Dispose();
