@@ -44,6 +44,27 @@ public sealed unsafe class WindowTests : IDisposable
     }
 
     [Theory]
+    // The desktop's scale, whatever the display's height, while it fits.
+    [InlineData(1, 2400, 2000, 852)]
+    [InlineData(1.5, 2400, 2000, 1278)]
+    [InlineData(2, 2400, 2000, 1704)]
+    // Too large for the display: as large as fits, in quarters, or below full size as large as fits.
+    [InlineData(2, 1400, 1100, 852)]
+    [InlineData(2, 3840, 1600, 1278)]
+    [InlineData(1, 1024, 700, 630)]
+    // A desktop that gives no scale is taken as unscaled.
+    [InlineData(0, 2400, 2000, 852)]
+    public void A_new_window_opens_at_the_desktops_scale(float scale, int width, int height, int opened)
+    {
+        var phone = new Vector2(393, 852);
+
+        var size = OpeningSize.Of(phone, scale, new(width, height));
+
+        Assert.Equal(opened, Maths.Round(size.Y));
+        Assert.Equal(phone.X / phone.Y, size.X / size.Y, 3);
+    }
+
+    [Theory]
     // Maximised, then full screen: the system reports it restored on the way there, yet it is maximised beneath.
     [InlineData("max full-restored full", true, true)]
     [InlineData("max full-restored full leave max", true, false)]

@@ -7,7 +7,6 @@ namespace Zelvo.Desktop;
 /// <summary>The window, with the phone letterboxed in it and drawn at the display's real pixels.</summary>
 internal sealed unsafe class PhoneWindow : IDisposable
 {
-    private const float ShareOfDisplay = 0.9f;
     private const float SmallestScale = 0.25f;
     private const int IconSide = 128;
 
@@ -62,7 +61,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     private bool Maximized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
 
-    /// <summary>Where it stood when the game last closed, or as large as the display has room for.</summary>
+    /// <summary>Where it stood when the game last closed, or at the size that the desktop's scale asks for.</summary>
     /// <param name="icon">The icon from <see cref="ReadIcon"/>.</param>
     public static PhoneWindow? Open(Task<SKBitmap?> icon)
     {
@@ -309,14 +308,19 @@ internal sealed unsafe class PhoneWindow : IDisposable
             h = (int)rect.Height,
         };
 
-    /// <summary>As large as the display has room for; from full size up, in quarters, which keeps thin lines even.</summary>
+    /// <summary>The desktop's scale on the first display, where the window opens, and what the window may grow to.</summary>
     private static float OpeningScale()
     {
+        var display = SDL_GetPrimaryDisplay();
         SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
             return 1;
-        var scale = usable.h * ShareOfDisplay / Display.SizeInPoints.Y;
-        return scale < 1 ? scale : MathF.Floor(scale * 4) / 4;
+        var size = OpeningSize.Of(
+            Display.SizeInPoints,
+            SDL_GetDisplayContentScale(display),
+            new(usable.w, usable.h)
+        );
+        return size.Y / Display.SizeInPoints.Y;
     }
 
     private static SDL_Rect Centred(Vector2 size) =>
