@@ -25,7 +25,10 @@ internal static unsafe class SystemMessage
         var flags = failure
             ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR
             : SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING;
-        if (!SDL_ShowSimpleMessageBox(flags, "Zelvo", Wrap(text, Columns(parent)), parent))
+        // Windows and macOS have boxes of their own, which break lines to their own width.
+        var lines =
+            OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? text : Wrap(text, Columns(parent));
+        if (!SDL_ShowSimpleMessageBox(flags, "Zelvo", lines, parent))
             Log.Warn($"The message could not be shown: {SDL_GetError()}");
     }
 
