@@ -34,6 +34,7 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        WaylandReach.SkipWhereUnreachable(Environment.GetEnvironmentVariable);
         // Made while the display is being reached: the window must have it before it shows.
         var icon = Task.Run(PhoneWindow.ReadIcon);
 
