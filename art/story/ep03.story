@@ -283,12 +283,6 @@ solve e03_pz_login: Crack the log's code
 you: I'm in. 0312: the minute she checked out on air, his finest cut. What am I looking for?
   + id e03_safe_47
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
-  + id e03_safe_48
-lulu: sorry can we go back. ruth. you're the one who does the tuba?
-  + id e03_safe_tuba_1
-ruth: 18:25. That's Martin. I used to do the gulps.
-  + id e03_safe_tuba_2
-tam: Oh
   + id e03_joss_rings
 ... 5
   + id e03_safe_50
@@ -758,7 +752,12 @@ bex: Couchcop. You know what looks fake. Direct.
       lulu: i'm not doing the rocks again in these shoes
       bex: Not here.
       lulu: it's SOUP bex it doesn't say where it's going
-      hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
+      if flag exposed_hattie
+        + id e03_decoy_coach_left_if
+        lulu: hattie says take the big flask, it's so bitterly cold in there. well it would be
+          + id e03_decoy_coach_left_1
+      else
+        hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
       ... gideon/2 1
       gideon: Rocks. Cold. “It would be.”
       gideon: You've put her in the ice house. Oh, you poor amateurs.
