@@ -1202,7 +1202,7 @@ nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
 ? That was the last message.
   * linger unsaid: Leave the phone on
     system: ON AIR · Every word, in the right order.
-    -> linger
+    -> linger_air
   * sleep unsaid: Put the phone down
 end: ON AIR | Every word, in the right order.
 
@@ -1330,7 +1330,7 @@ gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
     system: FIVE STARS · The show goes on.
-    -> linger
+    -> linger_stars
   * sleep unsaid: Put the phone down
 end: FIVE STARS | The show goes on.
 
@@ -1498,6 +1498,12 @@ bex: Couchcop. I can't hold this phone still.
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars
 
-# In place of an ending's cover: the wait for a fourth episode, in which Hattie rings.
+# After an ending's cover, the wait for a fourth episode, in which Hattie rings.
 == linger
-await ep04
+await ep04: LOW TIDE | Somebody carried her.
+
+== linger_air
+await ep04: ON AIR | Every word, in the right order.
+
+== linger_stars
+await ep04: FIVE STARS | The show goes on.
