@@ -48,19 +48,9 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         return null;
     }
 
-    /// <summary>A message that the player must see before the game goes on, such as what the system lacks.</summary>
-    public void Tell(string message)
-    {
-        if (
-            !SDL_ShowSimpleMessageBox(
-                SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
-                "Zelvo",
-                message,
-                _window.Handle
-            )
-        )
-            Log.Warn($"The message could not be shown: {SDL_GetError()}");
-    }
+    /// <summary>A message that the player must see before the game goes on, or before it ends on a failure.</summary>
+    public void Tell(string message, bool failure = false) =>
+        SystemMessage.Show(message, failure, _window.Handle);
 
     public void ReadEvents() => _events.Read();
 
