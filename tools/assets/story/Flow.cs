@@ -170,18 +170,26 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
 
     private void End(ScriptLine line)
     {
-        if (line.Words.Split(" | ") is not [var title, var subtitle])
-            throw line.Fault("expected a title, ' | ' and a subtitle");
         var node = Node(line, "end");
         node["step"] = "-";
-        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
-        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
+        Cover(line, node);
     }
 
+    /// <summary>The wait for an episode not yet out; after an ending, it shows that ending's cover first.</summary>
     private void Await(ScriptLine line, string nextEpisode)
     {
         var node = Node(line, "chapter");
         (node["step"], node["next_ep"]) = ("-", nextEpisode);
+        if (line.HasWords)
+            Cover(line, node);
+    }
+
+    private void Cover(ScriptLine line, JsonObject node)
+    {
+        if (line.Words.Split(" | ") is not [var title, var subtitle])
+            throw line.Fault("expected a title, ' | ' and a subtitle");
+        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
+        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
     }
 
     /// <summary>Adds a node that leads straight on to the next line.</summary>
