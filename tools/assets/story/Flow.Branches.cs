@@ -8,7 +8,7 @@ internal sealed partial class Flow
     private void Branch(ScriptLine line, ScriptLine? otherwise)
     {
         var node = Node(line, "branch");
-        node["when"] = line.Rest;
+        node["when"] = names.Condition(line, line.Rest);
         var body = line.Children.Where(child => child.Word(0) != "+");
         _chain.Loose = [.. Arm(node, "next", [.. body]), .. Arm(node, "else", otherwise?.Children ?? [])];
     }
@@ -51,11 +51,11 @@ internal sealed partial class Flow
 
         var effects = line.Children.Where(child => child.Word(0) == "~").ToList();
         if (effects.Count > 0)
-            option["fx"] = new JsonArray([.. effects.Select(effect => effect.Rest)]);
+            option["fx"] = new JsonArray([.. effects.Select(effect => names.Effect(effect, effect.Rest))]);
         if (line.Children.FirstOrDefault(child => child.Word(0) == "!") is { } notice)
             option["notice"] = episode.Text(notice, $"{key}.notice", "notice", notice.Rest);
         if (Detail(line, "when") is { } condition)
-            option["when"] = string.Join(' ', condition.Head[2..]);
+            option["when"] = names.Condition(condition, string.Join(' ', condition.Head[2..]));
         if (Detail(line, "note") is { } note)
         {
             choice["note"] = $"{IdOf(choice)}.note";

@@ -13,15 +13,24 @@ internal sealed class Season
     private readonly List<EpisodeDraft> _episodes = [];
     private readonly string _folder;
     private readonly JsonObject _marks;
+    private readonly NameCheck _names;
 
     private Season(Workshop workshop)
     {
         _folder = workshop.Art("story");
-        _marks = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "marks.json")))?.AsObject() ?? [];
+        var marks = Path.Combine(_folder, "marks.json");
+        _marks = File.Exists(marks) ? JsonNode.Parse(File.ReadAllText(marks))?.AsObject() ?? [] : [];
         Captions = CaptionSheet.Read(workshop);
+        _names = new NameCheck(Find);
         foreach (var file in Directory.GetFiles(_folder, "ep??.story").Order(StringComparer.Ordinal))
             Compile(Path.GetFileNameWithoutExtension(file));
+        foreach (var option in Script("calls").SelectMany(Descendants).Where(line => line.Word(0) == "~"))
+            _names.Effect(option, option.Rest);
+        _names.Finish();
     }
+
+    private static IEnumerable<ScriptLine> Descendants(ScriptLine line) =>
+        line.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     public IReadOnlyList<EpisodeDraft> Episodes => _episodes;
 
@@ -63,7 +72,8 @@ internal sealed class Season
         var lines = id is BaseEpisode or FirstEpisode ? Script("common").Concat(Script(id)) : Script(id);
         var declarations = new Declarations(episode, _marks, Captions);
         var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
-        new Flow(episode, Find).Compile(scenes);
+        declarations.CheckNames(Find);
+        new Flow(episode, Find, _names).Compile(scenes);
     }
 
     private JsonNode? Find(string list, string id) =>

@@ -58,10 +58,10 @@ internal static partial class StoryFacts
     public const string FreeKey = "ui.free";
 
     /// <summary>Flags that the phone sets and the scripts wait for.</summary>
-    public const string GroupOpenedFlag = "open_grp";
+    public const string GroupOpenedFlag = Vocabulary.GroupOpened;
 
     /// <inheritdoc cref="GroupOpenedFlag"/>
-    public const string FilesOpenedFlag = "open_files";
+    public const string FilesOpenedFlag = Vocabulary.FilesOpened;
 
     /// <summary>The eight guests by room number; the missing one is last.</summary>
     public static readonly IReadOnlyList<string> RoomOrder =
@@ -100,5 +100,5 @@ internal static partial class StoryFacts
     };
 
     /// <summary>The flag that is set once the player has opened an artefact.</summary>
-    public static string SeenFlag(string artefactId) => $"seen_{artefactId}";
+    public static string SeenFlag(string artefactId) => Vocabulary.SeenFlag(artefactId);
 }

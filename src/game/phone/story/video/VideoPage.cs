@@ -77,7 +77,7 @@ internal sealed class VideoPage : Component
 
     public void Share()
     {
-        _phone.E.SetFlag("shared_conf");
+        _phone.E.SetFlag(Vocabulary.SharedBooth);
         Svc.Analytics.Log("clip_shared", ("ep", _phone.Ep.Id));
         _phone.OpenThread(StoryQueries.GroupThread);
     }
@@ -88,7 +88,7 @@ internal sealed class VideoPage : Component
     protected override void OnDisabled()
     {
         if (Alive && ConfClip && Clip.Length > 0 && Clip.Time / Clip.Length > WatchedShare)
-            _phone.E.SetFlag("watched_conf");
+            _phone.E.SetFlag(Vocabulary.WatchedBooth);
         Clip.Close();
     }
 
@@ -128,7 +128,7 @@ internal sealed class VideoPage : Component
     {
         if (!ConfClip)
             return;
-        _phone.E.SetFlag("watched_conf");
+        _phone.E.SetFlag(Vocabulary.WatchedBooth);
         _vidEndRow.Active = !_phone.E.S.Has("shared_conf");
     }
 }
