@@ -40,8 +40,7 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
         catch (FormatException error)
         {
             throw line.Fault(
-                $"cannot read the effect '{effect}': {error.Message}; write 'set flag', 'trust 1 who', "
-                    + "'suspicion 1 who' or 'variable = value'"
+                $"{error.Message}; write 'set flag', 'unset flag', 'trust 1 who', 'suspicion 1 who' or 'variable = value'"
             );
         }
         var names = new StoryNames();
