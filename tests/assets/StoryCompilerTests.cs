@@ -154,6 +154,8 @@ public sealed class StoryCompilerTests
                 "unlock fg_lgo: Read the log\nmara: The last page",
                 "ep00.story:12: 'fg_lgo' is not among the artefacts"
             },
+            { "common.story", "  stance.trust: TRUST", null, "ep00.story:14: stance.trust has no text" },
+            { "common.story", "  cover.line:", "  cover.lines:", "common.story:1: cover.line has no text" },
             // The shape of the flow.
             {
                 "ep00.story",

@@ -69,4 +69,27 @@ public static class Vocabulary
 
     /// <summary>The text on the lock screen and the strip that points to a chat thread.</summary>
     public static string StepKey(string thread) => $"step.{thread}";
+
+    /// <summary>The label of an option that takes a stance, such as TRUST.</summary>
+    public static string StanceKey(string stance) => $"stance.{stance}";
+
+    /// <summary>The title over a folder of files.</summary>
+    public const string FolderTitle = "files.fld.title";
+
+    /// <summary>The camera's name that is burned into the footage of a puzzle with burned_in = true.</summary>
+    public const string BurnedInCamera = "pz.burn_cam";
+
+    /// <summary>The three paragraphs of the news story in the news app.</summary>
+    public static readonly IReadOnlyList<string> NewsParagraphs = ["news.p1", "news.p2", "news.p3"];
+
+    /// <summary>The texts of its own that every season gives the phone: its cover, and the news story.</summary>
+    public static readonly IReadOnlyList<string> SeasonStrings =
+    [
+        "cover.title",
+        "cover.sub",
+        "cover.line",
+        "news.source",
+        "news.head",
+        .. NewsParagraphs,
+    ];
 }

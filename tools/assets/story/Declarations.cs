@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelvo.Core;
 
@@ -72,6 +73,8 @@ internal sealed class Declarations(
             Each("locked_by", "puzzles");
             Each("artefact", "artefacts");
             Each("items", "artefacts");
+            Text((string?)record["kind"] == "folder", Vocabulary.FolderTitle, "as the title of a folder");
+            Text(record["burned_in"]?.GetValueKind() == JsonValueKind.True, Vocabulary.BurnedInCamera, "as the camera burned into its footage");
             Word("game", Vocabulary.Games, "game");
             Word("mode", Vocabulary.Modes, "investigation mode");
 
@@ -81,6 +84,12 @@ internal sealed class Declarations(
                     _ =
                         find(list, id)
                         ?? throw line.Fault($"{field} names '{id}', which is not among the {list}");
+            }
+
+            void Text(bool needed, string key, string why)
+            {
+                if (needed && find("strings", key) is null)
+                    throw line.Fault($"{key} has no text: give it one under 'strings', {why}");
             }
 
             void Word(string field, IReadOnlySet<string> known, string what)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
@@ -44,7 +45,11 @@ internal sealed partial class Flow
         foreach (var trait in traits.Where(trait => trait != "unsaid"))
         {
             if (trait is "trust" or "suspect" or "protect" or "silent")
-                option["stance"] = trait;
+                option["stance"] = find("strings", Vocabulary.StanceKey(trait)) is not null
+                    ? trait
+                    : throw line.Fault(
+                        $"{Vocabulary.StanceKey(trait)} has no text: give it one under 'strings', as the option's label"
+                    );
             else
                 option[trait] = trait is "premium" ? true : throw line.Fault($"an option cannot be {trait}");
         }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
@@ -27,6 +28,10 @@ internal sealed class Season
         foreach (var option in Script("calls").SelectMany(Descendants).Where(line => line.Word(0) == "~"))
             _names.Effect(option, option.Rest);
         _names.Finish();
+        foreach (var key in Vocabulary.SeasonStrings.Where(key => Find("strings", key) is null))
+            throw new ScriptLine("common.story", 1, "").Fault(
+                $"{key} has no text: give it one under 'strings', for the phone shows it in every season"
+            );
     }
 
     private static IEnumerable<ScriptLine> Descendants(ScriptLine line) =>

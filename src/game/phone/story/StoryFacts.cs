@@ -76,6 +76,14 @@ internal static partial class StoryFacts
         Missing,
     ];
 
+    /// <summary>
+    /// Who sits in the onboarding room: the eight guests, or, in a story without them, the members of its main group.
+    /// </summary>
+    public static IReadOnlyList<string> RoomGuests(Episode season) =>
+        RoomOrder.All(season.Cast.ContainsKey) ? RoomOrder
+        : season.ThreadOf(season.MainGroup())?.Members is { } members ? members
+        : [];
+
     /// <summary>The guests, then the crew.</summary>
     public static readonly IReadOnlyList<string> CastIds = [.. RoomOrder, "gideon", "ruth"];
 

@@ -79,7 +79,7 @@ internal sealed class VideoPage : Component
     {
         _phone.E.SetFlag(Vocabulary.SharedBooth);
         Svc.Analytics.Log("clip_shared", ("ep", _phone.Ep.Id));
-        _phone.OpenThread(StoryQueries.GroupThread);
+        _phone.OpenThread(_phone.Ep.MainGroup());
     }
 
     protected override void Update() => _frame.Refresh();

@@ -18,3 +18,12 @@ vars
 
 strings
   step.keepers: Go to the lamp room
+  stance.trust: TRUST
+  cover.title: LAMP ROOM
+  cover.sub: Two keepers, one light.
+  cover.line: The lamp on Skerry Rock has never gone out. Tonight it has.
+  news.source: THE ISLAND POST
+  news.head: Skerry Rock light dark for an hour
+  news.p1: Fishing boats reported the lighthouse unlit shortly after nine.
+  news.p2: Its two keepers say the fault is found.
+  news.p3: They do not agree on what it was.
