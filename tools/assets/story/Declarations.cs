@@ -74,7 +74,11 @@ internal sealed class Declarations(
             Each("artefact", "artefacts");
             Each("items", "artefacts");
             Text((string?)record["kind"] == "folder", Vocabulary.FolderTitle, "as the title of a folder");
-            Text(record["burned_in"]?.GetValueKind() == JsonValueKind.True, Vocabulary.BurnedInCamera, "as the camera burned into its footage");
+            Text(
+                record["burned_in"]?.GetValueKind() == JsonValueKind.True,
+                Vocabulary.BurnedInCamera,
+                "as the camera burned into its footage"
+            );
             Word("game", Vocabulary.Games, "game");
             Word("mode", Vocabulary.Modes, "investigation mode");
 
