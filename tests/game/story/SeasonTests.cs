@@ -95,6 +95,17 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_fault_that_the_story_meets_while_it_plays_is_logged_once_with_its_node()
+    {
+        using var phone = new Phone(new TestStory().WaitFor("go")).LaunchInGame();
+
+        phone.UI.E.ApplyEffect("trust two ada");
+        phone.UI.E.ApplyEffect("trust two ada");
+
+        Assert.Single(phone.Logged, line => line.Text == "[ZV] story: n1: unknown effect: trust two ada");
+    }
+
+    [Fact]
     public void A_broken_pack_copy_is_named_as_the_file_read_and_a_stray_copy_of_a_built_in_file_is_not_read()
     {
         using var phone = new Phone(Prologue).WithEpisode(1, "one", "First").WithEpisode(2, "two", "Second");
