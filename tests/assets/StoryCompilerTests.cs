@@ -156,6 +156,25 @@ public sealed class StoryCompilerTests
             },
             { "common.story", "  stance.trust: TRUST", null, "ep00.story:14: stance.trust has no text" },
             { "common.story", "  cover.line:", "  cover.lines:", "common.story:1: cover.line has no text" },
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@keepers 25:40",
+                "ep00.story:7: expected a time of day such as 23:16, not '25:40'"
+            },
+            { "common.story", "person ivo", "person mara", "common.story:5: there are two of person mara" },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again.",
+                "call ivo phone\nivo: The lamp turns again.",
+                "ep00.story:24: a call is audio, video, voicemail, not phone"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again.",
+                "call ivo audio\nivo: The lamp turns again.",
+                "ep00.story:24: a call stands in the thread 'call': declare it"
+            },
             // The shape of the flow.
             {
                 "ep00.story",

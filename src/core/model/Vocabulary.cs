@@ -32,6 +32,13 @@ public static class Vocabulary
         "filter",
     };
 
+    public static readonly IReadOnlySet<string> CallKinds = new HashSet<string>
+    {
+        "audio",
+        "video",
+        "voicemail",
+    };
+
     /// <summary>Whether the player has told the phone a name: 1 or 0.</summary>
     public const string HasName = "has_name";
 

@@ -55,6 +55,8 @@ internal sealed class Declarations(
 
     private JsonObject Record(ScriptLine line, string id, Func<string, string> keyOf)
     {
+        if (_records.Any(record => record.Line.Head[0] == line.Head[0] && (string?)record.Record["id"] == id))
+            throw line.Fault($"there are two of {line.Head[0]} {id}");
         var record = Fields(line, keyOf);
         record.Insert(0, "id", id);
         _records.Add((line, record));

@@ -101,7 +101,7 @@ internal sealed partial class Flow(
             );
         _thread = thread;
         if (clock is not null)
-            _forNextNode.Add(node => node["clock"] = clock);
+            _forNextNode.Add(node => node["clock"] = TimeOfDay(line, clock));
         // The strip at the foot of the screen shows the way to where the story went on.
         if (InChat)
             _forNextNode.Add(node =>
@@ -111,9 +111,16 @@ internal sealed partial class Flow(
             _forNextNode.Add(node => node["step"] = "-");
     }
 
+    private static string TimeOfDay(ScriptLine line, string clock) =>
+        TimeOnly.TryParseExact(clock, "HH:mm", out _)
+            ? clock
+            : throw line.Fault($"expected a time of day such as 23:16, not '{clock}'");
+
     private void StartCall(ScriptLine line, string caller, string kind, string[] traits)
     {
         Declared(line, "cast", caller);
+        if (!Vocabulary.CallKinds.Contains(kind))
+            throw line.Fault($"a call is {string.Join(", ", Vocabulary.CallKinds)}, not {kind}");
         if (find("threads", CallThread) is null)
             throw line.Fault($"a call stands in the thread '{CallThread}': declare it, of kind = call");
         var call = new JsonObject { ["caller"] = caller, ["kind"] = kind };
