@@ -26,10 +26,18 @@ internal sealed class StoryBench : IDisposable
 
     public string Data => Path.Combine(Root, "data");
 
-    /// <summary>Replaces the first line of a script that holds a text; a replacement of null takes the line out.</summary>
+    /// <summary>
+    /// Replaces the first line of a script that holds a text; a replacement of null takes the line out. A script that
+    /// is not there is written whole from the replacement.
+    /// </summary>
     public StoryBench Change(string script, string text, string? replacement)
     {
         var path = Path.Combine(Art, script);
+        if (!File.Exists(path))
+        {
+            File.WriteAllText(path, replacement);
+            return this;
+        }
         var lines = File.ReadAllLines(path).ToList();
         var index = lines.FindIndex(line => line.Contains(text, StringComparison.Ordinal));
         Assert.True(index >= 0, $"{script} has no line with '{text}'");

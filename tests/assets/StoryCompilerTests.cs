@@ -175,6 +175,31 @@ public sealed class StoryCompilerTests
                 "call ivo audio\nivo: The lamp turns again.",
                 "ep00.story:24: a call stands in the thread 'call': declare it"
             },
+            // A bonus call, in a script of its own.
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 zed audio: Hello\n    zed: Hello",
+                "calls.story:2: 'zed' is not among the cast"
+            },
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 ivo voicemail: Hello\n    ivo: Hello",
+                "calls.story:2: a bonus call is audio or video, not voicemail"
+            },
+            {
+                "calls.story",
+                "",
+                "window during_ep00\n  call c1 ivo audio: Hello\n    + after e00_dawn_01\n    ivo: Hello",
+                "calls.story:3: there is no node e00_dawn_01"
+            },
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 ivo audio: Hello\n    ivo: Hi\n    ? Well?\n      * yes: Yes.\n        ~ set",
+                $"calls.story:6: unknown effect: set{Effects}"
+            },
             // The shape of the flow.
             {
                 "ep00.story",

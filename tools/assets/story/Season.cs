@@ -25,13 +25,37 @@ internal sealed class Season
         _names = new NameCheck(Find);
         foreach (var file in Directory.GetFiles(_folder, "ep??.story").Order(StringComparer.Ordinal))
             Compile(Path.GetFileNameWithoutExtension(file));
-        foreach (var option in Script("calls").SelectMany(Descendants).Where(line => line.Word(0) == "~"))
-            _names.Effect(option, option.Rest);
+        foreach (var line in Script("calls").SelectMany(Descendants))
+            CheckBonusCall(line);
         _names.Finish();
         foreach (var key in Vocabulary.SeasonStrings.Where(key => Find("strings", key) is null))
             throw new ScriptLine("common.story", 1, "").Fault(
                 $"{key} has no text: give it one under 'strings', for the phone shows it in every season"
             );
+    }
+
+    // The calls are compiled once a language, from the same lines: their names are checked here, once.
+    private void CheckBonusCall(ScriptLine line)
+    {
+        switch (line.Head)
+        {
+            case ["~", ..]:
+                _names.Effect(line, line.Rest);
+                break;
+            case ["call", _, var caller, var kind, ..]:
+                _ = Find("cast", caller) ?? throw line.Fault($"'{caller}' is not among the cast");
+                if (kind is not ("audio" or "video"))
+                    throw line.Fault($"a bonus call is audio or video, not {kind}");
+                break;
+            case ["+", "after", var node]
+                when !_episodes.Any(episode =>
+                    episode.List("nodes").Any(item => (string?)item?["id"] == node)
+                ):
+                throw line.Fault($"there is no node {node} for the call to ring after");
+            case [var who, ..]
+                when line.HasWords && who is not ("you" or "*" or "?") && Find("cast", who) is null:
+                throw line.Fault($"'{who}' is not among the cast");
+        }
     }
 
     private static IEnumerable<ScriptLine> Descendants(ScriptLine line) =>
