@@ -175,6 +175,18 @@ public sealed class StoryCompilerTests
                 "call ivo audio\nivo: The lamp turns again.",
                 "ep00.story:24: a call stands in the thread 'call': declare it"
             },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "until wiring thread:lamp: Go up\nmara: The last page",
+                "ep00.story:12: 'lamp' is not among the threads"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "until wiring lamp: Go up\nmara: The last page",
+                "ep00.story:12: expected files, chats, or thread:"
+            },
             // A bonus call, in a script of its own.
             {
                 "calls.story",

@@ -76,7 +76,7 @@ internal sealed partial class Flow(
                 Gate(line, $"solved {puzzle}", $"puzzle:{puzzle}");
                 break;
             case ["until", var flag, var target]:
-                Gate(line, names.Condition(line, $"flag {flag}"), target);
+                Gate(line, names.Condition(line, $"flag {flag}"), Target(line, target));
                 break;
             case ["end"]:
                 End(line);
@@ -109,6 +109,30 @@ internal sealed partial class Flow(
             );
         else
             _forNextNode.Add(node => node["step"] = "-");
+    }
+
+    /// <summary>Checks where the strip leads while the story waits: an app, or a thread, file or puzzle of the story.</summary>
+    private string Target(ScriptLine line, string target)
+    {
+        switch (target.Split(':', 2))
+        {
+            case ["files" or "chats"]:
+                break;
+            case ["thread", var id]:
+                Declared(line, "threads", id);
+                break;
+            case ["artefact", var id]:
+                Declared(line, "artefacts", id);
+                break;
+            case ["puzzle", var id]:
+                Declared(line, "puzzles", id);
+                break;
+            default:
+                throw line.Fault(
+                    $"expected files, chats, or thread:, artefact: or puzzle: and an id, not '{target}'"
+                );
+        }
+        return target;
     }
 
     private static string TimeOfDay(ScriptLine line, string clock) =>
