@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Zelvo.Core;
@@ -13,6 +14,13 @@ public sealed record Effect(string Verb, string Name, int Amount = 0, string Ope
     public const string Unset = "unset";
     public const string Trust = "trust";
     public const string Suspicion = "suspicion";
+
+    // The same few effects are loaded and applied again and again, most of all by a restore: each is taken apart once.
+    private static readonly ConcurrentDictionary<string, Effect> Parsed = [];
+
+    /// <summary>The effect taken apart, from those already seen when it is one of them.</summary>
+    /// <exception cref="FormatException">The effect is malformed.</exception>
+    public static Effect Of(string text) => Parsed.GetOrAdd(text, Parse);
 
     /// <summary>Takes an effect apart, checking the expression of an assignment.</summary>
     /// <exception cref="FormatException">The effect is malformed.</exception>
@@ -34,7 +42,7 @@ public sealed record Effect(string Verb, string Name, int Amount = 0, string Ope
         };
         try
         {
-            effect.Visit(new StoryNames());
+            effect.Visit(NoNames.Instance);
         }
         catch (FormatException error)
         {
@@ -60,5 +68,17 @@ public sealed record Effect(string Verb, string Name, int Amount = 0, string Ope
                 Expr.Eval(Operand, names);
                 break;
         }
+    }
+
+    /// <summary>Answers every name with nothing, for a check of the form alone.</summary>
+    private sealed class NoNames : Expr.IScope
+    {
+        public static readonly NoNames Instance = new();
+
+        public double Var(string name) => 0;
+
+        public bool Flag(string name) => false;
+
+        public bool Solved(string id) => false;
     }
 }

@@ -65,7 +65,7 @@ public static class EpisodeCheck
                 foreach (var effect in effects)
                     try
                     {
-                        Effect.Parse(effect).Visit(names);
+                        Effect.Of(effect).Visit(names);
                     }
                     catch (FormatException error)
                     {

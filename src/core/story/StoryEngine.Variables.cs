@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Zelvo.Core;
@@ -6,9 +5,6 @@ namespace Zelvo.Core;
 // Variables, counters and flags.
 public sealed partial class StoryEngine
 {
-    // The same few effects are applied again and again, most of all by a restore: each is taken apart once.
-    private static readonly ConcurrentDictionary<string, Effect> ParsedEffects = [];
-
     /// <summary>The host's own variables. An answer from here wins over whatever the story knows.</summary>
     public static Func<string, double?>? External { get; set; }
 
@@ -70,7 +66,7 @@ public sealed partial class StoryEngine
             return;
         try
         {
-            Apply(ParsedEffects.GetOrAdd(e, Effect.Parse));
+            Apply(Effect.Of(e));
         }
         catch (FormatException error)
         {
