@@ -187,6 +187,16 @@ public sealed class ReferenceTests
         Assert.Contains(season.Artefacts.Values, artefact => artefact.Media == StoryFacts.BoothMarker);
     }
 
+    // The compiler lets a script name only these, so a game or mode that the phone lacks would be a dead card.
+    [Fact]
+    public void Every_game_and_mode_that_a_script_may_name_is_one_that_the_phone_builds()
+    {
+        var sources = string.Concat(Shipped.GameSources);
+
+        Assert.All(Vocabulary.Games, game => Assert.Contains($"\"{game}\" => new ", sources));
+        Assert.All(Vocabulary.Modes, mode => Assert.Contains($"[\"{mode}\"] = host => new ", sources));
+    }
+
     private static string?[] NoteKeys(Node node) =>
         node is { Type: NodeType.Choice, Note: { } note }
             ? [.. node.Options.Select(option => $"{note}.{option.Id}")]

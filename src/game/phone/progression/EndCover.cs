@@ -102,6 +102,6 @@ internal sealed class EndCover
     private void BackToChats()
     {
         Hide();
-        _phone.OpenThread(StoryQueries.GroupThread);
+        _phone.OpenThread(_phone.Ep.MainGroup());
     }
 }

@@ -31,7 +31,7 @@ internal sealed partial class PhoneUI
         ThreadView.Load(thread);
         if (Story.Choice is not null)
             OpenPendingSoon(thread.Id);
-        if (thread.Id == StoryQueries.GroupThread)
+        if (thread.Id == Ep.MainGroup())
             E.SetFlag(StoryFacts.GroupOpenedFlag);
         Svc.Analytics.Log("thread_open", ("ep", Ep.Id), ("thread", thread.Id));
     }

@@ -134,8 +134,8 @@ internal sealed partial class PhoneUI
         Prefs.Save();
     }
 
-    private static string ResumeAt(string? screen) =>
+    private string ResumeAt(string? screen) =>
         screen?.Split(':', 2) is ["thread", _] or ["files" or "chats" or "phone"]
             ? screen
-            : $"thread:{StoryQueries.GroupThread}";
+            : $"thread:{Ep.MainGroup()}";
 }
