@@ -18,6 +18,28 @@ public sealed class UnattendedTests
     }
 
     [Fact]
+    public void A_code_name_in_place_of_a_title_or_an_id_in_any_text_is_reported_and_a_sentence_is_not()
+    {
+        using var phone = Capturing(
+            "coldpre",
+            """{ "artefacts": [{ "id": "e01_booth", "kind": "clip", "name": "BOOTH_B_D11_2352" }] }"""
+        );
+        Ui.Label(phone.UI.OverlayRoot, "Said", "It was filed as BOOTH_B_D11_2352, then lost", "row_meta");
+        Ui.Label(phone.UI.OverlayRoot, "Card", "BOOTH_B_D11_2352", "row_title");
+        Ui.Label(phone.UI.OverlayRoot, "Row", "Open e01_booth now", "row_meta");
+
+        phone.Wait(2);
+
+        Assert.Equal(
+            ["BOOTH_B_D11_2352 in Overlay/Card", "e01_booth in Overlay/Row"],
+            phone
+                .Logged.Where(line => line.Text.Contains("raw id on screen"))
+                .Select(line => line.Text.Split("raw id on screen: ")[1])
+                .Select(found => found.Replace(phone.UI.OverlayRoot.Path, "Overlay"))
+        );
+    }
+
+    [Fact]
     public void An_exception_anywhere_fails_the_run()
     {
         using var phone = Capturing("coldpre");
@@ -41,9 +63,10 @@ public sealed class UnattendedTests
         Assert.Contains(phone.Logged, line => line.Text.Contains("STALL: node"));
     }
 
-    private static Phone Capturing(string mode)
+    private static Phone Capturing(string mode, string? season = null)
     {
-        var phone = new Phone(new TestStory().WaitFor("never")).WithContent("zv/media", null);
+        var story = new TestStory().WaitFor("never");
+        var phone = new Phone(season is null ? story : story.With(season)).WithContent("zv/media", null);
         phone.Variables["ZV_CAP_DIR"] = phone.Scratch("shots");
         phone.Variables["ZV_CAP_MODE"] = mode;
         return phone.Launch();
