@@ -53,22 +53,26 @@ internal sealed class ArtefactPage
 
         if (_phone.Ep.ArtefactOf(artefact.Opens) is { } opened)
             OpenFolderView(artefact, opened);
+        else if (artefact is { Kind: "folder", Items.Count: > 0 })
+            OpenFolderView(artefact, null);
         else
             OpenPlaceholder(artefact);
     }
 
     private static string InSteel(string text) => $"<color={Kit.Steel.ToHex()}>{text}</color>";
 
-    private void OpenFolderView(Artefact folder, Artefact opened)
+    private void OpenFolderView(Artefact folder, Artefact? opened)
     {
         // What a folder holds is the player's once its own gate has let them in, so that it plays and is kept.
-        _phone.E.Unlock(opened.Id);
+        if (opened is not null)
+            _phone.E.Unlock(opened.Id);
         _audio.ArtAudioSetup(null);
         _box.Root.Active = false;
-        _artSub.Text = _artCaption.Text = "";
+        _artCaption.Text = "";
+        _artSub.Text = opened is null ? _phone.Ep.T(folder.Meta) : "";
         _artFolder = new FolderView(_phone, _content, folder, opened).Root;
         _phone.Show(Id);
-        Svc.Analytics.Log("artefact_folder", ("artefact", folder.Id), ("opens", opened.Id));
+        Svc.Analytics.Log("artefact_folder", ("artefact", folder.Id), ("opens", opened?.Id ?? ""));
     }
 
     private void OpenPlaceholder(Artefact artefact)
