@@ -332,6 +332,26 @@ public sealed class PuzzleScreenTests
         }
     }
 
+    [Fact]
+    public void The_goodbye_shows_a_playhead_and_its_time_while_the_tape_is_scrubbed_and_its_tag_drags_a_shot()
+    {
+        using var phone = new Phone().LaunchInGame();
+        phone.UI.OpenPuzzle("e01_pz_goodbye");
+        phone.Frames();
+        phone.Tap("Intro/Start/Bg");
+        var retime = (RetimeMode)phone.Pz.Host!.Mode;
+
+        var first = retime.RtClips[0];
+        phone.Drop("Nudge", phone.Along("Strip", (first.From + first.To) / 2 / 20));
+        Assert.True(first.Done);
+
+        phone.Press(phone.Along("Strip", 0.1f));
+        phone.MoveTo(phone.Along("Strip", 0.5f));
+        Assert.Equal("00:10", phone.TextOf("Strip/Head/Chip/T"));
+        phone.Release();
+        Assert.False(phone.Has("Strip/Head"));
+    }
+
     // A label that the story translates is shown as translated; one that it does not still has its day in the
     // language in use.
     [Theory]
