@@ -333,7 +333,7 @@ public sealed class PuzzleScreenTests
     }
 
     [Fact]
-    public void The_goodbye_shows_a_playhead_and_its_time_while_the_tape_is_scrubbed_and_its_tag_drags_a_shot()
+    public void The_raw_tape_shows_its_words_where_it_is_scrubbed_plays_whole_with_them_and_its_tag_drags_a_shot()
     {
         using var phone = new Phone().LaunchInGame();
         phone.UI.OpenPuzzle("e01_pz_goodbye");
@@ -345,11 +345,22 @@ public sealed class PuzzleScreenTests
         phone.Drop("Nudge", phone.Along("Strip", (first.From + first.To) / 2 / 20));
         Assert.True(first.Done);
 
+        // Held still past the stretch that it plays, the scrubbed place keeps its words.
         phone.Press(phone.Along("Strip", 0.1f));
-        phone.MoveTo(phone.Along("Strip", 0.5f));
-        Assert.Equal("00:10", phone.TextOf("Strip/Head/Chip/T"));
+        phone.MoveTo(phone.Along("Strip", 0.2f));
+        phone.Wait(2);
+        Assert.Equal("00:04", phone.TextOf("Strip/Head/Chip/T"));
+        Assert.Contains("I've had enough.", phone.TextOf("Frame/Heard/T"));
         phone.Release();
-        Assert.False(phone.Has("Strip/Head"));
+        phone.Wait(1);
+        Assert.False(phone.Has("Strip/Head") || phone.Has("Frame/Heard"));
+
+        phone.Tap("Whole/Bg");
+        phone.Wait(6);
+        Assert.Equal("00:06", phone.TextOf("Strip/Head/Chip/T"));
+        Assert.Contains("Of Caspar, mainly.", phone.TextOf("Frame/Heard/T"));
+        phone.Until(() => !phone.Has("Strip/Head"), limitSeconds: 15);
+        Assert.Contains(Loc.T("ui.play"), phone.TextOf("Whole/T"));
     }
 
     // A label that the story translates is shown as translated; one that it does not still has its day in the
