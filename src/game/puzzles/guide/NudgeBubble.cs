@@ -72,23 +72,33 @@ internal sealed class NudgeBubble : Component
 }
 
 /// <summary>
-/// Hands every press, click and drag on the bubble to the handler of what it points at. The bubble stays, unseen,
-/// until its drag ends, since a drag is heard only by the widget that it began on.
+/// Hands every press, click and drag on the bubble to the handler of what it points at. The bubble stays until the
+/// press is over, unseen once it drags, since the rest of a press is heard only by the widget that it began on.
 /// </summary>
 internal sealed class NudgeRelay(IDragHandler drag) : Component, IPressHandler, IDragHandler, IClickHandler
 {
-    /// <summary>A drag begun on the bubble is under way.</summary>
+    private bool _dragging;
+
+    /// <summary>A press begun on the bubble is under way.</summary>
     public bool Held { get; private set; }
 
-    public void OnPress(PointerEvent e) => (drag as IPressHandler)?.OnPress(e);
+    public void OnPress(PointerEvent e)
+    {
+        (Held, _dragging) = (true, false);
+        (drag as IPressHandler)?.OnPress(e);
+    }
 
-    public void OnRelease(PointerEvent e) => (drag as IPressHandler)?.OnRelease(e);
+    public void OnRelease(PointerEvent e)
+    {
+        Held = _dragging;
+        (drag as IPressHandler)?.OnRelease(e);
+    }
 
     public void OnClick(PointerEvent e) => (drag as IClickHandler)?.OnClick(e);
 
     public void OnDragBegin(PointerEvent e)
     {
-        Held = true;
+        _dragging = true;
         Ui.Group(Widget).Alpha = 0;
         drag.OnDragBegin(e);
     }
@@ -97,7 +107,7 @@ internal sealed class NudgeRelay(IDragHandler drag) : Component, IPressHandler, 
 
     public void OnDragEnd(PointerEvent e)
     {
-        Held = false;
+        Held = _dragging = false;
         drag.OnDragEnd(e);
     }
 }
