@@ -59,6 +59,18 @@ internal sealed class ArtefactPage
             OpenPlaceholder(artefact);
     }
 
+    /// <summary>A caption's words under the name of whoever says them: a member of the cast, or the producer.</summary>
+    public static string Spoken(PhoneUI phone, Caption caption) =>
+        Attributed(
+            caption.Who switch
+            {
+                null or "system" => "",
+                "producer" => phone.Ep.T("ui.producer"),
+                var who => phone.NameOf(who).UnlessMissing() ?? "",
+            },
+            phone.Ep.T(caption.Key)
+        );
+
     private static string InSteel(string text) => $"<color={Kit.Steel.ToHex()}>{text}</color>";
 
     private void OpenFolderView(Artefact folder, Artefact? opened)
@@ -156,8 +168,7 @@ internal sealed class ArtefactPage
         // A recording's captions come one at a time, as it plays.
         foreach (var caption in artefact.Kind == "audio" ? [] : artefact.Captions)
         {
-            var speaker = caption.Who == "system" ? "" : _phone.NameOf(caption.Who);
-            Add("C", Attributed(speaker, _phone.Ep.T(caption.Key)), "bubble", Kit.Ink, gap: 8);
+            Add("C", Spoken(_phone, caption), "bubble", Kit.Ink, gap: 8);
         }
 
         void Add(string name, string text, string style, Color color, float gap)

@@ -66,8 +66,5 @@ internal sealed class PuzzleScreen
         _heard = heard;
     }
 
-    private string Words(Caption? caption) =>
-        caption is null ? ""
-        : caption.Who is null or "system" ? _phone.Ep.T(caption.Key)
-        : ArtefactPage.Attributed(_phone.NameOf(caption.Who), _phone.Ep.T(caption.Key));
+    private string Words(Caption? caption) => caption is null ? "" : ArtefactPage.Spoken(_phone, caption);
 }
