@@ -4,6 +4,29 @@ public sealed class PuzzleScreenTests
 {
     private static readonly string Plain = PuzzlePhone.Json("plain", "early early ok late");
 
+    [Theory]
+    [InlineData("thread:dm_bex", "thread")]
+    [InlineData("files", "files")]
+    public void A_solved_puzzle_opens_its_prize_whose_way_back_is_where_the_puzzle_was_opened(
+        string from,
+        string back
+    )
+    {
+        var story = new TestStory().With(
+            """{ "artefacts": [{ "id": "prize", "kind": "still", "title": "The prize", "locked_by": "p" }] }"""
+        );
+        using var phone = PuzzlePhone.With(story, PuzzlePhone.Json("p", "no ok")).Unlock("prize");
+        phone.UI.Go(from);
+        phone.Play("p").Mark(1);
+        phone.PressMark();
+        Assert.Equal("The prize", phone.TextOf("Page_artefact/AppBar/Title"));
+
+        phone.Back();
+
+        Assert.Equal(back, phone.Screen);
+        Assert.True(from == "files" || phone.UI.Viewing("dm_bex"));
+    }
+
     [Fact]
     public void Every_target_must_be_found_and_finding_one_again_adds_nothing()
     {

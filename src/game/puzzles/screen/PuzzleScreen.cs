@@ -43,7 +43,7 @@ internal sealed class PuzzleScreen
         View?.Widget.Destroy();
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
-        View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio);
+        View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio) { Back = _pzReturn };
         _heard = null;
 
         var (title, sub) = View.Host is { } host
