@@ -39,6 +39,41 @@ public sealed class UnattendedTests
         );
     }
 
+    // Runs play one way through the season; every file and puzzle of it is looked at here.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void No_file_or_puzzle_of_the_season_shows_a_raw_id_on_its_cards_rows_or_headers(string language)
+    {
+        using var phone = new Phone();
+        Prefs.SetString(Loc.Key, language);
+        phone.LaunchInGame();
+        var (season, items) = (phone.UI.Ep, new ChatItems(phone.UI));
+        var ids = new RawIds(season);
+
+        var shown = season
+            .Artefacts.Values.SelectMany(file =>
+                new[]
+                {
+                    items.For(new Entry { Kind = "you", Attach = file.Id }).Text,
+                    items
+                        .For(
+                            new Entry
+                            {
+                                Kind = "msg",
+                                Attach = file.Id,
+                                Style = "card",
+                            }
+                        )
+                        .Text,
+                    phone.UI.PlainTitle(file),
+                }
+            )
+            .Concat(season.Puzzles.Values.Select(puzzle => PuzzleHeading.Of(phone.UI, puzzle).Title));
+
+        Assert.Empty(shown.Where(text => ids.In(text ?? "") is not null).Distinct());
+    }
+
     [Fact]
     public void An_exception_anywhere_fails_the_run()
     {
