@@ -68,6 +68,27 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void A_solved_log_opens_again_on_its_answer_narrowed_by_its_tags_and_taps_leave_it_be()
+    {
+        const string data = """
+            { "tags": ["NELL", "BOOTH A", "TAKE 1"],
+              "rows": [{ "src": "NELL · BOOTH A · TAKE 1" }, { "src": "NELL · BOOTH B" }, { "src": "NELL · BOOTH A · TAKE 1" }] }
+            """;
+        using var phone = PuzzlePhone.InMode("filter", data, "early no ok");
+        phone.Tap("Row2");
+        phone.PressMark();
+        Assert.True(phone.Pz.Solved);
+
+        phone.UI.OpenPuzzle("p");
+        phone.Frames();
+        Assert.Equal((false, 2), (phone.Has("Row1"), phone.Pz.Frame));
+        phone.Tap("Row0");
+        phone.Tap("Tag0");
+
+        Assert.Equal((false, 2), (phone.Has("Row1"), phone.Pz.Frame));
+    }
+
+    [Fact]
     public void Retime_refuses_wrong_drops_reveals_the_cut_and_judges_it_once()
     {
         const string data = """{ "clips": [{ "from": 2, "to": 4, "win": [2, 4] }, { "added": true }] }""";
