@@ -219,6 +219,27 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void Board_wires_are_drawn_from_pin_to_pin_and_not_only_from_card_to_card()
+    {
+        const string data = """
+            { "items": [{ "id": "a" }, { "id": "b" }], "targets": [{ "id": "x" }, { "id": "y" }],
+              "answer": { "a": "x", "b": "y" } }
+            """;
+        using var phone = PuzzlePhone.InMode("board", data, targets: """ "a", "b" """);
+        // Each dot stands half outside its card, on the side that faces the other column.
+        var outwards = new Vector2(4 * Display.Scale, 0);
+
+        phone.Drag(phone.Middle("Pin_a") + outwards, phone.Middle("Pin_y") - outwards);
+        phone.Drag(phone.Middle("Pin_b") - outwards, phone.Middle("Pin_x") + outwards);
+        phone.Wait(0.4);
+
+        Assert.Equal(
+            ["a>y", "b>x"],
+            phone.Mode<BoardMode>().BdLinks.Select(link => $"{link.Key}>{link.Value}").Order()
+        );
+    }
+
+    [Fact]
     public void Overlay_judges_taps_but_no_drags_and_reopens_solved_half_mixed()
     {
         const string data = """
