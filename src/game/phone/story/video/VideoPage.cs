@@ -53,7 +53,12 @@ internal sealed class VideoPage : Component
         _phone.Show("video");
 
         var path = Media.ClipPath(clip is null ? SyncTest : clip.Media);
-        _frame.Play(path, clip is null ? null : PhoneUI.PosterOf(clip), clip?.Captions ?? []);
+        _frame.Play(
+            path,
+            clip is null ? null : PhoneUI.PosterOf(clip),
+            clip?.Captions ?? [],
+            PhoneUI.ClockSeconds(clip?.Dur) ?? 0
+        );
         if (clip is not null && _phone.Story.TClipStarted < 0)
             _phone.Story.TClipStarted = _phone.Story.RunTime;
         Svc.Analytics.Log("clip_open", ("ep", _phone.Ep.Id), ("clip", ClipId), ("path_ok", path is not null));
