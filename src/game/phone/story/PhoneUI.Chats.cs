@@ -27,6 +27,7 @@ internal sealed partial class PhoneUI
 
         Thread = thread.Id;
         _seen[thread.Id] = Count(thread.Id);
+        MarkRead(thread.Id);
         Show("thread");
         ThreadView.Load(thread);
         if (Story.Choice is not null)

@@ -54,10 +54,13 @@ internal sealed partial class PhoneUI
         RestoredEnded = Restored && E.S.Ended;
         SyncPlayerName();
 
+        RestoreReadMarks(Restored);
+        var place = new Dictionary<string, int>();
         foreach (var line in E.Transcript)
         {
             Seen(line.Thread, 1);
-            if (!GroupOpened)
+            var n = line.Thread is { } thread ? place[thread] = place.GetValueOrDefault(thread) + 1 : 0;
+            if (!GroupOpened && !Read(line, n - 1))
                 AddLockCard(line, live: false);
         }
         GameEntry = GroupOpened ? ResumeAt(Svc.Save.Get(UiKey)) : "lock";
