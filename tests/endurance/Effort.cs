@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Zelvo.Tests;
 
@@ -8,8 +9,11 @@ namespace Zelvo.Tests;
 /// </summary>
 internal static class Effort
 {
-    /// <summary>The seed of the first run; each further run takes the next.</summary>
-    public static int Seed => Number("ZV_SEED", 0);
+    /// <summary>
+    /// The seed of the first run; each further run takes the next. Unset, every process draws a fresh one, which
+    /// each finding names so that it can be repeated.
+    /// </summary>
+    public static int Seed { get; } = Number("ZV_SEED", RandomNumberGenerator.GetInt32(1_000_000));
 
     public static int Events => Number("ZV_EVENTS", 1_000);
 
