@@ -27,6 +27,9 @@ internal static class Effort
     /// <summary>How many bytes of each saved file the damage sweep flips a bit in.</summary>
     public static int Bytes => Number("ZV_BYTES", 6);
 
+    /// <summary>How many of the damages to the copies of the story a start-up sweep tries; 0 for every one of them.</summary>
+    public static int StartingCopies => Number("ZV_COPIES", 10);
+
     /// <summary>Damages one value or kind of file a launch, and not many at once.</summary>
     public static bool OneByOne => Number("ZV_ONE_BY_ONE", 0) == 1;
 
