@@ -63,7 +63,8 @@ internal static class StoryGenerations
         });
 
     /// <summary>Keeps a save that could not be read under a name of its own, dropping the oldest beyond a few.</summary>
-    public static void KeepUnreadable(string text) =>
+    /// <param name="ahead">It reads, but is further on than the state that takes its place, which is no fault.</param>
+    public static void KeepUnreadable(string text, bool ahead = false) =>
         Guarded(() =>
         {
             Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
@@ -73,12 +74,17 @@ internal static class StoryGenerations
             var next = kept.Count == 0 ? 1 : NumberOf(kept[^1]) + 1;
             var name = Path.Combine(Folder, $"{UnreadablePrefix}{next}.json");
             Disk.Current.WriteText(name, text);
-            Log.Warn($"[ZV] a save that could not be read is kept as {Path.GetFileName(name)}");
+            if (ahead)
+                Log.Info(
+                    $"[ZV] a save further on than the one that took its place is kept as {Path.GetFileName(name)}"
+                );
+            else
+                Log.Warn($"[ZV] a save that could not be read is kept as {Path.GetFileName(name)}");
             // One further on than every copy that stays may be the only one left of that progress.
             var dropped = kept.SkipLast(KeptUnreadable - 1).ToList();
             var staying = kept.TakeLast(KeptUnreadable - 1).Append(name).Max(ProgressIn);
-            var ahead = dropped.MaxBy(ProgressIn) is { } best && ProgressIn(best) > staying ? best : null;
-            foreach (var old in dropped.Where(old => old != ahead))
+            var furthest = dropped.MaxBy(ProgressIn) is { } best && ProgressIn(best) > staying ? best : null;
+            foreach (var old in dropped.Where(old => old != furthest))
                 Disk.Current.Delete(old);
         });
 
@@ -89,7 +95,7 @@ internal static class StoryGenerations
     public static void KeepIfAhead(string? text, int progress)
     {
         if (SaveSeal.IsIntact(text) && CloudSave.ProgressOf(text) > progress)
-            KeepUnreadable(text!);
+            KeepUnreadable(text!, ahead: true);
     }
 
     /// <summary>
