@@ -122,7 +122,8 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
     /// <summary>
     /// Devices left at points of play whose copies differ: all of one state after a clean quit; then played on and
     /// killed, so that the backup is behind; and once more, so that each session's copy is of another state. Each
-    /// killed one comes twice: with the store's last steps in its write-ahead log, and taken into the store.
+    /// killed one comes twice: with the store's last steps in its write-ahead log, and taken into the store. The last
+    /// crossed into the next episode after its clean quit.
     /// </summary>
     private void MakePoints(Phone phone)
     {
@@ -148,6 +149,32 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
             _points.Add(killed);
             _points.Add(Checkpointed(killed));
         }
+        AddIntoTheNextEpisode(phone, gates[0]);
+    }
+
+    /// <summary>
+    /// A device quit cleanly near the end of the first episode, then played into the second and killed: the start
+    /// of the episode is then further on than the good copy.
+    /// </summary>
+    private void AddIntoTheNextEpisode(Phone phone, string inSecond)
+    {
+        using (var empty = new TempFolder())
+            DataFolder.Replace(empty.Path);
+        phone.LaunchInGame(entry: null);
+        var lastGate = phone
+            .UI.Loaded.EpNodes["ep01"]
+            .Last(id => phone.UI.Ep.Nodes[id].Type == NodeType.Gate);
+        Assert.True(phone.UI.E.TryJumpTo(lastGate, MostSteps), lastGate);
+        phone.UI.SaveStory();
+        phone.Frames(StartSaveFrames);
+        phone.Quit().LaunchInGame(entry: null);
+        phone.Frames(StartSaveFrames);
+        Assert.True(phone.UI.E.TryJumpTo(inSecond, MostSteps), inSecond);
+        phone.UI.SaveStory();
+        Prefs.Save();
+        var killed = Snapshot();
+        phone.Quit();
+        _points.Add(killed);
     }
 
     /// <summary>A copy of a killed device whose store had taken in its write-ahead log, as a long session's has.</summary>
