@@ -139,13 +139,7 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         {
             // Each goes on from the last killed one as it was left.
             DataFolder.Replace(_points[^(_points.Count > 1 ? 2 : 1)].Path);
-            phone.LaunchInGame(entry: null);
-            phone.Frames(StartSaveFrames);
-            Assert.True(phone.UI.E.TryJumpTo(gate, MostSteps), gate);
-            phone.UI.SaveStory();
-            Prefs.Save();
-            var killed = Snapshot();
-            phone.Quit();
+            var killed = PlayOnAndKill(phone.LaunchInGame(entry: null), gate);
             _points.Add(killed);
             _points.Add(Checkpointed(killed));
         }
@@ -167,14 +161,19 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         Assert.True(phone.UI.E.TryJumpTo(lastGate, MostSteps), lastGate);
         phone.UI.SaveStory();
         phone.Frames(StartSaveFrames);
-        phone.Quit().LaunchInGame(entry: null);
+        _points.Add(PlayOnAndKill(phone.Quit().LaunchInGame(entry: null), inSecond));
+    }
+
+    /// <summary>Plays on from a start to a node, and leaves the device as a kill there would.</summary>
+    private static TempFolder PlayOnAndKill(Phone phone, string node)
+    {
         phone.Frames(StartSaveFrames);
-        Assert.True(phone.UI.E.TryJumpTo(inSecond, MostSteps), inSecond);
+        Assert.True(phone.UI.E.TryJumpTo(node, MostSteps), node);
         phone.UI.SaveStory();
         Prefs.Save();
         var killed = Snapshot();
         phone.Quit();
-        _points.Add(killed);
+        return killed;
     }
 
     /// <summary>A copy of a killed device whose store had taken in its write-ahead log, as a long session's has.</summary>
