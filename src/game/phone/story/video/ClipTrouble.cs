@@ -32,8 +32,18 @@ internal sealed class ClipTrouble
     }
 
     /// <param name="missing">The programs that cannot be found.</param>
-    public static string Words(IReadOnlyList<string> missing) =>
+    public static string Words(IReadOnlyList<string> missing) => Words(missing, MediaTools.Carried);
+
+    /// <param name="carried">Whether the game's download brings the programs, so that unpacking it again mends it.</param>
+    internal static string Words(IReadOnlyList<string> missing, bool carried) =>
         missing is []
             ? Loc.T("ui.video_error")
-            : $"{Loc.F("ui.video_no_tools", string.Join(", ", missing))}\n{Loc.T("ui.video_get_tools")}";
+            : $"{Loc.F("ui.video_no_tools", string.Join(", ", missing))}\n{Remedy(carried)}";
+
+    /// <summary>What the player is told at start when the programs are missing, in the language they chose.</summary>
+    public static string? AtStart(IReadOnlyList<string> missing, bool carried) =>
+        missing is [] ? null : $"{Loc.F("ui.media_no_tools", string.Join(", ", missing))}\n{Remedy(carried)}";
+
+    private static string Remedy(bool carried) =>
+        Loc.T(carried ? "ui.video_unpack_tools" : "ui.video_get_tools");
 }
