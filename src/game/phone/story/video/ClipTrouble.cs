@@ -11,12 +11,13 @@ internal sealed class ClipTrouble
 
     /// <param name="frame">The clip's picture, which the words cover.</param>
     /// <param name="controls">The height of the controls at the foot of the picture, which stay in sight.</param>
-    public ClipTrouble(Widget frame, float fontSize, float controls = 0)
+    /// <param name="captions">The room kept above the controls for the clip's captions.</param>
+    public ClipTrouble(Widget frame, float fontSize, float controls = 0, float captions = 0)
     {
         _plate = Ui.Img(frame, "Trouble", Color.Black.WithA(0.72f));
         _plate.Widget.Fill(b: controls);
         _words = Ui.Label(_plate.Widget, "Words", "", "bubble", Color.White, TextAlign.Center);
-        _words.Widget.Fill(16, 10, 16, 10);
+        _words.Widget.Fill(16, 10, 16, 10 + captions);
         _words.FontSize = fontSize;
         _words.AutoSize(9, fontSize);
         _plate.Widget.Active = false;
