@@ -9,7 +9,6 @@ internal sealed class RatePlayer : Component
     private const float WidestSubtitle = 300;
     private const double AssumedLength = 8;
     private const float CaptionRoom = 52;
-    private const float CaptionsWhenFailed = 203 - 40 - 48;
 
     private readonly RatedClip _clip;
     private readonly ClipPlayer _csClip;
@@ -36,7 +35,7 @@ internal sealed class RatePlayer : Component
         _csClip.Poster?.Sprite = clip.Poster;
         _csClip.OnEnded = () => watched(true);
         _csClip.OnError = _ => watched(false);
-        // Under the captions, which stay readable over it.
+        // Under the captions, which stay readable at the foot of the picture, above its words.
         _trouble = new ClipTrouble(box, 14, controls: 40, captions: CaptionRoom);
 
         _raSubBg = Ui.RoundFill(box, "SubBg", Color.Black.WithA(0.66f), 6);
@@ -85,8 +84,6 @@ internal sealed class RatePlayer : Component
         _raPlayIcon.SetK(Playing ? "icon_pause_60" : "icon_play_60");
         _csAgainPill.Active = _csClip.Ended;
         ShowSubtitle(_csClip.Ended || time >= length ? "" : _clip.Subtitles.At(time));
-        // Over the words that say why the clip cannot play, the captions move to the foot of the picture.
-        _raSubBg.Widget.Y = _failedAt is null ? 46 : CaptionsWhenFailed;
         _trouble.Show(_csClip.Failed);
     }
 
