@@ -894,6 +894,15 @@ ruth: It plays you a pattern and you play it back. My hands won't stop shaking. 
 solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
+if flag first_time_e03_pz_desk
+  + id e03_desk_clean_if
+  ~ hands += 1
+    + id e03_desk_clean_hand
+  ruth: First go, and clean. It won't need nursing, so I can put my back to the door as well.
+    + id e03_desk_clean_1
+else
+  ruth: It took, just. I'll have to sit with it in case it drops.
+    + id e03_desk_shaky_1
 ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held against the guards.
 tam: Can I be the one who reads the contract (I'm always the one who reads the contract)
 tam: If any of us interferes with the broadcast, or leaves the island before the credits, nobody gets paid
