@@ -5,6 +5,9 @@ public sealed class Node
 {
     public required string Id { get; init; }
 
+    /// <summary>The ids it had in earlier versions of its episode, which an older save may still name.</summary>
+    public List<string> Was { get; set; } = [];
+
     /// <summary>One of the <see cref="NodeType"/> words.</summary>
     public string? Type { get; set; }
     public string? Thread { get; set; }
