@@ -27,10 +27,10 @@ internal static class Measure
 
     public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
 
-    public static double Percentile(IEnumerable<double> samples, int percent)
+    public static double Percentile(IEnumerable<double> samples, double percent)
     {
         var sorted = samples.Order().ToArray();
-        return sorted[(sorted.Length - 1) * percent / 100];
+        return sorted[(int)((sorted.Length - 1) * percent / 100)];
     }
 
     /// <summary>The processor time that this thread has used, which other programs' load hardly changes.</summary>
