@@ -71,7 +71,7 @@ public static partial class Renderer
             Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
             FreeUnused();
         }
-        var shown = HeldFrame.Shown(pixels, StampPainter.Waits);
+        var shown = HeldFrame.Shown(pixels, StampPainter.Waits || EmojiSet.Waits);
         // A held frame is shown in a later one, which must come though nothing else changes.
         Scene.NeedsDraw |= HeldFrame.Holds;
         return shown;
