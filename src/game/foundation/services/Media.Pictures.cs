@@ -26,8 +26,6 @@ internal static partial class Media
             return texture;
         texture = ReadBytes(path) is { } bytes ? Texture.Decode(bytes) : null;
         texture?.Name = Path.GetFileNameWithoutExtension(path);
-        // Decoding and scaling a picture on the main thread would hold up the frame that first shows it.
-        texture?.ShownWhenReady = true;
         return TexturesByPath[path] = texture;
     }
 
