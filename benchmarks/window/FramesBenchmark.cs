@@ -3,7 +3,8 @@ namespace Zelvo.Bench;
 /// <summary>Every frame of an act, from reading the events to handing over the pixels, and the process's memory.</summary>
 /// <remarks>
 /// A frame's mark is a multiple of bare Skia's frame in the same run, so that it means the same on a slower machine:
-/// the slowest frame in a hundred may take a few of them, and the slowest in a thousand a few more.
+/// the slowest frame in a hundred may take a few of them, and the slowest in a thousand a few more. Both count the
+/// drawing thread's processor time, which a program sharing the machine hardly changes.
 /// </remarks>
 internal sealed class FramesBenchmark(string act) : IBenchmark
 {
@@ -14,7 +15,7 @@ internal sealed class FramesBenchmark(string act) : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var desk = new Desk();
-        var (bare, empty) = (BareSkia.FrameMs(), desk.Watch<Idling>(Stage.Empty));
+        var (bare, empty) = (BareSkia.FrameMs(processorTime: true), desk.Watch<Idling>(Stage.Empty));
         var report = desk.Watch<FrameReport>(act);
         return
         [
