@@ -7,7 +7,10 @@ namespace Zelvo.Bench;
 /// Loading, playing, saving and restoring a story, at two lengths to show that each is linear, and restoring in a story
 /// five times as long to show that a restore costs the choices made and not the story's size.
 /// </summary>
-/// <remarks>Each time is a multiple of a floor taken in the same run, so that a mark holds on a slower machine.</remarks>
+/// <remarks>
+/// Each time is a multiple of a floor taken in the same run, so that a mark holds on a slower machine, and counts the
+/// thread's processor time, so that it holds beside another busy program.
+/// </remarks>
 internal sealed class StoryBenchmark : IBenchmark
 {
     private const double LoadFloors = 5;
@@ -49,28 +52,30 @@ internal sealed class StoryBenchmark : IBenchmark
         var save = LongStory.Play(episode, choices).S.ToJson();
 
         // The floors: the library's parser building nothing, and one look-up of each node and its text.
-        var lookUp = Measure.MedianMs(() => episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text)));
+        var lookUp = Measure.MedianThreadMs(() =>
+            episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text))
+        );
         var restore = new Row(
             $"restore at {choices} choices",
-            Measure.MedianMs(Restore),
+            Measure.MedianThreadMs(Restore),
             lookUp * choices / blocks,
             RestoreFloors * lookUp * choices / blocks
         );
         if (restoreOnly)
             return ([], restore);
 
-        var scan = Measure.MedianMs(() => JsonDocument.Parse(json).Dispose());
+        var scan = Measure.MedianThreadMs(() => JsonDocument.Parse(json).Dispose());
         Row[] rows =
         [
             new(
                 $"load {blocks} blocks",
-                Measure.MedianMs(() => Episode.LoadCompiled(json, "en")),
+                Measure.MedianThreadMs(() => Episode.LoadCompiled(json, "en")),
                 scan,
                 LoadFloors * scan
             ),
             new(
                 $"play {blocks} blocks",
-                Measure.MedianMs(() => LongStory.Play(episode, blocks)),
+                Measure.MedianThreadMs(() => LongStory.Play(episode, blocks)),
                 lookUp,
                 PlayFloors * lookUp
             ),
