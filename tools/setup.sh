@@ -14,6 +14,8 @@ if [ "${1:-}" = --tests ]; then
   packages+=(xvfb xauth xdotool openbox wine64)
 elif [ "${1:-}" = --package ]; then
   packages+=(zip unzip file)
+  # The notices of SDL and SQLite, whose packages bring the libraries without them.
+  packages+=(libsdl2-2.0-0 libsqlite3-0)
   # npm brings the ffmpeg of other systems. A Node.js from elsewhere may carry its own, which Debian's would displace.
   command -v npm >/dev/null || packages+=(npm)
 elif [ "${1:-}" = --assets ]; then

@@ -885,7 +885,7 @@ bex: Couchcop. Last word. What do we do.
     dov: Hm.
   * careful protect: Carefully. She's smiling. Whoever took this, she trusts them.
     ~ trust 1 hattie
-    ! Joss starts typing, and stops.
+    ! Hattie starts typing, and stops.
     + note: You told the group that Nell trusts whoever is hiding her.
     bex: People smile at kidnappers. It's got a name.
     bex: Tomorrow night we go through the mirror. Carefully, if you like.

@@ -48,7 +48,7 @@ puzzle e02_pz_lock
     plugs: LOCK + · LOCK − · SENSOR · RELEASE
     sockets: FRONT DESK · FRONT DESK · FRONT DESK · FRONT DESK
 puzzle e02_pz_fuses
-  kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, one after another, going down.
+  kind = game | artefact = e02_fuses | game = lightsout | ok_key: The bulbs come on, going down. The master switch is by the top door, on the bedroom side.
   game_data
     size = 3 | presses = 5
     cells: STEP 1 · STEP 2 · STEP 3 · STEP 4 · STEP 5 · STEP 6 · STEP 7 · STEP 8 · STEP 9
@@ -194,10 +194,14 @@ unknown: Viewer 83, do your ratings as usual. A gap would be noticed.
 viewer sends e02_poll: ZV VIEWER · ZERO VACANCY · NELL · D11 · 03:12 · “THE QUITTER” · One question for the finale's poll.
 ? How much do you miss Nell?
   * one: ★
+    ~ set poll_low
   * two: ★★
+    ~ set poll_low
   * three: ★★★
   * four: ★★★★
+    ~ set poll_high
   * five: ★★★★★
+    ~ set poll_high
 viewer: Thank you! You are now in our top 1% most engaged viewers.
 
 == mirror
@@ -248,6 +252,8 @@ bex: And a stain. Nobody's even tried to clean it up.
   + note: Behind the mirror: an iron stair, blood at its foot, and a bolt on the bedroom side of the door at the top.
 tam: There's a second door up here, at the top of the stairs. With a bolt
 tam: The bolt's on our side
+tam: So's the light switch. Whoever put her lights out was standing where I am
+  + id e02_mirror_switch
 bex: So she's climbing back up. Somebody puts the lights out and shuts it in her face.
 bex: Somebody from the bedrooms.
 ... tam/2 1 tam/2 1
@@ -436,6 +442,27 @@ joss: mate it's eczema, it's grim. can i just send lulu a picture. only lulu
 lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. nothing on it
   + note: Lulu checked right hands. Tam writes on his. Joss sent her a picture from the bathroom mirror: no mark.
 lulu: it's honestly not that bad babe
+? A clean right hand, waved at a mirror.
+  + id e02_coat_mirror_c
+  * mirror suspect: Lulu, that's a mirror. The hand that looks like his right is his left.
+    ~ suspicion 1 joss
+    ~ set saw_mirror
+    ! Joss stops typing, for a long time.
+    + note: You said that Joss's picture was taken in a mirror, so the clean hand is his left.
+    ... joss/2 2
+      + id e02_coat_mirror_1
+    joss: mate it's a selfie. phones flip it back. everyone knows that
+      + id e02_coat_mirror_2
+    lulu: do they?? mine doesn't. i can't tell now. i HATE this
+      + id e02_coat_mirror_3
+    joss: not doing the other one. the cream's just gone on
+      + id e02_coat_mirror_4
+  * fine: It's clean. Leave him be.
+    ~ trust 1 joss
+    + note: You let Joss's mirror picture stand as a clean right hand.
+    ! Joss sends a thumbs-up, and nothing else.
+    joss: ta mate
+      + id e02_coat_fine_1
 bex: So it's something that washes off.
 tam: Please stop looking at me
 caspar: Changing the subject. While I was holding the airing cupboard I found a clipboard under the towels.
@@ -460,7 +487,7 @@ caspar: It's been added in pen. It's dated yesterday.
 bex: Everybody proves where they were. Half two till half three.
 caspar: How? It was eleven days ago.
 ... lulu/2 1
-lulu: so you know how we have to hand in all my photos every night
+lulu: so you know how we have to hand in all our photos every night
 lulu: i take two of everything
 lulu: they're in a shoebox. they're NOT in order. couchcop help
 solve e02_pz_pile: Sort Lulu's photos
@@ -525,7 +552,7 @@ bex: I want to do it in the group. Now, before she's got a story.
   * shield protect: Not in the group. If she's the one who brought the cake, you'd be telling the plant.
     ~ trust 2 hattie
     ~ set shielded_hattie
-    ! Bex gives you one hour.
+    ! Hattie keeps her secret for one more hour.
     + note: You kept Hattie's lie out of the group.
     bex: You don't know that.
     bex: One hour. Then I take her door off. I've got the tools.
@@ -570,7 +597,7 @@ you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red
 lulu: I MADE HER THAT BRACELET
 lulu: the little door by the toaster?? they told us that was decorative
 lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
-lulu: she rides it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
+lulu: someone sends it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
 ?
   * map: We need a plan of the building. An old one.
     lulu: there WAS one. framed. in the games room. it vanished like a week ago
@@ -639,7 +666,7 @@ hattie: So I wound her up two floors on a luggage rope, and I set that ankle wit
   * doctor: She needs a hospital, Hattie.
     ~ trust 1 hattie
     hattie: I have told her so in language I didn't know I had. She says, after Saturday.
-hattie: The cut has gone bad. She's thirty-nine degrees. I can hold it one more day, if nobody moves her.
+hattie: Until yesterday she was hopping about on my mop, and riding the hoist down for her supper. Then the cut went bad. She's thirty-nine degrees, and she can't put that foot to the floor. I can hold it one more day, if nobody moves her.
 if flag exposed_hattie
   hattie: You set them on me tonight. I don't say it to hurt you. I say it so you'll know I'm asking with nothing left.
 else
@@ -676,7 +703,7 @@ you: It said it was glad you were indoors.
 hattie: And about the drive, I bet.
 hattie: [woman raises eyebrows as far as fever allows]
   + note: Nell asks why Unknown has never asked whether she is all right.
-hattie: Dov wants to move me tonight. Hattie says if I'm moved the bone goes through again.
+hattie: Dov wants to move me tonight. Hattie says with this fever one knock on a stair and the bone goes through again.
 you: Who's winning?
 hattie: Hattie. He's taking his trolley away. So I'm staying here, and that's only safe if nobody knows.
 hattie: I'm quite frightened, actually. I don't have a funny way of putting it.
@@ -750,14 +777,17 @@ unknown: Anything you'd like to share with the class?
     ~ trust 1 unknown
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
-  * lovely suspect: You say “lovely” a lot. So does the man on the front desk.
-    + when flag doubts_unknown OR suspicion.unknown >= 1
+  * lovely suspect: You say “lovely” a lot. So does Gideon, on the front desk.
     ~ suspicion 1 unknown
     ~ set named_gideon
     ~ trust 1 bex
     ... unknown/1 3 unknown/1
     unknown: Do I?
     unknown: Thirty years, and nobody has ever given me that note.
+    if flag doubts_unknown
+      + id e02_nine_lovely_doubt_if
+      unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
+        + id e02_nine_lovely_doubt_1
 if flag lied_to_unknown
   + id e02_nine_lied_if
   unknown: Still. Everything you open, you open on my server. You looked at one corner of that plan for a long time.
@@ -801,6 +831,15 @@ gideon: I've been answering her phone, too. Her flatmate gets a text now and the
   + id e02_promo_kiss_1
 lulu: she never sends kisses. NEVER. her flatmate would've known in one second
   + id e02_promo_kiss_2
+if flag poll_high
+  + id e02_promo_poll_if
+  gideon: And thank you for the poll, Viewer 83. You miss her terribly, you said. That's the face the trailer uses.
+    + id e02_promo_poll_high
+else
+  if flag poll_low
+    + id e02_promo_poll_low_if
+    gideon: You told my poll you hardly miss her. Nobody in this group believed that either. I kept it for the trailer.
+      + id e02_promo_poll_low
 if flag named_gideon
   gideon: Who got there before the trailer, by the way. By five whole minutes.
 ?
@@ -851,7 +890,7 @@ bex: Empty.
 lulu: EMPTY???
 bex: Tea's still hot.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
-you: She was in that bed less than an hour ago. She can't stand.
+you: She was in that bed less than an hour ago. She can't put that foot down.
 tam: The hoist rope's still swinging
 caspar: Has anyone seen Dov?
 dov: Here.
@@ -888,7 +927,7 @@ gideon: Sleep well, Viewer 83. You tested through the roof.
   * sorry: I'm sorry, everyone. I led him straight to her.
     ~ trust 1 lulu
     ~ trust 1 tam
-    ! They do not blame you as much as you do.
+    ! Lulu and Tam do not blame you as much as you do.
     lulu: we ALL did babe
 system: Gideon closed your files
 ... 3

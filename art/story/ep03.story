@@ -52,6 +52,7 @@ puzzle e03_pz_safe
   kind = game | artefact = e03_safe | game = vault | ok_key: A giant cheque. And behind it, a sock with something square inside.
   game_data
     combination = [0, 2, 5, 3]
+    clue: His minute: when the problem solved itself. Or feel for each dial's click.
 puzzle e03_pz_desk
   kind = game | artefact = e03_desk | game = simon | ok_key: Override armed. One button will put drive 109 on air.
   game_data
@@ -98,13 +99,13 @@ puzzle e03_pz_log
 
 puzzle e03_pz_hands
   kind = board | artefact = e03_hands | camera: EVIDENCE | burned_in = true | cards = true | mode = board
-  targets = [coat, trolley, tapes, unknown]
+  targets = [coat, trolley, tapes]
   ok_key: A black star. He took his gloves off to be Nell.
   frames
     - media = e03_hands | tc = --:-- | verdict = coat
   fail
     not_caspar: Caspar has a watch, and nothing on his hand.
-    not_lulu: Lulu drew her star on that day, and her nails are long and pink. Look at the fingers on card 1.
+    not_lulu: Lulu drew her star on for the photo, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
     not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
     not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
@@ -114,7 +115,6 @@ puzzle e03_pz_hands
       - id = coat | text: 1 · Wore the coat
       - id = trolley | text: 2 · Moved Nell
       - id = tapes | text: 3 · Pressed the key that cut Danny
-      - id = unknown | text: 4 · Was Unknown
     targets
       - id = joss | text: Joss
       - id = caspar | text: Caspar
@@ -123,7 +123,7 @@ puzzle e03_pz_hands
       - id = ruth | text: Ruth
       - id = gideon | text: Gideon
     answer
-      coat = joss | trolley = dov | tapes = ruth | unknown = gideon
+      coat = joss | trolley = dov | tapes = ruth
     wrong
       coat>caspar = not_caspar | coat>lulu = not_lulu | coat>dov = not_dov | tapes>gideon = not_gideon
       trolley>joss = not_cuff | trolley>caspar = not_cuff | trolley>lulu = not_cuff | trolley>ruth = not_cuff
@@ -210,9 +210,9 @@ ruth: I heard her ring from the cellar. I saw Hattie leave the trays. I wrote, n
   * why: Why now, Ruth?
     ~ trust 1 ruth
     ruth: Because he's turned the heating off, and I logged that too.
-ruth: And because I cut Danny Marsh. Three words off the front. It took me eleven seconds and I got a bonus.
-  + note: Ruth, the night logger, made the cut that ruined Danny. She has been covering for Hattie.
 ruth: I'm making a room on the lost property system. Nobody's looked at it since it was installed.
+  + id e03_open_19
+  + note: Ruth, the night logger, has been covering for Hattie.
 
 == safe
 @grp_safe 18:11
@@ -222,10 +222,8 @@ lulu: we have LITERALLY heard that before
 bex: I've met her. She came out of the wall and apologised. She's real.
 tam: She smells of cough sweets. So it was you coughing behind the mirror
   + id e03_safe_cough_1
-ruth: The passages are the only warm place in the building. I've had this cold since day 2.
-  + id e03_safe_cough_2
 tam: Dov isn't here
-ruth: He's put his phone in a bucket.
+ruth: His phone's in a bucket.
 if flag exposed_hattie
   hattie: I am here because Ruth asked nicely. I am not speaking to Bex, or to the sofa.
   ?
@@ -240,12 +238,21 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist into a laundry trolley, while that man was telling you about his bath.
+hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom.
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
-ruth: He wiped CAM 04 from 02:45, and there are none inside the wall. He pays cash and says “my little bird”. I don't know.
-ruth: But if I leave one of you out, I might be leaving out the wrong one. So I've unplugged the desk line.
-ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
+ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
+?
+  * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
+    ~ set saw_shadow
+    + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
+    joss: crew coil cables all night mate. there's forty of them
+      + id e03_safe_shadow_1
+    bex: Crew go home at night. Noted.
+      + id e03_safe_shadow_2
+  * wait silent unsaid: Keep it to yourself, with the plant reading
+    + note: You kept the shadow on CAM 04 to yourself.
+ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up to the gallery, past me.
   + note: Ruth does not know who the plant is. She has cut their line to Gideon.
 ? Whoever it is has lost their line.
   + id e03_safe_line_c
@@ -261,72 +268,21 @@ ruth: Anyone who wants to tell him has to walk up to the gallery. And I'll see.
       + id e03_safe_line_thanks_1
 bex: Where is she.
   + id e03_safe_33
-hattie: I do not know, and that is the truth. Dov took her, and he will not say in front of six people when one of them shut that door.
+hattie: I do not know, and that is the truth. She has had no dressing changed for sixteen hours.
   + id e03_safe_34
-hattie: She has had no dressing changed for sixteen hours.
-  + id e03_safe_35
-joss: can we not just get her a doctor. forget the drive. give him the stupid drive
-  + id e03_safe_36
-bex: We don't know where that is either.
-  + id e03_safe_37
-hattie: I do. I swore to her that I would tell nobody in this hotel, and I have seen nothing since to change my mind.
+hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it.
   + id e03_safe_38
-bex: Hattie, I swear to God.
-  + id e03_safe_39
-hattie: She said that if somebody outside could find it, they could have it.
-  + id e03_safe_40
-ruth: She left a way. Night 19, half four, she turned up in Booth A on a mop.
+ruth: She left a way. Night 19, half four, she hopped into Booth A on a mop and recorded something. I filed it under a false date.
   + id e03_safe_41
-ruth: Recorded something in case it all went wrong. I buried it in the log under a false date so he'd never play it.
-  + id e03_safe_42
-ruth: Then he changed my code this morning. And I was so tired I don't remember which date.
+ruth: And this morning he changed my code. He always makes it a time from that night, one he's proud of.
   + id e03_safe_43
-tam: I can get you as far as the keypad. It tells you when you're warm (terrible design)
+tam: The keypad tells you when you're warm, too (terrible design)
   + id e03_safe_44
 solve e03_pz_login: Crack the log's code
 @grp_safe 18:24
-you: I'm in. He'd changed it to 0312, the minute she checked out on air. What am I looking for?
+you: I'm in. 0312: the minute she checked out on air, his finest cut. What am I looking for?
   + id e03_safe_47
-lulu: sorry can we go back. ruth. you're the one who does the tuba?
-  + id e03_safe_tuba_1
-ruth: 18:25. That's Martin. I used to do the gulps.
-  + id e03_safe_tuba_2
-tam: Oh
-  + id e03_safe_tuba_3
-bex: She cut Danny. She told me through the wall. I want it said in here before we all start plaiting each other's hair.
-  + id e03_safe_tuba_4
-ruth: It's true. Gideon marked the in point and I pressed the key. I was thirty and I wanted to be kept on.
-  + id e03_safe_25
-ruth: I recognised Nell at the audition. She's got his fringe. I moved her form to the top of the pile.
-  + id e03_safe_26
-ruth: And I put a plan of the archive in her welcome pack. Shelf S1. No note.
-  + id e03_safe_shelf
-caspar: So you're why she's here.
-  + id e03_safe_27
-ruth: I thought she'd get the drive and I'd never have to say anything. That was my whole plan. Somebody else being brave.
-  + id e03_safe_28
-bex: Couchcop. Do we use her.
-  + id e03_safe_29
-?
-  + id e03_safe_30
-  * use trust: She's here now. That's more than the rest of the crew.
-    ~ trust 2 ruth
-    ~ set used_ruth
-    ! Ruth had braced for something else.
-    ruth: 18:26. Logger has something in her eye.
-      + id e03_safe_31
-  * terms suspect: When this comes out, your name goes on it too, Ruth.
-    ~ suspicion 1 ruth
-    ~ trust 1 bex
-    ~ set ruth_named
-    ! Bex approves of terms.
-    ruth: Yes. It's Okoro. Three Os. People get it wrong.
-      + id e03_safe_32
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
-  + id e03_safe_48
-caspar: While you're in there, could you lose my first one? I say “disrupt” a lot.
-  + id e03_safe_49
-ruth: Nine takes. I remember.
   + id e03_joss_rings
 ... 5
   + id e03_safe_50
@@ -376,9 +332,21 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
     ~ suspicion 1 joss
     ~ set accused_joss
     ... bex/2 2
-    bex: No. Lulu saw his hand.
+    if flag saw_mirror
+      + id e03_where_mirror_if
+      bex: You said his picture was a mirror, last night. I told myself you were being clever.
+        + id e03_where_mirror_1
+    else
+      bex: No. Lulu saw his hand.
     bex: Give me one reason.
     ?
+      * shadow: CAM 04, 02:44. A shadow with curls and a coil of cable. He said he was coiling cables in the ballroom.
+        ~ trust 2 bex
+        ! Bex goes back to the still, and stays there.
+        bex: Curls. And a lead over one shoulder, at quarter to three.
+          + id e03_where_shadow_1
+        bex: “Coiling cables. Rock and roll.” He told us himself.
+          + id e03_where_shadow_2
       * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
@@ -417,14 +385,14 @@ bex: One guard's in the ballroom, facing the corridor. The other's in the kitche
     ~ set hattie_seen
     bex: He's stopped her.
     bex: She's telling him what's in the bag and what it's for. In detail.
-    bex: He's sat down. She's through. He watched her all the way to the north end.
+    bex: He's sat down. She's through. He watched her all the way to the west end.
   * hoist: The hoist. It comes out past the ballroom.
     ~ suspicion 1 hattie
     ! Hattie will be mentioning her knees.
     bex: It comes out in Room 9, which is full of hammers. And it starts in the kitchen, which is full of guard.
     bex: She's ignored you and gone through the mirror.
 bex: Bricks at the end are painted on a board. Course they are.
-bex: She's on the stair. Dov's come down to meet her.
+bex: She's on the stair. Somebody's come down to meet her, and she's stopped arguing.
 bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 
 == hands
@@ -434,8 +402,8 @@ lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with everybody's hands out. day 10, crew v guests water polo. they made us wave
-lulu: the other three are just hands. no marks. you have to remember who did what
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end. they made us wave
+lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
 lulu: i already know. i just need someone else to see it so it isn't my fault
 ?
   * with protect: It won't be your fault. Show me.
@@ -447,10 +415,16 @@ solve e03_pz_hands: Match the four hands
 @dm_lulu 18:56
 you: It's Joss.
   + note: Joss wore the coat. The gloves hide a black star on his right hand.
-lulu: they made him take them off for the water polo. ten minutes. i didn't even look at the time
-lulu: and the picture he sent me was in a MIRROR. it was his left. i do hands for a LIVING
-lulu: i drew his star on my own hand that day. for the photo. because i thought it was CUTE
+lulu: they made him take them off for the water polo. ten minutes
+lulu: and he asked me to draw a star on MY hand for the photo. stars of the show. i was so busy doing mine i never looked at his
   + id e03_hands_copied
+lulu: so anyone who saw his would think it was felt tip. like mine. and i thought it was CUTE
+  + id e03_hands_felt
+lulu: and the picture he sent me was in a MIRROR. it was his left. i do hands for a LIVING
+if flag saw_mirror
+  + id e03_hands_mirror_if
+  lulu: you SAID. last night. and i let him tell me phones flip it back
+    + id e03_hands_mirror_1
 lulu: there's not even any eczema. i told him it wasn't that bad. i thought i was being nice
 lulu: and i let everyone look at tam
 lulu: he did my roots couchcop
@@ -459,6 +433,33 @@ if flag accused_joss
   lulu: bex says you already guessed. i wish you'd been wrong. you could've been wrong ONCE
 lulu: i'm not showing bex till you've talked to him. she'll throw him off something
 lulu: and gideon still thinks he's his. so maybe don't just scream at him. i'd just scream at him
+@grp_safe 18:58
+lulu: ruth. card 3 on my board. blue fleece, season one edit suite
+  + id e03_hands_ruth
+ruth: It's true. Gideon marked the in point and I pressed the key. Eleven seconds, and I got a bonus. I was thirty and I wanted to be kept on.
+  + id e03_safe_25
+  + note: Ruth made the cut that ruined Danny. Gideon marked the in point.
+ruth: I recognised Nell at the audition. She's got his fringe. I moved her form to the top of the pile, and put a plan of the archive in her welcome pack.
+  + id e03_safe_26
+ruth: I thought she'd get the drive and I'd never have to say anything. That was my whole plan. Somebody else being brave.
+  + id e03_safe_28
+bex: Couchcop. Do we use her.
+  + id e03_safe_29
+?
+  + id e03_safe_30
+  * use trust: She's here now. That's more than the rest of the crew.
+    ~ trust 2 ruth
+    ~ set used_ruth
+    ! Ruth had braced for something else.
+    ruth: Logger has something in her eye.
+      + id e03_safe_31
+  * terms suspect: When this comes out, your name goes on it too, Ruth.
+    ~ suspicion 1 ruth
+    ~ trust 1 bex
+    ~ set ruth_named
+    ! Bex approves of terms.
+    ruth: Yes. It's Okoro. Three Os. People get it wrong.
+      + id e03_safe_32
 
 == joss
 @dm_joss 19:02
@@ -606,7 +607,7 @@ tam: I know. I'm asking on your behalf
   * own trust: It's true. I watched you like you weren't real. I'm sorry.
     ~ trust 1 bex
     ~ trust 1 tam
-    ! It is not what Gideon expected.
+    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
     lulu: why three times
     you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
     lulu: it's min-jun
@@ -649,18 +650,33 @@ hattie: She begged me, and I liked being needed again. That is the truth of it. 
 if flag told_joss OR flag told_unknown
   hattie: Now I must ask you something. I begged you to tell nobody about that room. Did you?
   ?
-    * admit trust: I didn't keep it to myself. I thought I knew better.
+    * admit trust: I told Joss. I thought I knew better.
+      + when flag told_joss
       ~ trust 1 hattie
       hattie: So did I, for twelve days. We are a pair.
       if flag promised
         ~ suspicion 1 hattie
         hattie: You did promise, though. I shall be a little while getting over that.
+    * offered trust: I offered to tell Unknown, for a doctor. I never did. He read it off my screen.
+      + when NOT flag told_joss
+      ~ trust 1 hattie
+      ! Hattie believes you.
+      hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about the taps.
+        + id e03_tower_offered_1
+      hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up.
+        + id e03_tower_offered_2
     * deny: No. He saw it on the plans.
-      ~ suspicion 3 hattie
-      ! Hattie does not believe you.
-      hattie: He said so in the group, dear, in front of everybody. Nell reads it to me.
-        + id e03_tower_deny_1
-      hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
+      ! Hattie weighs that.
+      if flag told_joss
+        + id e03_tower_deny_if
+        ~ suspicion 3 hattie
+          + id e03_tower_deny_set
+        hattie: Dov told me what he said in the group, dear. Two sources, he said.
+          + id e03_tower_deny_1
+        hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
+      else
+        hattie: That is what Dov says he said. It is not quite all of it, I think, but I shall take it.
+          + id e03_tower_deny_2
 else
   ~ trust 1 hattie
   hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me.
@@ -668,7 +684,7 @@ hattie: She is calling. Go and help the others.
 
 == decoy
 @grp_safe 19:34
-bex: Right. I need twenty minutes alone in the lobby, and the guards as far from the north end as they'll go.
+bex: Right. I need twenty minutes alone in the lobby, and the guards as far from the west end as they'll go.
 tam: Gideon still reads the old group. We could let something slip
 lulu: like ACTING
 ruth: I've watched you lot for 500 hours. None of you can act.
@@ -736,7 +752,12 @@ bex: Couchcop. You know what looks fake. Direct.
       lulu: i'm not doing the rocks again in these shoes
       bex: Not here.
       lulu: it's SOUP bex it doesn't say where it's going
-      hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
+      if flag exposed_hattie
+        + id e03_decoy_coach_left_if
+        lulu: hattie says take the big flask, it's so bitterly cold in there. well it would be
+          + id e03_decoy_coach_left_1
+      else
+        hattie: Take the big flask, it is so bitterly cold in there. Well, it would be. Hattie x
       ... gideon/2 1
       gideon: Rocks. Cold. “It would be.”
       gideon: You've put her in the ice house. Oh, you poor amateurs.
@@ -764,7 +785,7 @@ if flag decoy_sold AND NOT flag hattie_seen
 else
   if flag decoy_sold
     + id e03_decoy_seen_if
-    ruth: 19:50. He nearly bought it. Then his man in the ballroom said he'd watched Hattie carry dressings north, not south.
+    ruth: 19:50. He nearly bought it. Then his man in the ballroom said he'd watched Hattie carry dressings west, to the tower end.
       + id e03_decoy_seen_1
   ruth: 19:52. Guards haven't moved. One's in the lobby.
   lulu: fine. FINE. plan b
@@ -772,10 +793,12 @@ else
   ruth: 19:54. He's carrying her to a sink.
   bex: I'm at the safe. We won't get that twice.
 bex: Nobody's got the combination but him.
-tam: It's from 1931, the dials drag on each other. Couchcop, if Bex holds the phone against it
+ruth: He set it the morning after she went. I was in the gallery. He said it was the minute the problem solved itself, and laughed.
+  + id e03_decoy_safe_why
+tam: It's from 1931, the dials catch on each other. Couchcop, if Bex holds the phone against it you'll hear each one go. Or you work out his minute
 solve e03_pz_safe: Open the prize safe
 @grp_safe 20:06
-you: Zero, two, five, three. Seven minutes to three, the minute she fell. Pull.
+you: Zero, two, five, three. Seven minutes to three, when Tam heard the bolt: the minute he thought he'd shut her in with his drive. Pull.
 bex: Open. Four hundred grand on a bit of cardboard.
 bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
@@ -1098,7 +1121,7 @@ tam: He's hammering on the glass shouting “we can fix this in the edit”. He'
 tam: He's just heard himself say “we'll talk about ambulances” to nine million people
 ruth: Eleven million.
 lulu: the HELICOPTER PILOT was watching. he's just walked in and said where is she
-hattie: North tower, and tell him to wipe his feet. Hattie x
+hattie: West tower, and tell him to wipe his feet. Hattie x
 ruth sends e03_end_air: On air
 ruth: 21:21. She asked for a camera before the stretcher. So I gave her all of them.
 @grp_safe
@@ -1161,16 +1184,25 @@ viewer sends e03_end_air: On air
 viewer: Zero Vacancy has been cancelled. One last question before we close your account.
 ? How was your stay?
   * one: ★
+    ~ rating = 1
   * two: ★★
+    ~ rating = 2
   * three: ★★★
+    ~ rating = 3
   * four: ★★★★
+    ~ rating = 4
   * five: ★★★★★
+    ~ rating = 5
+viewer: {stars} Thank you. Your account is closed.
+  + id e03_air_rated
 @grp_safe
+ruth: 23:15. The last rating the show ever got was yours. {stars}. I've printed it out for the gallery wall.
+  + id e03_air_rated_ruth
 nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
 ? That was the last message.
   * linger unsaid: Leave the phone on
     system: ON AIR · Every word, in the right order.
-    -> linger
+    -> linger_air
   * sleep unsaid: Put the phone down
 end: ON AIR | Every word, in the right order.
 
@@ -1298,7 +1330,7 @@ gideon: Lovely.
 ? That was the last message.
   * linger unsaid: Leave the phone on
     system: FIVE STARS · The show goes on.
-    -> linger
+    -> linger_stars
   * sleep unsaid: Put the phone down
 end: FIVE STARS | The show goes on.
 
@@ -1423,11 +1455,20 @@ viewer sends e03_end_tide: Low tide
 viewer: Zero Vacancy will not be returning. One last question before we close your account.
 ? How was your stay?
   * one: ★
+    ~ rating = 1
   * two: ★★
+    ~ rating = 2
   * three: ★★★
+    ~ rating = 3
   * four: ★★★★
+    ~ rating = 4
   * five: ★★★★★
+    ~ rating = 5
+viewer: {stars} Thank you. Your account is closed.
+  + id e03_tide_rated
 @grp_safe
+ruth: The show's last rating was yours. {stars}. The police asked for a copy, and I gave them yours first.
+  + id e03_tide_rated_ruth
 nell: I said that if I left, somebody carried me. I never said thank you for arranging it.
 nell: [she means it]
 ? That was the last message.
@@ -1457,6 +1498,12 @@ bex: Couchcop. I can't hold this phone still.
 gideon: Lovely. All of you, back to the ballroom. Towels are provided.
 -> stars
 
-# In place of an ending's cover: the wait for a fourth episode, in which Hattie rings.
+# After an ending's cover, the wait for a fourth episode, in which Hattie rings.
 == linger
-await ep04
+await ep04: LOW TIDE | Somebody carried her.
+
+== linger_air
+await ep04: ON AIR | Every word, in the right order.
+
+== linger_stars
+await ep04: FIVE STARS | The show goes on.

@@ -46,7 +46,7 @@ internal sealed class LogWriter : IDisposable
         catch (Exception fault)
         {
             _path = null;
-            ToConsole($"warning: the log is no longer kept in {path}: {fault.Message}");
+            ToConsole(Log.Scrub($"warning: the log is no longer kept in {path}: {fault.Message}"));
         }
     }
 

@@ -78,6 +78,8 @@ internal static class Session
                 MainLoop.Step(seconds);
                 window?.Present();
             }
+            if (Host.Failure is { } failure)
+                window?.Tell(failure, failure: true);
             MainLoop.SetPaused(true);
         }
         FinishRequests();

@@ -188,14 +188,35 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public async Task Only_a_linked_user_who_signed_in_lately_may_sign_out_their_other_phones()
+    public async Task A_linked_user_who_has_not_signed_in_lately_may_not_sign_out_their_other_phones()
     {
         var before = SessionCount();
-        Assert.Equal(403, await Status("DELETE account/sessions", _bob.Token));
         Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
         _backend.Clock.Now += TimeSpan.FromHours(1);
         Assert.Equal(403, await Status("DELETE account/sessions", _ann.Token));
         Assert.Equal(before, SessionCount());
+    }
+
+    [Fact]
+    public async Task An_anonymous_user_signs_out_their_other_phones_with_the_token_alone_and_keeps_it_for_good()
+    {
+        // Two renewals of one token: the first, once used, retires that token; the second is never used.
+        var (elsewhere, unused) = (await Renew(_bob.Token), await Renew(_bob.Token));
+        _backend.Clock.Now += TimeSpan.FromDays(30);
+        Assert.Equal(200, await Status($"GET documents/users/{_bob.Uid}", elsewhere));
+
+        var answer = await Call("DELETE account/sessions", elsewhere, null);
+
+        Assert.Equal((200, 1), (answer.Status, (int)JsonNode.Parse(answer.Body)!["revoked"]!));
+        var statuses = new List<int>();
+        foreach (var token in new[] { _bob.Token, unused, elsewhere, _ann.Token })
+            statuses.Add(
+                await Status("GET documents/users/" + (token == _ann.Token ? _ann.Uid : _bob.Uid), token)
+            );
+        Assert.Equal([401, 401, 200, 200], statuses);
+        // The token is the only way back to the save, so no disuse ends it.
+        _backend.Clock.Now += Accounts.SessionLifetime * 5;
+        Assert.Equal(200, await Status($"GET documents/users/{_bob.Uid}", elsewhere));
     }
 
     [Fact]
@@ -441,6 +462,9 @@ public sealed class ServerTests : IDisposable
         store.Open();
         return store;
     }
+
+    private async Task<string> Renew(string token) =>
+        (string)JsonNode.Parse((await Call("POST account/token", token, null)).Body)!["token"]!;
 
     private static string Fields(string fields, string serverTime = "[]") =>
         $$"""{"fields":{{fields}},"serverTime":{{serverTime}}}""";

@@ -28,6 +28,24 @@ public sealed class WindowsBuildTests : IDisposable
         Assert.All(icons, icon => Assert.True(icon.IsPng, $"the {icon.Side} px icon is no PNG"));
     }
 
+    [WindowsBuildFact]
+    public void The_program_s_details_name_the_game_its_makers_and_its_copyright()
+    {
+        var details = ProgramDetails.Read(
+            Path.Combine(Wine.Build!, "Zelvo.exe"),
+            "ProductName",
+            "FileDescription",
+            "CompanyName",
+            "LegalCopyright"
+        );
+
+        Assert.Equal(
+            ("Zelvo", "Zelvo", "The Zelvo team"),
+            (details["ProductName"], details["FileDescription"], details["CompanyName"])
+        );
+        Assert.Matches(@"^Copyright © 20\d\d The Zelvo team$", details["LegalCopyright"]);
+    }
+
     public void Dispose()
     {
         _device.Dispose();

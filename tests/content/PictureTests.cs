@@ -170,6 +170,66 @@ public sealed partial class PictureTests
         Assert.Contains($" {rating!.Clock}:00", stamp);
     }
 
+    // CAM 04 looks along the bedroom corridor to the mirror at its end. Seen so, the plans' upper side is on the left:
+    // each door must be on the side, and in the order towards the mirror, that both plans give its room.
+    [Fact]
+    public void The_corridor_camera_sees_the_doors_where_the_plans_put_them()
+    {
+        var plan = Symbol("floor-plan", "documents.svg");
+        var rooms = PlanLabel()
+            .Matches(plan)
+            .ToDictionary(
+                label => label.Groups[3].Value,
+                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
+            );
+        var mirror = PlanMirror().Match(Art("shots/episode2.scene"));
+        var (mirrorX, corridorY) = (Number(mirror.Groups[1].Value), Number(mirror.Groups[2].Value));
+        var doors = SceneDoor()
+            .Matches(Definition("house/upstairs.scene", "corridor"))
+            .Select(door =>
+                (Room: door.Groups[1].Value, X: Number(door.Groups[2].Value), Z: Number(door.Groups[3].Value))
+            )
+            .ToList();
+        var endOfCorridor = MirrorDepth().Match(Definition("house/upstairs.scene", "corridor"));
+
+        Assert.True(doors.Count >= 4, "the corridor has fewer than four doors");
+        // The camera looks from low depth to high, so the mirror must stand at the far end.
+        Assert.All(doors, door => Assert.True(door.Z < Number(endOfCorridor.Groups[1].Value)));
+        // On the plans the mirror is at the end of the corridor where x grows, so the camera faces that way.
+        Assert.True(
+            mirrorX > rooms.Values.Average(room => room.X),
+            "the plans' mirror is not at the right-hand end"
+        );
+        foreach (var door in doors)
+            Assert.True(
+                door.X < 0 == rooms[door.Room].Y < corridorY,
+                $"door {door.Room} is on the {(door.X < 0 ? "left" : "right")}, against the plans"
+            );
+        foreach (var (a, b) in doors.SelectMany(a => doors.Where(b => b.Room != a.Room), (a, b) => (a, b)))
+            Assert.Equal(Math.Sign(Math.Round(a.Z - b.Z, 2)), Math.Sign(rooms[a.Room].X - rooms[b.Room].X));
+    }
+
+    // The plans' north arrow decides which end of the hotel the tower stair is at; the story must name the same end.
+    [Fact]
+    public void The_story_puts_the_tower_at_the_end_of_the_hotel_where_the_plans_draw_its_stair()
+    {
+        var plan = Symbol("floor-plan", "documents.svg");
+        var arrow = NorthArrow().Match(plan);
+        Assert.True(arrow.Success, "the plan has no north arrow");
+        // The arrow is drawn from its point: when its first stroke goes down the page, north is up, and west is left.
+        Assert.True(Number(arrow.Groups[1].Value) > 0, "the north arrow does not point up the page");
+        var stair = PlanStair().Match(Art("shots/episode2.scene"));
+        var stairEnd = Number(stair.Groups[1].Value) < 640 ? "west" : "east";
+        var named = EnglishTexts()
+            .Where(text => TowerOrEnd().IsMatch(text))
+            .SelectMany(text => Compass().Matches(text))
+            .Select(match => match.Value.ToLowerInvariant())
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, end => Assert.Equal(stairEnd, end));
+    }
+
     // A shot starts from a room, or from a definition in the same file that starts from one.
     private static string Room(string set, string scene) =>
         Regex.Match(scene, $@"^define {Regex.Escape(set)}\b.*\n  (\S+)", RegexOptions.Multiline)
@@ -183,7 +243,10 @@ public sealed partial class PictureTests
     private static string Definition(string file, string name)
     {
         var text = Art(file);
-        var start = text.IndexOf($"define {name}\n", StringComparison.Ordinal);
+        var start = Regex.Match(text, $@"^define {Regex.Escape(name)}[ \n]", RegexOptions.Multiline)
+            is { Success: true } found
+            ? found.Index
+            : -1;
         Assert.True(start >= 0, $"{file} defines no {name}");
         var end = text.IndexOf("\ndefine ", start + 1, StringComparison.Ordinal);
         return end < 0 ? text[start..] : text[start..end];
@@ -191,13 +254,43 @@ public sealed partial class PictureTests
 
     private static string Art(string file) => Shipped.Text($"../art/media/{file}");
 
-    private static string Symbol(string id)
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string Symbol(string id, string file = "devices.svg")
     {
-        var drawings = Art("drawings/devices.svg");
+        var drawings = Art($"drawings/{file}");
         var start = drawings.IndexOf($"<symbol id=\"{id}\"", StringComparison.Ordinal);
-        Assert.True(start >= 0, $"devices.svg draws no {id}");
+        Assert.True(start >= 0, $"{file} draws no {id}");
         return drawings[start..drawings.IndexOf("</symbol>", start, StringComparison.Ordinal)];
     }
+
+    [GeneratedRegex(@"<text x=""(\d+)"" y=""(\d+)"">(\d)</text>")]
+    private static partial Regex PlanLabel();
+
+    [GeneratedRegex(@"^\s*bedroom-door number=(\d) at=(-?[\d.]+),[\d.]+,([\d.]+)", RegexOptions.Multiline)]
+    private static partial Regex SceneDoor();
+
+    [GeneratedRegex(
+        @"^\s*box [\d.]+,[\d.]+,[\d.]+ \$beyond at=[-\d.]+,[-\d.]+,([\d.]+)",
+        RegexOptions.Multiline
+    )]
+    private static partial Regex MirrorDepth();
+
+    [GeneratedRegex(@"draw (\d+),(\d+) \S+ plan-mirror")]
+    private static partial Regex PlanMirror();
+
+    [GeneratedRegex(@"draw (\d+),(\d+) \S+ plan-stair")]
+    private static partial Regex PlanStair();
+
+    // The arrow's path: its point, then a stroke to the side and down, back to the shaft and out the other side.
+    [GeneratedRegex(@"M\d+,\d+l-?\d+,(-?\d+)l-?\d+,-?\d+l-?\d+,-?\d+Z")]
+    private static partial Regex NorthArrow();
+
+    [GeneratedRegex(@"\b(?:tower|end)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex TowerOrEnd();
+
+    [GeneratedRegex(@"\b(?:north|south|east|west)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Compass();
 
     [GeneratedRegex(@"<circle cx=""(\d+)"" cy=""(\d+)"" r=""40"" fill=""(#[0-9a-f]{6})""")]
     private static partial Regex DiscCircle();

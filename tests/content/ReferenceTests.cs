@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvo.Content.Tests;
 
 public sealed class ReferenceTests
@@ -109,6 +111,49 @@ public sealed class ReferenceTests
         );
     }
 
+    // A notice says whose feelings an answer moved, so it names at least one of them.
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void A_notice_names_someone_whom_its_answer_moves(string name)
+    {
+        var story = Shipped.Story(name);
+        var names = story.Cast.Values.ToDictionary(person => person.Id, person => story.T(person.NameKey));
+        var wrong =
+            from node in story.Nodes.Values
+            from option in node.Options
+            where option.Notice is not null
+            let moved = option.Effects.Select(Regarding).OfType<string>().ToHashSet()
+            where moved.Count > 0
+            let notice = story.T(option.Notice)
+            let named = names
+                .Where(person => Regex.IsMatch(notice, $@"\b{person.Value}\b"))
+                .Select(p => p.Key)
+            where !named.Any(moved.Contains)
+            select $"{node.Id} {option.Id}: “{notice}” for {string.Join(", ", moved)}";
+
+        Assert.Empty(wrong);
+    }
+
+    // A code that a game asks for is a time of night 11 that the player has been given, so it can be reasoned out.
+    [Theory]
+    [InlineData("e03_pz_login", "code")]
+    [InlineData("e03_pz_safe", "combination")]
+    public void A_code_is_a_time_that_the_player_s_notes_hold(string puzzle, string key)
+    {
+        var season = Shipped.Story("season");
+        var digits = string.Concat(
+            MiniJson.List(season.Puzzles[puzzle].GameData, key).OfType<double>().Select(digit => (int)digit)
+        );
+        var notes = season
+            .Nodes.Values.SelectMany(NoteKeys)
+            .OfType<string>()
+            .Select(season.T)
+            .Where(note => note.Contains($"{digits[..2]}:{digits[2..]}", StringComparison.Ordinal));
+
+        Assert.Equal(4, digits.Length);
+        Assert.NotEmpty(notes);
+    }
+
     [Fact]
     public void Bonus_calls_come_from_the_cast_and_follow_lines_of_their_own_episode()
     {
@@ -140,6 +185,16 @@ public sealed class ReferenceTests
         );
         Assert.Equal(StoryFacts.RecordedCallAudio, season.Artefacts[StoryFacts.RecordedCall].Media);
         Assert.Contains(season.Artefacts.Values, artefact => artefact.Media == StoryFacts.BoothMarker);
+    }
+
+    // The compiler lets a script name only these, so a game or mode that the phone lacks would be a dead card.
+    [Fact]
+    public void Every_game_and_mode_that_a_script_may_name_is_one_that_the_phone_builds()
+    {
+        var sources = string.Concat(Shipped.GameSources);
+
+        Assert.All(Vocabulary.Games, game => Assert.Contains($"\"{game}\" => new ", sources));
+        Assert.All(Vocabulary.Modes, mode => Assert.Contains($"[\"{mode}\"] = host => new ", sources));
     }
 
     private static string?[] NoteKeys(Node node) =>

@@ -14,15 +14,15 @@ public sealed class EpisodeTests
                  'puzzles':[{'id':'p', 'hints':['h1'], 'targets':['b','c'],
                    'frames':[{'verdict':'ok'},{'verdict':'c'}],
                    'rows':[{'role':'hint','text':'h2','from':'ada'},{'role':'goal','text':'g'},7]}],
-                 'nodes':[{'id':'a','fx':[],'effects':['one'],'meta':{'unlock':'f'}},
-                          {'id':'b','fx':['two'],'effects':['one'],'meta':{'unlock':['f',null,'g']}}]}
+                 'nodes':[{'id':'a','fx':[],'effects':['set one'],'meta':{'unlock':'f'}},
+                          {'id':'b','fx':['set two'],'effects':['set one'],'meta':{'unlock':['f',null,'g']}}]}
                 """
             )
         );
 
         Assert.Equal(("ep00", "23:14", true), (episode.Id, episode.ClockStart, episode.Threads["g"].Listed));
         Assert.Equal(0, episode.Vars["x"].Start);
-        Assert.Equal(["one", "two"], episode.Nodes.Values.SelectMany(node => node.Effects));
+        Assert.Equal(["set one", "set two"], episode.Nodes.Values.SelectMany(node => node.Effects));
         Assert.Equal(["f", "f", "g"], episode.Nodes.Values.SelectMany(node => node.Unlocks));
         var puzzle = episode.Puzzles["p"];
         Assert.Equal([("h1", null), ("h2", "ada")], puzzle.Hints.Zip(puzzle.HintFrom));
@@ -35,6 +35,35 @@ public sealed class EpisodeTests
     [InlineData("{'nodes':[null]}", "node without an id")]
     [InlineData("{'cast':['ada']}", "an entry of \"cast\" is not an object")]
     [InlineData("{'threads':[{'id':'g','members':[null]}]}", "null entry in \"members\"")]
+    [InlineData("{'start':'b','nodes':[{'id':'a'}]}", "start names no node b")]
+    [InlineData("{'nodes':[{'id':'a','next':'b'}]}", "node a: next names no node b")]
+    [InlineData("{'nodes':[{'id':'a','type':'branch','else':'b'}]}", "node a: else names no node b")]
+    [InlineData(
+        "{'nodes':[{'id':'a','type':'choice','options':[{'id':'o','next':'z'}]}]}",
+        "node a: option o next names no node z"
+    )]
+    [InlineData("{'nodes':[{'id':'a','type':'gaet'}]}", "node a: no node is of type 'gaet'")]
+    [InlineData(
+        "{'nodes':[{'id':'a','when':'rating >= )'}]}",
+        "node a: condition 'rating >= )': expected a value, not ')'"
+    )]
+    [InlineData(
+        "{'nodes':[{'id':'a','when':'flag ('}]}",
+        "node a: condition 'flag (': expected a name after flag"
+    )]
+    [InlineData(
+        "{'nodes':[{'id':'a','type':'choice','options':[{'id':'o','when':'3 * )'}]}]}",
+        "node a: option o condition '3 * )': expected a value, not ')'"
+    )]
+    [InlineData("{'nodes':[{'id':'a','fx':['x = 1 +']}]}", "node a: effect 'x = 1 +': unexpected end")]
+    [InlineData(
+        "{'nodes':[{'id':'a','fx':['trust two mo']},{'id':'b','fx':['hands + 1']}]}",
+        "node a: unknown effect: trust two mo (and 1 more)"
+    )]
+    [InlineData(
+        "{'nodes':[{'id':'a','type':'choice','options':[{'id':'o','fx':['set']}]}]}",
+        "node a: option o unknown effect: set"
+    )]
     public void A_fault_of_structure_fails_the_load(string json, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Episode.Load(Json(json))).Message);
 

@@ -233,7 +233,10 @@ public sealed class ReplayTests
     private static string RandomNodes(Random random)
     {
         const int Count = 14;
-        return string.Join(',', Enumerable.Range(0, Count).Select(Node));
+        return string.Join(
+            ',',
+            Enumerable.Range(0, Count).Select(Node).Append($"{{'id':'{Id(Count)}','type':'set'}}")
+        );
 
         static char Id(int index) => (char)('a' + index);
 

@@ -51,13 +51,18 @@ public sealed class StoryEngineTests
     [Fact]
     public void A_broken_branch_is_a_warning_but_a_broken_gate_throws()
     {
+        // Loading refuses both; an episode made in code reaches the engine unchecked.
         var engine = Start(
-            "{'id':'a','type':'branch','when':'1 = 1','next':'a','else':'b'}, {'id':'b','type':'gate','when':'('}"
+            "{'id':'a','type':'branch','when':'1','next':'a','else':'b'}, {'id':'b','type':'gate','when':'1'}"
         );
+        (engine.Ep.Nodes["a"].When, engine.Ep.Nodes["b"].When) = ("1 = 1", "(");
+        var warned = new List<string>();
+        engine.OnWarning = warned.Add;
 
         engine.Advance();
 
         Assert.Equal(["a: bad character '=' in: 1 = 1"], engine.Warnings);
+        Assert.Equal(engine.Warnings, warned);
         Assert.Throws<FormatException>(() => engine.TryPassGate());
     }
 
@@ -76,7 +81,7 @@ public sealed class StoryEngineTests
         var engine = Start(
             $$"""
             {'id':'a','type':'choice','thread':'{{thread}}','options':[{'id':'o','reply':'r','notice':'n','next':'b'}]},
-            {'id':'b',{{next}}}, {'id':'c','thread':'g'}
+            {'id':'b',{{next}}}, {'id':'c','thread':'g','type':'end'}
             """
         );
         Assert.Throws<ArgumentException>(() => engine.Choose("other"));
@@ -109,9 +114,14 @@ public sealed class StoryEngineTests
     [Fact]
     public void Bad_effects_are_skipped_with_a_warning()
     {
-        var engine = Start("{'id':'a','type':'set','fx':['trust two ada','x = 1 +','set f']}").Run();
+        var engine = Start("{'id':'a','type':'set','fx':['set f']}");
+        engine.Ep.Nodes["a"].Effects.InsertRange(0, ["trust two ada", "x = 1 +"]);
+        engine.Run();
 
-        Assert.Equal(["unknown effect: trust two ada", "effect 'x = 1 +': unexpected end"], engine.Warnings);
+        Assert.Equal(
+            ["a: unknown effect: trust two ada", "a: effect 'x = 1 +': unexpected end"],
+            engine.Warnings
+        );
         Assert.True(engine.Flag("f"));
     }
 }

@@ -45,8 +45,12 @@ public sealed class FirstEveningTests : IDisposable
         yield return _game.Sees("Go on.");
     }
 
+    // The group was read to its end, so its card is not on the lock screen again: the way back is to unlock.
     private IEnumerable<Wait> ComeBack()
     {
+        yield return _game.Sees("slide to open");
+        yield return _game.SwipeUp();
+        yield return _game.ClickText("Continue");
         yield return _game.ClickText("Go on.");
         yield return _game.Sees(FirstReply);
     }

@@ -10,6 +10,7 @@ internal sealed class RealWindow : IDisposable
 {
     private const double PatienceSeconds = 40;
     private const double SettleSeconds = 0.4;
+    private const int SwipeMoves = 8;
 
     private readonly VirtualDisplay _display = new();
     private readonly TempFolder _folder = new();
@@ -71,6 +72,19 @@ internal sealed class RealWindow : IDisposable
         );
     }
 
+    /// <summary>Drags the screen up from low on the phone, as a player unlocks it.</summary>
+    public Wait SwipeUp()
+    {
+        var (x, from, to) = (200f, 650f, 330f);
+        var moves = Enumerable
+            .Range(1, SwipeMoves)
+            .Select(step =>
+                $"sleep 0.03 mousemove --window %1 {Pixel(x, from + (to - from) * step / SwipeMoves)}"
+            );
+        Do($"mousemove --window %1 {Pixel(x, from)} mousedown 1 {string.Join(' ', moves)} mouseup 1");
+        return Wait.Seconds(SettleSeconds);
+    }
+
     public Wait Resize(int width, int height)
     {
         _size = new(width, height);
@@ -121,6 +135,12 @@ internal sealed class RealWindow : IDisposable
     {
         var pixel = InWindow(place);
         Do($"mousemove --window %1 {Maths.Round(pixel.X)} {Maths.Round(pixel.Y)} click 1");
+    }
+
+    private string Pixel(float x, float y)
+    {
+        var pixel = InWindow(UiDriver.At(x, y));
+        return $"{Maths.Round(pixel.X)} {Maths.Round(pixel.Y)}";
     }
 
     /// <summary>The phone is letterboxed in the middle of the window, whose y runs down.</summary>

@@ -44,6 +44,22 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_ends_the_run_with_its_reason_in_the_log()
+    {
+        var status = Run(RunMode.Fast, _ => Fail());
+
+        Assert.Equal(1, status);
+        Assert.Contains("Zelvo cannot start: the season is damaged", File.ReadAllText(_folder["log.txt"]));
+
+        static IEnumerable<Wait> Fail()
+        {
+            Host.Fail("Zelvo cannot start: the season is damaged");
+            Assert.Equal("Zelvo cannot start: the season is damaged", Host.Failure);
+            yield break;
+        }
+    }
+
+    [Fact]
     public void A_second_run_on_the_same_folder_is_turned_away()
     {
         using var first = new DataFolder(_folder.Path, throwaway: false);

@@ -20,10 +20,25 @@ if (args is ["icons", var folder])
     return 0;
 }
 
+// The notices of what a published game ships, gathered from the packages at packaging time.
+if (args is ["notices", var published, var output, .. var rest])
+{
+    try
+    {
+        File.WriteAllText(output, NoticesCommand.Run(published, rest));
+        return 0;
+    }
+    catch (InvalidDataException fault)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return 1;
+    }
+}
+
 if (args.Length > 0 && steps.All(step => step.Name != args[0]))
 {
     Console.Error.WriteLine(
-        $"usage: assets [{string.Join('|', steps.Select(step => step.Name))}] [id prefix...] | icons FOLDER"
+        $"usage: assets [{string.Join('|', steps.Select(step => step.Name))}] [id prefix...] | icons FOLDER | notices PUBLISHED OUTPUT [--for PACKAGE=FILE | --also TITLE=FILE]..."
     );
     return 2;
 }

@@ -53,7 +53,11 @@ done
 for face in Inter-Regular.otf InterDisplay-Black.otf JetBrainsMono-Regular.ttf NotoSansCJK-Regular.ttc DejaVuSans.ttf; do
   [ -f "$contents/Resources/fonts/$face" ] || fault "the font $face is missing"
 done
-[ -f "$contents/Resources/licences/ffmpeg.txt" ] || fault "ffmpeg's licence terms are missing"
+notices=$folder/THIRD-PARTY-NOTICES.txt
+for notice in "SkiaSharp 4" "ppy.SDL3-CS" "the notice of the native code it bundles" "ffmpeg, from FFmpeg" \
+  "ffprobe, from FFmpeg" "Its exact source is"; do
+  grep -qF "$notice" "$notices" 2>/dev/null || fault "THIRD-PARTY-NOTICES.txt lacks \"$notice\""
+done
 
 [ $faults = 0 ] || exit 1
 echo "$(basename "$archive"): Zelvo, its icon and $libraries native libraries for $arch, the data, the fonts and the tools"

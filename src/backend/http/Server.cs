@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Zelvo.Backend;
 
@@ -89,7 +90,10 @@ public sealed class Server : IAsyncDisposable
             json.SerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping
         );
         // Anything chattier would log each request's address, key included.
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder
+            .Logging.AddConsole(console => console.FormatterName = LineFormatter.Name)
+            .AddConsoleFormatter<LineFormatter, ConsoleFormatterOptions>()
+            .SetMinimumLevel(LogLevel.Warning);
         return builder;
     }
 

@@ -16,7 +16,7 @@ public static class LocalSeason
         foreach (var pack in FilesIn(root).GroupBy(Packs.OwnerOf))
         {
             if (pack.Key is { } episode)
-                project.Packs.Publish(episode, root, pack);
+                project.Packs.PublishShipped(episode, root, pack);
         }
 
         var kept = FilesIn(content)

@@ -48,7 +48,7 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
 
     public void PublishPack(string episode, string folder) =>
         output.WriteLine(
-            $"Published {episode}, version {project.Packs.Publish(episode, folder, LocalSeason.FilesIn(folder))}."
+            $"Published {episode}, version {project.Packs.Publish(episode, folder, PackSource.EntriesIn(folder))}."
         );
 
     public void FindUser(string supportId)
@@ -57,7 +57,7 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
         {
             var profile = project.Documents.Get(Documents.Users, uid) ?? [];
             profile.Remove("save");
-            output.WriteLine($"{uid} {profile.Write()}");
+            output.WriteLine(LogText.Escape($"{uid} {profile.Write()}"));
         }
     }
 
@@ -72,7 +72,7 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
             uid,
             new JsonObject { ["nodeId"] = node, ["episode"] = episode }
         );
-        output.WriteLine($"{uid} will jump to {node}.");
+        output.WriteLine(LogText.Escape($"{uid} will jump to {node}."));
     }
 
     public void FinishDeletions()
@@ -89,7 +89,9 @@ internal sealed class Operator(Project project, IdentityProvider? provider, Text
     {
         foreach (var entry in project.Events.Latest(count, name))
             output.WriteLine(
-                $"{entry.At:u} {entry.Uid ?? "-"} {entry.Name} {entry.Parameters} {entry.Properties}"
+                LogText.Escape(
+                    $"{entry.At:u} {entry.Uid ?? "-"} {entry.Name} {entry.Parameters} {entry.Properties}"
+                )
             );
     }
 

@@ -172,7 +172,7 @@ public sealed class OperatorCommands
                 catch (Exception fault)
                     when (fault is Refusal or IOException or UnauthorizedAccessException or Win32Exception)
                 {
-                    args.InvocationConfiguration.Error.WriteLine(fault.Message);
+                    args.InvocationConfiguration.Error.WriteLine(LogText.Escape(fault.Message));
                     return 1;
                 }
             }

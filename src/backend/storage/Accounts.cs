@@ -72,14 +72,14 @@ public sealed class Accounts
             return OpenSession(session.Uid, session.Hash, session.ProvenAt).Token;
         });
 
-    /// <summary>Signs the user out everywhere but here. Returns the number of tokens revoked.</summary>
+    /// <summary>
+    /// Signs the user out everywhere but here. Returns the number of tokens revoked. A linked user must have signed
+    /// in lately; an anonymous one cannot, so the token is the whole proof, and the phones signed out have no way back.
+    /// </summary>
     public int RevokeOthers(Session session)
     {
-        if (EmailOf(session.Uid) is null)
-            throw Refusal.Forbidden(
-                "link an identity first: without one, a signed-out phone has no way back"
-            );
-        RequireRecentSignIn(session);
+        if (EmailOf(session.Uid) is not null)
+            RequireRecentSignIn(session);
         return _db.Run($"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash}");
     }
 

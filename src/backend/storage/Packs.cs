@@ -14,15 +14,25 @@ public sealed partial class Packs
 
     internal Packs(Database db, string folder) => (_db, _folder) = (db, folder);
 
-    /// <summary>Publishes files of a folder that mirrors the game's content root. Returns the pack's version.</summary>
-    public string Publish(string episode, string root, IEnumerable<string> files)
+    /// <summary>
+    /// Publishes files of a folder that mirrors the game's content root: regular files inside it, none reached through
+    /// a link. Returns the pack's version.
+    /// </summary>
+    public string Publish(string episode, string root, IEnumerable<string> files) =>
+        Publish(episode, files, file => PackSource.Read(root, file));
+
+    /// <summary>The same for the game's own read-only folder, which may be laid out as links to where it ships.</summary>
+    internal string PublishShipped(string episode, string root, IEnumerable<string> files) =>
+        Publish(episode, files, file => File.ReadAllBytes(Path.Combine(root, file)));
+
+    private string Publish(string episode, IEnumerable<string> files, Func<string, byte[]> read)
     {
         if (!EpisodeId().IsMatch(episode))
             throw Refusal.Malformed("an episode id is 'ep' and two digits");
         var listed = files.Order(StringComparer.Ordinal).ToList();
         if (listed.FirstOrDefault(file => OwnerOf(file) != episode) is { } foreign)
-            throw Refusal.Malformed($"\"{Shown(foreign)}\" is not {episode}'s to publish");
-        var entries = listed.Select(file => Keep(root, file));
+            throw Refusal.Malformed($"\"{LogText.Escape(foreign)}\" is not {episode}'s to publish");
+        var entries = listed.Select(file => Keep(file, read(file)));
         var manifest = new JsonObject { ["files"] = new JsonArray([.. entries]) }.Write();
         _db.Run($"INSERT OR REPLACE INTO packs VALUES ({episode}, {manifest})");
         return VersionOf(manifest);
@@ -53,12 +63,6 @@ public sealed partial class Packs
         }
     }
 
-    /// <summary>A name as it may be shown: what is not printable text is given by its code.</summary>
-    private static string Shown(string name) =>
-        string.Concat(
-            name.Select(c => char.IsSurrogate(c) || char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString())
-        );
-
     internal string PathOf(string hash) =>
         FileHash().IsMatch(hash) && Path.Combine(_folder, hash) is var path && File.Exists(path)
             ? path
@@ -66,9 +70,8 @@ public sealed partial class Packs
 
     private static string VersionOf(string manifest) => Secrets.Hash(manifest)[..VersionLength];
 
-    private JsonObject Keep(string root, string file)
+    private JsonObject Keep(string file, byte[] bytes)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(root, file));
         var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
         var path = Path.Combine(_folder, hash);
         if (!File.Exists(path))

@@ -87,13 +87,20 @@ public static partial class Expr
             {
                 "(" => Group(),
                 var number when StartsNumber(number) => double.Parse(number, CultureInfo.InvariantCulture),
-                "flag" => Truth(scope.Flag(Next())),
-                "solved" => Truth(scope.Solved(Next())),
+                "flag" => Truth(scope.Flag(Name("flag"))),
+                "solved" => Truth(scope.Solved(Name("solved"))),
                 "true" => 1,
                 "false" => 0,
                 var function and ("min" or "max" or "abs" or "clamp") when Take("(") => Call(function),
-                var name => scope.Var(name),
+                var name when IsName(name) && name is not ("OR" or "AND" or "NOT") => scope.Var(name),
+                var other => throw new FormatException($"expected a value, not '{other}'"),
             };
+
+        // An operator where a name belongs would otherwise be read as a variable worth 0.
+        private string Name(string after) =>
+            Next() is var name && IsName(name)
+                ? name
+                : throw new FormatException($"expected a name after {after}");
 
         private double Group()
         {

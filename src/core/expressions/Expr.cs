@@ -39,10 +39,7 @@ public static partial class Expr
             var length = rest switch
             {
                 _ when StartsNumber(rest) => Run(rest, c => char.IsDigit(c) || c == '.'),
-                [var first, ..] when char.IsLetter(first) || first == '_' => Run(
-                    rest,
-                    c => char.IsLetterOrDigit(c) || c is '_' or '.'
-                ),
+                _ when IsName(rest) => Run(rest, c => char.IsLetterOrDigit(c) || c is '_' or '.'),
                 ['=' or '!' or '<' or '>', '=', ..] or ['&', '&', ..] or ['|', '|', ..] => 2,
                 [var sign, ..] when "+-*/()<>,!".Contains(sign) => 1,
                 _ => throw new FormatException($"bad character '{rest[0]}' in: {src}"),
@@ -51,6 +48,10 @@ public static partial class Expr
         }
         return [.. tokens];
     }
+
+    /// <summary>Whether a token is a name, as variables, flags and puzzles are called.</summary>
+    public static bool IsName(ReadOnlySpan<char> token) =>
+        token is [var first, ..] && (char.IsLetter(first) || first == '_');
 
     private static bool StartsNumber(ReadOnlySpan<char> text) =>
         char.IsDigit(text is ['.', var next, ..] ? next : text[0]);

@@ -2,7 +2,7 @@ using static Zelvo.Core.MiniJson;
 
 namespace Zelvo.Core;
 
-/// <summary>Fills an episode from a parsed episode file. Every key is optional; only faults of structure fail.</summary>
+/// <summary>Fills an episode from a parsed episode file. Every key is optional; faults of structure and of the story's links, conditions and effects fail.</summary>
 internal static class EpisodeReader
 {
     public static Episode Read(JsonObject root, JsonObject? strings)
@@ -31,6 +31,7 @@ internal static class EpisodeReader
         foreach (var puzzle in Records(root, "puzzles", d => PuzzleReader.Read(d, episode)))
             episode.Puzzles[puzzle.Id] = puzzle;
         AddNodes(episode, Records(root, "nodes", NodeReader.Read));
+        EpisodeCheck.Require(episode);
         return episode;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class StoryEngine
         }
         catch (FormatException error)
         {
-            Warnings.Add($"{Current?.Id}: {error.Message}");
+            Warn($"{Current?.Id}: {error.Message}");
         }
         _state = state;
         Transcript.Clear();

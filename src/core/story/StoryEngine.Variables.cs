@@ -1,16 +1,10 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace Zelvo.Core;
 
 // Variables, counters and flags.
 public sealed partial class StoryEngine
 {
-    // The same few effects are applied again and again, most of all by a restore: each is taken apart once.
-    private static readonly ConcurrentDictionary<string, string[]> EffectWords = [];
-    private static readonly ConcurrentDictionary<string, string> Operands = [];
-
     /// <summary>The host's own variables. An answer from here wins over whatever the story knows.</summary>
     public static Func<string, double?>? External { get; set; }
 
@@ -70,26 +64,13 @@ public sealed partial class StoryEngine
     {
         if (string.IsNullOrWhiteSpace(e))
             return;
-        switch (EffectWords.GetOrAdd(e, e => e.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries)))
+        try
         {
-            case ["set", var flag]:
-                S.Flags.Add(flag);
-                break;
-            case ["unset" or "clear", var flag]:
-                S.Flags.Remove(flag);
-                S.Vars.Remove(flag);
-                break;
-            case [var feeling and ("trust" or "suspicion"), var amount, var member]
-                when int.TryParse(amount, CultureInfo.InvariantCulture, out var change):
-                var counters = feeling == "trust" ? S.Trust : S.Suspicion;
-                counters[member] = counters.GetValueOrDefault(member) + change;
-                break;
-            case [var name, var op and ("=" or "+=" or "-="), _, ..]:
-                Assign(name, op, e);
-                break;
-            default:
-                Warnings.Add($"unknown effect: {e}");
-                break;
+            Apply(Effect.Of(e));
+        }
+        catch (FormatException error)
+        {
+            Warn($"{Current?.Id}: {error.Message}");
         }
     }
 
@@ -99,31 +80,34 @@ public sealed partial class StoryEngine
             ApplyEffect(effect);
     }
 
-    private void Assign(string name, string op, string effect)
+    /// <exception cref="FormatException">An assignment's operand is malformed.</exception>
+    private void Apply(Effect effect)
     {
-        try
+        switch (effect.Verb)
         {
-            var operand = Expr.Eval(
-                Operands.GetOrAdd(
-                    effect,
-                    static (e, op) => e[(e.IndexOf(op, StringComparison.Ordinal) + op.Length)..].Trim(),
-                    op
-                ),
-                this
-            );
-            Store(
-                name,
-                op switch
-                {
-                    "+=" => Var(name) + operand,
-                    "-=" => Var(name) - operand,
-                    _ => operand,
-                }
-            );
-        }
-        catch (FormatException error)
-        {
-            Warnings.Add($"effect '{effect}': {error.Message}");
+            case Effect.Set:
+                S.Flags.Add(effect.Name);
+                break;
+            case Effect.Unset:
+                S.Flags.Remove(effect.Name);
+                S.Vars.Remove(effect.Name);
+                break;
+            case Effect.Trust or Effect.Suspicion:
+                var counters = effect.Verb == Effect.Trust ? S.Trust : S.Suspicion;
+                counters[effect.Name] = counters.GetValueOrDefault(effect.Name) + effect.Amount;
+                break;
+            default:
+                var operand = Expr.Eval(effect.Operand, this);
+                Store(
+                    effect.Name,
+                    effect.Verb switch
+                    {
+                        "+=" => Var(effect.Name) + operand,
+                        "-=" => Var(effect.Name) - operand,
+                        _ => operand,
+                    }
+                );
+                break;
         }
     }
 

@@ -41,6 +41,11 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     /// <summary>Faults in the content that did not stop the story.</summary>
     public List<string> Warnings { get; } = [];
 
+    private readonly HashSet<string> _warned = [];
+
+    /// <summary>Told of each warning as it is raised, so that the host can log it.</summary>
+    public Action<string>? OnWarning { get; set; }
+
     /// <summary>The time that choices are stamped with, in UTC ticks.</summary>
     public Func<long> Clock { get; set; } = () => TimeProvider.System.GetUtcNow().UtcTicks;
 
@@ -96,9 +101,17 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
         }
         catch (FormatException error)
         {
-            Warnings.Add($"{where}: {error.Message}");
+            Warn($"{where}: {error.Message}");
             return false;
         }
+    }
+
+    // A condition is tried on every frame: the host hears of each fault once, not sixty times a second.
+    private void Warn(string warning)
+    {
+        Warnings.Add(warning);
+        if (_warned.Add(warning))
+            OnWarning?.Invoke(warning);
     }
 
     private static string? Target(Node branch, bool holds) =>

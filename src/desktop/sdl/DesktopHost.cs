@@ -34,6 +34,7 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        WaylandReach.SkipWhereUnreachable(Environment.GetEnvironmentVariable);
         // Made while the display is being reached: the window must have it before it shows.
         var icon = Task.Run(PhoneWindow.ReadIcon);
 
@@ -48,19 +49,9 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         return null;
     }
 
-    /// <summary>A message that the player must see before the game goes on, such as what the system lacks.</summary>
-    public void Tell(string message)
-    {
-        if (
-            !SDL_ShowSimpleMessageBox(
-                SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
-                "Zelvo",
-                message,
-                _window.Handle
-            )
-        )
-            Log.Warn($"The message could not be shown: {SDL_GetError()}");
-    }
+    /// <summary>A message that the player must see before the game goes on, or before it ends on a failure.</summary>
+    public void Tell(string message, bool failure = false) =>
+        SystemMessage.Show(message, failure, _window.Handle);
 
     public void ReadEvents() => _events.Read();
 

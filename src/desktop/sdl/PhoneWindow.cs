@@ -7,7 +7,6 @@ namespace Zelvo.Desktop;
 /// <summary>The window, with the phone letterboxed in it and drawn at the display's real pixels.</summary>
 internal sealed unsafe class PhoneWindow : IDisposable
 {
-    private const float ShareOfDisplay = 0.9f;
     private const float SmallestScale = 0.25f;
     private const int IconSide = 128;
 
@@ -35,9 +34,12 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// </summary>
     private bool _holdingSavedPlace;
 
-    private PhoneWindow(SDL_Window* handle)
+    private readonly WindowModes _modes;
+
+    private PhoneWindow(SDL_Window* handle, WindowModes modes)
     {
         Handle = handle;
+        _modes = modes;
         KeepNormalBounds(0);
     }
 
@@ -59,7 +61,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     private bool Maximized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
 
-    /// <summary>Where it stood when the game last closed, or as large as the display has room for.</summary>
+    /// <summary>Where it stood when the game last closed, or at the size that the desktop's scale asks for.</summary>
     /// <param name="icon">The icon from <see cref="ReadIcon"/>.</param>
     public static PhoneWindow? Open(Task<SKBitmap?> icon)
     {
@@ -88,7 +90,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
         using (var picture = icon.Result)
             SetIcon(handle, picture);
-        var window = new PhoneWindow(handle);
+        var window = new PhoneWindow(handle, new(placed?.Maximized == true, placed?.FullScreen == true));
         if (placed is { Maximized: true } or { FullScreen: true })
             (window._normal, window._holdingSavedPlace) = (place, true);
         if (placed?.Maximized == true)
@@ -102,6 +104,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
     {
         if (!SDL_SetWindowFullscreen(Handle, !FullScreen))
             Log.Warn($"The window could not change to or from full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Called as the window is maximised, restored, or made or left full screen.</summary>
+    public void Saw(WindowChange change)
+    {
+        _modes.Saw(change, FullScreen);
+        // A window that opened full screen was never maximised beneath it, so the system would restore it to normal.
+        if (change == WindowChange.LeftFullScreen && _modes.Maximized && !Maximized)
+            SDL_MaximizeWindow(Handle);
     }
 
     /// <summary>Called as the window moves or changes size: what it does maximised or full screen is not kept.</summary>
@@ -189,9 +200,14 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     public void Dispose()
     {
-        new WindowPlacement(_normal.x, _normal.y, _normal.w, _normal.h, Maximized, FullScreen).Save(
-            Folders.Data
-        );
+        new WindowPlacement(
+            _normal.x,
+            _normal.y,
+            _normal.w,
+            _normal.h,
+            _modes.Maximized,
+            _modes.FullScreen
+        ).Save(Folders.Data);
         _direct?.Dispose();
         _canvas?.Dispose();
         _picture.Dispose();
@@ -292,14 +308,19 @@ internal sealed unsafe class PhoneWindow : IDisposable
             h = (int)rect.Height,
         };
 
-    /// <summary>As large as the display has room for; from full size up, in quarters, which keeps thin lines even.</summary>
+    /// <summary>The desktop's scale on the first display, where the window opens, and what the window may grow to.</summary>
     private static float OpeningScale()
     {
+        var display = SDL_GetPrimaryDisplay();
         SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
             return 1;
-        var scale = usable.h * ShareOfDisplay / Display.SizeInPoints.Y;
-        return scale < 1 ? scale : MathF.Floor(scale * 4) / 4;
+        var size = OpeningSize.Of(
+            Display.SizeInPoints,
+            SDL_GetDisplayContentScale(display),
+            new(usable.w, usable.h)
+        );
+        return size.Y / Display.SizeInPoints.Y;
     }
 
     private static SDL_Rect Centred(Vector2 size) =>

@@ -68,10 +68,12 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 window.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.Saw(WindowChange.LeftFullScreen);
                 window.Restored();
                 window.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                window.Saw(WindowChange.EnteredFullScreen);
                 window.ForgetModeChange(e.window.timestamp);
                 window.Invalidate();
                 break;
@@ -82,9 +84,12 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                 MainLoop.SetPaused(true);
                 break;
             case SDL_EVENT_WINDOW_MAXIMIZED:
+                window.Saw(WindowChange.Maximized);
                 window.ForgetModeChange(e.window.timestamp);
                 goto case SDL_EVENT_WINDOW_RESTORED;
             case SDL_EVENT_WINDOW_RESTORED:
+                if (e.Type == SDL_EVENT_WINDOW_RESTORED)
+                    window.Saw(WindowChange.Restored);
                 if (!window.FullScreen)
                     window.Restored();
                 MainLoop.SetPaused(false);

@@ -9,9 +9,6 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
 {
     private const string FileName = "window.json";
 
-    /// <summary>How much of the window's top edge must lie on a display for the player to take hold of it.</summary>
-    private static readonly Vector2 Handle = new(96, 32);
-
     /// <summary>About as tall as the tallest title bar that a desktop gives a window.</summary>
     private const float TitleBar = 40;
 
@@ -50,36 +47,33 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     }
 
     /// <summary>
-    /// Where it was, when it can still be taken hold of on one of the displays; otherwise in the middle of the first
-    /// display, below room for its title bar. Either way no larger than the display it is on has room for.
+    /// Wholly on the display that holds most of it, title bar and all, and shrunk to fit there. On none of them, as when its display has gone, in the middle of the first.
     /// </summary>
     /// <param name="displays">The usable part of each display, the first display first.</param>
     public WindowPlacement OntoDisplays(IReadOnlyList<Rect> displays)
     {
         if (displays.Count == 0)
             return this;
-        if (displays.FirstOrDefault(Holds) is { Width: > 0 } holder)
-            return this with
-            {
-                Width = Math.Min(Width, (int)holder.Width),
-                Height = Math.Min(Height, (int)holder.Height),
-            };
-        // Room is left above the window for the title bar that the system puts there, by which it is moved.
-        var room = displays[0];
-        var below = new Vector2(0, TitleBar);
-        var size = Vector2.Min(new(Width, Height), room.Size - below);
-        var corner = room.Min + below + (room.Size - below - size) / 2;
+        var window = new Rect(X, Y, Width, Height);
+        var home = displays.MaxBy(display => Overlap(window, display));
+        var stays = Overlap(window, home) > 0;
+        if (!stays)
+            home = displays[0];
+        // Some window managers put the title bar above the place that they are given, others put it there and the
+        // window below it: room for it above and below holds for both.
+        var bar = new Vector2(0, TitleBar);
+        var room = new Rect(home.Min + bar, Vector2.Max(home.Size - 2 * bar, Vector2.Zero));
+        var size = Vector2.Min(window.Size, room.Size);
+        var corner = stays
+            ? Vector2.Clamp(window.Min, room.Min, room.Max - size)
+            : room.Min + (room.Size - size) / 2;
         return this with { X = (int)corner.X, Y = (int)corner.Y, Width = (int)size.X, Height = (int)size.Y };
     }
 
-    private bool Holds(Rect display)
+    private static float Overlap(Rect a, Rect b)
     {
-        var top = new Rect(X, Y, Width, Handle.Y);
-        var left = Math.Max(top.X, display.X);
-        var right = Math.Min(top.Max.X, display.Max.X);
-        var above = Math.Max(top.Y, display.Y);
-        var below = Math.Min(top.Max.Y, display.Max.Y);
-        return right - left >= Math.Min(Handle.X, Width) && below - above >= Handle.Y;
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
     }
 }
 

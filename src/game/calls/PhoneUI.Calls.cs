@@ -44,6 +44,16 @@ internal sealed partial class PhoneUI
         return $"{whole / 60}:{whole % 60:00}";
     }
 
+    /// <summary>The seconds in a length such as "1:05", or null when it is not one.</summary>
+    public static double? ClockSeconds(string? clock) =>
+        clock?.Split(':') is [var minutes, var seconds]
+        && int.TryParse(minutes, out var m)
+        && int.TryParse(seconds, out var s)
+        && m >= 0
+        && s is >= 0 and < 60
+            ? m * 60 + s
+            : null;
+
     /// <summary>Lets the bonus calls of this episode and all later ones ring again.</summary>
     public void ResetCallRings(int fromEp) => BonusRinging.Reset(fromEp);
 

@@ -100,6 +100,10 @@ internal sealed class GameSession
     public IReadOnlyList<string> Labels(string key) =>
         MiniJson.Str(GameData, key) is { Length: > 0 } text ? Ep.T(text).Split(" · ") : [];
 
+    /// <summary>A text from the game data, in the language in use; null when it has none.</summary>
+    public string? Text(string key) =>
+        MiniJson.Str(GameData, key) is { Length: > 0 } text ? Ep.T(text) : null;
+
     /// <summary>Starts a routine that ends with the win, or when another game is opened.</summary>
     public Routine Run(IEnumerable<Wait> steps) => _routines.Run(steps);
 

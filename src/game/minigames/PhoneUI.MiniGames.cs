@@ -35,7 +35,10 @@ internal sealed partial class PhoneUI
         if (E.S.Solved.Contains(id))
             OpenResult(puzzle);
         else
-            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id)), "files");
+        {
+            var back = ThreadOrFiles;
+            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id, back)), back);
+        }
         return true;
     }
 

@@ -23,12 +23,16 @@ internal sealed partial class PhoneUI
         Ep.Artefacts.Values.FirstOrDefault(artefact => artefact.LockedBy == puzzleId)?.Id;
 
     /// <summary>Goes on from a solved puzzle or game: to what it unlocked, or else back to the story.</summary>
-    public void LeaveSolved(string puzzleId)
+    /// <param name="back">Where the player came to the puzzle from, which the prize leads back to: "files", or
+    /// "thread:" and an id.</param>
+    public void LeaveSolved(string puzzleId, string back)
     {
-        if (UnlockedBy(puzzleId) is { } artefact)
-            OpenArtefact(artefact);
-        else
+        if (Ep.ArtefactOf(UnlockedBy(puzzleId)) is not { } prize)
             BackToStory();
+        else if (back.StartsWith("thread:", StringComparison.Ordinal))
+            OpenFromChat(prize, back);
+        else
+            OpenArtefact(prize.Id);
     }
 
     /// <summary>Shows the place where the story goes on.</summary>

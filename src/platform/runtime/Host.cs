@@ -6,7 +6,7 @@ public static class Host
     static Host() =>
         MainLoop.OnReset(() =>
         {
-            (Current, ExitStatus, QuitGuard) = (new HeadlessHost(), null, null);
+            (Current, ExitStatus, QuitGuard, Failure) = (new HeadlessHost(), null, null, null);
             Variables = Environment.GetEnvironmentVariable;
         });
 
@@ -20,6 +20,9 @@ public static class Host
 
     /// <summary>Set once the game has asked to end; the host's loop stops there.</summary>
     public static int? ExitStatus { get; private set; }
+
+    /// <summary>Why the game has had to end, for the host to show the player as well as the log; null until then.</summary>
+    public static string? Failure { get; private set; }
 
     public static string Version { get; } = typeof(Host).Assembly.GetName().Version!.ToString(3);
 
@@ -38,6 +41,14 @@ public static class Host
     {
         if (status != 0 || (QuitGuard?.Invoke() ?? true))
             ExitStatus = Math.Max(status, ExitStatus ?? 0);
+    }
+
+    /// <summary>Ends after this frame, failed, for a reason that is logged and that the host shows the player.</summary>
+    public static void Fail(string reason)
+    {
+        Log.Error(reason);
+        Failure ??= reason;
+        Quit(1);
     }
 
     /// <summary>Opens a web address in the browser. Anything else could start a program, and is refused.</summary>

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Zelvo.Platform;
 
 public enum LogKind
@@ -25,14 +28,34 @@ public static class Log
     public static void Exception(Exception fault) =>
         Raise(LogKind.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.StackTrace ?? "");
 
-    /// <summary>The text with every lone half of a surrogate pair replaced, as paths and ids from outside may hold them.</summary>
+    /// <summary>
+    /// The text as it may stand in one line of a log. Paths, ids and names from outside may hold a lone half of a
+    /// surrogate pair, which is replaced, or a control character or a line or paragraph separator, which is given by
+    /// its code: otherwise a value could end the line and forge the next.
+    /// </summary>
     public static string Scrub(string text) =>
-        text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF')
-            ? string.Concat(text.EnumerateRunes().Select(rune => rune.ToString()))
-            : text;
+        text.AsSpan().ContainsAny(Unsafe) ? string.Concat(text.EnumerateRunes().Select(Shown)) : text;
+
+    private static readonly SearchValues<char> Unsafe = SearchValues.Create([
+        .. Codes(0, 0x20),
+        .. Codes(0x7F, 0x21),
+        '\u2028',
+        '\u2029',
+        .. Codes(0xD800, 0x800),
+    ]);
+
+    private static IEnumerable<char> Codes(int first, int count) =>
+        Enumerable.Range(first, count).Select(code => (char)code);
+
+    private static string Shown(Rune rune) =>
+        Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029 ? $"\\u{rune.Value:x4}" : rune.ToString();
+
+    // The stack keeps its own lines, each scrubbed.
+    private static string ScrubLines(string stack) =>
+        string.Join('\n', stack.ReplaceLineEndings("\n").Split('\n').Select(Scrub));
 
     private static void Raise(LogKind kind, string text, string stack = "") =>
-        Written?.Invoke(new(kind, Scrub(text), Scrub(stack)));
+        Written?.Invoke(new(kind, Scrub(text), ScrubLines(stack)));
 
     /// <summary>Runs someone else's code; what it throws is logged and goes no further.</summary>
     public static void Guard(Action action) => Guard(action, static action => action());

@@ -6,17 +6,25 @@ public static class MediaTools
     private static readonly string[] Programs = ["ffmpeg", "ffprobe"];
 
     /// <summary>What to tell a player whose system lacks them, or null when they are there.</summary>
-    public static string? Missing() => Missing(Environment.GetEnvironmentVariable("PATH") ?? "");
+    public static string? Missing() => Missing(SearchPath);
+
+    /// <summary>Those of the programs that clips and sounds need which cannot be found.</summary>
+    public static IReadOnlyList<string> MissingPrograms() => MissingPrograms(SearchPath);
+
+    private static string SearchPath => Environment.GetEnvironmentVariable("PATH") ?? "";
 
     /// <param name="searchPath">Where the system looks for a program that is named without its folder.</param>
     internal static string? Missing(string searchPath)
     {
-        var missing = Programs.Where(name => !Found(Folders.Program(name), searchPath)).ToList();
+        var missing = MissingPrograms(searchPath);
         return missing is []
             ? null
             : $"{string.Join(" and ", missing)} could not be found, so clips and sounds will not play. "
                 + "Install ffmpeg (on Debian or Ubuntu: sudo apt install ffmpeg) and start Zelvo again.";
     }
+
+    private static List<string> MissingPrograms(string searchPath) =>
+        [.. Programs.Where(name => !Found(Folders.Program(name), searchPath))];
 
     private static bool Found(string program, string searchPath) =>
         Path.IsPathRooted(program)

@@ -180,6 +180,37 @@ public sealed class ArtefactTests
     }
 
     [Fact]
+    public void A_folder_that_plays_no_one_file_lists_all_of_its_files_and_each_opens_or_says_why_not()
+    {
+        using var phone = Start();
+
+        phone.UI.OpenArtefact("folder", fromChat: true);
+
+        Assert.Equal(
+            ["File_clip", "File_locked", "File_stills"],
+            phone.Find("Folder").Children.Select(row => row.Name).Where(name => name.StartsWith("File_"))
+        );
+        phone.Tap("File_locked/Bg");
+        Assert.True(phone.Shows("Solve the corridor first."));
+        phone.Tap("File_clip/Bg");
+        Assert.Equal("video", phone.Screen);
+    }
+
+    [Fact]
+    public void The_files_tile_looks_damaged_from_the_first_file_until_files_is_opened()
+    {
+        using var phone = Start("phone");
+        phone.UI.OpenPhoneHome();
+        Assert.True(phone.Has("App_files/Tile/Broken"));
+
+        phone.Tap("App_files/Tile");
+        Assert.Equal("files", phone.Screen);
+        phone.UI.OpenPhoneHome();
+
+        Assert.False(phone.Has("App_files/Tile/Broken"));
+    }
+
+    [Fact]
     public void A_recording_plays_with_its_captions_pauses_and_stops_with_the_page()
     {
         using var phone = Start();

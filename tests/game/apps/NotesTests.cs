@@ -43,11 +43,14 @@ public sealed class NotesTests
     }
 
     [Fact]
-    public void A_story_note_carries_the_night_and_time_of_its_line_and_the_chat_or_files_it_came_from()
+    public void A_story_note_carries_the_night_and_time_of_its_line_and_the_chat_or_file_it_came_from()
     {
         var story = new TestStory()
             .With(
-                """{ "threads": [{ "id": "files", "kind": "files", "listed": false, "title_key": "Files" }] }"""
+                """
+                { "threads": [{ "id": "files", "kind": "files", "listed": false, "title_key": "Files" }],
+                  "artefacts": [{ "id": "booth", "kind": "clip", "name": "BOOTH_B", "title": "Nell's last booth" }] }
+                """
             )
             .Node(
                 """{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Hi", "note": "k1", "clock": "23:20" }"""
@@ -58,17 +61,30 @@ public sealed class NotesTests
             .Node(
                 """{ "type": "msg", "thread": "files", "from": "system", "text": "File", "note": "k3", "clock": "00:05" }"""
             )
+            .Node(
+                """
+                { "type": "msg", "thread": "files", "from": "system", "text": "Watch", "attach": "booth", "note": "k4",
+                  "clock": "00:06" }
+                """
+            )
+            .Text("k4", "Four")
             .Text("k1", "One")
             .Text("k2", "Two")
             .Text("k3", "Three");
         using var phone = new Phone(story).LaunchInGame().At("rest");
 
         Assert.Equal(
-            [(21, "23:20", "bex"), (21, "23:41", "The House"), (21, "00:05", "files")],
+            [
+                (21, "23:20", "bex"),
+                (21, "23:41", "The House"),
+                (21, "00:05", "files"),
+                (21, "00:06", "file:Nell's last booth"),
+            ],
             StoryNotes.Load().Notes.Select(note => (note.Day, note.Time, note.From))
         );
         phone.UI.OpenApp("notes");
         Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "23:20", Loc.F("apps.notes.from", "BEX"))));
+        Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "00:06", "FROM NELL'S LAST BOOTH")));
     }
 
     [Fact]

@@ -10,13 +10,18 @@ public sealed class RecordingCaptionTests
                 """
                 { "artefacts": [{ "id": "tape", "kind": "audio", "media": "tape", "captions": [
                     { "t0": 0, "t1": 0.9, "who": "bex", "text": "hello" },
-                    { "t0": 1, "t1": 2, "who": "system", "text": "static" } ] }] }
+                    { "t0": 1, "t1": 2, "who": "system", "text": "static" },
+                    { "t0": 2.1, "t1": 3, "who": "producer", "text": "desk" } ] }] }
                 """
             )
             .Text("hello", "Is anyone there?")
             .Text("static", "(static)")
+            .Text("desk", "Front desk.")
             .Node("""{ "type": "unlock", "artefact": "tape" }""");
-        using var phone = new Phone(story).WithMedium("tape.wav").LaunchInGame("files").At("rest");
+        using var phone = new Phone(story)
+            .WithMedium("tape.wav", seconds: 4)
+            .LaunchInGame("files")
+            .At("rest");
         phone.UI.OpenArtefact("tape");
         phone.Tap("Play/Bg");
 
@@ -24,5 +29,7 @@ public sealed class RecordingCaptionTests
         Assert.Contains("BEX", phone.TextOf("Heard"));
         Assert.EndsWith("Is anyone there?", phone.TextOf("Heard"));
         phone.Until(() => phone.TextOf("Heard") == "(static)");
+        phone.Until(() => phone.TextOf("Heard").EndsWith("Front desk."));
+        Assert.Contains(Loc.T("ui.producer").ToUpperInvariant(), phone.TextOf("Heard"));
     }
 }

@@ -29,13 +29,13 @@ public sealed class SeasonCallTests
         using var phone = new Phone().LaunchInGame("chats");
         GoTo(
             phone,
-            phone.UI.Ep.Nodes.Values.Single(node => node is { Type: NodeType.Chapter, Next: null }).Id
+            phone.UI.Ep.Nodes.Values.First(node => node is { Type: NodeType.Chapter, Next: null }).Id
         );
         foreach (var passed in phone.UI.Bonus.TimedCalls)
             passed.MarkRang();
-        phone.Until(() => phone.Has("ChapterCover/Content/Back"));
-        phone.Wait(1);
-        phone.Tap("ChapterCover/Content/Back");
+        // The ending's own cover comes first, and the wait's call rings behind it.
+        phone.Until(() => phone.Has("Cover/Back"));
+        phone.Tap("Cover/Back");
 
         phone.Until(() => phone.UI.Bonus.Window!.Rang && phone.UI.CallUp);
 

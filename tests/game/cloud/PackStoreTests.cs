@@ -142,6 +142,8 @@ public sealed class PackStoreTests : CloudTest
                 "hashes.json",
                 ".incoming/ep02/content/build/ep02.json",
                 "a\u0000b",
+                "media/e02_a.jpg\n[ZV] pack ep02 ready · forged",
+                "media/e02_a.jpg\r\u0085\u2028\u2029\u007f\u009b forged",
             }.Select(path => Entry(MiniJson.Write(path))),
             Entry("\"media/e02_\\ud800.jpg\""),
             Entry("\"..\\\\\\ud800/x\""),
@@ -187,7 +189,10 @@ public sealed class PackStoreTests : CloudTest
             );
         }
         Assert.False(Directory.Exists(PackStore.Root));
-        Assert.DoesNotContain(device.Logged, line => line.Text.Any(char.IsSurrogate));
+        Assert.DoesNotContain(
+            device.Logged,
+            line => line.Text.Any(c => char.IsSurrogate(c) || char.IsControl(c) || c is '\u2028' or '\u2029')
+        );
         Assert.Contains(
             device.Logged,
             line =>

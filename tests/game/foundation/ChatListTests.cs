@@ -68,6 +68,17 @@ public sealed class ChatListTests : IDisposable
     }
 
     [Fact]
+    public void A_notch_of_the_wheel_scrolls_three_lines_of_the_chat()
+    {
+        Fill(50);
+        var bottom = _chat.Offset;
+
+        _ui.Wheel(UiDriver.At(200, 400), 2);
+
+        Assert.Equal(2 * 3 * Kit.St("bubble").Line, bottom - _chat.Offset, tolerance: 0.01);
+    }
+
+    [Fact]
     public void A_reader_who_scrolled_up_is_offered_the_pill_and_left_in_place()
     {
         Fill(50);

@@ -307,6 +307,23 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public void Four_in_a_row_marks_each_side_s_discs_as_well_as_colouring_them()
+    {
+        using var phone = GamePhone.With("fourinarow").OpenBox();
+
+        phone.Tap("Grid/D3");
+        phone.Until(() => phone.Status() == Loc.T("ui.mg.fourinarow.you"));
+
+        var marks = phone
+            .FindAll("Grid/Mark")
+            .Select(mark => mark.Get<Label>()!.Text)
+            .Where(text => text != "");
+        Assert.Equal(["★", "✕"], marks.Order(StringComparer.Ordinal).Distinct());
+        Assert.Equal("★", phone.Find("Grid/D3/Mark").Get<Label>()!.Text);
+        Assert.Contains("★", Loc.T("ui.mg.fourinarow.goal"));
+    }
+
+    [Fact]
     public void The_phone_winning_four_in_a_row_is_a_wrong_move_and_a_full_board_is_a_win()
     {
         using var phone = GamePhone.With("fourinarow").OpenBox();

@@ -75,7 +75,7 @@ public sealed class OnboardingTests
     [Fact]
     public void Each_cue_of_the_room_comes_once_and_on_time()
     {
-        using var phone = new Phone(new()).LaunchInGame();
+        using var phone = new Phone(WithTheGuests()).LaunchInGame();
         phone.UI.ReplayRoom("settings");
         var (heard, count) = (new List<double>(), Native.HapticCount);
 
@@ -93,7 +93,7 @@ public sealed class OnboardingTests
     [Fact]
     public void Leaving_a_replayed_room_early_stops_its_hum()
     {
-        using var phone = new Phone(new()).LaunchInGame();
+        using var phone = new Phone(WithTheGuests()).LaunchInGame();
         phone.UI.ReplayRoom("settings");
         phone.Wait(2);
         Assert.True(Humming());
@@ -111,7 +111,7 @@ public sealed class OnboardingTests
     [Fact]
     public void The_still_room_shows_where_the_guests_stand_and_leads_back()
     {
-        using var phone = new Phone(new()).LaunchInGame("chats");
+        using var phone = new Phone(WithTheGuests()).LaunchInGame("chats");
         phone.UI.E.SetFlag("left_bex");
         phone.UI.E.SetFlag($"found_{StoryFacts.Missing}");
 
@@ -126,7 +126,7 @@ public sealed class OnboardingTests
     [Fact]
     public void An_edit_keeps_the_photo_at_once_and_the_name_only_when_confirmed()
     {
-        using var phone = new Phone(new()).LaunchInGame();
+        using var phone = new Phone(WithTheGuests()).LaunchInGame();
         Player.Name = "Riley";
         Host.Current = new HeadlessHost { Picture = Path.Combine(Media.MediaDir, "app_icon.png") };
         phone.UI.OpenNamePage("settings");
@@ -148,7 +148,7 @@ public sealed class OnboardingTests
     [Fact]
     public void When_no_file_dialog_can_open_the_player_is_told_why_and_can_try_again()
     {
-        using var phone = new Phone(new()).LaunchInGame();
+        using var phone = new Phone(WithTheGuests()).LaunchInGame();
         var host = new HeadlessHost { NoDialog = "File dialog driver unsupported" };
         Host.Current = host;
         phone.UI.OpenNamePage("settings");
@@ -162,9 +162,18 @@ public sealed class OnboardingTests
         phone.Until(() => phone.Screen == "crop");
     }
 
+    /// <summary>The test story with all eight guests, whom the room then seats in place of its group's members.</summary>
+    private static TestStory WithTheGuests() =>
+        new TestStory().With(
+            $$"""{ "cast": [{{string.Join(
+                ", ",
+                StoryFacts.RoomOrder.Skip(3).Select(id => $$"""{ "id": "{{id}}", "name_key": "{{char.ToUpperInvariant(id[0]) + id[1..]}}" }""")
+            )}}] }"""
+        );
+
     private static Phone OnNamePage()
     {
-        var phone = new Phone(new());
+        var phone = new Phone(WithTheGuests());
         Prefs.SetString(Loc.Key, "en");
         NextStart.SkipSplashOnce = true;
         return phone.Launch();

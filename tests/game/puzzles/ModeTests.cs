@@ -68,6 +68,27 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void A_solved_log_opens_again_on_its_answer_narrowed_by_its_tags_and_taps_leave_it_be()
+    {
+        const string data = """
+            { "tags": ["NELL", "BOOTH A", "TAKE 1"],
+              "rows": [{ "src": "NELL · BOOTH A · TAKE 1" }, { "src": "NELL · BOOTH B" }, { "src": "NELL · BOOTH A · TAKE 1" }] }
+            """;
+        using var phone = PuzzlePhone.InMode("filter", data, "early no ok");
+        phone.Tap("Row2");
+        phone.PressMark();
+        Assert.True(phone.Pz.Solved);
+
+        phone.UI.OpenPuzzle("p");
+        phone.Frames();
+        Assert.Equal((false, 2), (phone.Has("Row1"), phone.Pz.Frame));
+        phone.Tap("Row0");
+        phone.Tap("Tag0");
+
+        Assert.Equal((false, 2), (phone.Has("Row1"), phone.Pz.Frame));
+    }
+
+    [Fact]
     public void Retime_refuses_wrong_drops_reveals_the_cut_and_judges_it_once()
     {
         const string data = """{ "clips": [{ "from": 2, "to": 4, "win": [2, 4] }, { "added": true }] }""";
@@ -193,6 +214,27 @@ public sealed class ModeTests
         phone.Drop("I_b", phone.Middle("T_z"));
         Assert.Equal(
             ["a>x", "b>y"],
+            phone.Mode<BoardMode>().BdLinks.Select(link => $"{link.Key}>{link.Value}").Order()
+        );
+    }
+
+    [Fact]
+    public void Board_wires_are_drawn_from_pin_to_pin_and_not_only_from_card_to_card()
+    {
+        const string data = """
+            { "items": [{ "id": "a" }, { "id": "b" }], "targets": [{ "id": "x" }, { "id": "y" }],
+              "answer": { "a": "x", "b": "y" } }
+            """;
+        using var phone = PuzzlePhone.InMode("board", data, targets: """ "a", "b" """);
+        // Each dot stands half outside its card, on the side that faces the other column.
+        var outwards = new Vector2(4 * Display.Scale, 0);
+
+        phone.Drag(phone.Middle("Pin_a") + outwards, phone.Middle("Pin_y") - outwards);
+        phone.Drag(phone.Middle("Pin_b") - outwards, phone.Middle("Pin_x") + outwards);
+        phone.Wait(0.4);
+
+        Assert.Equal(
+            ["a>y", "b>x"],
             phone.Mode<BoardMode>().BdLinks.Select(link => $"{link.Key}>{link.Value}").Order()
         );
     }

@@ -4,6 +4,29 @@ public sealed class PuzzleScreenTests
 {
     private static readonly string Plain = PuzzlePhone.Json("plain", "early early ok late");
 
+    [Theory]
+    [InlineData("thread:dm_bex", "thread")]
+    [InlineData("files", "files")]
+    public void A_solved_puzzle_opens_its_prize_whose_way_back_is_where_the_puzzle_was_opened(
+        string from,
+        string back
+    )
+    {
+        var story = new TestStory().With(
+            """{ "artefacts": [{ "id": "prize", "kind": "still", "title": "The prize", "locked_by": "p" }] }"""
+        );
+        using var phone = PuzzlePhone.With(story, PuzzlePhone.Json("p", "no ok")).Unlock("prize");
+        phone.UI.Go(from);
+        phone.Play("p").Mark(1);
+        phone.PressMark();
+        Assert.Equal("The prize", phone.TextOf("Page_artefact/AppBar/Title"));
+
+        phone.Back();
+
+        Assert.Equal(back, phone.Screen);
+        Assert.True(from == "files" || phone.UI.Viewing("dm_bex"));
+    }
+
     [Fact]
     public void Every_target_must_be_found_and_finding_one_again_adds_nothing()
     {
@@ -330,6 +353,37 @@ public sealed class PuzzleScreenTests
                 || bubble.Max.Y <= words.Y;
             Assert.True(apart, $"{bubble} covers {words}");
         }
+    }
+
+    [Fact]
+    public void The_raw_tape_shows_its_words_where_it_is_scrubbed_plays_whole_with_them_and_its_tag_drags_a_shot()
+    {
+        using var phone = new Phone().LaunchInGame();
+        phone.UI.OpenPuzzle("e01_pz_goodbye");
+        phone.Frames();
+        phone.Tap("Intro/Start/Bg");
+        var retime = (RetimeMode)phone.Pz.Host!.Mode;
+
+        var first = retime.RtClips[0];
+        phone.Drop("Nudge", phone.Along("Strip", (first.From + first.To) / 2 / 20));
+        Assert.True(first.Done);
+
+        // Held still past the stretch that it plays, the scrubbed place keeps its words.
+        phone.Press(phone.Along("Strip", 0.1f));
+        phone.MoveTo(phone.Along("Strip", 0.2f));
+        phone.Wait(2);
+        Assert.Equal("00:04", phone.TextOf("Strip/Head/Chip/T"));
+        Assert.Contains("I've had enough.", phone.TextOf("Frame/Heard/T"));
+        phone.Release();
+        phone.Wait(1);
+        Assert.False(phone.Has("Strip/Head") || phone.Has("Frame/Heard"));
+
+        phone.Tap("Whole/Bg");
+        phone.Wait(6);
+        Assert.Equal("00:06", phone.TextOf("Strip/Head/Chip/T"));
+        Assert.Contains("Of Caspar, mainly.", phone.TextOf("Frame/Heard/T"));
+        phone.Until(() => !phone.Has("Strip/Head"), limitSeconds: 15);
+        Assert.Contains(Loc.T("ui.play"), phone.TextOf("Whole/T"));
     }
 
     // A label that the story translates is shown as translated; one that it does not still has its day in the

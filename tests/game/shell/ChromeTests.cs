@@ -165,6 +165,38 @@ public sealed class ChromeTests
     }
 
     [Theory]
+    [InlineData("ChapterCover")]
+    [InlineData("Cover")]
+    [InlineData("CallScene")]
+    public void The_status_bar_lies_over_a_ringing_call_and_the_covers_in_light_text(string layer)
+    {
+        var story =
+            layer == "CallScene"
+                ? CallPhone.BexCalls().Choice("call", "Accept", "Decline").Msg("call", "bex", "Well?")
+                : new TestStory();
+        using var phone = new Phone(story, light: true).LaunchInGame("chats");
+        Assert.Equal(ThemeLook.DarkText, Clock());
+
+        Action show = layer switch
+        {
+            "ChapterCover" => () => phone.UI.ShowChapterCover(2, animate: false),
+            "Cover" => () => phone.UI.ShowCover(animate: false),
+            _ => phone.UntilRinging,
+        };
+        show();
+
+        Assert.True(phone.Find("StatusBar").Index > phone.Find(layer).Index);
+        Assert.NotEqual(ThemeLook.DarkText, Clock());
+        if (layer == "ChapterCover")
+        {
+            phone.UI.HideChapterCover();
+            Assert.Equal(ThemeLook.DarkText, Clock());
+        }
+
+        Color Clock() => phone.Find("StatusBar/Clock").Get<Label>()!.Color;
+    }
+
+    [Theory]
     [InlineData(24, 150, "phone")]
     [InlineData(25, 150, "about")]
     [InlineData(10, 100, "about")]

@@ -61,9 +61,8 @@ public sealed class LockScreenTests
         bool inGame
     )
     {
-        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?")).LaunchInGame(
-            "thread:grp"
-        );
+        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?")).LaunchInGame();
+        phone.UI.E.SetFlag("open_grp");
         phone.Until(() => phone.UI.CurrentNode == "rest");
         phone.Quit();
         NextStart.SkipSplashOnce = true;
@@ -77,6 +76,29 @@ public sealed class LockScreenTests
         phone.Wait(0.5);
 
         Assert.Equal((screen, inGame), (phone.Screen, phone.UI.InGame));
+    }
+
+    [Fact]
+    public void A_line_read_before_a_restart_brings_back_no_card_and_an_unread_one_does()
+    {
+        var story = new TestStory()
+            .Msg("grp", "joss", "Who is this?")
+            .Msg("dm_unknown", "unknown", "the lilac coffin")
+            .Msg("dm_bex", "bex", "Psst");
+        using var phone = new Phone(story).LaunchInGame();
+        phone.UI.E.SetFlag("open_grp");
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        phone.UI.OpenThread("dm_unknown");
+        phone.UI.OpenThread("grp");
+
+        for (var start = 0; start < 2; start++)
+        {
+            phone.Quit();
+            NextStart.SkipSplashOnce = true;
+            phone.Launch();
+            Assert.Equal("lock", phone.Screen);
+            Assert.Equal(["dm_bex"], phone.UI.Lock.Cards.All.Select(card => card.Thread));
+        }
     }
 
     [Fact]

@@ -114,6 +114,29 @@ public sealed class ChoiceSheetTests
         Assert.Equal((false, false), (phone.UI.RateAppUp, phone.UI.MediaBusy));
     }
 
+    [Fact]
+    public void A_rated_clip_that_cannot_play_shows_the_length_that_its_card_shows_and_says_so()
+    {
+        var story = new TestStory()
+            .With(
+                """{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye", "dur": "0:10" }] }"""
+            )
+            .Node(
+                $$"""{ "type": "msg", "thread": "viewer", "from": "viewer", "attach": "bye", "text": "{{ClipLine}}" }"""
+            )
+            .Choice("viewer", Stars);
+        using var phone = new Phone(story);
+        var damaged = Path.Combine(PackStore.Root, "media", "test_bye.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(damaged)!);
+        File.WriteAllText(damaged, "not a clip");
+        phone.LaunchInGame();
+
+        OpenRating(phone);
+        phone.Until(() => phone.Shows(Loc.T("ui.video_error")));
+
+        Assert.True(phone.Shows("0:00 / 0:10"));
+    }
+
     [Theory]
     [InlineData("NELL: I'm fine: really", "I'm fine: really")]
     [InlineData("Listen: I'm fine", "Listen: I'm fine")]

@@ -70,6 +70,41 @@ public sealed class SeasonTests
         );
     }
 
+    [Theory]
+    [InlineData(
+        """{ "id": "e2", "type": "set", "next": "e2_gone" }""",
+        "node e2: next names no node e2_gone"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "branch", "when": "rating >= )" }""",
+        "node e2: condition 'rating >= )': expected a value, not ')'"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "set", "fx": ["x = 1 +"] }""",
+        "node e2: effect 'x = 1 +': unexpected end"
+    )]
+    public void An_episode_whose_story_cannot_play_is_refused_by_its_file_and_node(string node, string fault)
+    {
+        using var phone = new Phone(Prologue)
+            .WithEpisode(1, "one", "First")
+            .WithContent("zv/content/build/ep02.json", $$"""{ "start": "e2", "nodes": [{{node}}] }""")
+            .LaunchInGame();
+
+        Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
+        Assert.Contains(phone.Logged, line => line.Text == $"[ZV] content/build/ep02.json skipped: {fault}");
+    }
+
+    [Fact]
+    public void A_fault_that_the_story_meets_while_it_plays_is_logged_once_with_its_node()
+    {
+        using var phone = new Phone(new TestStory().WaitFor("go")).LaunchInGame();
+
+        phone.UI.E.ApplyEffect("trust two ada");
+        phone.UI.E.ApplyEffect("trust two ada");
+
+        Assert.Single(phone.Logged, line => line.Text == "[ZV] story: n1: unknown effect: trust two ada");
+    }
+
     [Fact]
     public void A_broken_pack_copy_is_named_as_the_file_read_and_a_stray_copy_of_a_built_in_file_is_not_read()
     {

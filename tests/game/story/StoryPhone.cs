@@ -41,7 +41,7 @@ internal static class StoryPhone
             { "start": "e{{n}}", "strings": { "line{{n}}": "{{line}}", "end{{n}}": "GONE {{n}}", "endsub{{n}}": "For good." },
               "threads": [{ "id": "{{thread}}", "kind": "dm", "with": "bex", "title_key": "Bex" }],
               "nodes": [
-                { "id": "e{{n}}", "type": "branch", "when": "1 = broken", "next": "e{{n}}.line" },
+                { "id": "e{{n}}", "type": "branch", "when": "flag broken", "next": "e{{n}}.line" },
                 { "id": "e{{n}}.line", "type": "msg", "thread": "{{thread}}", "from": "bex", "text": "line{{n}}", "next": "e{{n}}.end" },
                 { "id": "e{{n}}.end", "type": "end", "cover_title": "end{{n}}", "cover_sub": "endsub{{n}}" } ] }
             """

@@ -40,6 +40,31 @@ public sealed class ThreadTests
         Assert.Equal(looks, item.Doc ? $"{item.Kind} of: {item.Body}" : $"{item.Kind}");
     }
 
+    [Theory]
+    [InlineData("you")]
+    [InlineData("msg")]
+    public void A_file_sent_or_received_reads_its_title_and_not_its_code_name(string kind)
+    {
+        var story = new TestStory().With(
+            """
+            { "artefacts": [{ "id": "booth", "kind": "clip", "name": "BOOTH_B_D11_2352",
+                              "title": "Nell's last booth", "dur": "0:29" }] }
+            """
+        );
+        using var phone = new Phone(story).LaunchInGame();
+
+        var item = new ChatItems(phone.UI).For(
+            new Entry
+            {
+                Kind = kind,
+                Attach = "booth",
+                Text = "Watch",
+            }
+        );
+
+        Assert.Equal("Nell's last booth", item.Text);
+    }
+
     [Fact]
     public void A_puzzle_gets_a_card_in_the_chat_that_led_to_it_and_a_pill_in_the_inbox()
     {

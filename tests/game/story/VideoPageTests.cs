@@ -7,7 +7,7 @@ public sealed class VideoPageTests : IDisposable
     private readonly Phone _phone = new(
         new TestStory().With(
             $$"""
-            { "artefacts": [{ "id": "booth", "kind": "clip", "media": "{{BoothMedia}}",
+            { "artefacts": [{ "id": "booth", "kind": "clip", "media": "{{BoothMedia}}", "dur": "0:29",
                 "captions": [{ "t0": 0.2, "t1": 0.6, "who": "producer", "text": "Go on." }] }] }
             """
         )
@@ -57,7 +57,8 @@ public sealed class VideoPageTests : IDisposable
     public void A_booth_clip_that_cannot_play_can_still_be_sent_and_only_once()
     {
         OpenBooth("files");
-        Assert.True(_phone.Shows(Loc.T("ui.video_error")));
+        // With the length that its card shows, though the file cannot tell it.
+        Assert.True(_phone.Shows(Loc.T("ui.video_error")) && _phone.Shows("0:00 / 0:29"));
 
         _phone.Tap("EndRow/Again");
         _phone.Tap("EndRow/Send");
@@ -65,6 +66,18 @@ public sealed class VideoPageTests : IDisposable
 
         _phone.UI.OpenVideo(_phone.UI.Ep.Artefacts["booth"]);
         Assert.False(_phone.Has("EndRow"));
+    }
+
+    [Fact]
+    public void A_clip_that_cannot_play_for_want_of_a_program_says_which_and_how_to_get_it()
+    {
+        _phone.LaunchInGame();
+
+        var words = ClipTrouble.Words(["ffprobe"]);
+
+        Assert.Contains("ffprobe", words);
+        Assert.Contains("sudo apt install ffmpeg", words);
+        Assert.DoesNotContain("[", words);
     }
 
     [Fact]

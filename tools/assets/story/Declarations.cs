@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
@@ -9,6 +11,8 @@ internal sealed class Declarations(
     ILookup<string, CaptionSheet.Row> captions
 )
 {
+    private readonly List<(ScriptLine Line, JsonObject Record)> _records = [];
+
     /// <summary>Compiles the line if it is a declaration, and says whether it was.</summary>
     public bool TryAdd(ScriptLine line)
     {
@@ -51,10 +55,66 @@ internal sealed class Declarations(
 
     private JsonObject Record(ScriptLine line, string id, Func<string, string> keyOf)
     {
+        if (_records.Any(record => record.Line.Head[0] == line.Head[0] && (string?)record.Record["id"] == id))
+            throw line.Fault($"there are two of {line.Head[0]} {id}");
         var record = Fields(line, keyOf);
         record.Insert(0, "id", id);
+        _records.Add((line, record));
         return record;
     }
+
+    /// <summary>Checks that what the declarations name is declared, once every declaration of the script is read.</summary>
+    /// <param name="find">Looks up a declaration of this or an earlier script by list and id.</param>
+    public void CheckNames(Func<string, string, JsonNode?> find)
+    {
+        foreach (var (line, record) in _records)
+        {
+            Each("with", "cast");
+            Each("members", "cast");
+            Each("puzzle", "puzzles");
+            Each("locked_by", "puzzles");
+            Each("artefact", "artefacts");
+            Each("items", "artefacts");
+            Text((string?)record["kind"] == "folder", Vocabulary.FolderTitle, "as the title of a folder");
+            Text(
+                record["burned_in"]?.GetValueKind() == JsonValueKind.True,
+                Vocabulary.BurnedInCamera,
+                "as the camera burned into its footage"
+            );
+            Word("game", Vocabulary.Games, "game");
+            Word("mode", Vocabulary.Modes, "investigation mode");
+
+            void Each(string field, string list)
+            {
+                foreach (var id in Names(record[field]))
+                    _ =
+                        find(list, id)
+                        ?? throw line.Fault($"{field} names '{id}', which is not among the {list}");
+            }
+
+            void Text(bool needed, string key, string why)
+            {
+                if (needed && find("strings", key) is null)
+                    throw line.Fault($"{key} has no text: give it one under 'strings', {why}");
+            }
+
+            void Word(string field, IReadOnlySet<string> known, string what)
+            {
+                if ((string?)record[field] is { } word && !known.Contains(word))
+                    throw line.Fault(
+                        $"there is no {what} '{word}'; there are {string.Join(", ", known.Order())}"
+                    );
+            }
+        }
+    }
+
+    private static IEnumerable<string> Names(JsonNode? field) =>
+        field switch
+        {
+            JsonArray items => items.Select(item => (string?)item ?? ""),
+            JsonValue value when value.TryGetValue<string>(out var id) => [id],
+            _ => [],
+        };
 
     // A field with an "@" key holds its English text, which the game overrides by that key. Others hold the key.
     private JsonObject Fields(ScriptLine declaration, Func<string, string> keyOf) =>

@@ -17,8 +17,15 @@ internal sealed class EpisodeDraft(string id)
 
     public JsonObject Table(string name) => (Json[name] ??= new JsonObject()).AsObject();
 
+    /// <summary>An item of a list by its id, a field of a table such as "vars" by its name, or a string by its key.</summary>
     public JsonNode? Find(string list, string itemId) =>
-        List(list).FirstOrDefault(item => (string?)item?["id"] == itemId);
+        list switch
+        {
+            "strings" => Strings.ContainsKey(itemId) ? itemId : null,
+            _ when Json[list] is JsonObject table => table[itemId],
+            "vars" => null,
+            _ => List(list).FirstOrDefault(item => (string?)item?["id"] == itemId),
+        };
 
     /// <summary>Files a text under a key, and gives the key back.</summary>
     public string Text(ScriptLine line, string key, string context, string english) =>

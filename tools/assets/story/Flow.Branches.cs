@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
@@ -8,7 +9,7 @@ internal sealed partial class Flow
     private void Branch(ScriptLine line, ScriptLine? otherwise)
     {
         var node = Node(line, "branch");
-        node["when"] = line.Rest;
+        node["when"] = names.Condition(line, line.Rest);
         var body = line.Children.Where(child => child.Word(0) != "+");
         _chain.Loose = [.. Arm(node, "next", [.. body]), .. Arm(node, "else", otherwise?.Children ?? [])];
     }
@@ -44,18 +45,22 @@ internal sealed partial class Flow
         foreach (var trait in traits.Where(trait => trait != "unsaid"))
         {
             if (trait is "trust" or "suspect" or "protect" or "silent")
-                option["stance"] = trait;
+                option["stance"] = find("strings", Vocabulary.StanceKey(trait)) is not null
+                    ? trait
+                    : throw line.Fault(
+                        $"{Vocabulary.StanceKey(trait)} has no text: give it one under 'strings', as the option's label"
+                    );
             else
                 option[trait] = trait is "premium" ? true : throw line.Fault($"an option cannot be {trait}");
         }
 
         var effects = line.Children.Where(child => child.Word(0) == "~").ToList();
         if (effects.Count > 0)
-            option["fx"] = new JsonArray([.. effects.Select(effect => effect.Rest)]);
+            option["fx"] = new JsonArray([.. effects.Select(effect => names.Effect(effect, effect.Rest))]);
         if (line.Children.FirstOrDefault(child => child.Word(0) == "!") is { } notice)
             option["notice"] = episode.Text(notice, $"{key}.notice", "notice", notice.Rest);
         if (Detail(line, "when") is { } condition)
-            option["when"] = string.Join(' ', condition.Head[2..]);
+            option["when"] = names.Condition(condition, string.Join(' ', condition.Head[2..]));
         if (Detail(line, "note") is { } note)
         {
             choice["note"] = $"{IdOf(choice)}.note";

@@ -1,10 +1,16 @@
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
 /// <summary>Compiles the scenes of a script into nodes. docs/writing-an-episode.md describes each kind of line.</summary>
 /// <param name="find">Looks up a declaration of this or an earlier script by list and id.</param>
-internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, JsonNode?> find)
+/// <param name="names">Checks conditions and effects, and the names in them.</param>
+internal sealed partial class Flow(
+    EpisodeDraft episode,
+    Func<string, string, JsonNode?> find,
+    NameCheck names
+)
 {
     private const string CallThread = "call";
     private const string FilesThread = "files";
@@ -14,7 +20,9 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
     private string? _onCamera;
     private string _thread = "";
 
-    private bool InChat => (string?)find("threads", _thread)?["kind"] is "group" or "dm";
+    private bool InChat => IsChat(_thread);
+
+    private bool IsChat(string thread) => (string?)find("threads", thread)?["kind"] is "group" or "dm";
 
     public void Compile(IReadOnlyList<ScriptLine> lines)
     {
@@ -50,7 +58,7 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
                 StartCall(line, caller, kind, traits);
                 break;
             case ["~", ..]:
-                Step(line, "set")["fx"] = new JsonArray(line.Rest);
+                Step(line, "set")["fx"] = new JsonArray(names.Effect(line, line.Rest));
                 break;
             case ["...", .. var pauses]:
                 Step(line, "wait")["typing"] = new JsonArray([
@@ -68,7 +76,7 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
                 Gate(line, $"solved {puzzle}", $"puzzle:{puzzle}");
                 break;
             case ["until", var flag, var target]:
-                Gate(line, $"flag {flag}", target);
+                Gate(line, names.Condition(line, $"flag {flag}"), Target(line, target));
                 break;
             case ["end"]:
                 End(line);
@@ -87,19 +95,58 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
     private void MoveTo(ScriptLine line, string thread, string? clock)
     {
         Declared(line, "threads", thread);
+        if (IsChat(thread) && find("strings", Vocabulary.StepKey(thread)) is null)
+            throw line.Fault(
+                $"{Vocabulary.StepKey(thread)} has no text: give it one under 'strings', to point the player to {thread}"
+            );
         _thread = thread;
         if (clock is not null)
-            _forNextNode.Add(node => node["clock"] = clock);
+            _forNextNode.Add(node => node["clock"] = TimeOfDay(line, clock));
         // The strip at the foot of the screen shows the way to where the story went on.
         if (InChat)
-            _forNextNode.Add(node => (node["step"], node["go"]) = ($"step.{thread}", $"thread:{thread}"));
+            _forNextNode.Add(node =>
+                (node["step"], node["go"]) = (Vocabulary.StepKey(thread), $"thread:{thread}")
+            );
         else
             _forNextNode.Add(node => node["step"] = "-");
     }
 
+    /// <summary>Checks where the strip leads while the story waits: an app, or a thread, file or puzzle of the story.</summary>
+    private string Target(ScriptLine line, string target)
+    {
+        switch (target.Split(':', 2))
+        {
+            case ["files" or "chats"]:
+                break;
+            case ["thread", var id]:
+                Declared(line, "threads", id);
+                break;
+            case ["artefact", var id]:
+                Declared(line, "artefacts", id);
+                break;
+            case ["puzzle", var id]:
+                Declared(line, "puzzles", id);
+                break;
+            default:
+                throw line.Fault(
+                    $"expected files, chats, or thread:, artefact: or puzzle: and an id, not '{target}'"
+                );
+        }
+        return target;
+    }
+
+    private static string TimeOfDay(ScriptLine line, string clock) =>
+        TimeOnly.TryParseExact(clock, "HH:mm", out _)
+            ? clock
+            : throw line.Fault($"expected a time of day such as 23:16, not '{clock}'");
+
     private void StartCall(ScriptLine line, string caller, string kind, string[] traits)
     {
         Declared(line, "cast", caller);
+        if (!Vocabulary.CallKinds.Contains(kind))
+            throw line.Fault($"a call is {string.Join(", ", Vocabulary.CallKinds)}, not {kind}");
+        if (find("threads", CallThread) is null)
+            throw line.Fault($"a call stands in the thread '{CallThread}': declare it, of kind = call");
         var call = new JsonObject { ["caller"] = caller, ["kind"] = kind };
         foreach (var trait in traits)
             call[trait] = trait is "hidden" or "no_photo"
@@ -140,13 +187,23 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
         }
     }
 
-    private static JsonObject Typing(ScriptLine line, string pause) =>
-        pause.Split('/') is [.. var who, var time] && double.TryParse(time, out var seconds)
-            ? new JsonObject { ["who"] = who.FirstOrDefault(""), ["ms"] = Math.Round(seconds * 1000) }
-            : throw line.Fault($"expected seconds, or a name, '/' and seconds, not '{pause}'");
+    private JsonObject Typing(ScriptLine line, string pause)
+    {
+        if (
+            pause.Split('/') is not [.. var who, var time]
+            || !double.TryParse(time, out var seconds)
+            || who.Length > 1
+        )
+            throw line.Fault($"expected seconds, or a name, '/' and seconds, not '{pause}'");
+        if (who is [var typist])
+            Declared(line, "cast", typist);
+        return new JsonObject { ["who"] = who.FirstOrDefault(""), ["ms"] = Math.Round(seconds * 1000) };
+    }
 
     private void Unlock(ScriptLine line, string artefact, string[] more)
     {
+        if (find("threads", FilesThread) is null)
+            throw line.Fault($"a file is given in the thread '{FilesThread}': declare it, of kind = files");
         var node = Step(line, "unlock");
         node["thread"] = FilesThread;
         node["artefact"] = IdOf(Declared(line, "artefacts", artefact));
@@ -170,18 +227,26 @@ internal sealed partial class Flow(EpisodeDraft episode, Func<string, string, Js
 
     private void End(ScriptLine line)
     {
-        if (line.Words.Split(" | ") is not [var title, var subtitle])
-            throw line.Fault("expected a title, ' | ' and a subtitle");
         var node = Node(line, "end");
         node["step"] = "-";
-        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
-        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
+        Cover(line, node);
     }
 
+    /// <summary>The wait for an episode not yet out; after an ending, it shows that ending's cover first.</summary>
     private void Await(ScriptLine line, string nextEpisode)
     {
         var node = Node(line, "chapter");
         (node["step"], node["next_ep"]) = ("-", nextEpisode);
+        if (line.HasWords)
+            Cover(line, node);
+    }
+
+    private void Cover(ScriptLine line, JsonObject node)
+    {
+        if (line.Words.Split(" | ") is not [var title, var subtitle])
+            throw line.Fault("expected a title, ' | ' and a subtitle");
+        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
+        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
     }
 
     /// <summary>Adds a node that leads straight on to the next line.</summary>

@@ -20,9 +20,11 @@ internal sealed record ScriptLine(string File, int Number, string Text)
     public string Rest =>
         Text.Split(' ', 2) is [_, var rest] ? rest : throw Fault($"'{Text}' needs more after it");
 
-    /// <summary>The top-level lines of a file, without blank lines and comments.</summary>
+    /// <summary>The top-level lines of a file, without blank lines and comments; none if there is no such file.</summary>
     public static IReadOnlyList<ScriptLine> Read(string path)
     {
+        if (!System.IO.File.Exists(path))
+            return [];
         var root = new ScriptLine(Path.GetFileName(path), 0, "");
         var parents = new Stack<(int Indent, ScriptLine Line)>([(-1, root)]);
         foreach (var (index, raw) in System.IO.File.ReadLines(path).Index())

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelvo.Core;
 
 namespace Zelvo.Assets;
 
@@ -13,15 +14,52 @@ internal sealed class Season
     private readonly List<EpisodeDraft> _episodes = [];
     private readonly string _folder;
     private readonly JsonObject _marks;
+    private readonly NameCheck _names;
 
     private Season(Workshop workshop)
     {
         _folder = workshop.Art("story");
-        _marks = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "marks.json")))?.AsObject() ?? [];
+        var marks = Path.Combine(_folder, "marks.json");
+        _marks = File.Exists(marks) ? JsonNode.Parse(File.ReadAllText(marks))?.AsObject() ?? [] : [];
         Captions = CaptionSheet.Read(workshop);
+        _names = new NameCheck(Find);
         foreach (var file in Directory.GetFiles(_folder, "ep??.story").Order(StringComparer.Ordinal))
             Compile(Path.GetFileNameWithoutExtension(file));
+        foreach (var line in Script("calls").SelectMany(Descendants))
+            CheckBonusCall(line);
+        _names.Finish();
+        foreach (var key in Vocabulary.SeasonStrings.Where(key => Find("strings", key) is null))
+            throw new ScriptLine("common.story", 1, "").Fault(
+                $"{key} has no text: give it one under 'strings', for the phone shows it in every season"
+            );
     }
+
+    // The calls are compiled once a language, from the same lines: their names are checked here, once.
+    private void CheckBonusCall(ScriptLine line)
+    {
+        switch (line.Head)
+        {
+            case ["~", ..]:
+                _names.Effect(line, line.Rest);
+                break;
+            case ["call", _, var caller, var kind, ..]:
+                _ = Find("cast", caller) ?? throw line.Fault($"'{caller}' is not among the cast");
+                if (kind is not ("audio" or "video"))
+                    throw line.Fault($"a bonus call is audio or video, not {kind}");
+                break;
+            case ["+", "after", var node]
+                when !_episodes.Any(episode =>
+                    episode.List("nodes").Any(item => (string?)item?["id"] == node)
+                ):
+                throw line.Fault($"there is no node {node} for the call to ring after");
+            case [var who, ..]
+                when line.HasWords && who is not ("you" or "*" or "?") && Find("cast", who) is null:
+                throw line.Fault($"'{who}' is not among the cast");
+        }
+    }
+
+    private static IEnumerable<ScriptLine> Descendants(ScriptLine line) =>
+        line.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     public IReadOnlyList<EpisodeDraft> Episodes => _episodes;
 
@@ -63,7 +101,8 @@ internal sealed class Season
         var lines = id is BaseEpisode or FirstEpisode ? Script("common").Concat(Script(id)) : Script(id);
         var declarations = new Declarations(episode, _marks, Captions);
         var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
-        new Flow(episode, Find).Compile(scenes);
+        declarations.CheckNames(Find);
+        new Flow(episode, Find, _names).Compile(scenes);
     }
 
     private JsonNode? Find(string list, string id) =>

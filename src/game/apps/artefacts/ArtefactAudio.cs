@@ -65,11 +65,7 @@ internal sealed class ArtefactAudio : Component
     }
 
     // Where two voices take turns, each line says whose it is.
-    private string Heard(Caption caption) =>
-        ArtefactPage.Attributed(
-            caption.Who is null or "system" ? "" : _phone.NameOf(caption.Who),
-            _phone.Ep.T(caption.Key)
-        );
+    private string Heard(Caption caption) => ArtefactPage.Spoken(_phone, caption);
 
     private void ToggleArtAudio()
     {

@@ -53,22 +53,38 @@ internal sealed class ArtefactPage
 
         if (_phone.Ep.ArtefactOf(artefact.Opens) is { } opened)
             OpenFolderView(artefact, opened);
+        else if (artefact is { Kind: "folder", Items.Count: > 0 })
+            OpenFolderView(artefact, null);
         else
             OpenPlaceholder(artefact);
     }
 
+    /// <summary>A caption's words under the name of whoever says them: a member of the cast, or the producer.</summary>
+    public static string Spoken(PhoneUI phone, Caption caption) =>
+        Attributed(
+            caption.Who switch
+            {
+                null or "system" => "",
+                "producer" => phone.Ep.T("ui.producer"),
+                var who => phone.NameOf(who).UnlessMissing() ?? "",
+            },
+            phone.Ep.T(caption.Key)
+        );
+
     private static string InSteel(string text) => $"<color={Kit.Steel.ToHex()}>{text}</color>";
 
-    private void OpenFolderView(Artefact folder, Artefact opened)
+    private void OpenFolderView(Artefact folder, Artefact? opened)
     {
         // What a folder holds is the player's once its own gate has let them in, so that it plays and is kept.
-        _phone.E.Unlock(opened.Id);
+        if (opened is not null)
+            _phone.E.Unlock(opened.Id);
         _audio.ArtAudioSetup(null);
         _box.Root.Active = false;
-        _artSub.Text = _artCaption.Text = "";
+        _artCaption.Text = "";
+        _artSub.Text = opened is null ? _phone.Ep.T(folder.Meta) : "";
         _artFolder = new FolderView(_phone, _content, folder, opened).Root;
         _phone.Show(Id);
-        Svc.Analytics.Log("artefact_folder", ("artefact", folder.Id), ("opens", opened.Id));
+        Svc.Analytics.Log("artefact_folder", ("artefact", folder.Id), ("opens", opened?.Id ?? ""));
     }
 
     private void OpenPlaceholder(Artefact artefact)
@@ -152,8 +168,7 @@ internal sealed class ArtefactPage
         // A recording's captions come one at a time, as it plays.
         foreach (var caption in artefact.Kind == "audio" ? [] : artefact.Captions)
         {
-            var speaker = caption.Who == "system" ? "" : _phone.NameOf(caption.Who);
-            Add("C", Attributed(speaker, _phone.Ep.T(caption.Key)), "bubble", Kit.Ink, gap: 8);
+            Add("C", Spoken(_phone, caption), "bubble", Kit.Ink, gap: 8);
         }
 
         void Add(string name, string text, string style, Color color, float gap)

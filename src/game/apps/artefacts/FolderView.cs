@@ -3,18 +3,26 @@ using System.Text.RegularExpressions;
 
 namespace Zelvo;
 
-/// <summary>A folder on the artefact page: the one file that plays, and the damaged ones that do not.</summary>
+/// <summary>
+/// A folder on the artefact page: the one file that plays, and the damaged ones that do not; or, for a folder that
+/// plays none, each of its files as the files app lists them.
+/// </summary>
 internal sealed partial class FolderView
 {
+    private const float RowGap = 6;
+
     private readonly PhoneUI _phone;
     private float _y = 4;
 
-    public FolderView(PhoneUI phone, Widget content, Artefact folder, Artefact opened)
+    public FolderView(PhoneUI phone, Widget content, Artefact folder, Artefact? opened)
     {
         _phone = phone;
         Root = Ui.Rect(content, "Folder").Fill(0, Kit.AppBarH + 10);
         AddAbout(folder.About);
-        AddCard(opened);
+        if (opened is null)
+            AddFiles(folder);
+        else
+            AddCard(opened);
         AddDamagedRows(DamagedCount(folder.Name));
     }
 
@@ -39,6 +47,15 @@ internal sealed partial class FolderView
         var height = _phone.MeasureH("row_preview", about, Width);
         Ui.Label(Root, "About", about, "row_preview", Kit.Body).TL(Kit.Margin, _y, Width, height);
         _y += height + 18;
+    }
+
+    private void AddFiles(Artefact folder)
+    {
+        foreach (var file in _phone.Ep.Defined(folder.Items))
+        {
+            new FileRow(_phone, file, FileStates.Of(file, _phone.E)).Build(Root, _y);
+            _y += Kit.RowFile + RowGap;
+        }
     }
 
     private void AddHeading(string name, string text, Color color)

@@ -44,7 +44,7 @@ internal sealed partial class PhoneUI
         ?? artefact.Kind switch
         {
             // A file's code name is shown beside its title, and makes a poor title itself.
-            "folder" => Ep.T("files.fld.title").UnlessMissing(),
+            "folder" => Ep.T(Vocabulary.FolderTitle).UnlessMissing(),
             "corrupt" => Loc.T("ui.files.damaged"),
             _ => null,
         }

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The plain news: the season's short version of the article.</summary>
 internal sealed class NewsPage(PhoneUI phone) : ListPage(phone, "news")
 {
-    private static readonly string[] Paragraphs = ["news.p1", "news.p2", "news.p3"];
+    private static readonly IReadOnlyList<string> Paragraphs = Vocabulary.NewsParagraphs;
 
     protected override void Fill()
     {

@@ -59,6 +59,7 @@ internal sealed class CallScreen
         Caption.Clear();
         _phone.ThreadView.Voice.Stop();
         _csRoot.Shown(true).BringToFront();
+        _phone.RaiseStatusBar();
         _fadingIn = _phone.Run(PhoneUI.Fade(_fade, 0, 1, FadeIn));
     }
 
@@ -93,6 +94,7 @@ internal sealed class CallScreen
         Voice.Stop();
         Feed.Show(null);
         _csRoot.Active = false;
+        _phone.ApplyStatusTint();
     }
 
     /// <summary>The player's own camera, which is always off.</summary>

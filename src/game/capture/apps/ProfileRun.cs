@@ -4,7 +4,7 @@ namespace Zelvo;
 internal sealed class ProfileRun(Capture capture) : CaptureRun(capture)
 {
     private const string LongSystemLine =
-        $"FILES · 8 BROKEN · ████████.mov ×8 · {StoryFacts.RecordedCall}.mp4 · A guest makes one last call from a dark corridor.";
+        "FILES · 8 BROKEN · ████████.mov ×8 · DESK_LINE.mp4 · A guest makes one last call from a dark corridor.";
 
     private static readonly int[] Slots = [0, 3, 4];
 

@@ -3,7 +3,8 @@ namespace Zelvo;
 /// <summary>A script that acts, waits and shoots, and the steps that all such scripts share.</summary>
 internal abstract class CaptureRun(Capture capture)
 {
-    protected const string Group = StoryQueries.GroupThread;
+    /// <summary>The story's main group, which a run of another story finds under its own id.</summary>
+    protected string Group => Phone.Ep.MainGroup();
 
     /// <summary>Steps enough to walk the whole season.</summary>
     private const int FarJump = 30000;
@@ -28,8 +29,9 @@ internal abstract class CaptureRun(Capture capture)
 
     protected abstract IEnumerable<Wait> Steps();
 
-    /// <summary>The guest in a room, counted from 1.</summary>
-    protected static string Guest(int room) => StoryFacts.RoomOrder[room - 1];
+    /// <summary>The guest in a room, counted from 1; in a story with fewer, the last.</summary>
+    protected string Guest(int room) =>
+        StoryFacts.RoomGuests(Phone.Ep) is var guests ? guests[Math.Min(room, guests.Count) - 1] : "";
 
     protected static string[] ListIn(string variable) =>
         Host.Variable(variable)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];

@@ -30,6 +30,7 @@ internal static class CaptureStore
         {
             Svc.Save.Delete(PhoneUI.SaveKey);
             Svc.Save.Delete(PhoneUI.UiKey);
+            Svc.Save.Delete(PhoneUI.ReadKey);
         }
         if (mode.FirstInstall || !mode.KeepsStory)
             StoryGenerations.Forget();

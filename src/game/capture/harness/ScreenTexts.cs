@@ -11,16 +11,28 @@ internal static partial class ScreenTexts
 
     private static readonly HashSet<string> Reported = [];
 
+    private static (Episode Season, RawIds Ids)? _known;
+
     static ScreenTexts() => MainLoop.OnReset(Reported.Clear);
 
-    /// <summary>Warns, once for each, of the keys that show in place of their texts.</summary>
+    /// <summary>Warns, once for each, of the keys and the season's ids that show in place of their texts.</summary>
     public static void WarnOfMissing()
     {
+        var ids = PhoneUI.I?.Ep is { } season ? IdsOf(season) : null;
         foreach (var label in Showing(Scene.Root))
         {
             if (BareKey().Match(label.Text) is { Success: true, Value: var key } && Reported.Add(key))
                 Log.Warn($"[ZV-CAP] text missing: {key} in {label.Widget.Path}");
+            if (ids?.In(label.Text) is { } id && Reported.Add(id))
+                Log.Warn($"[ZV-CAP] raw id on screen: {id} in {label.Widget.Path}");
         }
+    }
+
+    private static RawIds IdsOf(Episode season)
+    {
+        if (_known is not { } known || known.Season != season)
+            _known = known = (season, new RawIds(season));
+        return known.Ids;
     }
 
     /// <summary>Describes every label in the status bar's band; for a run that is being debugged.</summary>

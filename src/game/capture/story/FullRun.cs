@@ -67,7 +67,9 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
             (room.CapRoomT, room.RoomT0) = (-1, FrameClock.Now - t);
         }
         yield return Until(() => !room.RoomAnimating, 5);
-        Log($"room: {string.Join(' ', StoryFacts.RoomOrder.Select(id => $"{id}={Phone.CastStateOf(id)}"))}");
+        Log(
+            $"room: {string.Join(' ', StoryFacts.RoomGuests(Phone.Ep).Select(id => $"{id}={Phone.CastStateOf(id)}"))}"
+        );
         room.Continue();
     }
 

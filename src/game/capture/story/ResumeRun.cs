@@ -16,7 +16,7 @@ internal sealed class ResumeRun(Capture capture) : CaptureRun(capture)
         if (AfterChoice)
             save.Choices.Add(new(Prologue.FirstChoice, "silent", FrameClock.UtcNow.Ticks));
         Svc.Save.Set(PhoneUI.SaveKey, save.ToJson());
-        Svc.Save.Set(PhoneUI.UiKey, $"thread:{Group}");
+        Svc.Save.Set(PhoneUI.UiKey, $"thread:{StoryQueries.GroupThread}");
     }
 
     protected override IEnumerable<Wait> Steps()

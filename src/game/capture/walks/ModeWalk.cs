@@ -28,7 +28,7 @@ internal sealed class ModeWalk(Capture capture, PuzzleView view, string tag) : C
     {
         mode.RtShowHead(4.4f);
         yield return Shot("listen", after: 0.3);
-        mode.RtStrip.Head.Hide();
+        mode.RtHideHead();
         mode.RtSnap(mode.RtClips[0]);
         yield return Shot("match1", after: 0.5);
         view.ModeWrong(Loc.T("ui.pz.no_match"), mode.RtStrip.Root);

@@ -36,6 +36,8 @@ internal sealed partial class PhoneUI
     private bool StatusLiesOnLight() =>
         (Screen, AppsUI.TopId) switch
         {
+            // A call and the covers lie over every screen, dark in both skins.
+            _ when CallUp || ChapterVisible || CoverVisible => false,
             ("home", _) => true,
             // The video page's bar lies on the skin's own scrim; stills and the intro are dark in both skins.
             ("video", _) => Kit.Light,

@@ -48,9 +48,8 @@ public sealed class Boot : Component
         }
         catch (InvalidDataException fault)
         {
-            Log.Error($"Zelvo cannot start: {fault.Message}");
             Widget.Destroy();
-            Host.Quit(1);
+            Host.Fail($"Zelvo cannot start: {fault.Message}");
         }
     }
 }

@@ -6,6 +6,10 @@ namespace Zelvo;
 internal static partial class Kit
 {
     private const string CjkCollection = "NotoSansCJK-Regular";
+    private const int WheelNotchLines = 3;
+
+    // A style that the tokens lack still scrolls.
+    private const float ShortestLine = 16;
 
     // In the collection's own order.
     private static readonly string[] CjkFaces = ["NotoSansJP-ZV", "NotoSansKR-ZV", "NotoSansSC-ZV"];
@@ -16,6 +20,9 @@ internal static partial class Kit
     public static Face? SansBold => St("bar_title").Font;
     public static Face? Mono => St("row_meta").Font;
     public static Face? MonoBold => St("slate").Font;
+
+    /// <summary>How far a notch of the wheel scrolls a list of this text: three of its lines, as desktop programs do.</summary>
+    public static float WheelLines(string style) => WheelNotchLines * Math.Max(St(style).Line, ShortestLine);
 
     /// <summary>The face of that name with its fallbacks, or null when it is not installed.</summary>
     public static Face? Font(string file)

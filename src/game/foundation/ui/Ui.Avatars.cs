@@ -7,7 +7,7 @@ internal static partial class Ui
 
     /// <summary>Dresses an existing disc and its letter as an avatar; it may have been someone else's before.</summary>
     /// <param name="kind">"cast", "group" or "unknown".</param>
-    /// <param name="who">The cast member whose portrait is shown when no photo is given.</param>
+    /// <param name="who">The cast member whose portrait is shown when no photo is given; of a group, the group's id.</param>
     public static void Avatar(
         Image disc,
         Label initial,
@@ -25,7 +25,7 @@ internal static partial class Ui
 
         var px = AvatarPx(sizePt);
         var glow = AvatarGlow(disc).Shown(false);
-        if (kind == "group" && Media.Image("av_group") is { } group)
+        if (kind == "group" && Media.Image(who is null ? "av_group" : $"av_{who}") is { } group)
         {
             disc.SetSprite(group);
             (disc.Color, disc.KeepAspect, initial.Text) = (Color.White, true, "");

@@ -14,10 +14,15 @@ internal sealed class FourInARow : IMiniGame
     private const float LossSeconds = 1.1f;
     private const float BlinkSeconds = 0.18f;
 
+    // Each side's discs carry a mark as well as a colour: the player's the star that the goal names.
+    private const string PlayerMark = "★";
+    private const string PhoneMark = "✕";
+
     private readonly GameSession _session;
     private readonly DiscTactics _tactics;
     private readonly Widget _frGrid;
     private readonly Image[] _frDiscs;
+    private readonly Label[] _frMarks;
     private readonly IReadOnlyList<string> _opening;
     private Routine? _reply;
     private int _frLosses;
@@ -33,6 +38,10 @@ internal sealed class FourInARow : IMiniGame
         _frGrid = GameUi.Panel(session.Area, "Grid", 10 + Border, w, h);
         Ui.RoundFill(_frGrid, "Bg", Kit.You.WithAlpha(0.35f), 14).Inset(-Border);
         _frDiscs = [.. Enumerable.Range(0, FrC * FrR).Select(cell => BuildDisc(cell, size))];
+        _frMarks =
+        [
+            .. _frDiscs.Select(disc => Ui.Centered(disc.Widget, "Mark", "", "button").Sized(size * 0.45f)),
+        ];
         FrReset();
         session.Say(Loc.T("ui.mg.fourinarow.you"));
     }
@@ -128,11 +137,12 @@ internal sealed class FourInARow : IMiniGame
     {
         foreach (var (cell, disc) in _frDiscs.Index())
         {
-            disc.Color = Rack[cell % FrC, cell / FrC] switch
+            var mark = _frMarks[cell];
+            (disc.Color, mark.Text, mark.Color) = Rack[cell % FrC, cell / FrC] switch
             {
-                Disc.Player => Kit.Pin,
-                Disc.Phone => Kit.Rec,
-                _ => Kit.Canvas,
+                Disc.Player => (Kit.Pin, PlayerMark, Kit.OnPin),
+                Disc.Phone => (Kit.Rec, PhoneMark, Color.White),
+                _ => (Kit.Canvas, "", Kit.Ink),
             };
         }
     }

@@ -3,8 +3,8 @@ using static Zelvo.Native;
 namespace Zelvo;
 
 /// <summary>
-/// Turn four dials until each clicks into place. A story may set the combination, so that a player who has read it can
-/// dial it straight in.
+/// Turn four dials until each clicks into place. A story may set the combination, and a clue to it, so that a player who
+/// has worked it out can dial it straight in.
 /// </summary>
 internal sealed class Vault : IMiniGame
 {
@@ -30,7 +30,8 @@ internal sealed class Vault : IMiniGame
                 (dial, i) => new DialFace(row, i, (w + Gap) * i, w, dial, way => VaStep(i, way))
             ),
         ];
-        session.Say(Loc.T("ui.mg.vault.listen"));
+        // The story's clue to its combination, so that the safe can be opened by thought with the sound off.
+        session.Say(session.Text("clue") ?? Loc.T("ui.mg.vault.listen"));
     }
 
     public void Hint()

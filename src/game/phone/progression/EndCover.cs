@@ -55,6 +55,7 @@ internal sealed class EndCover
         var unseen = !_coverTitle.Widget.Active && _coverTitle.Text != _phone.Ep.T("cover.title");
         _coverSub.Text = unseen ? $"{_coverTitle.Text} · {sub}" : sub;
         _cover.Shown(true).BringToFront();
+        _phone.RaiseStatusBar();
         Ui.Group(_cover).Alpha = 1;
         if (!animate)
             return;
@@ -65,7 +66,11 @@ internal sealed class EndCover
         _phone.Run(PhoneUI.Fade(Ui.Group(_cover), 0, 1, FadeInSeconds));
     }
 
-    public void Hide() => _cover.Active = false;
+    public void Hide()
+    {
+        _cover.Active = false;
+        _phone.ApplyStatusTint();
+    }
 
     private void BuildBackdrop(Sprite? art)
     {
@@ -102,6 +107,6 @@ internal sealed class EndCover
     private void BackToChats()
     {
         Hide();
-        _phone.OpenThread(StoryQueries.GroupThread);
+        _phone.OpenThread(_phone.Ep.MainGroup());
     }
 }

@@ -27,11 +27,12 @@ internal sealed partial class PhoneUI
 
         Thread = thread.Id;
         _seen[thread.Id] = Count(thread.Id);
+        MarkRead(thread.Id);
         Show("thread");
         ThreadView.Load(thread);
         if (Story.Choice is not null)
             OpenPendingSoon(thread.Id);
-        if (thread.Id == StoryQueries.GroupThread)
+        if (thread.Id == Ep.MainGroup())
             E.SetFlag(StoryFacts.GroupOpenedFlag);
         Svc.Analytics.Log("thread_open", ("ep", Ep.Id), ("thread", thread.Id));
     }

@@ -77,7 +77,11 @@ internal sealed partial class PhoneUI
         var started = TimeProvider.System.GetTimestamp();
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
-        E = new StoryEngine(Ep, StoryFacts.DesignationSender) { Clock = () => FrameClock.UtcNow.Ticks };
+        E = new StoryEngine(Ep, StoryFacts.DesignationSender)
+        {
+            Clock = () => FrameClock.UtcNow.Ticks,
+            OnWarning = warning => Log.Warn($"[ZV] story: {warning}"),
+        };
         _storyName = new(this, Loaded.Names);
         ApplyPlayerName();
 

@@ -58,10 +58,10 @@ internal static partial class StoryFacts
     public const string FreeKey = "ui.free";
 
     /// <summary>Flags that the phone sets and the scripts wait for.</summary>
-    public const string GroupOpenedFlag = "open_grp";
+    public const string GroupOpenedFlag = Vocabulary.GroupOpened;
 
     /// <inheritdoc cref="GroupOpenedFlag"/>
-    public const string FilesOpenedFlag = "open_files";
+    public const string FilesOpenedFlag = Vocabulary.FilesOpened;
 
     /// <summary>The eight guests by room number; the missing one is last.</summary>
     public static readonly IReadOnlyList<string> RoomOrder =
@@ -75,6 +75,14 @@ internal static partial class StoryFacts
         "hattie",
         Missing,
     ];
+
+    /// <summary>
+    /// Who sits in the onboarding room: the eight guests, or, in a story without them, the members of its main group.
+    /// </summary>
+    public static IReadOnlyList<string> RoomGuests(Episode season) =>
+        RoomOrder.All(season.Cast.ContainsKey) ? RoomOrder
+        : season.ThreadOf(season.MainGroup())?.Members is { } members ? members
+        : [];
 
     /// <summary>The guests, then the crew.</summary>
     public static readonly IReadOnlyList<string> CastIds = [.. RoomOrder, "gideon", "ruth"];
@@ -100,5 +108,5 @@ internal static partial class StoryFacts
     };
 
     /// <summary>The flag that is set once the player has opened an artefact.</summary>
-    public static string SeenFlag(string artefactId) => $"seen_{artefactId}";
+    public static string SeenFlag(string artefactId) => Vocabulary.SeenFlag(artefactId);
 }

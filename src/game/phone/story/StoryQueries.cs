@@ -3,8 +3,16 @@ namespace Zelvo;
 /// <summary>Look-ups in the season and the transcript that the chat screens share.</summary>
 internal static class StoryQueries
 {
-    /// <summary>The story's main group chat.</summary>
+    /// <summary>The season's main group chat, where another story may name its own.</summary>
     public const string GroupThread = "grp";
+
+    /// <summary>
+    /// The id of the story's main group chat: <see cref="GroupThread"/>, or in a story without it its first group.
+    /// </summary>
+    public static string MainGroup(this Episode season) =>
+        season.Threads.GetValueOrDefault(GroupThread).IsGroup()
+            ? GroupThread
+            : season.ThreadOrder.Find(id => season.Threads[id].IsGroup()) ?? GroupThread;
 
     /// <summary>The thread of the show's own app.</summary>
     public const string ViewerThread = "viewer";

@@ -44,7 +44,17 @@ internal sealed class NudgeBubble : Component
         }
         _rest = bubble.CTL(x, centre.Y, width, 28).Position;
         bubble.Add(this);
+
+        // A player reaches for the words that say "drag": a drag begun on them moves what they point at.
+        if (DragOf(nudge.Target) is { } drag)
+        {
+            bubble.Get<Image>()!.Hittable = true;
+            bubble.Add(new NudgeRelay(drag));
+        }
     }
+
+    private static IDragHandler? DragOf(Widget target) =>
+        target.Get<IDragHandler>() ?? target.Children.Select(DragOf).FirstOrDefault(drag => drag is not null);
 
     protected override void Update()
     {
@@ -58,5 +68,46 @@ internal sealed class NudgeBubble : Component
     {
         _nudge.Target.Scale = Vector2.One;
         Widget.Destroy();
+    }
+}
+
+/// <summary>
+/// Hands every press, click and drag on the bubble to the handler of what it points at. The bubble stays until the
+/// press is over, unseen once it drags, since the rest of a press is heard only by the widget that it began on.
+/// </summary>
+internal sealed class NudgeRelay(IDragHandler drag) : Component, IPressHandler, IDragHandler, IClickHandler
+{
+    private bool _dragging;
+
+    /// <summary>A press begun on the bubble is under way.</summary>
+    public bool Held { get; private set; }
+
+    public void OnPress(PointerEvent e)
+    {
+        (Held, _dragging) = (true, false);
+        (drag as IPressHandler)?.OnPress(e);
+    }
+
+    public void OnRelease(PointerEvent e)
+    {
+        Held = _dragging;
+        (drag as IPressHandler)?.OnRelease(e);
+    }
+
+    public void OnClick(PointerEvent e) => (drag as IClickHandler)?.OnClick(e);
+
+    public void OnDragBegin(PointerEvent e)
+    {
+        _dragging = true;
+        Ui.Group(Widget).Alpha = 0;
+        drag.OnDragBegin(e);
+    }
+
+    public void OnDrag(PointerEvent e) => drag.OnDrag(e);
+
+    public void OnDragEnd(PointerEvent e)
+    {
+        Held = _dragging = false;
+        drag.OnDragEnd(e);
     }
 }

@@ -34,7 +34,7 @@ internal sealed class PuzzleGuide
 
     public void PuzzleGuideUpdate()
     {
-        if (_host.Touched || _view.Solved)
+        if ((_host.Touched || _view.Solved) && _pgNudge?.Get<NudgeRelay>() is not { Held: true })
             _pgNudge?.Destroy();
         if (FrameClock.Now >= _pgChecklistAt)
             UpdatePuzzleChecklist();

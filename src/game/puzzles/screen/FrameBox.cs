@@ -23,8 +23,9 @@ internal sealed class FrameBox
         }
 
         var burnIn = Ui.Rect(Root, "BurnIn").Fill().Shown(!puzzle.BurnedIn && puzzle.Frames.Count > 0);
-        Burn(burnIn, "BurnCam", season.T("pz.burn_cam"), Kit.CctvOnArt).TR(18, 16, 220, 14).Align =
-            TextAlign.TopRight;
+        Burn(burnIn, "BurnCam", season.T(Vocabulary.BurnedInCamera), Kit.CctvOnArt)
+            .TR(18, 16, 220, 14)
+            .Align = TextAlign.TopRight;
         Burn(burnIn, "Rec", "● REC", Kit.Rec).TL(18, 16, 80, 14);
         _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.CctvOnArt).TL(18, Size.Y - 30, 220, 14);
 

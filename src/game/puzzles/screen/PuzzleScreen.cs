@@ -43,7 +43,7 @@ internal sealed class PuzzleScreen
         View?.Widget.Destroy();
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
-        View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio);
+        View = new(_phone, puzzle, Ui.Rect(_content, "Puzzle").Fill(), _pzLav, _pmAudio) { Back = _pzReturn };
         _heard = null;
 
         var (title, sub) = View.Host is { } host
@@ -66,8 +66,5 @@ internal sealed class PuzzleScreen
         _heard = heard;
     }
 
-    private string Words(Caption? caption) =>
-        caption is null ? ""
-        : caption.Who is null or "system" ? _phone.Ep.T(caption.Key)
-        : ArtefactPage.Attributed(_phone.NameOf(caption.Who), _phone.Ep.T(caption.Key));
+    private string Words(Caption? caption) => caption is null ? "" : ArtefactPage.Spoken(_phone, caption);
 }

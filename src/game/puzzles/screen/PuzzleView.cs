@@ -18,6 +18,9 @@ internal sealed partial class PuzzleView : Component
     private readonly RubberStamp _stamp;
     private readonly CoachPill? _coach;
 
+    /// <summary>Where the puzzle was opened from: "files", or "thread:" and an id.</summary>
+    public string Back { get; init; } = "files";
+
     public PuzzleView(PhoneUI phone, Puzzle puzzle, Widget root, Recording lav, Recording tape)
     {
         root.Add(this);
@@ -173,7 +176,7 @@ internal sealed partial class PuzzleView : Component
         else if (IsPlaceholder)
             _phone.BackToStory();
         else
-            _phone.LeaveSolved(Puzzle.Id);
+            _phone.LeaveSolved(Puzzle.Id, Back);
     }
 
     private void Shake(Widget widget) => _phone.Shake(widget);

@@ -15,9 +15,19 @@ internal sealed class Recording(SoundSource source)
     private float _from;
     private double _stopAt = double.NegativeInfinity;
 
-    /// <summary>What is said or heard at this moment of the stretch being played; none between stretches.</summary>
+    private float? _held;
+
+    /// <summary>
+    /// What is said or heard at the place the player holds the recording at, or else at this moment of the stretch
+    /// being played; none between stretches.
+    /// </summary>
     public Caption? Heard =>
-        FrameClock.Now < _stopAt ? _captions.CaptionAt(_from + FrameClock.Now - _startedAt) : null;
+        _held is { } at ? _captions.CaptionAt(at)
+        : FrameClock.Now < _stopAt ? _captions.CaptionAt(_from + FrameClock.Now - _startedAt)
+        : null;
+
+    /// <summary>Where the player holds the recording while scrubbing it; none once they let go.</summary>
+    public void Hold(float? at) => _held = at;
 
     /// <summary>Takes up the sound of a media id. Without one, or when it cannot be read, nothing plays.</summary>
     public void Load(string? id, IReadOnlyList<Caption> captions)
@@ -56,6 +66,7 @@ internal sealed class Recording(SoundSource source)
     {
         source.Stop();
         _stopAt = double.NegativeInfinity;
+        _held = null;
     }
 
     public void StopWhenDue(bool showing)
@@ -63,6 +74,6 @@ internal sealed class Recording(SoundSource source)
         if (source.IsPlaying && (!showing || FrameClock.Now > _stopAt))
             source.Stop();
         if (!showing)
-            _stopAt = double.NegativeInfinity;
+            (_stopAt, _held) = (double.NegativeInfinity, null);
     }
 }

@@ -31,6 +31,10 @@ internal sealed class NotesApp
         from switch
         {
             "files" => Loc.T("apps.notes.from_files"),
+            _ when from.StartsWith(StoryNotes.FilePrefix, StringComparison.Ordinal) => Loc.F(
+                "apps.notes.from_file",
+                from[StoryNotes.FilePrefix.Length..].ToUpperInvariant()
+            ),
             "me" or "" => Loc.T("apps.notes.mine"),
             _ => Loc.F(
                 "apps.notes.from",

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>Something the story has noted down for the player.</summary>
-/// <param name="From">"me", "files" or a cast id.</param>
+/// <param name="From">"me", "files" or "file:" and a file's title, or a cast id.</param>
 internal sealed record StoryNote(
     string Title,
     string Body,
@@ -12,13 +12,16 @@ internal sealed record StoryNote(
 );
 
 /// <summary>A note that the story made: what it says, and the night, time and place of the line that made it.</summary>
-/// <param name="From">"files", a cast id, or the name of the chat.</param>
+/// <param name="From">"files" or "file:" and a file's title, a cast id, or the name of the chat.</param>
 internal sealed record MadeNote(string Text, int Day, string Clock, string From);
 
 /// <summary>What the player has learned and should do next, as the phone leaves it in the store for the notes app.</summary>
 internal static class StoryNotes
 {
     public const string Key = "zv.notes_json";
+
+    /// <summary>Stands before the title of the file that a note came from.</summary>
+    public const string FilePrefix = "file:";
 
     /// <summary>How many there were when the player last looked.</summary>
     public const string SeenKey = "zv.seen.notes";
@@ -94,15 +97,22 @@ internal static class StoryNotes
         var thread = season.ThreadOf(node.Thread);
         return thread switch
         {
-            { Kind: "files" } => "files",
+            { Kind: "files" } => FileOf(season, node) ?? "files",
             { Kind: "dm", With: { Length: > 0 } with } => with,
             { Kind: "group" } => season.T(thread.TitleKey),
             _ when season.IsCast(node.From) => node.From!,
-            _ when season.ArtefactOf(node.Artefact) is not null => "files",
+            _ when season.ArtefactOf(node.Artefact) is not null => FileOf(season, node) ?? "files",
             null => "me",
             _ => season.T(thread.TitleKey),
         };
     }
+
+    /// <summary>"file:" and the title of the file that the line hands over or is about, if it names one.</summary>
+    private static string? FileOf(Episode season, Node node) =>
+        season.ArtefactOf(node.Attach ?? node.Artefact) is { } file
+        && (file.Title.UnlessEmpty() ?? season.T($"files.{file.Id}.title").UnlessMissing()) is { } title
+            ? FilePrefix + title
+            : null;
 
     /// <summary>Until the story has written any, the phone comes with three of its own.</summary>
     public static (string? Next, List<StoryNote> Notes) Load() =>

@@ -119,7 +119,7 @@ internal sealed class NpcApp : Component
 
     private void OpenChat()
     {
-        var thread = CastInfo.Dm(_id) ?? (CastInfo.InGroup(_id) ? StoryQueries.GroupThread : null);
+        var thread = CastInfo.Dm(_id) ?? (CastInfo.InGroup(_id) ? PhoneUI.I?.Ep.MainGroup() : null);
         // The first run's room opens profiles too, and a chat would lead away from it for good.
         if (thread is not null && PhoneUI.I is { Onboarded: true } phone)
         {

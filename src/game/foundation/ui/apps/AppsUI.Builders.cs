@@ -59,7 +59,7 @@ internal sealed partial class AppsUI
         viewport.Add<RectClip>();
         var inner = Ui.Rect(viewport, "Content");
         SetScrollHeight(inner, 0);
-        sr = area.Add(new ScrollView(viewport, inner) { WheelStep = 24 });
+        sr = area.Add(new ScrollView(viewport, inner) { WheelStep = Kit.WheelLines("row_preview") });
         return inner;
     }
 

@@ -28,7 +28,9 @@ internal sealed partial class ChatList : Component
         _viewport.Add<RectClip>();
         _viewport.Add<TapCatcher>().OnTap = () => OnBackgroundTap?.Invoke();
         _content = Ui.Rect(_viewport, "Content").Top(0, 100);
-        _scroll = root.Add(new ScrollView(_viewport, _content) { Elasticity = 0.12f, WheelStep = 24 });
+        _scroll = root.Add(
+            new ScrollView(_viewport, _content) { Elasticity = 0.12f, WheelStep = Kit.WheelLines("bubble") }
+        );
         _scroll.Scrolled += OnScrolled;
         _measure = new(root);
         _newPill = BuildNewPill(root);

@@ -61,21 +61,7 @@ internal sealed class FilesPage
         if (onFiles)
             _filesSeen.UnionWith(story.Artefacts);
 
-        var damaged = story.Artefacts.Count > 0 && !story.Has(StoryFacts.FilesOpenedFlag);
-        _tabs.Refresh(onFiles, _phone.TotalUnread, _phone.AnyNewFiles, damaged);
-    }
-
-    private static FileState StateOf(Artefact file, StoryEngine story)
-    {
-        if (file.Kind == "corrupt")
-            return FileState.Damaged;
-        if (story.S.Locks(file))
-            return FileState.Locked;
-        var seen =
-            story.S.Has(StoryFacts.SeenFlag(file.Id))
-            || (file.Kind == "clip" && story.S.Has("watched_conf"))
-            || story.Solved(file.Puzzle);
-        return seen ? FileState.Seen : FileState.New;
+        _tabs.Refresh(onFiles, _phone.TotalUnread, _phone.AnyNewFiles, _phone.FilesDamaged);
     }
 
     /// <summary>Adds the files received outside any folder, from y down, and returns the y below them.</summary>
@@ -106,7 +92,7 @@ internal sealed class FilesPage
     private Tabs MakeTabBar(Widget page) => new(_phone, page);
 
     private void BuildFile(Artefact file, float y) =>
-        new FileRow(_phone, file, StateOf(file, _phone.E)).Build(_filesList, y);
+        new FileRow(_phone, file, FileStates.Of(file, _phone.E)).Build(_filesList, y);
 
     private void BuildFolder(Artefact folder, float y)
     {

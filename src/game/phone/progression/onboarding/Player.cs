@@ -70,8 +70,8 @@ internal static class Player
     public static double? StoryVariable(string name) =>
         name switch
         {
-            "player_gender" => Gender,
-            "has_name" => Name is null ? 0 : 1,
+            Vocabulary.PlayerGender => Gender,
+            Vocabulary.HasName => Name is null ? 0 : 1,
             _ => null,
         };
 

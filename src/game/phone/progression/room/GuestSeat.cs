@@ -36,7 +36,7 @@ internal sealed class GuestSeat
     {
         _waiting.Position = _home = ring.RoomSlot(slot);
         _line.Place(ring.LineTo(_home));
-        _tile.SetCast(Media.Image($"av_{guest.Id}"));
+        _tile.SetCast(Media.Image($"av_{guest.Id}"), AppsUI.Initial(guest.Id, guest.Name));
     }
 
     public void Draw(RoomGuest guest, float t)

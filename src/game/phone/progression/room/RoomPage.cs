@@ -99,9 +99,10 @@ internal sealed class RoomPage : Component
         (RoomReturn, _roomDone, RoomT0) = (returnTo, done, FrameClock.Now);
         _roomFired.Clear();
         _timeline = new([
-            .. StoryFacts.RoomOrder.Select(
-                (id, i) => new RoomGuest(i, id, _phone.NameOf(id), _phone.CastStateOf(id))
-            ),
+            .. StoryFacts
+                .RoomGuests(_phone.Ep)
+                .Take(RoomRing.Slots)
+                .Select((id, i) => new RoomGuest(i, id, _phone.NameOf(id), _phone.CastStateOf(id))),
         ]);
         _stage.Seat(_timeline.Guests);
         _roomBack.Active = returnTo is not null;
@@ -157,7 +158,7 @@ internal sealed class RoomPage : Component
     private void CloseRoom()
     {
         if (RoomReturn == "thread")
-            _phone.OpenThread(StoryQueries.GroupThread);
+            _phone.OpenThread(_phone.Ep.MainGroup());
         else if (RoomReturn == "chats")
             _phone.Show("chats");
         else

@@ -3,6 +3,9 @@ namespace Zelvo;
 /// <summary>The ellipse that the guests sit on. Places are from the content's top-left corner with y up, as widgets take them.</summary>
 internal sealed class RoomRing
 {
+    /// <summary>The places round the ring, one every eighth of a turn.</summary>
+    public const int Slots = 8;
+
     private const float RadiusX = 140;
     private const float LineClearance = 3;
     private const float ShortestLine = 8;
@@ -21,7 +24,7 @@ internal sealed class RoomRing
     /// <summary>Slot 0 is straight above the centre, and the others follow clockwise.</summary>
     public Vector2 RoomSlot(int slot)
     {
-        var (sin, cos) = MathF.SinCos(slot * MathF.PI / 4);
+        var (sin, cos) = MathF.SinCos(slot * MathF.Tau / Slots);
         return Centre + new Vector2(RadiusX * sin, _radiusY * cos);
     }
 

@@ -10,7 +10,10 @@ internal sealed class RoomStage
     private readonly Fade _preparing;
     private readonly Fade _live;
     private readonly RoomRing _ring;
-    private readonly GuestSeat[] _seats;
+    private readonly PhoneUI _phone;
+    private readonly Widget _ringWidget;
+    private readonly Action<string> _open;
+    private GuestSeat[] _seats = [];
     private readonly PlayerSeat _me;
     private readonly Label[] _roomLogLines;
 
@@ -20,15 +23,10 @@ internal sealed class RoomStage
         _preparing = BuildHeading(content, "Preparing", "ui.room.preparing", "ui.room.forming", Kit.Steel);
         _live = BuildHeading(content, "Live", "ui.room.live", "ui.room.cast", Kit.AsText(Kit.Cctv));
 
-        var ring = Ui.Rect(content, "Ring").Fill();
+        (_phone, _open) = (phone, open);
+        _ringWidget = Ui.Rect(content, "Ring").Fill();
         _ring = new(phone.CanvasH - phone.InsetTop - phone.InsetBottom);
-        _seats =
-        [
-            .. StoryFacts.RoomOrder.Select(
-                (id, i) => new GuestSeat(phone, ring, i, id, () => open(Apps.Npc + id))
-            ),
-        ];
-        _me = new(ring, _ring.Centre, () => open("profile"));
+        _me = new(_ringWidget, _ring.Centre, () => open("profile"));
 
         var log = Ui.Rect(content, "Log").Bottom(94, RoomTimeline.LogLines * LogLineH);
         _roomLogLines =
@@ -40,11 +38,24 @@ internal sealed class RoomStage
     }
 
     /// <summary>Nobody keeps their slot from one showing to the next.</summary>
+    /// <summary>Seats the season's guests, whose places are built the first time, spread evenly round the ring.</summary>
     public void Seat(IReadOnlyList<RoomGuest> guests)
     {
-        int[] slots = [.. Enumerable.Range(0, _seats.Length)];
+        if (_seats.Length == 0)
+            _seats =
+            [
+                .. guests.Select(guest => new GuestSeat(
+                    _phone,
+                    _ringWidget,
+                    guest.Index,
+                    guest.Id,
+                    () => _open(Apps.Npc + guest.Id)
+                )),
+            ];
+        var count = Math.Min(guests.Count, RoomRing.Slots);
+        int[] slots = [.. Enumerable.Range(0, count).Select(i => i * RoomRing.Slots / Math.Max(1, count))];
         _random.Shuffle(slots);
-        foreach (var guest in guests)
+        foreach (var guest in guests.Take(count))
             _seats[guest.Index].Take(guest, _ring, slots[guest.Index]);
         _me.Take();
     }

@@ -82,7 +82,8 @@ internal sealed class RoomTile
     /// <summary>Without a photo, the player is their number.</summary>
     public void SetPlayer(Sprite? photo) => SetPicture(photo, StoryFacts.DesignationNumber);
 
-    public void SetCast(Sprite? photo) => SetPicture(photo, "");
+    /// <summary>Without a portrait, a guest is the initial of their name.</summary>
+    public void SetCast(Sprite? photo, string initial) => SetPicture(photo, initial);
 
     /// <summary>The colour of the brackets and of the camera's label.</summary>
     public void SetSignal(Color color)

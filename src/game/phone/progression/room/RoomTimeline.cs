@@ -1,6 +1,6 @@
 namespace Zelvo;
 
-/// <param name="Index">The place in <see cref="StoryFacts.RoomOrder"/>.</param>
+/// <param name="Index">The place in <see cref="StoryFacts.RoomGuests"/>.</param>
 internal sealed record RoomGuest(int Index, string Id, string Name, CastState State)
 {
     /// <summary>When the tile starts to fly in. The missing guest comes late, even once she has been found.</summary>

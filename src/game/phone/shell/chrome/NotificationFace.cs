@@ -49,7 +49,8 @@ internal sealed class NotificationFace
             _avatar,
             _initial,
             line.Kind == "sys" && _phone.Ep.ThreadOf(line.Thread).IsGroup() ? null : line.From,
-            Kit.NotifAvatar
+            Kit.NotifAvatar,
+            line.Thread
         );
 
     /// <summary>The line's text; an attachment that is no artefact is a voice note.</summary>

@@ -81,6 +81,15 @@ internal sealed partial class PhoneUI
         ShowStatusClock();
     }
 
+    /// <summary>Puts the status bar back over a layer that has just come to the front: a call or a cover.</summary>
+    public void RaiseStatusBar()
+    {
+        if (Screen == "splash")
+            return;
+        _statusBar.Value.Root.BringToFront();
+        ApplyStatusTint();
+    }
+
     private void OnStatusBarBuilt(StatusBar bar)
     {
         bar.Root.Active = Screen != "splash";

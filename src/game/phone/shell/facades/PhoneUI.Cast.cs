@@ -7,10 +7,11 @@ internal sealed partial class PhoneUI
     public string NameOf(string? who) => Ep.T(Ep.P(who)?.NameKey);
 
     /// <summary>Fills an avatar disc; with no sender it is the group's own.</summary>
-    public void SetAvatar(Image disc, Label initial, string? who, float size)
+    /// <param name="group">The group whose avatar it is, when there is no sender; by default the main one.</param>
+    public void SetAvatar(Image disc, Label initial, string? who, float size, string? group = null)
     {
         if (who is null)
-            Ui.Avatar(disc, initial, "group", size, Kit.ShowA, "ZV");
+            Ui.Avatar(disc, initial, "group", size, Kit.ShowA, GroupLetter(group), GroupPicture(group));
         else if (who is "viewer" or "system" or "unknown")
             Ui.Avatar(disc, initial, "unknown", size, Kit.Steel, who == "unknown" ? "?" : "ZV");
         else
@@ -20,6 +21,15 @@ internal sealed partial class PhoneUI
     public CastState CastStateOf(string who) => Cast.State(who, LiveState);
 
     public string TrustLine(string who) => Cast.TrustLine(who, LiveState ?? new());
+
+    // The season's own group has its picture; another story's group has one only if its media hold av_ and its id.
+    private string? GroupPicture(string? group) =>
+        group is null || group == StoryQueries.GroupThread ? null : group;
+
+    private string GroupLetter(string? group) =>
+        group is null || group == StoryQueries.GroupThread
+            ? "ZV"
+            : AppsUI.Initial(group, Ep.T(Ep.ThreadOf(group)?.TitleKey).UnlessMissing());
 
     private string InitialOf(string who) =>
         Ep.P(who) switch

@@ -7,6 +7,8 @@ internal sealed class AppIcon
 
     private readonly CountBadge _badge;
     private readonly Widget _dot;
+    private readonly Widget _tile;
+    private Widget? _broken;
 
     public AppIcon(Widget parent, AppDef app, float centreX, float top, Action tap)
     {
@@ -17,6 +19,7 @@ internal sealed class AppIcon
 
         var hasArt = Kit.Info(app.TileArt) is not null && Kit.S(app.TileArt) is not null;
         var tile = (hasArt ? Ui.K(root, "Tile", app.TileArt) : PlainTile(root, app)).Fill().OnTap(tap);
+        _tile = tile;
         Ui.RoundStroke(tile, "AccentRim", app.Accent.WithAlpha(0.7f), 15, 1.4f);
 
         Caption = Ui.Label(root, "Label", Loc.T(app.Label), "tab_label", Kit.Ink, TextAlign.Top)
@@ -35,6 +38,19 @@ internal sealed class AppIcon
     {
         _badge.Show(count);
         _dot.Active = dot && count <= 0;
+    }
+
+    /// <summary>Covers the tile's art with a plain plate and a damaged glyph, while <paramref name="on"/>.</summary>
+    public void ShowBroken(string glyph, bool on)
+    {
+        if (_broken is null && !on)
+            return;
+        if (_broken is null)
+        {
+            _broken = Ui.K(_tile, "Broken", "button_primary", Kit.Raised).Fill();
+            Ui.K(_broken, "Glyph", glyph).Center(0, 0, 34, 34);
+        }
+        _broken.Active = on;
     }
 
     private static Image PlainTile(Widget root, AppDef app)

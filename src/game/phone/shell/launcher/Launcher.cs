@@ -71,6 +71,7 @@ internal sealed class Launcher
             && !_phone.E.S.Has(StoryFacts.SeenFlag(StoryFacts.RecordedCall));
         _icons["messages"].Badge(_phone.TotalUnread);
         _icons["files"].Badge(0, dot: _phone.AnyNewFiles);
+        _icons["files"].ShowBroken("icon_files_damaged_84", _phone.FilesDamaged);
         _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));
         _icons["calls"].Badge(Math.Max(_phone.CallsWaiting, newCall ? 1 : 0));
         _icons["notes"].Badge(0, dot: Store.GetInt(StoryNotes.SeenKey) < _phone.NotesCount);

@@ -56,6 +56,9 @@ internal sealed partial class PhoneUI
         open?.Invoke();
     }
 
+    /// <summary>Files looks damaged from the first file the player is given until they first open it.</summary>
+    public bool FilesDamaged => E.S.Artefacts.Count > 0 && !E.S.Has(StoryFacts.FilesOpenedFlag);
+
     /// <summary>Shows the files, and lets the story know that the player has found them.</summary>
     public void OpenFilesTab()
     {

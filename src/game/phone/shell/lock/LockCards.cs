@@ -50,8 +50,8 @@ internal sealed class LockCards
     }
 
     /// <summary>
-    /// Drops the cards whose task is done and, unless the cards are the way back into the game, those whose thread
-    /// the player has read since; then fills an empty screen with the latest lines that are still worth showing.
+    /// Drops the cards whose task is done and those whose thread the player has read since (on the way back into
+    /// the game, read on screen, before or after a restart); then fills an empty screen with the latest lines that are still worth showing.
     /// </summary>
     public void Refresh(bool keepRead)
     {
@@ -79,8 +79,10 @@ internal sealed class LockCards
             Add(line, live: false);
     }
 
+    // The cold lock keeps what came while the player was away, which a restart counts as seen, but not a line read
+    // before it.
     private bool Stale(Entry? line, string thread, bool keepRead) =>
-        TaskDone(line) || (!keepRead && _phone.Unread(thread) == 0);
+        TaskDone(line) || (keepRead ? _phone.ReadToEnd(thread) : _phone.Unread(thread) == 0);
 
     // A card that asks for a puzzle has had its say once the puzzle is solved.
     private bool TaskDone(Entry? line) =>

@@ -46,6 +46,8 @@ internal sealed partial class PhoneUI
             case Destination.OpenThread:
                 AddToThread(line, live: true);
                 Seen(line.Thread, 1);
+                if (line.Thread is { } read)
+                    MarkRead(read);
                 break;
             case Destination.LockCard:
                 AddLockCard(line, live: !CallUp);

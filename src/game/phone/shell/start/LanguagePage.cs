@@ -5,10 +5,13 @@ internal sealed class LanguagePage
 {
     private const float ListTop = 106;
     private const float TallestRow = 48;
+    private const float BesideBack = 56;
 
     private readonly PhoneUI _phone;
     private readonly List<(string Code, Image Bg, Widget Check)> _langRows = [];
     private readonly Widget _langRestore;
+    private readonly Widget _langBack;
+    private Widget _globe = null!;
 
     /// <summary>The page's own words, which speak the language picked before it is chosen.</summary>
     private readonly List<(Label Label, string Key)> _langWords = [];
@@ -23,6 +26,8 @@ internal sealed class LanguagePage
         BuildRows(content);
         BuildContinue(content);
         phone.SwipeBackOf(content, () => phone.Settings.Reopen(), () => _fromSettings);
+        // From the settings the page is one step away from them, and says so with a way back.
+        _langBack = Ui.BackButton(content, () => phone.Settings.Reopen(), y: 0).Widget;
 
         _langRestore = Ui.Rect(content, "Restore").Bottom(74, 32, Kit.Margin, Kit.Margin);
         Ui.Centered(_langRestore, "T", Loc.T("ui.acct.restore_hint"), "row_meta", Kit.AsText(Kit.Cctv))
@@ -34,6 +39,8 @@ internal sealed class LanguagePage
     {
         _fromSettings = _phone.Screen == "settings";
         _langRestore.Active = !_fromSettings && AccountLink.Supported && !AccountLink.IsLinked;
+        _langBack.Active = _fromSettings;
+        _globe.X = _fromSettings ? BesideBack : Kit.Margin;
         PickLanguage(Loc.Chosen ? Loc.Lang : Loc.DeviceLang());
         _phone.Show("lang");
     }
@@ -63,7 +70,7 @@ internal sealed class LanguagePage
     private void BuildHeading(Widget content)
     {
         var (x, width) = (Kit.Margin, Kit.ContentW);
-        Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
+        _globe = Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
         var title = Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
             .Sized(24)
             .TL(x, 40, width, Ui.SafeH("title_large") * 1.1f);

@@ -54,10 +54,13 @@ internal sealed partial class PhoneUI
         RestoredEnded = Restored && E.S.Ended;
         SyncPlayerName();
 
+        RestoreReadMarks(Restored);
+        var place = new Dictionary<string, int>();
         foreach (var line in E.Transcript)
         {
             Seen(line.Thread, 1);
-            if (!GroupOpened)
+            var n = line.Thread is { } thread ? place[thread] = place.GetValueOrDefault(thread) + 1 : 0;
+            if (!GroupOpened && !Read(line, n - 1))
                 AddLockCard(line, live: false);
         }
         GameEntry = GroupOpened ? ResumeAt(Svc.Save.Get(UiKey)) : "lock";
@@ -134,8 +137,8 @@ internal sealed partial class PhoneUI
         Prefs.Save();
     }
 
-    private static string ResumeAt(string? screen) =>
+    private string ResumeAt(string? screen) =>
         screen?.Split(':', 2) is ["thread", _] or ["files" or "chats" or "phone"]
             ? screen
-            : $"thread:{StoryQueries.GroupThread}";
+            : $"thread:{Ep.MainGroup()}";
 }

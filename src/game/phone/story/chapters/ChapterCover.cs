@@ -79,7 +79,11 @@ internal sealed class ChapterCover
         _phone.Story.TCover = _phone.Story.RunTime;
     }
 
-    public void Hide() => _chap.Active = false;
+    public void Hide()
+    {
+        _chap.Active = false;
+        _phone.ApplyStatusTint();
+    }
 
     /// <returns>The layer that darkens the art of a chapter that cannot be played yet.</returns>
     private Image BuildArt()
@@ -182,6 +186,7 @@ internal sealed class ChapterCover
     {
         _chap.Active = true;
         _chap.BringToFront();
+        _phone.RaiseStatusBar();
         var fade = Ui.Group(_chap);
         fade.Alpha = 1;
         if (!animate)

@@ -26,6 +26,20 @@ internal sealed class Chapters(PhoneUI phone)
         var next = PhoneUI.EpNumber(link.NextEp);
         EpisodeEnd.Record(phone.EpisodeOf(link.Id) ?? phone.CurrentEpisodeId, phone.E.S.Choices.Count);
 
+        // A wait for an episode that is not written, after an ending, shows that ending's cover before the next one's.
+        if (
+            string.IsNullOrEmpty(link.Next)
+            && !string.IsNullOrEmpty(link.CoverTitle)
+            && !phone.ChapterVisible
+        )
+        {
+            yield return PhoneUI.Hold(PauseBeforeCover);
+            yield return Wait.UntilEvent(() =>
+                phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
+            );
+            phone.ShowCover(true);
+            yield return Wait.UntilEvent(() => !phone.CoverVisible);
+        }
         if (!phone.ChapterVisible)
             yield return PhoneUI.Hold(PauseBeforeCover);
         yield return Wait.UntilEvent(() =>

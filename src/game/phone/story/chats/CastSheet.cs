@@ -49,7 +49,7 @@ internal sealed class CastSheet
     {
         _sheetRows.DestroyChildren();
         var open = _phone.Ep.ThreadOf(_phone.Thread);
-        var group = open.IsGroup() ? open : _phone.Ep.ThreadOf(StoryQueries.GroupThread);
+        var group = open.IsGroup() ? open : _phone.Ep.ThreadOf(_phone.Ep.MainGroup());
         foreach (var member in group?.Members ?? [])
             AddMember(member);
         AddPlayer();

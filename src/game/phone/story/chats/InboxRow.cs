@@ -45,7 +45,7 @@ internal sealed class InboxRow
     private bool IsGroup => Thread.IsGroup();
 
     /// <summary>The story's own group is pinned, and listed from the moment it is opened.</summary>
-    private bool IsMainGroup => Thread.Id == StoryQueries.GroupThread;
+    private bool IsMainGroup => Thread.Id == _phone.Ep.MainGroup();
 
     public void Refresh(bool puzzleWaits)
     {
@@ -96,7 +96,7 @@ internal sealed class InboxRow
             Ui.K(Rt, "Ring", "avatar_ring_168", Kit.ShowB).CTL(AvatarX, Kit.RowChat / 2, 56, 56);
         var disc = Ui.Img(Rt, "Av", Kit.Steel).CTL(AvatarX, Kit.RowChat / 2, AvatarSize, AvatarSize);
         var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(16);
-        _phone.SetAvatar(disc, initial, IsGroup ? null : Thread.With, AvatarSize);
+        _phone.SetAvatar(disc, initial, IsGroup ? null : Thread.With, AvatarSize, Thread.Id);
     }
 
     private string Preview(Entry? last)

@@ -18,6 +18,7 @@ internal sealed class RatePlayer : Component
     private readonly Label _raTime;
     private readonly Image _raSndIcon;
     private readonly Widget _csAgainPill;
+    private readonly ClipTrouble _trouble;
     private bool _raMuted;
 
     /// <param name="watched">Called when the clip ends, and also when it fails: a broken clip must not stop the story.</param>
@@ -49,6 +50,7 @@ internal sealed class RatePlayer : Component
         _csAgainPill = Ui.RoundFill(box, "Again", Color.Black, 15).TL(12, 12, 124, 30);
         RaCaption(_csAgainPill, Loc.T("ui.rate.again"), "Inter-SemiBold", 13, Color.White);
         _csAgainPill.Active = false;
+        _trouble = new ClipTrouble(box, 14, controls: 40);
     }
 
     public bool Playing => _csClip.Playing;
@@ -63,13 +65,14 @@ internal sealed class RatePlayer : Component
 
     protected override void Update()
     {
-        var length = _csClip.Length > 0 ? _csClip.Length : AssumedLength;
+        var length = _csClip.Length > 0 ? _csClip.Length : _clip.Length ?? AssumedLength;
         var time = _csClip.Ended ? length : _csClip.Time;
         _raBarFill.Width = BarWidth * Maths.Clamp01((float)(time / length));
         _raTime.Text = $"{PhoneUI.Clock(time)} / {PhoneUI.Clock(length)}";
         _raPlayIcon.SetK(Playing ? "icon_pause_60" : "icon_play_60");
         _csAgainPill.Active = _csClip.Ended;
-        ShowSubtitle(_csClip.Ended ? "" : _clip.Subtitles.At(time));
+        ShowSubtitle(_csClip.Ended || _csClip.Failed ? "" : _clip.Subtitles.At(time));
+        _trouble.Show(_csClip.Failed);
     }
 
     private void ShowSubtitle(string line)

@@ -1,7 +1,14 @@
 namespace Zelvo;
 
 /// <summary>The clip that a star rating is about, with all that the rating app shows of it.</summary>
-internal sealed record RatedClip(string Path, Sprite? Poster, ClipMessage Message, Subtitles Subtitles)
+/// <param name="Length">In seconds, as the clip's card says; null when it says nothing.</param>
+internal sealed record RatedClip(
+    string Path,
+    Sprite? Poster,
+    ClipMessage Message,
+    Subtitles Subtitles,
+    double? Length = null
+)
 {
     public Sprite? Avatar => Media.Image($"av_{Message.Tag?.ToLowerInvariant() ?? StoryFacts.Missing}");
 
@@ -18,7 +25,8 @@ internal sealed record RatedClip(string Path, Sprite? Poster, ClipMessage Messag
             path,
             PosterOf(clip),
             message,
-            Subtitles.LoadCues(story.Ep, ClipMessage.ShortId(clip.Media))
+            Subtitles.LoadCues(story.Ep, ClipMessage.ShortId(clip.Media)),
+            PhoneUI.ClockSeconds(clip.Dur)
         );
     }
 

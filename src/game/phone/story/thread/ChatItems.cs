@@ -42,7 +42,11 @@ internal sealed class ChatItems(PhoneUI phone)
                 (item.From, item.FxIcon) = (who, positive ? "trust_open" : "suspect_wary");
                 break;
             case (ItemKind.Attach, { } sent):
-                (item.Text, item.Meta, item.Dur) = (sent.Name, Ep.T(sent.Meta), sent.Dur);
+                (item.Text, item.Meta, item.Dur) = (
+                    phone.E.Fill(phone.PlainTitle(sent)),
+                    Ep.T(sent.Meta),
+                    sent.Dur
+                );
                 break;
             case (ItemKind.Card, { } received):
                 FillCard(item, received);

@@ -66,7 +66,9 @@ internal sealed class ThreadHeader
     private void FillStack(Thread thread)
     {
         _thStack.DestroyChildren();
-        var faces = thread.Id == StoryQueries.GroupThread ? StoryFacts.AvatarStack : thread.Members;
+        var faces = StoryFacts.AvatarStack.All(thread.Members.Contains)
+            ? StoryFacts.AvatarStack
+            : thread.Members;
         foreach (var (i, who) in faces.Take(StoryFacts.AvatarStack.Count).Index())
         {
             var disc = Ui.Img(_thStack, $"d{i}", Color.White).TL(11 * i, 0, DiscSize, DiscSize);
@@ -86,7 +88,7 @@ internal sealed class ThreadHeader
     private string SubLine(Thread thread) =>
         thread switch
         {
-            { Id: StoryQueries.GroupThread } =>
+            _ when thread.Id == _phone.Ep.MainGroup() =>
                 $"{_phone.Ep.T("ui.grp_sub")}  ·  <color={Kit.AsText(Kit.YouHi).ToHex()}>{Loc.T("ui.room.link")} ›</color>",
             { Kind: "group" } => string.Join(", ", thread.Members.Select(_phone.NameOf)),
             { With: "unknown" } => _phone.Ep.T("ui.dm_sub"),

@@ -97,7 +97,7 @@ internal sealed class ThreadScreen
 
     private void AddHistory(string thread)
     {
-        if (thread == StoryQueries.GroupThread)
+        if (thread == _phone.Ep.MainGroup())
             List.Add(new ChatItem { Kind = ItemKind.Date, Text = _phone.Ep.T("ui.today") }, false);
 
         var cards = _phone

@@ -12,6 +12,8 @@ internal sealed class VideoFrame
     private readonly Label _vidTime;
     private readonly Label _vidCaption;
     private readonly Label _vidState;
+    private readonly ClipTrouble _trouble;
+    private double _statedLength;
     private IReadOnlyList<Caption> _captions = [];
     private Caption? _shown;
 
@@ -22,6 +24,7 @@ internal sealed class VideoFrame
         Clip = StoryUi.ClipSurface(_vidFrame, "Video");
         Ui.K(_vidFrame, "Rounds", "video_frame_overlay").Fill();
         _vidPlayIcon = Ui.K(_vidFrame, "Play", "icon_play_84").Center(0, 0, 44, 44);
+        _trouble = new ClipTrouble(_vidFrame, 15);
 
         _vidBar = Ui.K(content, "Track", "scrub_track");
         _vidProgress = Ui.K(_vidBar, "Fill", "scrub_fill", Kit.Steel).TL(0, 0, 0, 4);
@@ -36,9 +39,10 @@ internal sealed class VideoFrame
     public static string TimeLine(double time, double length) =>
         length > 0 ? $"{PhoneUI.Clock((int)time)} / {PhoneUI.Clock((int)length)}" : "";
 
-    public void Play(string? path, Sprite? poster, IReadOnlyList<Caption> captions)
+    /// <param name="statedLength">How long the story says the clip is, in seconds; 0 when it does not say.</param>
+    public void Play(string? path, Sprite? poster, IReadOnlyList<Caption> captions, double statedLength)
     {
-        _captions = captions;
+        (_captions, _statedLength) = (captions, statedLength);
         Clip.Poster?.Sprite = poster;
         Layout(poster is { Height: > 0 } ? (float)poster.Width / poster.Height : VideoLayout.Widescreen);
         Clip.Open(path);
@@ -47,14 +51,13 @@ internal sealed class VideoFrame
 
     public void Refresh()
     {
-        var (time, length) = (Clip.Time, Clip.Prepared ? Clip.Length : 0);
+        // Until the file says, and when it cannot be read, the length is the one that the clip's card shows.
+        var (time, length) = (Clip.Time, Clip.Prepared ? Clip.Length : _statedLength);
         _vidProgress.Width = length > 0 ? _vidBar.Width * Maths.Clamp01((float)(time / length)) : 0;
         _vidTime.Text = TimeLine(time, length);
         _vidPlayIcon.Alpha = Clip is { Prepared: true, Playing: false, Ended: false } ? 0.9f : 0;
-        _vidState.Text =
-            Clip.Failed ? _season.T("ui.video_error")
-            : Clip.FirstFrameShown ? ""
-            : "…";
+        _vidState.Text = Clip.Failed || Clip.FirstFrameShown ? "" : "…";
+        _trouble.Show(Clip.Failed);
         ShowCaption(
             Clip.FirstFrameShown
                 ? _captions.LastOrDefault(caption => caption.T0 <= time && time < caption.T1)

@@ -53,7 +53,12 @@ internal sealed class VideoPage : Component
         _phone.Show("video");
 
         var path = Media.ClipPath(clip is null ? SyncTest : clip.Media);
-        _frame.Play(path, clip is null ? null : PhoneUI.PosterOf(clip), clip?.Captions ?? []);
+        _frame.Play(
+            path,
+            clip is null ? null : PhoneUI.PosterOf(clip),
+            clip?.Captions ?? [],
+            PhoneUI.ClockSeconds(clip?.Dur) ?? 0
+        );
         if (clip is not null && _phone.Story.TClipStarted < 0)
             _phone.Story.TClipStarted = _phone.Story.RunTime;
         Svc.Analytics.Log("clip_open", ("ep", _phone.Ep.Id), ("clip", ClipId), ("path_ok", path is not null));
@@ -77,9 +82,9 @@ internal sealed class VideoPage : Component
 
     public void Share()
     {
-        _phone.E.SetFlag("shared_conf");
+        _phone.E.SetFlag(Vocabulary.SharedBooth);
         Svc.Analytics.Log("clip_shared", ("ep", _phone.Ep.Id));
-        _phone.OpenThread(StoryQueries.GroupThread);
+        _phone.OpenThread(_phone.Ep.MainGroup());
     }
 
     protected override void Update() => _frame.Refresh();
@@ -88,7 +93,7 @@ internal sealed class VideoPage : Component
     protected override void OnDisabled()
     {
         if (Alive && ConfClip && Clip.Length > 0 && Clip.Time / Clip.Length > WatchedShare)
-            _phone.E.SetFlag("watched_conf");
+            _phone.E.SetFlag(Vocabulary.WatchedBooth);
         Clip.Close();
     }
 
@@ -128,7 +133,7 @@ internal sealed class VideoPage : Component
     {
         if (!ConfClip)
             return;
-        _phone.E.SetFlag("watched_conf");
+        _phone.E.SetFlag(Vocabulary.WatchedBooth);
         _vidEndRow.Active = !_phone.E.S.Has("shared_conf");
     }
 }

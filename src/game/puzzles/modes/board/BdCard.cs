@@ -7,6 +7,9 @@ internal sealed class BdCard
 
     private const float BetweenColumns = 46;
 
+    /// <summary>The side of the square around a pin that a drag may start or end on: far more than the dot.</summary>
+    private const float PinReach = 32;
+
     public BdCard(ModeHost host, JsonObject data, bool left, float y)
     {
         Id = MiniJson.Str(data, "id", "");
@@ -20,6 +23,7 @@ internal sealed class BdCard
 
         Pin = new(left ? Width : RightColumn, y + CardHeight / 2);
         Ui.Img(host.Root, $"Pin_{Id}", Kit.Rec, Shapes.Circle).CTL(Pin.X, Pin.Y, 10, 10);
+        PinHit = Ui.Hit(host.Root, $"PinHit_{Id}").CTL(Pin.X, Pin.Y, PinReach, PinReach);
     }
 
     public static float Width => ModeUi.Share(2, BetweenColumns);
@@ -31,4 +35,10 @@ internal sealed class BdCard
 
     /// <summary>From the panel's top-left corner.</summary>
     public Vector2 Pin { get; }
+
+    /// <summary>Where the pointer lands on the pin, which is where a player reaches to draw a wire.</summary>
+    public Widget PinHit { get; }
+
+    /// <summary>The card or its pin is under a point of the screen.</summary>
+    public bool Holds(Vector2 position) => Rt.Contains(position) || PinHit.Contains(position);
 }

@@ -33,7 +33,10 @@ internal sealed class BoardMode : IInvestigationMode
         var span = TargetPitch * (_bdTargets.Count - 1);
         BdItems = Column("items", left: true, count => span / Math.Max(count - 1, 1));
         foreach (var item in BdItems)
+        {
             item.Bg.Widget.Add(DragOf(item));
+            item.PinHit.Add(DragOf(item));
+        }
 
         _bdLive = Ui.Img(host.Root, "Live", Kit.Rec).Shown(false);
         Height = span + BdCard.CardHeight + 20;
@@ -132,7 +135,7 @@ internal sealed class BoardMode : IInvestigationMode
         ModeUi.Line(wire, "B", bend, target.Pin, color, 2.5f);
     }
 
-    private BdCard? TargetAt(PointerEvent e) => _bdTargets.Find(target => target.Rt.Contains(e.Position));
+    private BdCard? TargetAt(PointerEvent e) => _bdTargets.Find(target => target.Holds(e.Position));
 
     private PmDrag DragOf(BdCard item) =>
         new()

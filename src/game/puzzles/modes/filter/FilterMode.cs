@@ -53,9 +53,10 @@ internal sealed class FilterMode : IInvestigationMode
     {
         if (solved && FtRows.FirstOrDefault(row => row.Frame == _view.Puzzle.Answer) is { } answer)
         {
-            // After a skip, the player's tags may be hiding it.
-            foreach (var tag in FtTags.Where(tag => !answer.Src.Contains(tag.Tag, StringComparison.Ordinal)))
-                tag.On = false;
+            // The log stays narrowed to the answer by all that it holds, however the player got there or whenever
+            // the puzzle is opened again.
+            foreach (var tag in FtTags)
+                tag.On = answer.Src.Contains(tag.Tag, StringComparison.Ordinal);
             FtSelect(answer, user: false);
         }
         FtApply();
@@ -69,6 +70,9 @@ internal sealed class FilterMode : IInvestigationMode
 
     public void FtToggle(FtTag tag)
     {
+        // A solved log shows its answer, and a tap could only take the verdict from it.
+        if (_view.Solved)
+            return;
         _host.PuzzleTouched();
         tag.On = !tag.On;
         FtApply();
@@ -94,6 +98,8 @@ internal sealed class FilterMode : IInvestigationMode
 
     public void FtSelect(FtRow row, bool user)
     {
+        if (user && _view.Solved)
+            return;
         _ftSel = row;
         if (row.Frame >= 0 && row.Frame < _view.Puzzle.Frames.Count)
             _view.SetFrame(row.Frame, user);

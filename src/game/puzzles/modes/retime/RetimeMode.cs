@@ -9,6 +9,8 @@ internal sealed class RetimeMode : IInvestigationMode
     private const float BlipSeconds = 0.75f;
     private const float TapeBetweenBlips = 0.3f;
     private const float TimeBetweenBlips = 0.2f;
+    private const float WholeW = 96;
+    private const float WholeH = 22;
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
@@ -17,6 +19,7 @@ internal sealed class RetimeMode : IInvestigationMode
     private readonly DropBox _rtBin;
     private readonly Image _rtGhost;
     private readonly Label _rawHeading;
+    private readonly Label _wholeText;
     private (float T, double At) _rtLastBlip;
     private Routine? _playing;
     private bool _rtGapPlayed;
@@ -34,6 +37,7 @@ internal sealed class RetimeMode : IInvestigationMode
         _tiles = [.. RtClips.Select(clip => new AiredTile(panel, clip, tile, DragOf(clip)))];
 
         _rawHeading = ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
+        _wholeText = WholeButton(panel, tile.Y + 40);
         var film = Media.Image(MiniJson.Str(host.Data, "strip"));
         RtStrip = new(panel, tile.Y + 50, _tape, film, Listening(), PlayGapAfresh);
 
@@ -80,10 +84,17 @@ internal sealed class RetimeMode : IInvestigationMode
         RtStrip.Gap.Active = AllMatched;
     }
 
+    /// <summary>Holds the tape at a time: its picture, the playhead with the time, and what is said there.</summary>
     public void RtShowHead(float t)
     {
-        RtStrip.Head.Show(t / _tape.Length, RawTape.Timecode(t));
-        _view.Box.Show(_tape.RtFrame(t));
+        ShowPlace(t);
+        _host.Tape.Hold(t);
+    }
+
+    public void RtHideHead()
+    {
+        RtStrip.Head.Hide();
+        _host.Tape.Hold(null);
     }
 
     /// <summary>Accepts a shot as matched.</summary>
@@ -116,6 +127,20 @@ internal sealed class RetimeMode : IInvestigationMode
         _view.Judge("added");
     }
 
+    /// <summary>Plays the tape from its start to its end, with the playhead running along it.</summary>
+    public IEnumerable<Wait> RtPlayWhole()
+    {
+        _host.Tape.Play(0, _tape.Length);
+        _wholeText.Text = $"■ {Loc.T("ui.pz.playing")}";
+        var start = FrameClock.Now;
+        for (var t = 0f; t < _tape.Length; t = (float)FrameClock.Since(start))
+        {
+            ShowPlace(t);
+            yield return Wait.Frame;
+        }
+        EndWhole();
+    }
+
     /// <summary>Plays the stretch that was never aired; seeing it to its end is the finding.</summary>
     public IEnumerable<Wait> RtPlayGap()
     {
@@ -136,8 +161,48 @@ internal sealed class RetimeMode : IInvestigationMode
 
     private void PlayGapAfresh()
     {
-        _playing?.Stop();
+        StopPlaying();
         _playing = _view.Run(RtPlayGap());
+    }
+
+    private void PlayOrStopWhole()
+    {
+        var wasWhole = _wholeText.Text != WholeText;
+        StopPlaying();
+        if (!wasWhole)
+            _playing = _view.Run(RtPlayWhole());
+    }
+
+    private void StopPlaying()
+    {
+        if (_playing is not { Running: true })
+            return;
+        _playing.Stop();
+        _playing = null;
+        _host.Tape.Stop();
+        RtStrip.ShowPlaying(false);
+        EndWhole();
+    }
+
+    private void EndWhole()
+    {
+        _wholeText.Text = WholeText;
+        RtStrip.Head.Hide();
+    }
+
+    private static string WholeText => $"▶ {Loc.T("ui.play")}";
+
+    private Label WholeButton(Widget panel, float cy)
+    {
+        var button = Ui.Rect(panel, "Whole").TR(0, cy - WholeH / 2 - 2, WholeW, WholeH);
+        Ui.K(button, "Bg", "pill_soft", Kit.Raised).Fill().OnTap(PlayOrStopWhole, HapticKind.Medium);
+        return Ui.Centered(button, "T", WholeText, "pill_label", Kit.Ink, inset: 4).Shrinking(0.7f);
+    }
+
+    private void ShowPlace(float t)
+    {
+        RtStrip.Head.Show(t / _tape.Length, RawTape.Timecode(t));
+        _view.Box.Show(_tape.RtFrame(t));
     }
 
     private void RtPaint()
@@ -161,16 +226,17 @@ internal sealed class RetimeMode : IInvestigationMode
         {
             Down = RtListen,
             Move = RtListen,
-            Up = _ => RtStrip.Head.Hide(),
-            End = _ => RtStrip.Head.Hide(),
+            Up = _ => RtHideHead(),
+            End = _ => RtHideHead(),
         };
 
     private void RtListen(PointerEvent e)
     {
         _host.PuzzleTouched();
+        StopPlaying();
         if (!RtStrip.Root.Contains(e.Position))
         {
-            RtStrip.Head.Hide();
+            RtHideHead();
             return;
         }
         var t = TapeTime(e);
@@ -220,7 +286,7 @@ internal sealed class RetimeMode : IInvestigationMode
         if (!Dragging)
             return;
         _rtGhost.Shown(false);
-        RtStrip.Head.Hide();
+        RtHideHead();
         _rtBin.Light(false);
         _tiles[clip.Index].Paint();
 

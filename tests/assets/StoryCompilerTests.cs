@@ -1,0 +1,366 @@
+namespace Zelvo.Assets.Tests;
+
+public sealed class StoryCompilerTests
+{
+    private const string Effects =
+        "; write 'set flag', 'unset flag', 'trust 1 who', 'suspicion 1 who' or 'variable = value'";
+
+    /// <summary>A mistake made in the small episode, as the line it changes, and the start of the error it must give.</summary>
+    public static TheoryData<string, string, string?, string> Mistakes =>
+        new()
+        {
+            // Conditions are read as the game reads them.
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if name_on >= )",
+                "ep00.story:20: cannot read the condition 'name_on >= )': expected a value, not ')'"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if 3 * , 2",
+                "ep00.story:20: cannot read the condition '3 * , 2': expected a value, not ','"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if name_on = 1",
+                "ep00.story:20: cannot read the condition 'name_on = 1': bad character '='"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if flag (",
+                "ep00.story:20: cannot read the condition 'flag (': expected a name after flag"
+            },
+            { "ep00.story", "if flag wiring", "if", "ep00.story:20: 'if' needs more after it" },
+            // Every name they use is declared, or set somewhere, or given by the phone.
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if lamp_level > 2",
+                "ep00.story:20: 'lamp_level' is not a variable: declare it under 'vars'"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if trust.mo > 2",
+                "ep00.story:20: 'mo' is not among the cast"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if flag wirng",
+                "ep00.story:20: nothing sets the flag 'wirng'"
+            },
+            {
+                "ep00.story",
+                "if flag wiring",
+                "if solved pz_lamp",
+                "ep00.story:20: 'pz_lamp' is not among the puzzles"
+            },
+            {
+                "ep00.story",
+                "Mara. Check the wiring.",
+                "Mara.\n    + when has_name AND NOT solved pz",
+                "ep00.story:15: 'pz' is not among the puzzles"
+            },
+            // Effects likewise.
+            {
+                "ep00.story",
+                "~ set wiring",
+                "~ x = 1 +",
+                $"ep00.story:15: effect 'x = 1 +': unexpected end{Effects}"
+            },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
+                "~ trust two mo",
+                $"ep00.story:16: unknown effect: trust two mo{Effects}"
+            },
+            { "ep00.story", "~ trust 1 mara", "~ trust 1 mo", "ep00.story:16: 'mo' is not among the cast" },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
+                "~ lamps += 1",
+                "ep00.story:16: 'lamps' is not a variable: declare it under 'vars'"
+            },
+            { "ep00.story", "~ trust 1 mara", "~ set", $"ep00.story:16: unknown effect: set{Effects}" },
+            // People, threads, files and the texts that the phone shows of them.
+            {
+                "ep00.story",
+                "ivo: It is the bulb.",
+                "ivy: It is the bulb.",
+                "ep00.story:10: 'ivy' is not among the cast"
+            },
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@keeprs 21:40",
+                "ep00.story:7: 'keeprs' is not among the threads"
+            },
+            {
+                "ep00.story",
+                "mara sends fg_log:",
+                "mara sends fg_lgo:",
+                "ep00.story:11: 'fg_lgo' is not among the artefacts"
+            },
+            {
+                "ep00.story",
+                "mara sends fg_log:",
+                "mara shouts:",
+                "ep00.story:11: expected 'voice', 'unsent' or 'sends' after mara"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "... maro/2\nmara: The last page",
+                "ep00.story:12: 'maro' is not among the cast"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "... mara/two\nmara: The last page",
+                "ep00.story:12: expected seconds, or a name, '/' and seconds, not 'mara/two'"
+            },
+            {
+                "common.story",
+                "  step.keepers: Go to the lamp room",
+                null,
+                "ep00.story:7: step.keepers has no text"
+            },
+            {
+                "common.story",
+                "members = [mara, ivo]",
+                "members = [mara, ivo, zed]",
+                "common.story:10: members names 'zed', which is not among the cast"
+            },
+            {
+                "ep00.story",
+                "kind = corrupt |",
+                "kind = game | game = chess |",
+                "ep00.story:3: there is no game 'chess'; there are codebreaker,"
+            },
+            {
+                "ep00.story",
+                "kind = corrupt |",
+                "kind = puzzle | puzzle = pz_lamp |",
+                "ep00.story:3: puzzle names 'pz_lamp', which is not among the puzzles"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "unlock fg_lgo: Read the log\nmara: The last page",
+                "ep00.story:12: 'fg_lgo' is not among the artefacts"
+            },
+            { "common.story", "  stance.trust: TRUST", null, "ep00.story:14: stance.trust has no text" },
+            { "common.story", "  cover.line:", "  cover.lines:", "common.story:1: cover.line has no text" },
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@keepers 25:40",
+                "ep00.story:7: expected a time of day such as 23:16, not '25:40'"
+            },
+            { "common.story", "person ivo", "person mara", "common.story:5: there are two of person mara" },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again.",
+                "call ivo phone\nivo: The lamp turns again.",
+                "ep00.story:24: a call is audio, video, voicemail, not phone"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again.",
+                "call ivo audio\nivo: The lamp turns again.",
+                "ep00.story:24: a call stands in the thread 'call': declare it"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "until wiring thread:lamp: Go up\nmara: The last page",
+                "ep00.story:12: 'lamp' is not among the threads"
+            },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "until wiring lamp: Go up\nmara: The last page",
+                "ep00.story:12: expected files, chats, or thread:"
+            },
+            // A bonus call, in a script of its own.
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 zed audio: Hello\n    zed: Hello",
+                "calls.story:2: 'zed' is not among the cast"
+            },
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 ivo voicemail: Hello\n    ivo: Hello",
+                "calls.story:2: a bonus call is audio or video, not voicemail"
+            },
+            {
+                "calls.story",
+                "",
+                "window during_ep00\n  call c1 ivo audio: Hello\n    + after e00_dawn_01\n    ivo: Hello",
+                "calls.story:3: there is no node e00_dawn_01"
+            },
+            {
+                "calls.story",
+                "",
+                "window after_ep00\n  call c1 ivo audio: Hello\n    ivo: Hi\n    ? Well?\n      * yes: Yes.\n        ~ set",
+                $"calls.story:6: unknown effect: set{Effects}"
+            },
+            // The shape of the flow.
+            {
+                "ep00.story",
+                "  * mara trust:",
+                "  * mara brave:",
+                "ep00.story:14: an option cannot be brave"
+            },
+            {
+                "ep00.story",
+                "  * ivo: Ivo.",
+                "  ivo: Ivo.",
+                "ep00.story:18: expected an option: '* id: text'"
+            },
+            {
+                "ep00.story",
+                "ivo: It is the bulb. It is always the bulb.",
+                "ivo: It is the bulb.\n  mara: No.",
+                "ep00.story:11: only '+' lines may be indented here"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again. Go to sleep, both of you.",
+                "-> dawn\n== later",
+                "ep00.story:24: there is no scene called dawn"
+            },
+            {
+                "ep00.story",
+                "end: LAMP ROOM | The light is back.",
+                "end: LAMP ROOM",
+                "ep00.story:25: expected a title, ' | ' and a subtitle"
+            },
+            {
+                "ep00.story",
+                "end: LAMP ROOM | The light is back.",
+                null,
+                "ep00.story:24: the story runs past the last line"
+            },
+            { "ep00.story", "== dusk", "== dusk\n== dusk", "ep00.story:7: there are two scenes called dusk" },
+            {
+                "ep00.story",
+                "mara: The last page",
+                "mara: The last page\n  + id x\nmara: again\n  + id x",
+                "ep00.story:14: the id x is used twice"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again. Go to sleep, both of you.",
+                "ivo voice",
+                "ep00.story:24: cannot read 'ivo voice'"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again. Go to sleep, both of you.",
+                "wait 2",
+                "ep00.story:24: cannot read 'wait 2'"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_mistake_in_a_script_is_refused_by_its_script_and_line(
+        string script,
+        string line,
+        string? replacement,
+        string error
+    )
+    {
+        using var bench = new StoryBench(StoryBench.Lighthouse).Change(script, line, replacement);
+
+        var fault = Assert.Throws<InvalidDataException>(bench.Compile);
+
+        Assert.StartsWith(error, fault.Message);
+        Assert.False(Directory.Exists(bench.Data), "nothing is written from a story with a mistake");
+    }
+
+    [Fact]
+    public void The_shipped_data_is_what_the_scripts_compile_to()
+    {
+        var art = Path.Combine(StoryBench.Repository, "art", "story");
+        using var bench = new StoryBench(art);
+
+        bench.Compile();
+
+        var shipped = Path.Combine(StoryBench.Repository, "data");
+        var written = Files(bench.Data).ToList();
+        Assert.Contains("zv/content/ep00/episode.json", written);
+        foreach (var file in written)
+            Assert.True(
+                File.Exists(Path.Combine(shipped, file))
+                    && File.ReadAllBytes(Path.Combine(shipped, file))
+                        .AsSpan()
+                        .SequenceEqual(File.ReadAllBytes(Path.Combine(bench.Data, file))),
+                $"data/{file} is not what art/story compiles to: run ./assets story"
+            );
+        Assert.Equal(
+            Files(Path.Combine(shipped, "zv", "content")).Order(),
+            Files(Path.Combine(bench.Data, "zv", "content")).Order()
+        );
+        foreach (var sheet in Directory.GetFiles(art, "*.tsv", SearchOption.AllDirectories))
+            Assert.True(
+                File.ReadAllText(sheet)
+                    == File.ReadAllText(Path.Combine(bench.Art, Path.GetRelativePath(art, sheet))),
+                $"{Path.GetRelativePath(art, sheet)} is behind its script: run ./assets story"
+            );
+    }
+
+    [Theory]
+    [InlineData("mara", true)]
+    [InlineData("ivo", false)]
+    public void The_small_episode_compiles_loads_and_plays_to_its_end_down_each_branch(
+        string option,
+        bool wiring
+    )
+    {
+        using var bench = new StoryBench(StoryBench.Lighthouse);
+        bench.Compile();
+        var folder = Path.Combine(bench.Data, "zv", "content", "ep00");
+        var episode = Episode.Load(
+            File.ReadAllText(Path.Combine(folder, "episode.json")),
+            File.ReadAllText(Path.Combine(folder, "strings.en.json"))
+        );
+        var story = new StoryEngine(episode, designation: "v1");
+        story.NewGame();
+
+        for (var step = 0; step < 100 && story.Current is { Type: not NodeType.End } node; step++)
+        {
+            if (node.Type == NodeType.Choice)
+                story.Choose(option, utcTicks: 0);
+            else
+                story.Advance();
+        }
+
+        Assert.Equal(NodeType.End, story.Current?.Type);
+        Assert.Equal(wiring, story.Flag("wiring"));
+        Assert.Contains(
+            story.Transcript,
+            line =>
+                line.Text
+                == (
+                    wiring
+                        ? "Found it. A mouse, and a very short life."
+                        : "The bulb was fine. Mara was right."
+                )
+        );
+        Assert.Empty(story.Warnings);
+    }
+
+    private static IEnumerable<string> Files(string folder) =>
+        Directory
+            .GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
+}
