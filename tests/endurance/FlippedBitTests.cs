@@ -12,6 +12,7 @@ public sealed class FlippedBitTests(ITestOutputHelper output) : IDisposable
     ];
 
     private const string StoreFile = "store.db";
+    private const int StartSaveFrames = 2;
 
     /// <summary>The database header: what the engine reads before any page, and what it trusts most.</summary>
     private const int HeaderBytes = 100;
@@ -94,6 +95,8 @@ public sealed class FlippedBitTests(ITestOutputHelper output) : IDisposable
         var now = phone.UI.E.S.Cursor;
         if (went)
             phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
+        // The start writes what it replayed over the damaged slot two frames in, once the first is on screen.
+        phone.Frames(StartSaveFrames);
         var (saved, problem) = (cursor, SaveProblem.None);
         if (later is not null && phone.UI.SupportJump(later, "test"))
         {

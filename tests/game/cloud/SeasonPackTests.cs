@@ -49,6 +49,47 @@ public sealed class SeasonPackTests : CloudTest
         );
     }
 
+    /// <summary>
+    /// A save in a pack's episode whose file was damaged in place, keeping its size and time, is kept as it was
+    /// while the pack is repaired, offline until the network is back, and then resumed where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_in_a_damaged_episode_waits_for_its_pack_to_be_repaired_and_resumes_there(bool offline)
+    {
+        using var phone = new Phone();
+        LocalSeason.Stage(Backend.Project, Folders.Content, phone.Scratch("built-in"), ClientConfig);
+        Folders.Content = phone.Scratch("built-in");
+        Launch(phone);
+        Assert.True(phone.UI.SupportJump(InSecondEpisode, "test"));
+        phone.Until(() => PhoneUI.I?.E.S.Cursor == InSecondEpisode, 60);
+        var saved = Svc.Save.Get(PhoneUI.SaveKey);
+        phone.Quit();
+        var file = PackStore.Find(PackManifest.CompiledPath("ep02"))!;
+        var (whole, stamp) = (File.ReadAllBytes(file), File.GetLastWriteTimeUtc(file));
+        File.WriteAllBytes(file, [(byte)'x', .. whole[1..]]);
+        File.SetLastWriteTimeUtc(file, stamp);
+
+        Http.Unplugged = offline;
+        (Folders.Content, Host.Current) = (phone.Scratch("built-in"), new DesktopWithBrowser());
+        phone.LaunchInGame(entry: null);
+        if (offline)
+        {
+            phone.Until(() => phone.Has("JumpPacks/T/Retry"), 30);
+            Assert.Equal((2, saved), (phone.UI.SavePacksTo, Svc.Save.Get(PhoneUI.SaveKey)));
+            Http.Unplugged = false;
+            phone.Tap("JumpPacks/T/Retry");
+        }
+        phone.Until(() => PhoneUI.I is { Restored: true }, 60);
+
+        var choices = StoryState.FromJson(saved)!.Choices.Count;
+        Assert.Equal((InSecondEpisode, choices), (phone.UI.E.S.Cursor, phone.UI.E.S.Choices.Count));
+        Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    private const string InSecondEpisode = "e02_mirror_27";
+
     private string ClientConfig => Backend.Project.ClientConfig(Backend.Url, Backend.Identity.Settings);
 
     private static void Launch(Phone phone)

@@ -44,6 +44,9 @@ internal static class CaptureStore
             NextStart.SkipSplashOnce = !mode.SkipsShell;
         }
         mode.WriteSave?.Invoke();
+        // The run starts where it arranged, as after a player's restart: no copy further on may stand in for it.
+        if (mode.FirstInstall || !mode.KeepsStory || mode.WriteSave is not null)
+            PhoneUI.ForgetCopiesAheadOf(CloudSave.LocalProgress);
         Prefs.Save();
     }
 

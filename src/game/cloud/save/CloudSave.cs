@@ -38,17 +38,20 @@ internal static partial class CloudSave
     {
         try
         {
-            if (StoryState.FromJson(storyJson) is not { } state)
-                return 0;
-            var episode = state.Cursor is ['e', >= '0' and <= '9', >= '0' and <= '9', '_', ..]
-                ? int.Parse(state.Cursor[1..3])
-                : 1;
-            return SaveDecision.PerEpisode * Math.Max(episode, 1) + state.Choices.Count;
+            return StoryState.FromJson(storyJson) is { } state ? ProgressOf(state) : 0;
         }
         catch (FormatException)
         {
             return 0;
         }
+    }
+
+    public static int ProgressOf(StoryState state)
+    {
+        var episode = state.Cursor is ['e', >= '0' and <= '9', >= '0' and <= '9', '_', ..]
+            ? int.Parse(state.Cursor[1..3])
+            : 1;
+        return SaveDecision.PerEpisode * Math.Max(episode, 1) + state.Choices.Count;
     }
 
     public static void Push(bool force = false)

@@ -17,7 +17,7 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
 
     private readonly PackRestore _restore = new(phone);
 
-    // A pack that was already there when the season was loaded has nothing to gain from another reload.
+    // A pack that was already there when the season was loaded gains from a reload only once it is repaired.
     private readonly HashSet<int> _installedAtStart =
     [
         .. EpisodePacks.UpTo(LastEpisodeNumber).Where(EpisodePacks.Installed),
@@ -102,7 +102,11 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
     private int LastPackFor(string node)
     {
         var last = phone.Ep.Node(node) is null ? JumpEpisode(node) : 0;
-        return EpisodePacks.UpTo(last).Any(ch => !phone.InBuild(ch) && !_installedAtStart.Contains(ch))
+        // One that is installed but did not load is damaged, and repaired; once that has been done in this process,
+        // a reload could only fail again.
+        return EpisodePacks
+            .UpTo(last)
+            .Any(ch => !phone.InBuild(ch) && !(_installedAtStart.Contains(ch) && EpisodePacks.Playable(ch)))
             ? last
             : 0;
     }
@@ -130,8 +134,12 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
         phone.SaveStory();
         Svc.Save.Set(PhoneUI.UiKey, phone.GroupOpened ? "thread:grp" : "lock");
         // Left to itself, the cloud would take its own copy for the better one and undo a step back.
-        if (CloudSave.ProgressOf(phone.E.S.ToJson()) < CloudSave.ProgressOf(before.ToJson()))
+        var progress = CloudSave.ProgressOf(phone.E.S);
+        if (progress < CloudSave.ProgressOf(before))
+        {
+            PhoneUI.ForgetCopiesAheadOf(progress);
             CloudSave.AfterReset();
+        }
         Cloud.PushUser(true);
         NextStart.ResumeIntoGame = true;
         Scene.Reload();

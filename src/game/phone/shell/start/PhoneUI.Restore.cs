@@ -33,21 +33,18 @@ internal sealed partial class PhoneUI
     private void RestoreOrNew()
     {
         var text = Svc.Save.Get(SaveKey);
-        var saved = StoryState.FromJson(text);
-        SavePacksTo = _jumps.SaveNeedsPacks(saved);
-        Restored = SavePacksTo == 0 && saved is not null && Replay(saved);
+        var (chosen, ownFailed) = ChooseCopy(text);
+        Restored = SavePacksTo == 0 && chosen is not null;
         // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
         var damaged =
-            !Restored
-            && SavePacksTo == 0
+            SavePacksTo == 0
+            && chosen?.IsOwn != true
             && (!string.IsNullOrEmpty(text) || Store.Lost || StoryGenerations.AnyKept);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
-        else if (damaged && !string.IsNullOrEmpty(text))
-            KeepAside(text);
-        if (damaged)
-            Restored = WentBack = GoBack();
-        WentBack |= Restored && Store.WentBack;
+        else if (ownFailed)
+            KeepAside(text!);
+        WentBack = Restored && (chosen?.IsOwn != true || Store.WentBack);
 
         if (!Restored)
             E.NewGame();
@@ -89,22 +86,42 @@ internal sealed partial class PhoneUI
         yield return Wait.Frame;
         SaveStory();
         WriteNotesState();
-        if (good)
-            Store.KeepGoodCopy();
+        if (!good)
+            yield break;
+        // Only a good copy that would not replay can be further on than the story that replays now.
+        StoryGenerations.KeepIfAhead(Store.FindInGoodCopy(SaveKey), CloudSave.ProgressOf(E.S));
+        Store.KeepGoodCopy();
     }
 
-    /// <summary>Replays the newest earlier state that replays, if any does: a generation or the good copy's.</summary>
-    private bool GoBack()
+    /// <summary>
+    /// Replays the most advanced copy of the story that replays: the store's own, its good copy, a kept state or
+    /// the cloud's kept story. One whose episode is not installed, or does not load, is waited for rather than
+    /// passed over for less progress.
+    /// </summary>
+    /// <returns>The copy replayed or waited for, and whether the store's own text is one that failed.</returns>
+    private (StartingCopy? Chosen, bool OwnFailed) ChooseCopy(string? own)
     {
-        foreach (var state in StoryGenerations.Intact(Store.FindInGoodCopy(SaveKey)))
+        var copies = StoryGenerations.Copies(Store.FindInGoodCopy(SaveKey));
+        copies.Insert(0, (StartingCopy.Own, own));
+        copies.Add(("the cloud's kept story", Store.FindString(CloudSave.KeptStoryKey)));
+        var ranked = StartingCopy.Rank(copies);
+        var ownFailed = !string.IsNullOrEmpty(own) && !ranked.Any(copy => copy.IsOwn);
+        foreach (var copy in ranked)
         {
-            if (_jumps.SaveNeedsPacks(state) == 0 && Replay(state))
+            if ((SavePacksTo = _jumps.SaveNeedsPacks(copy.State)) > 0)
+                return (copy, false);
+            if (Replay(copy.State))
             {
-                Log.Warn($"[ZV] the story went back to a state saved at {state.Cursor}");
-                return true;
+                if (!copy.IsOwn)
+                    Log.Warn(
+                        $"[ZV] the story goes on from {copy.Source}, the most advanced copy that replays"
+                    );
+                return (copy, ownFailed);
             }
+            Log.Warn($"[ZV] {copy.Source} does not replay");
+            ownFailed |= copy.IsOwn;
         }
-        return false;
+        return (null, ownFailed);
     }
 
     private bool Replay(StoryState saved)
@@ -125,6 +142,20 @@ internal sealed partial class PhoneUI
         {
             E.OnChanged += OnChanged;
         }
+    }
+
+    /// <summary>
+    /// The player has gone back on purpose, to the start of an episode or of the story, or taken a copy from the
+    /// cloud: the copies kept of a story further on must not be taken for lost progress at the next start.
+    /// </summary>
+    public static void ForgetCopiesAheadOf(int progress)
+    {
+        StoryGenerations.ForgetAheadOf(progress);
+        if (CloudSave.ProgressOf(Store.FindString(CloudSave.KeptStoryKey)) > progress)
+            Store.DeleteKey(CloudSave.KeptStoryKey);
+        Prefs.Save();
+        if (CloudSave.ProgressOf(Store.FindInGoodCopy(SaveKey)) > progress)
+            Store.KeepGoodCopy();
     }
 
     // The game that stands in for it is about to take the slot. The cloud is told of the most advanced one kept.

@@ -2,8 +2,9 @@ namespace Zelvo;
 
 /// <summary>
 /// Earlier states of the story, each in a file of its own beside the store: the last of each of the last few
-/// sessions, and the first of the current episode. A start whose saved story does not replay goes back to the
-/// newest of them that does. Saves that could not be read are kept here too, each under its own name.
+/// sessions, and the first of the current episode. A start goes on from the most advanced of them and of the store
+/// that replays. Saves that could not be read, or would have been written over by less progress, are kept here too,
+/// each under its own name.
 /// </summary>
 internal static class StoryGenerations
 {
@@ -22,15 +23,15 @@ internal static class StoryGenerations
     public static string Folder => Path.Combine(Folders.Data, "saves");
 
     /// <summary>
-    /// The states to go back to whose checksums match, the newest first: this session's or the last one's, the store's
-    /// good copy, the sessions before, and the start of the episode. The files' order tells it, since a clock can
-    /// be set back.
+    /// The kept states of the story as found, readable or not, the newest first: this session's or the last one's,
+    /// the store's good copy, the sessions before, and the start of the episode. The files' order tells it, since a
+    /// clock can be set back.
     /// </summary>
-    public static IEnumerable<StoryState> Intact(string? goodCopy)
+    public static List<(string Source, string? Text)> Copies(string? goodCopy)
     {
-        var texts = GenerationFiles().Select(Disk.ReadText).ToList();
-        texts.Insert(1, goodCopy);
-        return texts.Select(StoryState.FromJson).OfType<StoryState>();
+        var copies = GenerationFiles().Select(file => (Path.GetFileName(file), Disk.ReadText(file))).ToList();
+        copies.Insert(1, ("the good copy", goodCopy));
+        return copies;
     }
 
     /// <summary>
@@ -42,9 +43,10 @@ internal static class StoryGenerations
         {
             if (!_rotated)
                 Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
+            var progress = CloudSave.ProgressOf(state);
             if (!_rotated && MovedOn(StoryState.FromJson(Disk.ReadText(SessionFile(1))), state))
             {
-                Rotate();
+                Rotate(progress);
                 _rotated = true;
             }
             Disk.Current.WriteText(SessionFile(1), sealedJson);
@@ -54,13 +56,15 @@ internal static class StoryGenerations
                 : "none";
             if (episode != _episode)
             {
+                KeepIfAhead(Disk.ReadText(Path.Combine(Folder, EpisodeName)), progress);
                 Disk.Current.WriteText(Path.Combine(Folder, EpisodeName), sealedJson);
                 _episode = episode;
             }
         });
 
     /// <summary>Keeps a save that could not be read under a name of its own, dropping the oldest beyond a few.</summary>
-    public static void KeepUnreadable(string text) =>
+    /// <param name="ahead">It reads, but is further on than the state that takes its place, which is no fault.</param>
+    public static void KeepUnreadable(string text, bool ahead = false) =>
         Guarded(() =>
         {
             Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
@@ -70,9 +74,43 @@ internal static class StoryGenerations
             var next = kept.Count == 0 ? 1 : NumberOf(kept[^1]) + 1;
             var name = Path.Combine(Folder, $"{UnreadablePrefix}{next}.json");
             Disk.Current.WriteText(name, text);
-            Log.Warn($"[ZV] a save that could not be read is kept as {Path.GetFileName(name)}");
-            foreach (var old in kept.SkipLast(KeptUnreadable - 1))
+            if (ahead)
+                Log.Info(
+                    $"[ZV] a save further on than the one that took its place is kept as {Path.GetFileName(name)}"
+                );
+            else
+                Log.Warn($"[ZV] a save that could not be read is kept as {Path.GetFileName(name)}");
+            // One further on than every copy that stays may be the only one left of that progress.
+            var dropped = kept.SkipLast(KeptUnreadable - 1).ToList();
+            var staying = kept.TakeLast(KeptUnreadable - 1).Append(name).Max(ProgressIn);
+            var furthest = dropped.MaxBy(ProgressIn) is { } best && ProgressIn(best) > staying ? best : null;
+            foreach (var old in dropped.Where(old => old != furthest))
                 Disk.Current.Delete(old);
+        });
+
+    /// <summary>
+    /// Sets aside, before it is written over, a copy that holds more progress than the state that takes its place,
+    /// which happens when that copy would not replay.
+    /// </summary>
+    public static void KeepIfAhead(string? text, int progress)
+    {
+        if (SaveSeal.IsIntact(text) && CloudSave.ProgressOf(text) > progress)
+            KeepUnreadable(text!, ahead: true);
+    }
+
+    /// <summary>
+    /// The player has gone back on purpose, to the start of an episode or of the story: the kept states that are
+    /// further on would otherwise be taken for lost progress at the next start.
+    /// </summary>
+    public static void ForgetAheadOf(int progress) =>
+        Guarded(() =>
+        {
+            foreach (
+                var file in GenerationFiles()
+                    .Where(file => CloudSave.ProgressOf(Disk.ReadText(file)) > progress)
+            )
+                Disk.Current.Delete(file);
+            (_rotated, _episode) = (false, null);
         });
 
     /// <summary>Whether any state of the story is kept, readable or not.</summary>
@@ -105,7 +143,7 @@ internal static class StoryGenerations
 
     private static string SessionFile(int age) => Path.Combine(Folder, $"story-{age}.json");
 
-    private static void Rotate()
+    private static void Rotate(int progress)
     {
         for (var age = Sessions; age >= 1; age--)
         {
@@ -115,6 +153,8 @@ internal static class StoryGenerations
             // One that no longer reads is not pushed along as if it were a state to go back to.
             if (!SaveSeal.IsIntact(text))
                 KeepUnreadable(text);
+            else if (age == Sessions)
+                KeepIfAhead(text, progress);
             if (age == Sessions || !SaveSeal.IsIntact(text))
                 Disk.Current.Delete(file);
             else
@@ -129,6 +169,8 @@ internal static class StoryGenerations
         || last.Choices.Count != now.Choices.Count
         || !last.UiFlags.SetEquals(now.UiFlags)
         || !last.Solved.SetEquals(now.Solved);
+
+    private static int ProgressIn(string file) => CloudSave.ProgressOf(Disk.ReadText(file));
 
     private static int NumberOf(string file) =>
         int.TryParse(Path.GetFileNameWithoutExtension(file)[UnreadablePrefix.Length..], out var number)
