@@ -5,7 +5,8 @@ namespace Zelvo.Core;
 /// </summary>
 public sealed partial class StoryState
 {
-    private const int Version = 1;
+    // 2: each choice as a short array, its time after the one before.
+    private const int Version = 2;
 
     public string? Episode { get; set; }
     public string? Cursor { get; set; }
