@@ -29,8 +29,9 @@ public sealed class ReplayTests
         Assert.Matches(
             "^"
                 + Regex.Escape(
-                    Json("{'v':2,'episode':'s','cursor':'d','choices':[['c','on','9223372036854775807']],")
-                        + Json("'ui_flags':['C','b'],'solved':[],'saved_at':'0','branches':{'a':[false]}")
+                    Json(
+                        "{'v':1,'episode':'s','cursor':'d','choices':[{'node':'c','option':'on','t':'9223372036854775807'}],"
+                    ) + Json("'ui_flags':['C','b'],'solved':[],'saved_at':'0','branches':{'a':[false]}")
                 )
                 + Json(",'sum':'[0-9a-f]{16}'}$"),
             json
@@ -57,38 +58,6 @@ public sealed class ReplayTests
             if (StoryState.FromJson(Encoding.UTF8.GetString(damaged)) is { } read)
                 Assert.Equal(json, read.ToJson());
         }
-    }
-
-    [Theory]
-    [InlineData(new long[] { 0, 1, 1, 5 })]
-    [InlineData(new long[] { 638_712_345_678_901_234, 638_712_345_678_901_300, 638_712_345_000_000_000 })]
-    [InlineData(new long[] { long.MaxValue, 0, long.MinValue, -1, 1L << 53, (1L << 53) + 1 })]
-    public void Every_choice_keeps_its_exact_time_however_far_from_the_one_before(long[] times)
-    {
-        var state = new StoryState { Episode = "s", Cursor = "c" };
-        state.Choices.AddRange(times.Select((ticks, i) => new ChoiceLog("c", $"o{i}", ticks)));
-
-        var read = StoryState.FromJson(state.ToJson());
-
-        Assert.Equal(state.Choices, read?.Choices);
-    }
-
-    [Fact]
-    public void A_record_with_a_choice_each_as_an_object_still_reads_and_restores()
-    {
-        _engine.Run().Choose("again", utcTicks: 638_712_345_678_901_234);
-        _engine.Run().Choose("on", utcTicks: 638_712_345_678_999_999);
-        var older = Json(
-            "{'v':1,'episode':'s','cursor':'d','choices':[{'node':'c','option':'again','t':'638712345678901234'},"
-                + "{'node':'c','option':'on','t':'638712345678999999'}],'ui_flags':[],'solved':[],'saved_at':'0',"
-                + "'branches':{'a':[false,false]}}"
-        );
-        var restored = new StoryEngine(_engine.Ep);
-
-        Assert.True(restored.Restore(StoryState.FromJson(SaveSeal.Seal(older))));
-
-        Assert.Equal(_engine.Lines(), restored.Lines());
-        Assert.Equal(_engine.S.ToJson(), restored.S.ToJson());
     }
 
     [Fact]

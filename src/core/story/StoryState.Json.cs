@@ -12,7 +12,12 @@ public sealed partial class StoryState
             ["v"] = Version,
             ["episode"] = Episode,
             ["cursor"] = Cursor,
-            ["choices"] = WriteChoices(),
+            ["choices"] = Choices.Select(log => new JsonObject
+            {
+                ["node"] = log.Node,
+                ["option"] = log.Option,
+                ["t"] = WriteTicks(log.UtcTicks),
+            }),
             ["ui_flags"] = UiFlags.Order(StringComparer.Ordinal),
             ["solved"] = Solved.Order(StringComparer.Ordinal),
             ["saved_at"] = WriteTicks(SavedAt),
@@ -46,7 +51,13 @@ public sealed partial class StoryState
             Cursor = Str(record, "cursor"),
             SavedAt = ReadTicks(record, "saved_at"),
         };
-        state.Choices.AddRange(ReadChoices(List(record, "choices")));
+        state.Choices.AddRange(
+            Records(
+                record,
+                "choices",
+                log => new ChoiceLog(Str(log, "node"), Str(log, "option"), ReadTicks(log, "t"))
+            )
+        );
         state.UiFlags.UnionWith(Texts(record, "ui_flags"));
         state.Solved.UnionWith(Texts(record, "solved"));
         foreach (var (node, outcomes) in Obj(record, "branches") ?? [])
@@ -54,69 +65,8 @@ public sealed partial class StoryState
         return state;
     }
 
-    /// <summary>
-    /// Each choice as its node, its option and its time after the one before, which is short: a save holds every
-    /// choice the player made. A time too far from the one before for a number to hold exactly goes as text, whole.
-    /// </summary>
-    private List<object?[]> WriteChoices()
-    {
-        var (choices, before) = (new List<object?[]>(Choices.Count), 0L);
-        foreach (var log in Choices)
-        {
-            var after = (Int128)log.UtcTicks - before;
-            object time = Int128.Abs(after) <= ExactInADouble ? (long)after : WriteTicks(log.UtcTicks);
-            choices.Add([log.Node, log.Option, time]);
-            before = log.UtcTicks;
-        }
-        return choices;
-    }
-
-    /// <summary>The choices in either form: as <see cref="WriteChoices"/> writes them, or one object each, as before.</summary>
-    /// <exception cref="FormatException">An entry is neither.</exception>
-    private static List<ChoiceLog> ReadChoices(List<object?> entries)
-    {
-        var (choices, before) = (new List<ChoiceLog>(entries.Count), 0L);
-        foreach (var entry in entries)
-        {
-            var log = entry switch
-            {
-                List<object?> { Count: 3 } fields => new ChoiceLog(
-                    Text(fields[0]),
-                    Text(fields[1]),
-                    fields[2] switch
-                    {
-                        double after => After(before, after),
-                        string ticks when long.TryParse(ticks, CultureInfo.InvariantCulture, out var whole) =>
-                            whole,
-                        _ => throw new FormatException("a choice's time is not a number"),
-                    }
-                ),
-                null or JsonObject => new ChoiceLog(
-                    Str((JsonObject?)entry, "node"),
-                    Str((JsonObject?)entry, "option"),
-                    ReadTicks((JsonObject?)entry, "t")
-                ),
-                _ => throw new FormatException("an entry of \"choices\" is not a choice"),
-            };
-            choices.Add(log);
-            before = log.UtcTicks;
-        }
-        return choices;
-    }
-
     // Ticks travel as text because a double cannot hold them exactly.
     private static string WriteTicks(long ticks) => ticks.ToString(CultureInfo.InvariantCulture);
-
-    private const long ExactInADouble = 1L << 53;
-
-    private static long After(long before, double after) =>
-        Math.Abs(after) <= ExactInADouble
-        && after == Math.Floor(after)
-        && (Int128)before + (long)after is var ticks
-        && ticks >= long.MinValue
-        && ticks <= long.MaxValue
-            ? (long)ticks
-            : throw new FormatException("a choice's time is out of range");
 
     private static long ReadTicks(JsonObject? d, string key) =>
         long.TryParse(Str(d, key), CultureInfo.InvariantCulture, out var ticks) ? ticks : 0;

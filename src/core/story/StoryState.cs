@@ -5,8 +5,7 @@ namespace Zelvo.Core;
 /// </summary>
 public sealed partial class StoryState
 {
-    // 2: each choice as a short array, its time after the one before.
-    private const int Version = 2;
+    private const int Version = 1;
 
     public string? Episode { get; set; }
     public string? Cursor { get; set; }
