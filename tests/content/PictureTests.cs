@@ -175,13 +175,7 @@ public sealed partial class PictureTests
     [Fact]
     public void The_corridor_camera_sees_the_doors_where_the_plans_put_them()
     {
-        var plan = Symbol("floor-plan", "documents.svg");
-        var rooms = PlanLabel()
-            .Matches(plan)
-            .ToDictionary(
-                label => label.Groups[3].Value,
-                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
-            );
+        var rooms = PlanRooms();
         var mirror = PlanMirror().Match(Art("shots/episode2.scene"));
         var (mirrorX, corridorY) = (Number(mirror.Groups[1].Value), Number(mirror.Groups[2].Value));
         var doors = SceneDoor()
@@ -228,12 +222,7 @@ public sealed partial class PictureTests
             RegexOptions.Multiline
         );
         Assert.True(cast.Success, $"the cast list gives {guest} no room");
-        var rooms = PlanLabel()
-            .Matches(Symbol("floor-plan", "documents.svg"))
-            .ToDictionary(
-                label => label.Groups[3].Value,
-                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
-            );
+        var rooms = PlanRooms();
         var mirror = PlanMirror().Match(Art("shots/episode2.scene"));
         var corridorY = Number(mirror.Groups[2].Value);
         var room = rooms[cast.Groups[1].Value];
@@ -287,6 +276,15 @@ public sealed partial class PictureTests
         var end = text.IndexOf("\ndefine ", start + 1, StringComparison.Ordinal);
         return end < 0 ? text[start..] : text[start..end];
     }
+
+    // The rooms' numbers on the plans, where each is written.
+    private static Dictionary<string, (double X, double Y)> PlanRooms() =>
+        PlanLabel()
+            .Matches(Symbol("floor-plan", "documents.svg"))
+            .ToDictionary(
+                label => label.Groups[3].Value,
+                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
+            );
 
     private static string Art(string file) => Shipped.Text($"../art/media/{file}");
 
