@@ -268,6 +268,32 @@ public sealed class StoryCompilerTests
                 "wait 2",
                 "ep00.story:24: cannot read 'wait 2'"
             },
+            // Texts show what they name, and a person has a name to show.
+            {
+                "ep00.story",
+                "The last page is soaked.",
+                "{pages} pages are soaked.",
+                "ep00.story:12: {pages} is not a placeholder: declare it under 'placeholders' with the variable it shows"
+            },
+            {
+                "common.story",
+                "name_key: Ivo | color",
+                "color",
+                "common.story:5: a person needs a name: give 'name_key: Name'"
+            },
+            // A translation keeps to the English it was made from.
+            {
+                "de/ep00.tsv",
+                "",
+                "system\tThis line was never written\tDiese Zeile gibt es nicht\n",
+                "ep00.tsv:1: no line of ep00.story says 'This line was never written' as system: give the row the English that the script now has, or take it out"
+            },
+            {
+                "de/ep00.tsv",
+                "",
+                "mara\tThe lamp is out. Ivo says the bulb, I say the wiring.\tDie {lamp} ist aus.\n",
+                "ep00.tsv:1: the translation has the placeholders {lamp} where the English has none"
+            },
         };
 
     [Theory]

@@ -81,6 +81,8 @@ internal sealed class Declarations(
                 Vocabulary.BurnedInCamera,
                 "as the camera burned into its footage"
             );
+            if (line.Head[0] == "person" && record["name_key"] is null)
+                throw line.Fault("a person needs a name: give 'name_key: Name'");
             Word("game", Vocabulary.Games, "game");
             Word("mode", Vocabulary.Modes, "investigation mode");
 
