@@ -281,6 +281,31 @@ public sealed class StoryCompilerTests
                 "color",
                 "common.story:5: a person needs a name: give 'name_key: Name'"
             },
+            {
+                "common.story",
+                "color = #FF9F45",
+                "color = #FFG0",
+                "common.story:5: expected a colour such as #FF9F45, not '#FFG0'"
+            },
+            // Nothing that a line holds is passed over.
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@keepers 21:40 late",
+                "ep00.story:7: expected a thread and a time of day such as @keepers 23:16, not '@keepers 21:40 late'"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again. Go to sleep, both of you.",
+                "... ivo/-2",
+                "ep00.story:24: expected seconds, or a name, '/' and seconds, not 'ivo/-2'"
+            },
+            {
+                "ep00.story",
+                "end: LAMP ROOM | The light is back.",
+                "end:  | The light is back.",
+                "ep00.story:25: an ending's cover needs both its title and its subtitle"
+            },
             // A translation keeps to the English it was made from.
             {
                 "de/ep00.tsv",
