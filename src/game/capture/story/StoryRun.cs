@@ -88,12 +88,15 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
     }
 
     /// <summary>
-    /// The thread that the player leaves the lock screen for: the main group once lines wait in it, or else the thread
-    /// that the story points to when its next line stands there, as it does in a story that opens outside the group.
+    /// The thread that the player leaves the lock screen for: the main group once lines wait in it, or else, in a
+    /// story that opens outside the group, the thread that its first line waits in.
     /// </summary>
     private string? LockThread =>
         Phone.Count(Group) > 0 ? Group
-        : Phone.StepTarget?.Split(':', 2) is ["thread", var step] && E.Current?.Thread == step ? step
+        : E.Transcript.Count == 0
+        && Phone.StepTarget?.Split(':', 2) is ["thread", var step]
+        && E.Current?.Thread == step
+            ? step
         : null;
 
     private IEnumerable<Wait> JoinTheThread(string thread)
