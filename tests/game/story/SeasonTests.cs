@@ -116,6 +116,24 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_prologue_whose_story_cannot_play_stops_the_start_naming_its_file_and_node()
+    {
+        using var phone = new Phone(new TestStory().Node("""{ "type": "gate", "when": "lamp > 2" }"""));
+
+        phone.Launch();
+
+        Assert.Null(PhoneUI.I);
+        Assert.Contains(
+            phone.Logged,
+            line =>
+                line.Text.EndsWith(
+                    "episode.json cannot be played: node n1: condition 'lamp > 2': 'lamp' is not a variable: declare it under 'vars'",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
+    [Fact]
     public void A_fault_that_the_story_meets_while_it_plays_is_logged_once_with_its_node()
     {
         using var phone = new Phone(new TestStory().WaitFor("go")).LaunchInGame();
