@@ -186,7 +186,7 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     {
         try
         {
-            SeasonLoader.ReadCompiled(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
+            SeasonLoader.ReadInSeason(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
             return null;
         }
         catch (FormatException fault)
