@@ -12,6 +12,8 @@ internal sealed class Ffmpeg : IDisposable
     private readonly Process _process;
     private readonly Task<string> _complaints;
     private readonly CancellationTokenRegistration _cancellation;
+    private readonly string _path;
+    private readonly CancellationToken _cancel;
 
     private Ffmpeg(string program, string before, string path, string after, CancellationToken cancel)
     {
@@ -24,6 +26,7 @@ internal sealed class Ffmpeg : IDisposable
             "file:" + Path.GetFullPath(path),
             .. Words(after),
         ];
+        (_path, _cancel) = (path, cancel);
         _process = Start(program, arguments);
         _complaints = _process.StandardError.ReadToEndAsync(CancellationToken.None);
         _cancellation = cancel.Register(_process.Kill);
@@ -47,8 +50,11 @@ internal sealed class Ffmpeg : IDisposable
     public async Task Finish()
     {
         await _process.WaitForExitAsync();
-        if (_process.ExitCode != 0)
-            throw new InvalidDataException($"cannot decode: {(await _complaints).Trim().Split('\n')[^1]}");
+        if (_process.ExitCode == 0)
+            return;
+        if (!_cancel.IsCancellationRequested)
+            Undecodable.Report(_path);
+        throw new InvalidDataException($"cannot decode: {(await _complaints).Trim().Split('\n')[^1]}");
     }
 
     public void Dispose()
