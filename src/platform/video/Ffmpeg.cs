@@ -13,7 +13,7 @@ internal sealed class Ffmpeg : IDisposable
     private readonly Task<string> _complaints;
     private readonly CancellationTokenRegistration _cancellation;
     private readonly string _path;
-    private readonly CancellationToken _cancel;
+    private volatile bool _stopped;
 
     private Ffmpeg(string program, string before, string path, string after, CancellationToken cancel)
     {
@@ -26,13 +26,19 @@ internal sealed class Ffmpeg : IDisposable
             "file:" + Path.GetFullPath(path),
             .. Words(after),
         ];
-        (_path, _cancel) = (path, cancel);
+        _path = path;
         _process = Start(program, arguments);
         _complaints = _process.StandardError.ReadToEndAsync(CancellationToken.None);
-        _cancellation = cancel.Register(_process.Kill);
+        _cancellation = cancel.Register(Stop);
     }
 
     public Stream Output => _process.StandardOutput.BaseStream;
+
+    private void Stop()
+    {
+        _stopped = true;
+        _process.Kill();
+    }
 
     public static Ffmpeg Decode(string input, string path, string output, CancellationToken cancel) =>
         new(
@@ -52,7 +58,8 @@ internal sealed class Ffmpeg : IDisposable
         await _process.WaitForExitAsync();
         if (_process.ExitCode == 0)
             return;
-        if (!_cancel.IsCancellationRequested)
+        // A process ended from here fails too, and says nothing of the file.
+        if (!_stopped)
             Undecodable.Report(_path);
         throw new InvalidDataException($"cannot decode: {(await _complaints).Trim().Split('\n')[^1]}");
     }
@@ -60,7 +67,7 @@ internal sealed class Ffmpeg : IDisposable
     public void Dispose()
     {
         _cancellation.Dispose();
-        _process.Kill();
+        Stop();
         _process.WaitForExit();
         Output.Dispose();
         _process.Dispose();
