@@ -634,9 +634,18 @@ solve e02_pz_wager: Beat Dov at four in a row
 @grp 01:17
 you: Four. Sorry, Dov.
 dov: Fair.
-dov: You think three moves ahead.
-dov: Three gets you the room.
-dov: Four's who comes in behind you.
+if flag first_time_e02_pz_wager
+  + id e02_wager_clean_if
+  ~ trust 1 dov
+    + id e02_wager_clean_trust
+  dov: You think three moves ahead.
+  dov: Three gets you the room.
+  dov: Four's who comes in behind you.
+else
+  dov: Lost to me first. Then learned.
+    + id e02_wager_lost_1
+  dov: Map's under there. Don't look only where you're going.
+    + id e02_wager_lost_2
 bex: If you know something, Dov, say it.
 dov: Just did.
 dov: Going for a walk.

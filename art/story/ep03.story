@@ -212,6 +212,7 @@ ruth: I heard her ring from the cellar. I saw Hattie leave the trays. I wrote, n
     ruth: Because he's turned the heating off, and I logged that too.
 ruth: I'm making a room on the lost property system. Nobody's looked at it since it was installed.
   + id e03_open_19
+  + was e03_open_18
   + note: Ruth, the night logger, has been covering for Hattie.
 
 == safe
@@ -223,6 +224,7 @@ bex: I've met her. She came out of the wall and apologised. She's real.
 tam: She smells of cough sweets. So it was you coughing behind the mirror
   + id e03_safe_cough_1
 tam: Dov isn't here
+  + was e03_safe_cough_2
 ruth: His phone's in a bucket.
 if flag exposed_hattie
   hattie: I am here because Ruth asked nicely. I am not speaking to Bex, or to the sofa.
@@ -272,10 +274,13 @@ hattie: I do not know, and that is the truth. She has had no dressing changed fo
   + id e03_safe_34
 hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it.
   + id e03_safe_38
+  + was e03_safe_35 e03_safe_36 e03_safe_37
 ruth: She left a way. Night 19, half four, she hopped into Booth A on a mop and recorded something. I filed it under a false date.
   + id e03_safe_41
+  + was e03_safe_39 e03_safe_40
 ruth: And this morning he changed my code. He always makes it a time from that night, one he's proud of.
   + id e03_safe_43
+  + was e03_safe_42
 tam: The keypad tells you when you're warm, too (terrible design)
   + id e03_safe_44
 solve e03_pz_login: Crack the log's code
@@ -284,6 +289,7 @@ you: I'm in. 0312: the minute she checked out on air, his finest cut. What am I 
   + id e03_safe_47
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
   + id e03_joss_rings
+  + was e03_safe_tuba_1 e03_safe_tuba_2 e03_safe_tuba_3 e03_safe_tuba_4 e03_safe_shelf e03_safe_27 e03_safe_48 e03_safe_49
 ... 5
   + id e03_safe_50
 solve e03_pz_log e03_message: Find the tape with the wrong date
@@ -888,6 +894,15 @@ ruth: It plays you a pattern and you play it back. My hands won't stop shaking. 
 solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
+if flag first_time_e03_pz_desk
+  + id e03_desk_clean_if
+  ~ hands += 1
+    + id e03_desk_clean_hand
+  ruth: First go, and clean. It won't need nursing, so I can put my back to the door as well.
+    + id e03_desk_clean_1
+else
+  ruth: It took, just. I'll have to sit with it in case it drops.
+    + id e03_desk_shaky_1
 ruth: Then it's one button. But it's in the gallery, and it needs four minutes with the door held against the guards.
 tam: Can I be the one who reads the contract (I'm always the one who reads the contract)
 tam: If any of us interferes with the broadcast, or leaves the island before the credits, nobody gets paid

@@ -12,6 +12,7 @@ internal sealed class Playthrough
             .BonusCalls.SelectMany(bonus => MiniJson.Objects(MiniJson.Obj(bonus.Call, "choice"), "options"))
             .Select(option => MiniJson.Str(option, "set"))
             .OfType<string>(),
+        .. Shipped.Story("season").Puzzles.Keys.Select(Vocabulary.FirstTimeFlag),
     ];
 
     public Playthrough(Episode story, int seed)

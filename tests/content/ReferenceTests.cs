@@ -154,6 +154,28 @@ public sealed class ReferenceTests
         Assert.NotEmpty(notes);
     }
 
+    // A game that is won by play, and cannot be reasoned out, changes what follows it: whether it was won first time.
+    [Theory]
+    [InlineData("e02_pz_wager")]
+    [InlineData("e03_pz_desk")]
+    public void A_game_that_is_only_played_decides_what_follows_it(string puzzle)
+    {
+        var season = Shipped.Story("season");
+        var gate = season.Nodes.Values.Single(node => node.When == $"solved {puzzle}");
+        var following = new List<Node>();
+        for (
+            var node = season.Node(gate.Next);
+            node is not null && following.Count < 4;
+            node = season.Node(node.Next)
+        )
+            following.Add(node);
+
+        Assert.Contains(
+            following,
+            node => node.Type == NodeType.Branch && node.When == $"flag {Vocabulary.FirstTimeFlag(puzzle)}"
+        );
+    }
+
     [Fact]
     public void Bonus_calls_come_from_the_cast_and_follow_lines_of_their_own_episode()
     {

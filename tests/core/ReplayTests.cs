@@ -112,6 +112,38 @@ public sealed class ReplayTests
         Assert.Equal(cursor, _engine.S.Cursor);
     }
 
+    // A save from before the episode was rewritten: b2 was cut and is listed by c among its former ids, the choice
+    // q was written in since, and the line m was moved below the choice p from above it.
+    private const string Rewritten = """
+        {'id':'a','type':'choice','options':[{'id':'go','reply':'go','next':'c'}]},
+        {'id':'c','type':'msg','text':'c','was':['b2'],'next':'q'},
+        {'id':'q','type':'choice','options':[{'id':'say','reply':'say','next':'p'},{'id':'hush','stance':'silent','next':'p'}]},
+        {'id':'p','type':'choice','options':[{'id':'on','reply':'on','next':'m'}]},
+        {'id':'m','type':'msg','text':'m','next':'d'},
+        {'id':'d','type':'gate','when':'flag f','next':'z'},
+        {'id':'z','type':'end'}
+        """;
+
+    [Theory]
+    [InlineData("'cursor':'b2'", "c", "go")]
+    [InlineData("'cursor':'d','choices':[{'node':'p','option':'on'}]", "d", "go hush on")]
+    [InlineData("'cursor':'m'", "p", "go hush")]
+    [InlineData("'cursor':'cut without a trace','choices':[{'node':'p','option':'on'}]", "d", "go hush on")]
+    public void A_save_from_before_a_rewrite_goes_on_where_the_player_was(
+        string save,
+        string cursor,
+        string taken
+    )
+    {
+        var engine = Start(Rewritten);
+        var saved = StoryState.FromJson(Json($"{{'episode':'s',{save}}}"))!;
+        saved.Choices.Insert(0, new ChoiceLog("a", "go", 0));
+
+        Assert.True(engine.Restore(saved));
+        Assert.Equal(cursor, engine.S.Cursor);
+        Assert.Equal(taken, string.Join(' ', engine.S.Choices.Select(log => log.Option)));
+    }
+
     [Fact]
     public void A_save_deep_in_a_long_story_restores()
     {

@@ -9,6 +9,8 @@ internal static class NodeReader
     private static readonly Dictionary<string, Action<Node, object?>> Members = new()
     {
         ["type"] = (node, value) => node.Type = Text(value),
+        ["was"] = (node, value) =>
+            node.Was = [.. (value as List<object?> ?? []).Select(Text).OfType<string>()],
         ["thread"] = (node, value) => node.Thread = Text(value),
         ["from"] = (node, value) => node.From = Text(value),
         ["text"] = (node, value) => node.Text = Text(value),

@@ -74,6 +74,9 @@ public static class Vocabulary
     /// <summary>The flag that is set once the player has opened an artefact.</summary>
     public static string SeenFlag(string artefactId) => $"seen_{artefactId}";
 
+    /// <summary>The flag that is set when the player won a puzzle's game without a wrong move.</summary>
+    public static string FirstTimeFlag(string puzzleId) => $"first_time_{puzzleId}";
+
     /// <summary>The text on the lock screen and the strip that points to a chat thread.</summary>
     public static string StepKey(string thread) => $"step.{thread}";
 

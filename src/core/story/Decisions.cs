@@ -26,6 +26,9 @@ internal sealed class Decisions
 
     public int Left { get; private set; }
 
+    /// <summary>Whether the walk logged any choice at this node.</summary>
+    public bool Met(Node choice) => _choices.ContainsKey(choice.Id);
+
     public ChoiceLog? NextChoice(Node choice) => TryTake(_choices, choice, out var log) ? log : null;
 
     public bool? NextOutcome(Node branch) => TryTake(_branches, branch, out var outcome) ? outcome : null;

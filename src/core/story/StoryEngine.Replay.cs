@@ -21,9 +21,42 @@ public sealed partial class StoryEngine
             NewGame();
             return false;
         }
-        var reached = Silently(() => Replay(saved, stopAt: null));
+        var renamed = Renamed(saved);
+        var reached = Silently(() => Replay(renamed, stopAt: null));
         OnChanged?.Invoke();
         return reached;
+    }
+
+    /// <summary>
+    /// The save in the episode's present names: an id that no node has any longer, because its line was cut or the
+    /// lines above it were, stands for the node that lists it among the ids it had.
+    /// </summary>
+    private StoryState Renamed(StoryState saved)
+    {
+        var now = new Dictionary<string, string>();
+        foreach (var node in Ep.Nodes.Values)
+        foreach (var was in node.Was)
+            if (Ep.Node(was) is null)
+                now.TryAdd(was, node.Id);
+        if (now.Count == 0)
+            return saved;
+        string? Id(string? id) => id is not null && now.TryGetValue(id, out var renamed) ? renamed : id;
+        var state = new StoryState
+        {
+            Episode = saved.Episode,
+            Cursor = Id(saved.Cursor),
+            SavedAt = saved.SavedAt,
+        };
+        state.UiFlags.UnionWith(saved.UiFlags);
+        state.Solved.UnionWith(saved.Solved);
+        state.Choices.AddRange(saved.Choices.Select(log => log with { Node = Id(log.Node) }));
+        foreach (var (node, outcomes) in saved.Branches)
+        {
+            var id = Id(node)!;
+            if (!state.Branches.TryAdd(id, [.. outcomes]))
+                state.Branches[id].AddRange(outcomes);
+        }
+        return state;
     }
 
     private bool Silently(Func<bool> walk)
@@ -54,7 +87,7 @@ public sealed partial class StoryEngine
         BeginReplay(saved);
         var decisions = new Decisions(saved);
         var patience = Math.Max(MinPatience, Ep.Nodes.Count);
-        var (lastDecision, left) = (0, decisions.Left);
+        var (lastDecision, left, made) = (0, decisions.Left, decisions.Left);
         (int Step, int Left)? closest = null;
         try
         {
@@ -72,7 +105,19 @@ public sealed partial class StoryEngine
                 else if (step - lastDecision >= patience)
                     break;
                 if (!ReplayStep(decisions))
+                {
+                    // The saved cursor is not on the way any more, because its line was cut or moved: a player whose
+                    // choices this story has taken stands at the first choice or task they have still to do. A
+                    // choice they made whose option is gone is not one of those.
+                    if (
+                        closest is null
+                        && decisions.Left < made
+                        && Current is { Type: NodeType.Choice or NodeType.Gate } stop
+                        && !decisions.Met(stop)
+                    )
+                        return true;
                     break;
+                }
                 OnSilentStep?.Invoke();
             }
         }
@@ -102,6 +147,13 @@ public sealed partial class StoryEngine
             case { Type: NodeType.Choice } choice
                 when decisions.NextChoice(choice) is { } log && choice.Opt(log.Option) is not null:
                 Choose(log.Option, log.UtcTicks);
+                return true;
+            // A choice written into the episode after the save was made, which the player walked past: they said
+            // nothing there.
+            case { Type: NodeType.Choice } added
+                when !decisions.Met(added)
+                    && added.Options.FirstOrDefault(option => option.Stance == "silent") is { } silent:
+                Choose(silent.Id, S.SavedAt);
                 return true;
             case { Type: NodeType.Gate }:
                 return TryPassGate();

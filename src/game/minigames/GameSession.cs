@@ -206,6 +206,9 @@ internal sealed class GameSession
 
     private void MgPuzzleSolved(Puzzle puzzle, bool earned)
     {
+        // Before the solve, which lets the story on past the line that asks how it went.
+        if (earned && WrongMoves == 0)
+            _phone.E.SetFlag(Vocabulary.FirstTimeFlag(puzzle.Id));
         _phone.E.Solve(puzzle.Id);
         Stats.Add("puzzles");
         Svc.Analytics.Log(

@@ -263,6 +263,8 @@ internal sealed partial class Flow(
     {
         var node = _chain.Add(line, type, Detail(line, "id")?.Word(2));
         node["thread"] = _thread;
+        if (Detail(line, "was") is { } was)
+            node["was"] = new JsonArray([.. was.Head[2..].Select(id => JsonValue.Create(id))]);
         if (Detail(line, "note") is { } note)
             node["note"] = episode.Text(note, $"{IdOf(node)}.note", "note", note.Words);
         _forNextNode.ForEach(apply => apply(node));

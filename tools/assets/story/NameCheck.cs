@@ -56,11 +56,15 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
     public void Finish()
     {
         foreach (var (line, flag) in _flagsRead)
-            if (!_flagsSet.Contains(flag) && !IsSeenFlag(flag))
+            if (!_flagsSet.Contains(flag) && !IsSeenFlag(flag) && !IsFirstTimeFlag(flag))
                 throw line.Fault(
                     $"nothing sets the flag '{flag}': no '~ set {flag}', and the phone does not set it"
                 );
     }
+
+    private bool IsFirstTimeFlag(string flag) =>
+        flag.StartsWith(Vocabulary.FirstTimeFlag(""), StringComparison.Ordinal)
+        && find("puzzles", flag[Vocabulary.FirstTimeFlag("").Length..]) is not null;
 
     private bool IsSeenFlag(string flag) =>
         flag.StartsWith(Vocabulary.SeenFlag(""), StringComparison.Ordinal)
