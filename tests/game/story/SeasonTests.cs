@@ -194,6 +194,26 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void The_season_end_card_never_comes_up_over_an_app_and_waits_until_it_is_closed()
+    {
+        using var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        Apps.Open("notes");
+        phone.Wait(30);
+        Assert.Equal(("notes", false), (AppsUI.TopId, phone.UI.CoverVisible));
+
+        AppsUI.Back();
+        phone.Until(() => phone.UI.CoverVisible);
+        Assert.Equal("thread", phone.Screen);
+    }
+
+    [Fact]
     public void A_pack_that_was_just_installed_continues_without_a_press()
     {
         using var phone = TwoChapters();
