@@ -14,7 +14,8 @@ internal static class BareSkia
         SKAlphaType.Opaque
     );
 
-    public static double FrameMs()
+    /// <param name="processorTime">Whether to count the thread's processor time, as the frames of a window are.</param>
+    public static double FrameMs(bool processorTime = false)
     {
         using var window = SKSurface.Create(Screen);
         using var source = SKSurface.Create(Screen);
@@ -25,7 +26,7 @@ internal static class BareSkia
         using var text = SKTextBlob.Create("Are you still there?", font);
         using var fill = new SKPaint { IsAntialias = true, Color = SKColors.DarkSlateGray };
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        return Measure.MedianMs(Draw, runs: 601);
+        return processorTime ? Measure.MedianThreadMs(Draw, runs: 601) : Measure.MedianMs(Draw, runs: 601);
 
         void Draw()
         {

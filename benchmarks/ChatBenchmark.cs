@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Zelvo.Bench;
 
-/// <summary>A frame of a scrolling group chat, beside bare Skia drawing a wallpaper and 16 bubbles.</summary>
+/// <summary>
+/// A frame of a scrolling group chat, beside bare Skia drawing a wallpaper and 16 bubbles, both in the thread's
+/// processor time.
+/// </summary>
 internal sealed class ChatBenchmark : IBenchmark
 {
     private const int Frames = 601;
@@ -21,7 +24,7 @@ internal sealed class ChatBenchmark : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var window = SKSurface.Create(Screen);
-        var floor = BareSkia.FrameMs();
+        var floor = BareSkia.FrameMs(processorTime: true);
         var few = ScrollingFrame(window.Canvas, 50);
         var many = ScrollingFrame(window.Canvas, 5000);
         return
@@ -58,7 +61,7 @@ internal sealed class ChatBenchmark : IBenchmark
 
         var scroll = chat.Widget.Get<ScrollView>()!;
         var frame = 0;
-        return Measure.MedianMs(
+        return Measure.MedianThreadMs(
             () =>
             {
                 scroll.JumpTo(

@@ -11,11 +11,26 @@ internal static class Measure
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     /// <summary>The warm median time of an action.</summary>
-    public static double MedianMs(Action action, int runs = 41)
+    public static double MedianMs(Action action, int runs = 41) => MedianMs(action, runs, OnceMs);
+
+    /// <summary>The warm median of the processor time that an action takes on this thread.</summary>
+    public static double MedianThreadMs(Action action, int runs = 41) =>
+        MedianMs(
+            action,
+            runs,
+            once =>
+            {
+                var start = ThreadMs();
+                once();
+                return ThreadMs() - start;
+            }
+        );
+
+    private static double MedianMs(Action action, int runs, Func<Action, double> time)
     {
         for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp; )
             action();
-        return Median(Enumerable.Range(0, runs).Select(_ => OnceMs(action)));
+        return Median(Enumerable.Range(0, runs).Select(_ => time(action)));
     }
 
     public static double OnceMs(Action action)
@@ -27,10 +42,10 @@ internal static class Measure
 
     public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
 
-    public static double Percentile(IEnumerable<double> samples, int percent)
+    public static double Percentile(IEnumerable<double> samples, double percent)
     {
         var sorted = samples.Order().ToArray();
-        return sorted[(sorted.Length - 1) * percent / 100];
+        return sorted[(int)((sorted.Length - 1) * percent / 100)];
     }
 
     /// <summary>The processor time that this thread has used, which other programs' load hardly changes.</summary>

@@ -2,7 +2,7 @@ using Zelvo.Desktop;
 
 namespace Zelvo.Bench;
 
-internal sealed record ScreenFrames(string Name, int Frames, double P99Ms, double WorstMs);
+internal sealed record ScreenFrames(string Name, int Frames, double P99Ms, double P999Ms, double WorstMs);
 
 internal sealed record FrameReport(ScreenFrames[] Screens, double PeakMegabytes);
 
@@ -36,6 +36,7 @@ internal sealed class FrameTimer(Func<string?> screen) : IPace
                     screen.Key,
                     screen.Value.Count,
                     Measure.Percentile(screen.Value, 99),
+                    Measure.Percentile(screen.Value, 99.9),
                     screen.Value.Max()
                 )),
             ],

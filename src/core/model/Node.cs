@@ -52,8 +52,17 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>
+    /// The node last found by <see cref="Next"/>, so that a walk goes from one to the next without looking it up:
+    /// in a long story, the look-ups rather than the steps would cost the most. One object, so that it is read whole.
+    /// </summary>
+    internal NextFound? Followed { get; set; }
+
     public override string ToString() => $"{Type}:{Id}";
 }
 
 /// <summary>A stretch of someone typing, or of silence when nobody is named.</summary>
 public sealed record TypingSeg(string? Who, int Ms);
+
+/// <summary>A node found by an id.</summary>
+internal sealed record NextFound(string Id, Node Node);

@@ -70,7 +70,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
             NodeType.Set or NodeType.Wait or NodeType.Chapter => null,
             _ => throw new InvalidOperationException($"Advance() on {node}"),
         };
-        Move(node.Next);
+        MoveOn(node);
         return entry;
     }
 
@@ -79,7 +79,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     {
         if (Current is not { } gate || !GateOpen(gate))
             return false;
-        Move(gate.Next);
+        MoveOn(gate);
         return true;
     }
 
@@ -192,6 +192,17 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
         _state = state;
         Transcript.Clear();
         Arrive();
+    }
+
+    /// <summary>Moves to a node's next, found as it was the last time.</summary>
+    private void MoveOn(Node node)
+    {
+        var (next, link) = (node.Next, node.Followed);
+        if (next is not null && !ReferenceEquals(link?.Id, next) && Ep.Node(next) is { } found)
+            node.Followed = link = new(next, found);
+        if (link is not null && ReferenceEquals(link.Id, next))
+            _found = (next, link.Node);
+        Move(next);
     }
 
     private void Move(string? id)

@@ -36,6 +36,9 @@ public static partial class Renderer
     // The canvas's.
     private static SKSizeI _size;
 
+    /// <summary>The size of the canvas being drawn on, or last drawn on.</summary>
+    internal static SKSizeI CanvasSize => _size;
+
     /// <summary>The bytes of the canvas last drawn on, by which the caches of pictures are sized.</summary>
     internal static long CanvasBytes { get; private set; }
 
@@ -71,7 +74,7 @@ public static partial class Renderer
             Draw(canvas, size, pixels, damage.Grown(Damage.Margin * 2));
             FreeUnused();
         }
-        var shown = HeldFrame.Shown(pixels, StampPainter.Waits);
+        var shown = HeldFrame.Shown(pixels, StampPainter.Waits || EmojiSet.Waits);
         // A held frame is shown in a later one, which must come though nothing else changes.
         Scene.NeedsDraw |= HeldFrame.Holds;
         return shown;
@@ -86,6 +89,7 @@ public static partial class Renderer
         var before = FrameClock.Now - UnusedSeconds;
         StampPainter.FreeUnusedSince(before, MostFreedAFrame);
         Texture.FreeUnusedSince(before);
+        FadeLayers.FreeUnusedSince(before);
     }
 
     /// <summary>The screen as an opaque picture, of this many pixels a point.</summary>
@@ -341,10 +345,18 @@ public static partial class Renderer
         FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
         var (saved, outer) = (canvas.Save(), _layerOpacity);
         canvas.ResetMatrix();
-        canvas.SaveLayer(bounds, FadedGroup);
+        var layer = FadeLayers.Begin(canvas, bounds);
+        if (layer is null)
+            canvas.SaveLayer(bounds, FadedGroup);
         _layerOpacity *= place.Opacity;
-        DrawContents(canvas, widget, place with { Opacity = 1 });
+        DrawContents(layer ?? canvas, widget, place with { Opacity = 1 });
         _layerOpacity = outer;
+        if (layer is not null)
+        {
+            // Groups within it have set the paint to their own fades.
+            FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
+            FadeLayers.End(canvas, bounds, FadedGroup);
+        }
         canvas.RestoreToCount(saved);
     }
 

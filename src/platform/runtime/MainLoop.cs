@@ -76,6 +76,7 @@ public static class MainLoop
     public static void Reset()
     {
         Scene.Reset();
+        Routine.Reset();
         // By index, since a reset may wake another class, which then registers its own.
         for (var i = 0; i < _resets.Count; i++)
             _resets[i]();

@@ -82,6 +82,14 @@ public sealed class Routine
         return due;
     }
 
+    /// <summary>Stops every routine, as at process start: none outlives a reset, whatever became of its host.</summary>
+    internal static void Reset()
+    {
+        foreach (var routine in All.ToArray())
+            routine.Stop();
+        All.Clear();
+    }
+
     internal static void StopHostedBy(Component host)
     {
         for (var i = 0; i < All.Count; i++)

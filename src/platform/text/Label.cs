@@ -166,14 +166,17 @@ public sealed class Label : Graphic
         var canvas = context.Canvas;
         canvas.Save();
         canvas.Translate(Margin.Left, Margin.Top);
+        bool whole;
         if (Gradient is null || context.IsShadow)
-            _picture.Draw(canvas, color.ToSkia(), silhouette: context.IsShadow);
+            whole = _picture.Draw(canvas, color.ToSkia(), silhouette: context.IsShadow);
         else
         {
             using var shader = Shade(layout, Gradient);
-            _picture.Draw(canvas, SKColors.White.WithAlpha((byte)(context.Opacity * 255)), shader);
+            whole = _picture.Draw(canvas, SKColors.White.WithAlpha((byte)(context.Opacity * 255)), shader);
         }
         canvas.Restore();
+        if (!whole)
+            EmojiSet.Current?.RedrawWhenDecoded(Widget);
     }
 
     private static SKShader Shade(TextLayout layout, Func<float, Color> gradient)

@@ -46,8 +46,11 @@ internal sealed class TextPicture : IDisposable
         Finish(run, layout.Size, endsBlob: true);
     }
 
-    /// <summary>Draws in a colour, or through a shader at that colour's opacity. A silhouette ignores colour tags and emoji.</summary>
-    public void Draw(SKCanvas canvas, SKColor color, SKShader? shader = null, bool silhouette = false)
+    /// <summary>
+    /// Draws in a colour, or through a shader at that colour's opacity. A silhouette ignores colour tags and emoji.
+    /// Answers false when an emoji was left out, as it is still being decoded.
+    /// </summary>
+    public bool Draw(SKCanvas canvas, SKColor color, SKShader? shader = null, bool silhouette = false)
     {
         Paint.Shader = shader;
         foreach (var (blob, tagged) in _blobs)
@@ -62,10 +65,12 @@ internal sealed class TextPicture : IDisposable
         foreach (var strike in _strikes)
             canvas.DrawRect(strike, Paint);
         Paint.Shader = null;
+        var whole = true;
         if (silhouette)
-            return;
+            return whole;
         foreach (var (codePoint, cell) in _emoji)
-            EmojiSet.Current?.Draw(canvas, codePoint, cell, Paint);
+            whole &= EmojiSet.Current?.Draw(canvas, codePoint, cell, Paint) != false;
+        return whole;
     }
 
     public void Dispose() => _blobs.ForEach(entry => entry.Blob.Dispose());

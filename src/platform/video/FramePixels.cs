@@ -170,23 +170,36 @@ internal static unsafe class WholePages
     private const uint WindowsReadWrite = 4;
     private const uint Release = 0x8000;
 
+    // A copy between two pictures that start at the same place in their pages runs many times slower, as each load
+    // seems to the processor to wait on the store a page before it. So each picture starts at one of several places.
+    private const int Page = 4096;
+    private const int Starts = 8;
+    private const int StartStep = Page / Starts;
+    private const int FirstStart = StartStep / 2;
+    private static int _turn;
+
     public static void* Take(nuint bytes)
     {
+        var whole = bytes + Page;
         var pages =
-            OperatingSystem.IsLinux() ? MapMemory(null, bytes, ReadWrite, PrivateAnonymous | Populate, -1, 0)
-            : OperatingSystem.IsWindows() ? VirtualAlloc(null, bytes, CommitReserve, WindowsReadWrite)
-            : NativeMemory.Alloc(bytes);
-        return pages is null || pages == (void*)-1 ? throw new OutOfMemoryException() : pages;
+            OperatingSystem.IsLinux() ? MapMemory(null, whole, ReadWrite, PrivateAnonymous | Populate, -1, 0)
+            : OperatingSystem.IsWindows() ? VirtualAlloc(null, whole, CommitReserve, WindowsReadWrite)
+            : NativeMemory.AlignedAlloc(whole, Page);
+        if (pages is null || pages == (void*)-1)
+            throw new OutOfMemoryException();
+        var start = FirstStart + StartStep * (int)((uint)Interlocked.Increment(ref _turn) % Starts);
+        return (byte*)pages + start;
     }
 
-    public static void Give(void* pages, nuint bytes)
+    public static void Give(void* pixels, nuint bytes)
     {
+        var pages = (void*)((nuint)pixels & ~(nuint)(Page - 1));
         if (OperatingSystem.IsLinux())
-            UnmapMemory(pages, bytes);
+            UnmapMemory(pages, bytes + Page);
         else if (OperatingSystem.IsWindows())
             VirtualFree(pages, 0, Release);
         else
-            NativeMemory.Free(pages);
+            NativeMemory.AlignedFree(pages);
     }
 
     [DllImport("libc", EntryPoint = "mmap")]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zelvo.Tests;
 
 public sealed class EmojiSpritesTests : IDisposable
@@ -33,6 +35,36 @@ public sealed class EmojiSpritesTests : IDisposable
 
         var screen = Renderer.Snapshot(1);
         Assert.Equal(red, screen.ReadPixels()[screen.Height / 2 * screen.Width + screen.Width / 2]);
+    }
+
+    [Fact]
+    public void A_window_is_shown_an_emoji_once_decoded_elsewhere_and_never_without_it()
+    {
+        var red = new Pixel(255, 0, 0);
+        EmojiSprites.Install(
+            """{"cell": 8, "glyphs": [{"u": 983040, "x": 0}]}""",
+            Texture.Generate(8, 8, (_, _) => red).EncodePng()
+        );
+        new Widget("Emoji").Add(
+            new Label
+            {
+                Text = char.ConvertFromUtf32(983040),
+                Align = TextAlign.Center,
+                FontSize = 40,
+            }
+        );
+        using var drawn = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(drawn);
+
+        _ui.WaitsForWork = false;
+        _ui.Frames();
+        var first = Renderer.DrawChanges(canvas, drawn.Info.Size);
+        _ui.WaitsForWork = true;
+        _ui.Until(() => !Renderer.DrawChanges(canvas, drawn.Info.Size).IsEmpty);
+
+        // The frame drawn without the cell was held back, and the one after it shows the cell.
+        Assert.True(first.IsEmpty);
+        Assert.Equal(new SKColor(255, 0, 0), drawn.GetPixel(196, 426));
     }
 
     [Theory]

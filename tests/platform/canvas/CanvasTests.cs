@@ -110,6 +110,37 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_faded_group_drawn_on_a_kept_layer_looks_as_on_one_made_for_it()
+    {
+        Box("Under", null, 0, 0, 393, 852, new(0.1f, 0.5f, 0.3f));
+        var group = new Widget("Group").Add(new Fade { Alpha = 0.37f });
+        group.Widget.Size = Display.SizeInPoints;
+        Box("Back", group, 10, 10, 200, 300, new(0.9f, 0.2f, 0.1f, 0.8f));
+        var inner = new Widget("Inner", group.Widget).Add(new Fade { Alpha = 0.6f });
+        inner.Widget.Size = Display.SizeInPoints;
+        Box("Over", inner, 50, 100, 200, 300, new(0.1f, 0.3f, 0.9f));
+        Box("Over that", inner, 80, 150, 100, 100, new(1, 1, 1, 0.5f));
+        using var kept = new SKBitmap(393, 852);
+        using var made = new SKBitmap(393, 852);
+        using (var canvas = new SKCanvas(kept))
+            Renderer.Draw(canvas, kept.Info.Size);
+        using (var canvas = new SKCanvas(made))
+        {
+            // Clipped to more than a rectangle, where the library's own layer is used.
+            canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(393, 852), 4), antialias: false);
+            Renderer.Draw(canvas, made.Info.Size);
+        }
+
+        var area = SKRectI.Create(0, 8, 393, 836);
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+            Assert.True(
+                kept.GetPixel(x, y) == made.GetPixel(x, y),
+                $"({x}, {y}) {kept.GetPixel(x, y)} {made.GetPixel(x, y)}"
+            );
+    }
+
+    [Fact]
     public void A_sheet_fading_over_its_dimming_fades_as_one_picture()
     {
         Box("Under", null, 0, 0, 100, 100);

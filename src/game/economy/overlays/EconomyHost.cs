@@ -7,6 +7,14 @@ internal sealed class EconomyHost : Component
 
     private readonly List<IEconOverlay> _stack = [];
 
+    // A host left over from before a reset would keep its timers running into the next launch.
+    static EconomyHost() =>
+        MainLoop.OnReset(() =>
+        {
+            _i?.Widget.Destroy();
+            _i = null;
+        });
+
     public static EconomyHost I =>
         _i is { Alive: true } ? _i : _i = new Widget("EconomyUI") { Persistent = true }.Add<EconomyHost>();
 
