@@ -217,19 +217,25 @@ public sealed class SeasonTests
     [Fact]
     public void Each_episode_is_counted_once_as_it_ends_whether_a_chapter_follows_or_the_season_is_over()
     {
-        using var phone = TwoChapters()
-            .WithContent(
-                "zv/config/remote.json",
-                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
-            )
-            .LaunchInGame("chats");
-        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
-        phone.Tap("ChapterCover/Content/Continue");
+        using var phone = IntoTheLastChapter();
         phone.Until(() => phone.UI.CoverVisible);
         phone.Wait(2);
         phone.Tap("Cover/Back");
 
         Assert.Equal((2, 2), (Stats.Get("ep_finished"), phone.Events("chapter_end")));
+    }
+
+    [Fact]
+    public void The_season_end_card_never_comes_up_over_an_app_and_waits_until_it_is_closed()
+    {
+        using var phone = IntoTheLastChapter();
+        Apps.Open("notes");
+        phone.Wait(30);
+        Assert.Equal(("notes", false), (AppsUI.TopId, phone.UI.CoverVisible));
+
+        AppsUI.Back();
+        phone.Until(() => phone.UI.CoverVisible);
+        Assert.Equal("thread", phone.Screen);
     }
 
     [Fact]
@@ -256,6 +262,20 @@ public sealed class SeasonTests
 
         Assert.Equal(("phone", false, 2), (phone.Screen, phone.UI.ChapterVisible, phone.UI.WaitingChapter));
         Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), HomePage.GateLine());
+    }
+
+    // The second of two chapters is out, and the player goes on into it from the cover of the first.
+    private static Phone IntoTheLastChapter()
+    {
+        var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        return phone;
     }
 
     private static Phone TwoChapters() =>
