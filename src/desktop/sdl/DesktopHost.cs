@@ -10,10 +10,11 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     private readonly WindowEvents _events;
     private readonly uint _wakeEvent = SDL_RegisterEvents(1);
     private SoundDevice? _sound;
+    private volatile bool _dialogClosed;
 
     private DesktopHost(PhoneWindow window)
     {
-        (_window, _events) = (window, new(window));
+        (_window, _events) = (window, new(window, TakeTextAgain));
         Host.Current = this;
     }
 
@@ -53,7 +54,12 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     public void Tell(string message, bool failure = false) =>
         SystemMessage.Show(message, failure, _window.Handle);
 
-    public void ReadEvents() => _events.Read();
+    public void ReadEvents()
+    {
+        _events.Read();
+        if (_dialogClosed)
+            TakeTextAgain();
+    }
 
     /// <summary>Waits that many seconds at most for an event, which stays in the queue to be read.</summary>
     public void Sleep(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
@@ -81,8 +87,34 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
             Log.Warn($"The browser could not be opened: {SDL_GetError()}");
     }
 
+    /// <remarks>The answer comes on the dialog's own thread.</remarks>
     public void PickPicture(Action<string?> answer, Action<string> unavailable) =>
-        PictureDialog.Show(_window.Handle, answer, unavailable);
+        PictureDialog.Show(
+            _window.Handle,
+            picked =>
+            {
+                _dialogClosed = true;
+                answer(picked);
+            },
+            reason =>
+            {
+                _dialogClosed = true;
+                unavailable(reason);
+            }
+        );
+
+    /// <summary>
+    /// A system dialog can leave the window taking keys but no longer letters, and SDL, which still counts text input
+    /// as on, would not ask again. Started afresh, it works without the player clicking away and back.
+    /// </summary>
+    public void TakeTextAgain()
+    {
+        _dialogClosed = false;
+        if (!SDL_TextInputActive(_window.Handle))
+            return;
+        SDL_StopTextInput(_window.Handle);
+        SDL_StartTextInput(_window.Handle);
+    }
 
     public void StartTextInput(Rect caret)
     {
