@@ -13,7 +13,13 @@ public sealed class HomeTests
     }
 
     [Theory]
-    [InlineData(9, 9, "e01_a", "Playing Out Out Out Out Out Out Out Out", "Not started")]
+    [InlineData(
+        9,
+        9,
+        "e01_a",
+        "Playing Locked Locked Locked Locked Locked Locked Locked Locked",
+        "Not started"
+    )]
     [InlineData(3, 3, "e02_end", "Done Done Playing Soon", "Ready to play")]
     [InlineData(2, 3, "e02_end", "Done Done Out", "Go online to get episode 3")]
     [InlineData(2, 2, "e02_end", "Done Done Soon", "Out on ")]
@@ -42,6 +48,11 @@ public sealed class HomeTests
         using var phone = TestSeason.Make(builtIn: 2, released: 3).LaunchInGame();
         phone.UI.GoHome();
 
+        // Out, but behind episode 1: the row says so before any tap, and its pill promises nothing new.
+        Assert.Equal(
+            (Loc.F("ui.home.row_locked", 1), Loc.T("ui.home.st_locked")),
+            (phone.TextOf("Ep2/S"), phone.TextOf("Ep2/State/T"))
+        );
         phone.Tap("Ep2");
         Assert.True(phone.Shows(Loc.F("ui.home.finish_first", 1)));
         phone.Tap("Ep3");
