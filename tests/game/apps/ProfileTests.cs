@@ -59,6 +59,8 @@ public sealed class ProfileTests
         Offer(phone.Save("text.jpg", "not a picture"u8.ToArray()));
         phone.Tap("Gal0/Back");
         phone.Until(() => phone.Shows(Loc.T("ui.photo.unreadable")));
+        Assert.False(phone.Has("Toast"));
+        phone.TapText(Loc.T("ui.save.ok"));
         Assert.Equal("0 / 9", phone.TextOf("GalCount"));
 
         Offer(phone.Save("first.png", AppsPhone.Picture(20, 10)));

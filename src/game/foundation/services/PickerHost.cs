@@ -66,7 +66,8 @@ internal static class PickerHost
         if (copy.Fault is { } fault)
         {
             Log.Warn($"[ZV] picker: {fault.Message}");
-            PhoneUI.I?.Toast(Loc.T("ui.photo.unreadable"));
+            // Said in a box of its own, which waits to be read and covers nothing once it is closed.
+            PhoneUI.I?.Tell(Loc.T("ui.photo.unreadable_title"), Loc.T("ui.photo.unreadable"));
         }
         var done = Done;
         Done = null;
