@@ -88,9 +88,10 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     }
 
     /// <remarks>The answer comes on the dialog's own thread.</remarks>
-    public void PickPicture(Action<string?> answer, Action<string> unavailable) =>
+    public void PickPicture(string title, Action<string?> answer, Action<string> unavailable) =>
         PictureDialog.Show(
             _window.Handle,
+            title,
             picked =>
             {
                 _dialogClosed = true;

@@ -24,7 +24,7 @@ internal static class PickerHost
     private static void Ask(Action<string?> answer, Action<string> unavailable)
     {
         if (Capture.Folder is null)
-            Host.Current.PickPicture(answer, unavailable);
+            Host.Current.PickPicture(Loc.T("ui.photo.dialog_title"), answer, unavailable);
         else
             answer(Capture.Photo);
     }
