@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,6 +12,12 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     private readonly uint _wakeEvent = SDL_RegisterEvents(1);
     private SoundDevice? _sound;
     private volatile bool _dialogClosed;
+
+    private static readonly Lazy<bool> UnderWine = new(() =>
+        OperatingSystem.IsWindows()
+        && NativeLibrary.TryLoad("ntdll.dll", out var ntdll)
+        && NativeLibrary.TryGetExport(ntdll, "wine_get_version", out _)
+    );
 
     private DesktopHost(PhoneWindow window)
     {
@@ -105,11 +112,20 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         );
 
     /// <summary>
-    /// A system dialog can leave the window taking keys but no longer letters, and SDL, which still counts text input
-    /// as on, would not ask again. Started afresh, it works without the player clicking away and back.
+    /// A system dialog can leave the window taking keys but not letters: its keyboard focus is not given back, and
+    /// SDL sends text only to the window that has it. Taken back, and with text input started afresh, typing works
+    /// without the player clicking away and back.
     /// </summary>
     public void TakeTextAgain()
     {
+        // Under Wine the window keeps its focus in name only until it loses it and has it again.
+        if (_dialogClosed && UnderWine.Value)
+            SDL_HideWindow(_window.Handle);
+        if (_dialogClosed)
+        {
+            SDL_ShowWindow(_window.Handle);
+            SDL_RaiseWindow(_window.Handle);
+        }
         _dialogClosed = false;
         if (!SDL_TextInputActive(_window.Handle))
             return;
@@ -117,8 +133,16 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_StartTextInput(_window.Handle);
     }
 
+    /// <summary>Typing goes only to the window with the keyboard's focus, which a field being typed in must have.</summary>
+    private void TakeKeyboard()
+    {
+        if (SDL_GetKeyboardFocus() != _window.Handle)
+            SDL_RaiseWindow(_window.Handle);
+    }
+
     public void StartTextInput(Rect caret)
     {
+        TakeKeyboard();
         var area = _window.ToWindow(caret);
         SDL_SetTextInputArea(_window.Handle, &area, 0);
         if (!SDL_TextInputActive(_window.Handle))
