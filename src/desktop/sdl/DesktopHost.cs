@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -10,10 +11,17 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     private readonly WindowEvents _events;
     private readonly uint _wakeEvent = SDL_RegisterEvents(1);
     private SoundDevice? _sound;
+    private volatile bool _dialogClosed;
+
+    private static readonly Lazy<bool> UnderWine = new(() =>
+        OperatingSystem.IsWindows()
+        && NativeLibrary.TryLoad("ntdll.dll", out var ntdll)
+        && NativeLibrary.TryGetExport(ntdll, "wine_get_version", out _)
+    );
 
     private DesktopHost(PhoneWindow window)
     {
-        (_window, _events) = (window, new(window));
+        (_window, _events) = (window, new(window, TakeTextAgain));
         Host.Current = this;
     }
 
@@ -53,7 +61,12 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
     public void Tell(string message, bool failure = false) =>
         SystemMessage.Show(message, failure, _window.Handle);
 
-    public void ReadEvents() => _events.Read();
+    public void ReadEvents()
+    {
+        _events.Read();
+        if (_dialogClosed)
+            TakeTextAgain();
+    }
 
     /// <summary>Waits that many seconds at most for an event, which stays in the queue to be read.</summary>
     public void Sleep(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
@@ -81,11 +94,55 @@ internal sealed unsafe class DesktopHost : IHost, IDisposable
             Log.Warn($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void PickPicture(Action<string?> answer, Action<string> unavailable) =>
-        PictureDialog.Show(_window.Handle, answer, unavailable);
+    /// <remarks>The answer comes on the dialog's own thread.</remarks>
+    public void PickPicture(string title, Action<string?> answer, Action<string> unavailable) =>
+        PictureDialog.Show(
+            _window.Handle,
+            title,
+            picked =>
+            {
+                _dialogClosed = true;
+                answer(picked);
+            },
+            reason =>
+            {
+                _dialogClosed = true;
+                unavailable(reason);
+            }
+        );
+
+    /// <summary>
+    /// A system dialog can leave the window taking keys but not letters: its keyboard focus is not given back, and
+    /// SDL sends text only to the window that has it. Taken back, and with text input started afresh, typing works
+    /// without the player clicking away and back.
+    /// </summary>
+    public void TakeTextAgain()
+    {
+        // Under Wine the window keeps its focus in name only until it loses it and has it again.
+        if (_dialogClosed && UnderWine.Value)
+            SDL_HideWindow(_window.Handle);
+        if (_dialogClosed)
+        {
+            SDL_ShowWindow(_window.Handle);
+            SDL_RaiseWindow(_window.Handle);
+        }
+        _dialogClosed = false;
+        if (!SDL_TextInputActive(_window.Handle))
+            return;
+        SDL_StopTextInput(_window.Handle);
+        SDL_StartTextInput(_window.Handle);
+    }
+
+    /// <summary>Typing goes only to the window with the keyboard's focus, which a field being typed in must have.</summary>
+    private void TakeKeyboard()
+    {
+        if (SDL_GetKeyboardFocus() != _window.Handle)
+            SDL_RaiseWindow(_window.Handle);
+    }
 
     public void StartTextInput(Rect caret)
     {
+        TakeKeyboard();
         var area = _window.ToWindow(caret);
         SDL_SetTextInputArea(_window.Handle, &area, 0);
         if (!SDL_TextInputActive(_window.Handle))

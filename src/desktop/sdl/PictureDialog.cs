@@ -11,10 +11,28 @@ internal static unsafe class PictureDialog
     // SDL reads the filter for as long as a dialog is open, so it is never freed.
     private static readonly SDL_DialogFileFilter* Filter = MakeFilter();
 
-    public static void Show(SDL_Window* owner, Action<string?> answer, Action<string> unavailable)
+    /// <param name="title">Says what the dialog is for, in place of the system's bare "Open".</param>
+    public static void Show(
+        SDL_Window* owner,
+        string title,
+        Action<string?> answer,
+        Action<string> unavailable
+    )
     {
         var handle = GCHandle.ToIntPtr(GCHandle.Alloc(new Asker(answer, unavailable)));
-        SDL_ShowOpenFileDialog(&Closed, handle, owner, Filter, 1, (byte*)null, false);
+        // SDL takes what it needs of the properties before it returns.
+        var properties = SDL_CreateProperties();
+        SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, (nint)Filter);
+        SDL_SetNumberProperty(properties, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
+        SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)owner);
+        SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
+        SDL_ShowFileDialogWithProperties(
+            SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE,
+            &Closed,
+            handle,
+            properties
+        );
+        SDL_DestroyProperties(properties);
     }
 
     /// <summary>SDL answers no list at all when no dialog could be shown, and an empty one when it was cancelled.</summary>

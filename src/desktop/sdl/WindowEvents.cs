@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Zelvo.Desktop;
 
 /// <summary>Turns the window's events into the phone's: pointer, keys, pause and quit.</summary>
-internal sealed unsafe class WindowEvents(PhoneWindow window)
+internal sealed unsafe class WindowEvents(PhoneWindow window, Action focused)
 {
     private const ulong QuickestDoubleClickNs = 25_000_000;
 
@@ -94,6 +94,9 @@ internal sealed unsafe class WindowEvents(PhoneWindow window)
                     window.Restored();
                 MainLoop.SetPaused(false);
                 window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                focused();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 MainLoop.LoseFocus();

@@ -19,8 +19,12 @@ public class HeadlessHost : IHost
     /// <summary>When set, the picture dialog cannot be shown, for this reason.</summary>
     public string? NoDialog { get; set; }
 
-    public void PickPicture(Action<string?> answer, Action<string> unavailable)
+    /// <summary>The title of the last picture dialog asked for.</summary>
+    public string? DialogTitle { get; private set; }
+
+    public void PickPicture(string title, Action<string?> answer, Action<string> unavailable)
     {
+        DialogTitle = title;
         if (NoDialog is null)
             answer(Picture);
         else

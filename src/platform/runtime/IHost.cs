@@ -14,10 +14,11 @@ public interface IHost
     void OpenUrl(Uri address);
 
     /// <summary>
-    /// Lets the user choose a picture. The answer is its path, or null, and may come on any thread; when the system
-    /// can show no dialog, <paramref name="unavailable"/> is called instead, with the system's reason.
+    /// Lets the user choose a picture, in a dialog with this title. The answer is its path, or null, and may come on
+    /// any thread; when the system can show no dialog, <paramref name="unavailable"/> is called instead, with the
+    /// system's reason.
     /// </summary>
-    void PickPicture(Action<string?> answer, Action<string> unavailable);
+    void PickPicture(string title, Action<string?> answer, Action<string> unavailable);
 
     /// <summary>Turns typing on, with the input method's window near this screen rect.</summary>
     void StartTextInput(Rect caret);

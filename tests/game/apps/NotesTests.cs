@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zelvo.Tests;
 
 public sealed class NotesTests
@@ -85,6 +87,23 @@ public sealed class NotesTests
         phone.UI.OpenApp("notes");
         Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "23:20", Loc.F("apps.notes.from", "BEX"))));
         Assert.True(phone.Shows(Loc.F("apps.notes.meta", 21, "00:06", "FROM NELL'S LAST BOOTH")));
+    }
+
+    [Fact]
+    public void The_night_a_note_is_stamped_with_is_the_one_the_intro_names_in_every_language()
+    {
+        using var phone = new Phone(new TestStory());
+        foreach (var code in Loc.Codes)
+        {
+            Loc.Set(code);
+            var stamp = Loc.F("apps.notes.meta", StoryFacts.FirstNight, "23:16", "").Split(" · ")[0];
+            var tonight = Loc.T("ui.intro.5").Split('\n')[0];
+            Assert.StartsWith(
+                stamp,
+                tonight.ToUpper(CultureInfo.GetCultureInfo(code)),
+                StringComparison.Ordinal
+            );
+        }
     }
 
     [Fact]

@@ -6,6 +6,20 @@ public sealed class ProfileTests
 
     private static void Offer(string? picture) => Host.Current = new HeadlessHost { Picture = picture };
 
+    [Theory]
+    [InlineData("en", "Watching since 29 December 2026")]
+    [InlineData("de", "Schaut zu seit 29. Dezember 2026")]
+    [InlineData("ja", "2026年12月29日から視聴中")]
+    public void The_first_day_reads_in_the_language_s_own_form(string lang, string expected)
+    {
+        using var phone = Start();
+        Prefs.SetString(SupportId.FirstSeenKey, "2026-12-29");
+        Loc.Set(lang);
+        phone.UI.OpenApp("profile");
+
+        Assert.True(phone.Shows(expected), string.Join(" | ", phone.Texts()));
+    }
+
     [Fact]
     public void A_slot_takes_only_a_whole_picture_and_keeps_its_old_one_otherwise()
     {
@@ -45,6 +59,8 @@ public sealed class ProfileTests
         Offer(phone.Save("text.jpg", "not a picture"u8.ToArray()));
         phone.Tap("Gal0/Back");
         phone.Until(() => phone.Shows(Loc.T("ui.photo.unreadable")));
+        Assert.False(phone.Has("Toast"));
+        phone.TapText(Loc.T("ui.save.ok"));
         Assert.Equal("0 / 9", phone.TextOf("GalCount"));
 
         Offer(phone.Save("first.png", AppsPhone.Picture(20, 10)));

@@ -13,10 +13,16 @@ public sealed class HomeTests
     }
 
     [Theory]
-    [InlineData(9, 9, "e01_a", "Playing Out Out Out Out Out Out Out Out", "Not started")]
+    [InlineData(
+        9,
+        9,
+        "e01_a",
+        "Playing Locked Locked Locked Locked Locked Locked Locked Locked",
+        "Not started"
+    )]
     [InlineData(3, 3, "e02_end", "Done Done Playing Soon", "Ready to play")]
     [InlineData(2, 3, "e02_end", "Done Done Out Soon", "Go online to get episode 3")]
-    [InlineData(1, 3, "e01_a", "Playing Out Out Soon", "Not started")]
+    [InlineData(1, 3, "e01_a", "Playing Locked Locked Soon", "Not started")]
     [InlineData(2, 2, "e02_end", "Done Done Soon", "Out on ")]
     [InlineData(9, 9, "e09_end", "Done Done Done Done Done Done Done Done Done", null)]
     public void The_list_ends_with_the_first_episode_that_is_not_out(
@@ -43,6 +49,11 @@ public sealed class HomeTests
         using var phone = TestSeason.Make(builtIn: 2, released: 3).LaunchInGame();
         phone.UI.GoHome();
 
+        // Out, but behind episode 1: the row says so before any tap, and its pill promises nothing new.
+        Assert.Equal(
+            (Loc.F("ui.home.row_locked", 1), Loc.T("ui.home.st_locked")),
+            (phone.TextOf("Ep2/S"), phone.TextOf("Ep2/State/T"))
+        );
         // Out, but one still to download: what stands in the way is the episode before it.
         foreach (var later in new[] { "Ep2", "Ep3" })
         {

@@ -131,7 +131,10 @@ public sealed class OnboardingTests
         Host.Current = new HeadlessHost { Picture = Path.Combine(Media.MediaDir, "app_icon.png") };
         phone.UI.OpenNamePage("settings");
 
+        // A desktop has no camera: the one button opens a dialog that says what it is for.
+        Assert.False(phone.Shows(Loc.T("ui.name.camera")));
         phone.Tap("Lib");
+        Assert.Equal(Loc.T("ui.photo.dialog_title"), ((HeadlessHost)Host.Current).DialogTitle);
         phone.Until(() => phone.Screen == "crop");
         phone.UI.Crop.CropConfirm();
         phone.Until(() => phone.Has("Remove"));

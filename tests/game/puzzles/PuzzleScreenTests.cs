@@ -313,6 +313,9 @@ public sealed class PuzzleScreenTests
         Assert.Contains("2/3", phone.Pz.HintLine.Text);
     }
 
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.Max.X - 1 && b.X < a.Max.X - 1 && a.Y < b.Max.Y - 1 && b.Y < a.Max.Y - 1;
+
     // There is no sound file here, as on a machine without a sound device: the words must show all the same.
     [Theory]
     [InlineData("", "lav")]
@@ -332,7 +335,7 @@ public sealed class PuzzleScreenTests
         using var phone = PuzzlePhone
             .With(new TestStory().Text("hello", "Hello?").Text("knock", "[a knock]"), puzzle)
             .Play("p");
-        Assert.False(phone.Has("Frame/Heard"));
+        Assert.False(phone.Has("Puzzle/Heard"));
 
         phone.Wait(0.3);
         if (tape == "tape")
@@ -341,11 +344,20 @@ public sealed class PuzzleScreenTests
             phone.TurnDial(60);
         else
             phone.Tap(phone.Along("Scrub", 0.5f));
-        Assert.Contains("Hello?", phone.TextOf("Frame/Heard/T"));
-        Assert.Contains("BEX", phone.TextOf("Frame/Heard/T"));
+        Assert.Contains("Hello?", phone.TextOf("Puzzle/Heard/T"));
+        Assert.Contains("BEX", phone.TextOf("Puzzle/Heard/T"));
+        // The words stand under the still, between it and what lies below, and cover neither.
+        var (still, heard) = (phone.Find("Puzzle/Frame").ScreenRect, phone.Find("Puzzle/Heard").ScreenRect);
+        var below = (phone.Has("Puzzle/Mode") ? phone.Find("Puzzle/Mode") : phone.Find("Scrub")).ScreenRect;
+        Assert.False(Overlap(heard, still) || Overlap(heard, below), $"{heard} over {still} or {below}");
+        Assert.InRange(
+            heard.Center.Y,
+            Math.Min(still.Center.Y, below.Y),
+            Math.Max(still.Center.Y, below.Max.Y)
+        );
 
         phone.Wait(2);
-        Assert.False(phone.Has("Frame/Heard"));
+        Assert.False(phone.Has("Puzzle/Heard"));
     }
 
     [Fact]
@@ -408,15 +420,15 @@ public sealed class PuzzleScreenTests
         phone.MoveTo(phone.Along("Strip", 0.2f));
         phone.Wait(2);
         Assert.Equal("00:04", phone.TextOf("Strip/Head/Chip/T"));
-        Assert.Contains("I've had enough.", phone.TextOf("Frame/Heard/T"));
+        Assert.Contains("I've had enough.", phone.TextOf("Puzzle/Heard/T"));
         phone.Release();
         phone.Wait(1);
-        Assert.False(phone.Has("Strip/Head") || phone.Has("Frame/Heard"));
+        Assert.False(phone.Has("Strip/Head") || phone.Has("Puzzle/Heard"));
 
         phone.Tap("Whole/Bg");
         phone.Wait(6);
         Assert.Equal("00:06", phone.TextOf("Strip/Head/Chip/T"));
-        Assert.Contains("Of Caspar, mainly.", phone.TextOf("Frame/Heard/T"));
+        Assert.Contains("Of Caspar, mainly.", phone.TextOf("Puzzle/Heard/T"));
         phone.Until(() => !phone.Has("Strip/Head"), limitSeconds: 15);
         Assert.Contains(Loc.T("ui.play"), phone.TextOf("Whole/T"));
     }

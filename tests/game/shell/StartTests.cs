@@ -77,6 +77,9 @@ public sealed class StartTests
         Prefs.SetString("zv.pace", "instant");
         Assert.Equal("fast", phone.LaunchInGame().UI.Pace);
         phone.Tap("App_settings/Tile");
+        // Nothing on a desktop vibrates, so no switch says it would; the sound card holds its two rows.
+        Assert.False(phone.Shows(Loc.T("ui.set.haptics")));
+        Assert.Equal(Loc.T("ui.set.music"), phone.TextOf("G_ui.set.g.sound/Row1/L"));
 
         phone.Tap("Seg_slow/Thumb");
         phone.Tap("G_ui.set.g.sound/Row0/Track");

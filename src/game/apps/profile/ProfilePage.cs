@@ -108,8 +108,17 @@ internal sealed class ProfilePage
         _profTile.SetPlayer(Player.Photo);
         _supportId.Text = SupportId.Get();
 
-        var today = FrameClock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        _profSince.Text = Loc.F("ui.prof.since", Store.GetString(SupportId.FirstSeenKey, today));
+        // Kept as the plain local day of the first start, and shown in the language's own form.
+        var since = DateOnly.TryParseExact(
+            Store.GetString(SupportId.FirstSeenKey),
+            "yyyy-MM-dd",
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var day
+        )
+            ? day
+            : DateOnly.FromDateTime(FrameClock.UtcNow.ToLocalTime());
+        _profSince.Text = Loc.F("ui.prof.since", PhoneUI.DayWithYear(since));
     }
 
     private void ShowStatistics()

@@ -32,6 +32,9 @@ internal static class Native
 
     public static bool CameraAvailable => false;
 
+    /// <summary>Whether anything vibrates; a desktop has no motor, so its switch is not offered.</summary>
+    public static bool CanVibrate => false;
+
     /// <summary>Ignored when the same kind was accepted less than <paramref name="rateLimitMs"/> ago.</summary>
     public static void Haptic(HapticKind kind, float rateLimitMs = 0)
     {

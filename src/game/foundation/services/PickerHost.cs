@@ -24,7 +24,7 @@ internal static class PickerHost
     private static void Ask(Action<string?> answer, Action<string> unavailable)
     {
         if (Capture.Folder is null)
-            Host.Current.PickPicture(answer, unavailable);
+            Host.Current.PickPicture(Loc.T("ui.photo.dialog_title"), answer, unavailable);
         else
             answer(Capture.Photo);
     }
@@ -66,7 +66,8 @@ internal static class PickerHost
         if (copy.Fault is { } fault)
         {
             Log.Warn($"[ZV] picker: {fault.Message}");
-            PhoneUI.I?.Toast(Loc.T("ui.photo.unreadable"));
+            // Said in a box of its own, which waits to be read and covers nothing once it is closed.
+            PhoneUI.I?.Tell(Loc.T("ui.photo.unreadable_title"), Loc.T("ui.photo.unreadable"));
         }
         var done = Done;
         Done = null;

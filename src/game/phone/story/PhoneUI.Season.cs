@@ -69,6 +69,20 @@ internal sealed partial class PhoneUI
         }
     }
 
+    /// <summary>A calendar day with its year, by the language's own pattern.</summary>
+    public static string DayWithYear(DateOnly day)
+    {
+        var pattern = Loc.T("ui.fmt.date_year");
+        try
+        {
+            return day.ToString(pattern.StartsWith('[') ? "d MMMM yyyy" : pattern, Culture);
+        }
+        catch (FormatException)
+        {
+            return day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        }
+    }
+
     public static string ShortDate(DateTime utc) => Fmt(utc, "ui.fmt.date_short", "d MMM").ToUpper(Culture);
 
     [MemberNotNull(nameof(Loaded), nameof(Ep), nameof(E), nameof(_storyName))]

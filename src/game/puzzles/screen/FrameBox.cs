@@ -32,16 +32,20 @@ internal sealed class FrameBox
         Ui.K(Root, "Rounds", "video_frame_overlay").Fill();
         _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);
 
-        // Subtitles of the sound, over the footage and clear of the timecode and the buttons under them.
-        _pzHeard = Ui.Rect(Root, "Heard").TL(12, Size.Y - 86, Size.X - 24, 38).Shown(false);
-        Ui.RoundFill(_pzHeard, "Bg", Color.Black.WithA(0.7f), 8);
-        _pzHeardText = Ui.Label(_pzHeard, "T", "", "row_preview", Color.White, TextAlign.Center)
-            .Fill(8, 2, 8, 2)
+        // Subtitles of the sound, in a band of their own under the footage: the still is what the player studies.
+        _pzHeard = Ui.Rect(parent, "Heard").TL(Kit.Margin, Top + Size.Y, Size.X, HeardH).Shown(false);
+        _pzHeardText = Ui.Label(_pzHeard, "T", "", "row_preview", Kit.Body, TextAlign.Center)
+            .Fill(4, 2, 4, 0)
             .Shrinking(0.7f);
     }
 
     public static Vector2 Size => new(Kit.ContentW, Kit.ContentW * 9 / 16);
-    public static float Bottom => Top + Size.Y;
+
+    /// <summary>The height of the band of subtitles under the still.</summary>
+    private const float HeardH = 26;
+
+    /// <summary>Where what goes under the box may start: below the still and its band of subtitles.</summary>
+    public static float Bottom => Top + Size.Y + HeardH;
 
     public Widget Root { get; }
 

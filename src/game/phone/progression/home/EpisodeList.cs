@@ -27,6 +27,7 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
             EpisodeState.Done => ("ui.home.st_done", RaGreen, RaPaleGreen),
             EpisodeState.Playing => ("ui.home.st_play", RaGreen, RaPaleGreen),
             EpisodeState.Out => ("ui.home.st_open", Kit.You, Color.Rgb(0xE8EEFE)),
+            EpisodeState.Locked => ("ui.home.st_locked", RaMute, PaleGrey),
             _ => ("ui.home.st_soon", RaMute, PaleGrey),
         };
         var pill = Ui.RoundFill(row, "State", paper, 10);

@@ -5,8 +5,11 @@ internal enum EpisodeState
     Done,
     Playing,
 
-    /// <summary>Released, but still ahead of the player or not installed.</summary>
+    /// <summary>Released and next, though perhaps not installed.</summary>
     Out,
+
+    /// <summary>Released, but behind an episode that the player has still to finish.</summary>
+    Locked,
     Soon,
 }
 
@@ -93,6 +96,9 @@ internal sealed record SeasonStanding(
             return (EpisodeState.Done, Loc.T("ui.home.row_done"));
         if (n == Current && open)
             return (EpisodeState.Playing, Waiting ? Loc.T("ui.home.row_ready") : Watched);
+        // Out, but a tap on it can only say which episode to finish first; the row says so from the start.
+        if (live && n > Current + (Ended ? 1 : 0))
+            return (EpisodeState.Locked, Loc.F("ui.home.row_locked", Current));
         if (live)
             return (EpisodeState.Out, Loc.T("ui.home.row_out"));
         return (

@@ -157,17 +157,19 @@ internal sealed class NamePage
         Line("PhotoT", "ui.name.photo", "row_title", 280);
         Line("PhotoS", "ui.name.photo_sub", "row_hint", 300, Kit.Mute);
 
+        // Without a camera the only way to a picture is a file, and a Camera button would open the same dialog.
         var half = (W - 10) / 2;
-        SmallButton(
-                content,
-                "Cam",
-                Loc.T("ui.name.camera"),
-                "icon_camera_social_60",
-                () => PickPlayerPhoto(camera: true)
-            )
-            .TL(X, 318, half, 44);
+        if (Native.CameraAvailable)
+            SmallButton(
+                    content,
+                    "Cam",
+                    Loc.T("ui.name.camera"),
+                    "icon_camera_social_60",
+                    () => PickPlayerPhoto(camera: true)
+                )
+                .TL(X, 318, half, 44);
         SmallButton(content, "Lib", Loc.T("ui.name.library"), "icon_photo_add_60", FromLibrary)
-            .TL(X + half + 10, 318, half, 44);
+            .TL(Native.CameraAvailable ? X + half + 10 : X, 318, Native.CameraAvailable ? half : W, 44);
         return (tile, Line("Remove", "ui.name.photo_remove", "row_meta", 378, Kit.Steel).OnTap(RemovePhoto));
 
         Label Line(string name, string key, string style, float cy, Color? color = null) =>

@@ -121,21 +121,28 @@ internal sealed class SettingsPage
 
     private SwitchRow[] BuildSound()
     {
-        var card = _list.Group("ui.set.g.sound", 3);
-        Widget Row(int index, string icon, string key) => GroupRow(card, index, icon, Loc.T(key));
+        // A switch for a motor that is not there would change nothing: the row is only offered where one is.
+        var card = _list.Group("ui.set.g.sound", Native.CanVibrate ? 3 : 2);
+        var index = 0;
+        Widget Row(string icon, string key) => GroupRow(card, index++, icon, Loc.T(key));
         return
         [
             new(
-                Row(0, "icon_sound_60", "ui.set.sound"),
+                Row("icon_sound_60", "ui.set.sound"),
                 () => PlayerSettings.Sound,
                 on => PlayerSettings.Sound = on
             ),
-            new(
-                Row(1, "icon_vibrate_60", "ui.set.haptics"),
-                () => PlayerSettings.Haptics,
-                on => PlayerSettings.Haptics = on
-            ),
-            new(Row(2, "icon_sound_60", "ui.set.music"), () => Music.On, Music.SetOn),
+            .. Native.CanVibrate
+                ?
+                [
+                    new SwitchRow(
+                        Row("icon_vibrate_60", "ui.set.haptics"),
+                        () => PlayerSettings.Haptics,
+                        on => PlayerSettings.Haptics = on
+                    ),
+                ]
+                : Array.Empty<SwitchRow>(),
+            new(Row("icon_sound_60", "ui.set.music"), () => Music.On, Music.SetOn),
         ];
     }
 
