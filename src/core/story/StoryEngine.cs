@@ -109,9 +109,10 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     // A condition is tried on every frame: the host hears of each fault once, not sixty times a second.
     private void Warn(string warning)
     {
+        if (!_warned.Add(warning))
+            return;
         Warnings.Add(warning);
-        if (_warned.Add(warning))
-            OnWarning?.Invoke(warning);
+        OnWarning?.Invoke(warning);
     }
 
     private static string? Target(Node branch, bool holds) =>
