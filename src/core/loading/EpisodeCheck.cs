@@ -90,7 +90,13 @@ public static class EpisodeCheck
                         Fault($"{what}{error.Message}");
                         continue;
                     }
-                    if (known?.Unknown(names) is { } unknown)
+                    if (known is null)
+                        continue;
+                    // An assignment may read flags in its value, which must be set somewhere as a condition's are.
+                    var unknown =
+                        known.Unknown(names)
+                        ?? names.Flags.Select(known.Unset).FirstOrDefault(f => f is not null);
+                    if (unknown is not null)
                         Fault($"{what}effect '{effect}': {unknown}");
                 }
             }
