@@ -68,7 +68,7 @@ public sealed class VideoPageTests : IDisposable
         Assert.True(_phone.UI.Viewing("grp") && _phone.UI.E.Eval("flag watched_conf AND flag shared_conf"));
 
         _phone.UI.OpenVideo(_phone.UI.Ep.Artefacts["booth"]);
-        Assert.False(_phone.Has("EndRow"));
+        Assert.False(_phone.Has("EndRow/Send"));
     }
 
     // Where the story asks later who sees the recording, sending it from its page would answer for the player.
@@ -84,7 +84,8 @@ public sealed class VideoPageTests : IDisposable
         _phone.Until(() => _phone.UI.E.S.Has("watched_conf"));
         _phone.Frames();
 
-        Assert.False(_phone.Has("EndRow"));
+        Assert.True(_phone.Has("EndRow/Again"));
+        Assert.False(_phone.Has("EndRow/Send"));
         Assert.False(_phone.UI.E.S.Has("shared_conf"));
     }
 

@@ -143,6 +143,8 @@ internal sealed class VideoPage : Component
         if (!ConfClip)
             return;
         _phone.E.SetFlag(Vocabulary.WatchedBooth);
-        _vidEndRow.Active = SendAsked;
+        // Watching again is offered whenever; sending, only while the story waits for it.
+        _vidEndRow.Active = true;
+        _vidEndRow.Find("Send")!.Active = SendAsked;
     }
 }
