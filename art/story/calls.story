@@ -6,7 +6,7 @@ window during_ep01
   call e01_bc_tam tam audio free: Tam cannot sleep
     + after e01_tam_rings
     tam: Hi. Sorry. It's Tam. I don't really do phone calls. I've written this down.
-    tam: My room is next to the mirror end. That night, something woke me.
+    tam: My room is two doors from the mirror. That night, something woke me.
     tam: It was probably a gull. They can sound very like a person.
     ? He is waiting for you to agree.
       * gull: It was probably a gull.

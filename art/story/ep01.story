@@ -769,27 +769,32 @@ bex: And sign a form. And then what. Do we get a clip of you with a suitcase.
 lulu: oh my god
 lulu: we can't leave can we
 tam: Not one at a time
-caspar: I'd like to flag that if we make trouble, we lose the money. Somebody has to say it.
-lulu: nobody had to say it
-caspar: You've all thought it.
-... 2
-tam: I have thought it
 bex: One of you is going to tell Gideon all this by breakfast. I want you to know I'll find you.
+  + id e01_round_26
+  + was e01_round_21 e01_round_22 e01_round_23 e01_round_24 e01_round_25
 if trust.bex - suspicion.bex >= 3
+  + id e01_round_27
   bex: So far the only one who's been straight with me tonight is on a sofa.
+    + id e01_round_28
 else
   bex: And I haven't made my mind up about the sofa either.
+    + id e01_round_29
 bex: Couchcop. If we all get thrown off tomorrow, you're the only one who knows. Are you staying.
+  + id e01_round_30
 ?
+  + id e01_round_31
   * stay trust: I'm not going anywhere. I never do.
     ~ trust 1 bex
     ! Bex will hold you to that.
     joss: tragic. heroic. both
+      + id e01_round_32
   * scared: Honestly? He has my number, and I'm frightened.
     ~ trust 1 tam
     ! Tam has never felt so understood.
     tam: You get used to it (you don't)
+      + id e01_round_33
     bex: That wasn't a no. It'll do.
+      + id e01_round_34
 
 == hattie
 @dm_hattie 01:08
@@ -804,8 +809,8 @@ hattie: I am sure you are a kind person. I expect you think that finding out is 
     ~ trust 1 hattie
     hattie: Thank you, dear. Not many people do, these days. Hattie x
       + id e01_hattie_listen_1
-hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel.
-hattie: Eight, counting you. Do go gently.
+hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel. Hattie x
+hattie: Eight, counting you. Do go gently. Hattie x
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x
 ?

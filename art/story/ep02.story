@@ -267,7 +267,7 @@ system unsent: Tam unsent a message
     + when flag tam_told
     ~ trust 2 tam
     ! Tam is almost relieved.
-  * hard suspect: Tam, your room's on that wall. What did you hear?
+  * hard suspect: Tam, you're two doors from that mirror. What did you hear?
     ~ suspicion 1 tam
     ! Tam goes offline for a moment, and comes back.
 tam: I heard it
@@ -850,7 +850,7 @@ else
     gideon: You told my poll you hardly miss her. Nobody in this group believed that either. I kept it for the trailer.
       + id e02_promo_poll_low
 if flag named_gideon
-  gideon: Who got there before the trailer, by the way. By five whole minutes.
+  gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
 ?
   * threat: I've got every file you sent me.
     gideon: You have a window onto my server. I can draw the curtain whenever I like.
@@ -897,17 +897,17 @@ call bex video
 bex sends e02_room9: Room 9
 bex: Empty.
 lulu: EMPTY???
-bex: Tea's still hot.
+bex: Tea's still warm.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
 you: She was in that bed less than an hour ago. She can't put that foot down.
-tam: The hoist rope's still swinging
+tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?
 dov: Here.
 dov: Good story, that. About the bath.
 dov: Nice walk, too.
 if flag lied_to_unknown
   + id e02_promo_lied_if
-  gideon: You told me the plans were the same. They tried Caspar's wall first. That was you, Viewer 83.
+  gideon: You told me the plans were the same. They tried Nell's old room first. That was you, Viewer 83.
     + id e02_promo_lied_1
   dov: Didn't have to hurry the trolley. Sofa's doing.
     + id e02_promo_lied_2

@@ -52,7 +52,7 @@ puzzle e03_pz_safe
   kind = game | artefact = e03_safe | game = vault | ok_key: A giant cheque. And behind it, a sock with something square inside.
   game_data
     combination = [0, 2, 5, 3]
-    clue: His minute: when the problem solved itself. Or feel for each dial's click.
+    clue: His minute: when the problem should have solved itself. Or feel for each dial's click.
 puzzle e03_pz_desk
   kind = game | artefact = e03_desk | game = simon | ok_key: Override armed. One button will put drive 109 on air.
   game_data
@@ -210,7 +210,7 @@ ruth: I heard her ring from the cellar. I saw Hattie leave the trays. I wrote, n
   * why: Why now, Ruth?
     ~ trust 1 ruth
     ruth: Because he's turned the heating off, and I logged that too.
-ruth: I'm making a room on the lost property system. Nobody's looked at it since it was installed.
+ruth: I'm making a room on the lost property system. Nobody's looked at it since it was installed. Then I'll come through your mirror and say sorry.
   + id e03_open_19
   + was e03_open_18
   + note: Ruth, the night logger, has been covering for Hattie.
@@ -220,7 +220,7 @@ ruth: I'm making a room on the lost property system. Nobody's looked at it since
 system: Ruth added you to Lost Property
 ruth: 18:11. He can't see this one, or your files. I know you've heard that before.
 lulu: we have LITERALLY heard that before
-bex: I've met her. She came out of the wall and apologised. She's real.
+bex: She's just come through the mirror and apologised to us. In person. She's real.
 tam: She smells of cough sweets. So it was you coughing behind the mirror
   + id e03_safe_cough_1
 tam: Dov isn't here
@@ -285,8 +285,15 @@ tam: The keypad tells you when you're warm, too (terrible design)
   + id e03_safe_44
 solve e03_pz_login: Crack the log's code
 @grp_safe 18:24
-you: I'm in. 0312: the minute she checked out on air, his finest cut. What am I looking for?
-  + id e03_safe_47
+if flag first_time_e03_pz_login
+  + id e03_safe_login_if
+  you: I'm in. 0312: the minute she checked out on air, his finest cut. What am I looking for?
+    + id e03_safe_47
+else
+  you: I'm in. 0312, by warm and cold. Twelve minutes past three. What's he proud of at twelve past three?
+    + id e03_safe_login_warm
+  ruth: The minute she checked out on air. Her coat past CAM 01, his finest cut. Now look.
+    + id e03_safe_login_warm_1
 ruth: Nell, Booth A, take 1. Somewhere in the first three days. It'll look wrong.
   + id e03_joss_rings
   + was e03_safe_tuba_1 e03_safe_tuba_2 e03_safe_tuba_3 e03_safe_tuba_4 e03_safe_shelf e03_safe_27 e03_safe_48 e03_safe_49
@@ -408,7 +415,7 @@ lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end. they made us wave
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
 lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
 lulu: i already know. i just need someone else to see it so it isn't my fault
 ?
@@ -481,7 +488,7 @@ joss: so
 joss: can i ring. i can't do it in lower case
 call joss audio
 joss: It was meant to be a bit of gossip. Who fancies who. Five hundred a week and I'd get a radio show after.
-joss: I saw the mirror open and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
+joss: I felt the draught round the mirror and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
 joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait.
 joss: He told me a boat had come for her. Private clinic. He said the coat was just so her family wouldn't worry.
 joss: And I believed it, because the other thing was that I'd left her there.
@@ -631,8 +638,8 @@ gideon: Well. It was worth a go.
 @dm_hattie 19:31
 system: Night 23
 if flag exposed_hattie
-  hattie: You have already thought the worst of me, so you are the easiest person to write to.
-hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest.
+  hattie: You have already thought the worst of me, so you are the easiest person to write to. Hattie x
+hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest. Hattie x
 if flag tower_late
   + id e03_tower_late_if
   hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
@@ -641,18 +648,18 @@ else
   hattie: You sent me straight up, so I had the old dressing off by ten to seven. Thank you. Hattie x
     + id e03_tower_soon_1
 you: How is she?
-hattie: I shall know better in an hour. I have drawn round the red part with a biro.
-hattie: I keep thinking that I ought to have rung 999 on the first night and let him have his wretched drive.
+hattie: I shall know better in an hour. I have drawn round the red part with a biro. Hattie x
+hattie: I keep thinking that I ought to have rung 999 on the first night and let him have his wretched drive. Hattie x
 you: You haven't got a phone that rings out.
-hattie: I could have walked, dear. The causeway is dry twice a day. I have stood at the gate four times.
-hattie: She begged me, and I liked being needed again. That is the truth of it. I have been retired for six years and nobody rings.
+hattie: I could have walked, dear. The causeway is dry twice a day. I have stood at the gate four times. Hattie x
+hattie: She begged me, and I liked being needed again. That is the truth of it. I have been retired for six years and nobody rings. Hattie x
 ?
   * absolve: She'd have died in that cellar without you.
-    hattie: That was the first night. I am asking about the other eleven.
+    hattie: That was the first night. I am asking about the other eleven. Hattie x
   * honest trust: Yes. You should have gone.
     ~ trust 1 hattie
     ! Hattie has had enough of being comforted.
-    hattie: Thank you. Everybody else keeps calling me a marvel.
+    hattie: Thank you. Everybody else keeps calling me a marvel. Hattie x
 if flag told_joss OR flag told_unknown
   hattie: Now I must ask you something. I begged you to tell nobody about that room. Did you?
   ?
@@ -799,12 +806,12 @@ else
   ruth: 19:54. He's carrying her to a sink.
   bex: I'm at the safe. We won't get that twice.
 bex: Nobody's got the combination but him.
-ruth: He set it the morning after she went. I was in the gallery. He said it was the minute the problem solved itself, and laughed.
+ruth: He set it the morning after she went. I was in the gallery. He said it was the minute the problem should have solved itself, and he didn't laugh.
   + id e03_decoy_safe_why
 tam: It's from 1931, the dials catch on each other. Couchcop, if Bex holds the phone against it you'll hear each one go. Or you work out his minute
 solve e03_pz_safe: Open the prize safe
 @grp_safe 20:06
-you: Zero, two, five, three. Seven minutes to three, when Tam heard the bolt: the minute he thought he'd shut her in with his drive. Pull.
+you: The dials say zero, two, five, three. Seven minutes to three: the bolt Tam heard, the minute he thought he'd shut her in with his drive. Pull.
 bex: Open. Four hundred grand on a bit of cardboard.
 bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
@@ -958,7 +965,7 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
-hattie: I have stepped on to the stair so that she cannot see me type.
+hattie: I have stepped on to the stair so that she cannot see me type. One thumb, and no kisses tonight, dear.
 if flag tower_late
   hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
     + id e03_nell_late_1
@@ -1352,7 +1359,7 @@ end: FIVE STARS | The show goes on.
 == tide
 @grp_safe
 bex: Causeway. Shoes off, everyone. Walk, don't run.
-ruth: 21:17. We're back on air and he's presenting to a row of empty chairs.
+ruth: 21:36. He's been back on air for twenty minutes, presenting to a row of empty chairs.
 ruth: He's filling. He's telling them about the architecture.
 tam: At the gate. It's padlocked
 bex: It was.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Zelvo.Backend;
@@ -6,8 +7,9 @@ namespace Zelvo.Backend;
 public static class LogText
 {
     /// <summary>
-    /// Each control character, and each line or paragraph separator, given by its code, so that no value can end
-    /// a line and forge the next one. Lone halves of surrogate pairs are given by their code too.
+    /// Each control character, each line or paragraph separator and each invisible format character given by its
+    /// code, so that no value can end a line and forge the next one, nor turn what follows it around on screen as a
+    /// right-to-left override does. Lone halves of surrogate pairs are given by their code too.
     /// </summary>
     public static string Escape(string text)
     {
@@ -18,8 +20,20 @@ public static class LogText
         {
             var c = text[i];
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                escaped.Append(c).Append(text[++i]);
-            else if (char.IsControl(c) || char.IsSurrogate(c) || c is '\u2028' or '\u2029')
+            {
+                var pair = char.ConvertToUtf32(c, text[++i]);
+                escaped.Append(
+                    CharUnicodeInfo.GetUnicodeCategory(pair) == UnicodeCategory.Format
+                        ? $"\\u{pair:x4}"
+                        : char.ConvertFromUtf32(pair)
+                );
+            }
+            else if (
+                char.IsControl(c)
+                || char.IsSurrogate(c)
+                || c is '\u2028' or '\u2029'
+                || char.GetUnicodeCategory(c) == UnicodeCategory.Format
+            )
                 escaped.Append($"\\u{(int)c:x4}");
             else
                 escaped.Append(c);

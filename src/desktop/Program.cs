@@ -10,7 +10,12 @@ if (OperatingSystem.IsWindows())
 
 // A plain start needs no parser, whose loading would cost it a tenth of its time to the first frame.
 if (args.Length == 0)
-    return Session.Run(RunMode.Window, Zelvo.Boot.Launch, readAhead: Zelvo.Boot.ReadAhead);
+    return Session.Run(
+        RunMode.Window,
+        Zelvo.Boot.Launch,
+        readAhead: Zelvo.Boot.ReadAhead,
+        missingTools: Zelvo.Boot.MissingTools
+    );
 
 var headless = new Option<bool>("--headless")
 {
@@ -33,7 +38,8 @@ command.SetAction(given =>
             : given.GetValue(headless) ? RunMode.Headless
             : RunMode.Window,
         Zelvo.Boot.Launch,
-        readAhead: Zelvo.Boot.ReadAhead
+        readAhead: Zelvo.Boot.ReadAhead,
+        missingTools: Zelvo.Boot.MissingTools
     )
 );
 return command.Parse(args).Invoke();

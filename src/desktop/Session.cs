@@ -23,7 +23,14 @@ internal static class Session
 
     /// <param name="pace">In place of the mode's own.</param>
     /// <param name="readAhead">Starts reading what the launch needs, while the window opens.</param>
-    public static int Run(RunMode mode, Action launch, IPace? pace = null, Action? readAhead = null)
+    /// <param name="missingTools">The player's own words for programs that are missing, once the store is open.</param>
+    public static int Run(
+        RunMode mode,
+        Action launch,
+        IPace? pace = null,
+        Action? readAhead = null,
+        Func<string?>? missingTools = null
+    )
     {
         using var folder = DataFolder.Choose(headless: mode != RunMode.Window);
         if (!folder.TryClaim())
@@ -38,7 +45,7 @@ internal static class Session
         using var terminate = QuitOn(PosixSignal.SIGTERM, Terminated);
         try
         {
-            return Play(mode, folder.Path, launch, pace, readAhead);
+            return Play(mode, folder.Path, launch, pace, readAhead, missingTools);
         }
         catch (Exception fault)
         {
@@ -52,7 +59,14 @@ internal static class Session
         }
     }
 
-    private static int Play(RunMode mode, string folder, Action launch, IPace? pace, Action? readAhead)
+    private static int Play(
+        RunMode mode,
+        string folder,
+        Action launch,
+        IPace? pace,
+        Action? readAhead,
+        Func<string?>? missingTools
+    )
     {
         Folders.Data = folder;
         // The store loads while the window opens.
@@ -66,7 +80,7 @@ internal static class Session
             if (MediaTools.Missing() is { } missing)
             {
                 Log.Warn(missing);
-                window?.Tell(missing);
+                window?.Tell(missingTools?.Invoke() ?? missing);
             }
 
             pace ??= mode == RunMode.Fast ? new SteppedPace() : RealTime(window);

@@ -35,6 +35,7 @@ internal sealed class StoryBench : IDisposable
         var path = Path.Combine(Art, script);
         if (!File.Exists(path))
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, replacement);
             return this;
         }

@@ -268,6 +268,57 @@ public sealed class StoryCompilerTests
                 "wait 2",
                 "ep00.story:24: cannot read 'wait 2'"
             },
+            // Texts show what they name, and a person has a name to show.
+            {
+                "ep00.story",
+                "The last page is soaked.",
+                "{pages} pages are soaked.",
+                "ep00.story:12: {pages} is not a placeholder: declare it under 'placeholders' with the variable it shows"
+            },
+            {
+                "common.story",
+                "name_key: Ivo | color",
+                "color",
+                "common.story:5: a person needs a name: give 'name_key: Name'"
+            },
+            {
+                "common.story",
+                "color = #FF9F45",
+                "color = #FFG0",
+                "common.story:5: expected a colour such as #FF9F45, not '#FFG0'"
+            },
+            // Nothing that a line holds is passed over.
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@keepers 21:40 late",
+                "ep00.story:7: expected a thread and a time of day such as @keepers 23:16, not '@keepers 21:40 late'"
+            },
+            {
+                "ep00.story",
+                "ivo: The lamp turns again. Go to sleep, both of you.",
+                "... ivo/-2",
+                "ep00.story:24: expected seconds, or a name, '/' and seconds, not 'ivo/-2'"
+            },
+            {
+                "ep00.story",
+                "end: LAMP ROOM | The light is back.",
+                "end:  | The light is back.",
+                "ep00.story:25: an ending's cover needs both its title and its subtitle"
+            },
+            // A translation keeps to the English it was made from.
+            {
+                "de/ep00.tsv",
+                "",
+                "system\tThis line was never written\tDiese Zeile gibt es nicht\n",
+                "ep00.tsv:1: no line of ep00.story says 'This line was never written' as system: give the row the English that the script now has, or take it out"
+            },
+            {
+                "de/ep00.tsv",
+                "",
+                "mara\tThe lamp is out. Ivo says the bulb, I say the wiring.\tDie {lamp} ist aus.\n",
+                "ep00.tsv:1: the translation has the placeholders {lamp} where the English has none"
+            },
         };
 
     [Theory]

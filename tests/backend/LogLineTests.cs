@@ -12,9 +12,13 @@ public sealed class LogLineTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
-    // C0, DEL and C1, and the two separators that editors and viewers take for line ends.
+    // C0, DEL and C1, the two separators that editors and viewers take for line ends, and invisible format
+    // characters: marks and overrides of direction, which turn the rest of a line around, and zero-width ones.
     public static TheoryData<int> Breakers =>
-        [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Concat([0x2028, 0x2029])];
+        [
+            .. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)),
+            .. (int[])[0x2028, 0x2029, 0xAD, 0x61C, 0x200B, 0x200E, 0x202E, 0x2066, 0x2069, 0xFEFF],
+        ];
 
     [Theory]
     [MemberData(nameof(Breakers))]
@@ -65,7 +69,10 @@ public sealed class LogLineTests : IDisposable
         }
     }
 
-    private static bool IsBreaker(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+    private static bool IsBreaker(char c) =>
+        char.IsControl(c)
+        || c is '\u2028' or '\u2029'
+        || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format;
 
     /// <summary>What the server's log makes of a warning and the fault that came with it.</summary>
     private static string Server(Exception fault, string value)

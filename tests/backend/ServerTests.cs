@@ -311,7 +311,7 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public async Task The_own_token_signs_out_every_other_session_of_the_user_and_no_one_elses()
+    public async Task The_own_token_signs_out_every_other_session_of_the_user_and_no_one_elses_but_keeps_its_renewal()
     {
         Assert.Equal(200, await Status(Link, _ann.Token, Proof("ann@x.org")));
         var phones = new List<string>();
@@ -323,14 +323,17 @@ public sealed class ServerTests : IDisposable
                     )!["token"]!
             );
 
+        // Renewed and not yet used, as by a game that revokes with its old token before it takes up the new.
+        var renewed = await Renew(phones[1]);
+
         var answer = await Call("DELETE account/sessions", phones[1], null);
 
         Assert.Equal((200, 3), (answer.Status, (int)JsonNode.Parse(answer.Body)!["revoked"]!));
         var read = $"GET documents/users/{_ann.Uid}";
         var statuses = new List<int>();
-        foreach (var token in phones.Append(_ann.Token))
+        foreach (var token in phones.Append(_ann.Token).Append(renewed).Append(phones[1]))
             statuses.Add(await Status(read, token));
-        Assert.Equal([401, 200, 401, 401], statuses);
+        Assert.Equal([401, 200, 401, 401, 200, 401], statuses);
         Assert.Equal(200, await Status($"GET documents/users/{_bob.Uid}", _bob.Token));
     }
 

@@ -6,11 +6,29 @@ namespace Zelvo.Capture.Tests;
 /// <summary>A story that we did not ship, dropped in as a writer would, with the shipped data around it.</summary>
 public sealed class ForeignStoryTests : CaptureTests
 {
-    [Fact]
-    public async Task A_small_episode_of_another_writer_plays_from_the_first_launch_to_its_cover()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_small_episode_of_another_writer_plays_from_the_first_launch_to_its_cover(
+        bool opensInADm
+    )
     {
         using var folder = new TempFolder();
-        var run = await Device.Capture("full", $"ZV_CONTENT_DIR={Content(folder)}");
+        using var writer = new StoryBench(StoryBench.Lighthouse);
+        if (opensInADm)
+            writer
+                .Change(
+                    "common.story",
+                    "thread files",
+                    "thread dm_ivo\n  title_key: Ivo | kind = dm | with = ivo\nthread files"
+                )
+                .Change("common.story", "  step.keepers:", "  step.dm_ivo: Answer Ivo\n  step.keepers:")
+                .Change(
+                    "ep00.story",
+                    "== dusk",
+                    "== wake\n@dm_ivo 21:30\nivo: Are you awake? Come to the lamp room.\n-> dusk\n\n== dusk"
+                );
+        var run = await Device.Capture("full", $"ZV_CONTENT_DIR={Content(folder, writer)}");
 
         run.Logged("room: mara=Present ivo=Present", "story run: node e00_dusk_13 ", "chapter cover for ");
         run.Took("en_05b_lock_cards", "en_06_group_choice", "en_10_chapter_cover");
@@ -18,9 +36,8 @@ public sealed class ForeignStoryTests : CaptureTests
     }
 
     /// <summary>The shipped data with the small episode compiled in place of the season, which it alone makes up.</summary>
-    private static string Content(TempFolder folder)
+    private static string Content(TempFolder folder, StoryBench writer)
     {
-        using var writer = new StoryBench(StoryBench.Lighthouse);
         writer.Compile();
 
         var content = folder["content"];

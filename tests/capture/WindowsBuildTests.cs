@@ -36,12 +36,20 @@ public sealed class WindowsBuildTests : IDisposable
             "ProductName",
             "FileDescription",
             "CompanyName",
-            "LegalCopyright"
+            "LegalCopyright",
+            "OriginalFilename",
+            "InternalName"
         );
 
         Assert.Equal(
-            ("Zelvo", "Zelvo", "The Zelvo team"),
-            (details["ProductName"], details["FileDescription"], details["CompanyName"])
+            ("Zelvo", "Zelvo", "The Zelvo team", "Zelvo.exe", "Zelvo.exe"),
+            (
+                details["ProductName"],
+                details["FileDescription"],
+                details["CompanyName"],
+                details["OriginalFilename"],
+                details["InternalName"]
+            )
         );
         Assert.Matches(@"^Copyright © 20\d\d The Zelvo team$", details["LegalCopyright"]);
     }

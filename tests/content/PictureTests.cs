@@ -175,13 +175,7 @@ public sealed partial class PictureTests
     [Fact]
     public void The_corridor_camera_sees_the_doors_where_the_plans_put_them()
     {
-        var plan = Symbol("floor-plan", "documents.svg");
-        var rooms = PlanLabel()
-            .Matches(plan)
-            .ToDictionary(
-                label => label.Groups[3].Value,
-                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
-            );
+        var rooms = PlanRooms();
         var mirror = PlanMirror().Match(Art("shots/episode2.scene"));
         var (mirrorX, corridorY) = (Number(mirror.Groups[1].Value), Number(mirror.Groups[2].Value));
         var doors = SceneDoor()
@@ -207,6 +201,37 @@ public sealed partial class PictureTests
             );
         foreach (var (a, b) in doors.SelectMany(a => doors.Where(b => b.Room != a.Room), (a, b) => (a, b)))
             Assert.Equal(Math.Sign(Math.Round(a.Z - b.Z, 2)), Math.Sign(rooms[a.Room].X - rooms[b.Room].X));
+    }
+
+    // A line that counts a guest's doors from the mirror must count them on the plans, from the room the cast list gives.
+    [Theory]
+    [InlineData("calls.story", "tam: My room is two doors from the mirror.", "tam", 2)]
+    [InlineData("ep02.story", "Tam, you're two doors from that mirror.", "tam", 2)]
+    [InlineData("ep02.story", "They tried Nell's old room first.", "nell", 1)]
+    public void A_room_placed_by_the_mirror_is_where_the_plans_and_the_cast_put_it(
+        string script,
+        string line,
+        string guest,
+        int doors
+    )
+    {
+        Assert.Contains(line, Shipped.Text($"../art/story/{script}"));
+        var cast = Regex.Match(
+            Shipped.Text("../art/story/outline.md"),
+            $@"^\| (\d) \| `{guest}` \|",
+            RegexOptions.Multiline
+        );
+        Assert.True(cast.Success, $"the cast list gives {guest} no room");
+        var rooms = PlanRooms();
+        var mirror = PlanMirror().Match(Art("shots/episode2.scene"));
+        var corridorY = Number(mirror.Groups[2].Value);
+        var room = rooms[cast.Groups[1].Value];
+        // Its own door, and every door on its side of the corridor towards the mirror, which ends it where x grows.
+        var counted = rooms.Values.Count(other =>
+            other.Y < corridorY == room.Y < corridorY && other.X >= room.X
+        );
+
+        Assert.Equal(doors, counted);
     }
 
     // The plans' north arrow decides which end of the hotel the tower stair is at; the story must name the same end.
@@ -251,6 +276,15 @@ public sealed partial class PictureTests
         var end = text.IndexOf("\ndefine ", start + 1, StringComparison.Ordinal);
         return end < 0 ? text[start..] : text[start..end];
     }
+
+    // The rooms' numbers on the plans, where each is written.
+    private static Dictionary<string, (double X, double Y)> PlanRooms() =>
+        PlanLabel()
+            .Matches(Symbol("floor-plan", "documents.svg"))
+            .ToDictionary(
+                label => label.Groups[3].Value,
+                label => (X: Number(label.Groups[1].Value), Y: Number(label.Groups[2].Value))
+            );
 
     private static string Art(string file) => Shipped.Text($"../art/media/{file}");
 

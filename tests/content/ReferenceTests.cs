@@ -154,11 +154,13 @@ public sealed class ReferenceTests
         Assert.NotEmpty(notes);
     }
 
-    // A game that is won by play, and cannot be reasoned out, changes what follows it: whether it was won first time.
+    // A game that can be won by play changes what follows it: whether it was won first time. The log's code is one
+    // too, since its keypad says when a guess is warm: only a first guess may be spoken as worked out.
     [Theory]
     [InlineData("e02_pz_wager")]
     [InlineData("e03_pz_desk")]
-    public void A_game_that_is_only_played_decides_what_follows_it(string puzzle)
+    [InlineData("e03_pz_login")]
+    public void A_game_that_can_be_won_by_play_decides_what_follows_it(string puzzle)
     {
         var season = Shipped.Story("season");
         var gate = season.Nodes.Values.Single(node => node.When == $"solved {puzzle}");

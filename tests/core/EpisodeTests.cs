@@ -65,7 +65,7 @@ public sealed class EpisodeTests
         "node a: option o unknown effect: set"
     )]
     public void A_fault_of_structure_fails_the_load(string json, string message) =>
-        Assert.Equal(message, Assert.Throws<FormatException>(() => Episode.Load(Json(json))).Message);
+        Assert.Equal(message, Assert.ThrowsAny<FormatException>(() => Episode.Load(Json(json))).Message);
 
     [Theory]
     [InlineData("'i18n':{'strings':{'en':EN,'de':DE}}, 'strings_de':{'hi':'wrong'}")]

@@ -42,11 +42,12 @@ public sealed class LogWriterTests : IDisposable
     [Fact]
     public void No_value_can_end_its_line_or_begin_a_forged_one_with_any_control_character()
     {
-        // C0, DEL and C1, and the two separators that editors and viewers take for line ends.
+        // C0, DEL and C1, the two separators that editors and viewers take for line ends, and invisible format
+        // characters, among them the override that turns the rest of a line around.
         var breakers = Enumerable
             .Range(0, 0x20)
             .Concat(Enumerable.Range(0x7F, 0x21))
-            .Concat([0x2028, 0x2029])
+            .Concat([0x2028, 0x2029, 0xAD, 0x61C, 0x200B, 0x200E, 0x202E, 0x2066, 0x2069, 0xFEFF])
             .Select(code => (char)code)
             .ToList();
         using (new LogWriter(_folder.Path))

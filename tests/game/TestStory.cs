@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Json = System.Text.Json.Nodes.JsonObject;
 
 namespace Zelvo.Tests;
@@ -6,7 +7,8 @@ namespace Zelvo.Tests;
 /// <summary>
 /// A small episode written in a test. Texts are given as they read, nodes are "n1", "n2" and so on and lead to the
 /// one after them unless they say otherwise, and after the last the story waits for ever. It comes with the threads
-/// "grp", "dm_bex", "dm_unknown" and "viewer", and with Joss, Bex and Lulu.
+/// "grp", "dm_bex", "dm_unknown", "viewer" and "call", and with Joss, Bex and Lulu. A flag that a condition reads is
+/// one the test raises by hand.
 /// </summary>
 internal sealed class TestStory
 {
@@ -31,12 +33,14 @@ internal sealed class TestStory
             { "id": "bex", "name_key": "Bex", "color": "#FF6B6B" },
             { "id": "lulu", "name_key": "Lulu", "color": "#FF8AD8" },
             { "id": "unknown", "name_key": "Unknown", "kind": "unknown" },
+            { "id": "system", "name_key": "System", "kind": "system" },
             { "id": "viewer", "name_key": "ZV Viewer", "kind": "app" } ],
           "threads": [
             { "id": "grp", "title_key": "thr.grp", "kind": "group", "members": ["joss", "bex", "lulu"] },
             { "id": "dm_bex", "title_key": "Bex", "kind": "dm", "with": "bex" },
             { "id": "dm_unknown", "title_key": "Unknown", "kind": "dm", "with": "unknown" },
-            { "id": "viewer", "title_key": "ZV Viewer", "kind": "app", "with": "viewer" } ] }
+            { "id": "viewer", "title_key": "ZV Viewer", "kind": "app", "with": "viewer" },
+            { "id": "call", "title_key": "Call", "kind": "call", "listed": false } ] }
         """
     );
 
@@ -110,6 +114,9 @@ internal sealed class TestStory
 
     private static Json Parse(string json) => JsonNode.Parse(json)!.AsObject();
 
+    private static IEnumerable<string> FlagsRead(string json) =>
+        Regex.Matches(json, @"flag ([A-Za-z0-9_]+)").Select(match => match.Groups[1].Value);
+
     private static IEnumerable<string> Texts(JsonNode? json) =>
         json switch
         {
@@ -139,6 +146,17 @@ internal sealed class TestStory
             foreach (var link in node["options"]?.AsArray().OfType<Json>() ?? [node])
                 link.TryAdd("next", next["id"]!.ToString());
         }
+
+        // An episode must set every flag it reads: those the test raises are set by a node that nothing leads to.
+        var flags = nodes.SelectMany(node => FlagsRead(node.ToJsonString())).Distinct();
+        nodes.Add(
+            new()
+            {
+                ["id"] = "set_by_test",
+                ["type"] = "set",
+                ["fx"] = new JsonArray([.. flags.Select(flag => (JsonNode)$"set {flag}")]),
+            }
+        );
 
         var episode = _episode.DeepClone().AsObject();
         episode["start"] = nodes[0]["id"]!.ToString();

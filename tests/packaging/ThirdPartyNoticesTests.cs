@@ -77,6 +77,11 @@ public sealed class ThirdPartyNoticesTests : IDisposable
             { "a stray library", "libstray.so: shipped, but no package accounts for it" },
             { "no licence text", "Shaper.Native: no text of its licence Apache-2.0 could be found" },
             { "no package", "Shaper 2.0.0: its package is not at" },
+            { "a library in a subfolder", "plugins/libother.so: shipped, but no package accounts for it" },
+            {
+                "a licence file it lacks",
+                "Shaper 2.0.0: its licence is the file docs/LICENSE.md, which its package lacks"
+            },
         };
 
     [Theory]
@@ -107,6 +112,13 @@ public sealed class ThirdPartyNoticesTests : IDisposable
             case "no package":
                 Directory.Delete(_folder["packages/shaper"], recursive: true);
                 break;
+            case "a library in a subfolder":
+                Write("published/plugins/libother.so", "");
+                break;
+            case "a licence file it lacks":
+                LicenceAsFile();
+                File.Delete(_folder["packages/shaper/2.0.0/docs/LICENSE.md"]);
+                break;
         }
 
         var refusal = Assert.Throws<InvalidDataException>(Gather);
@@ -115,10 +127,39 @@ public sealed class ThirdPartyNoticesTests : IDisposable
     }
 
     [Fact]
+    public void A_licence_given_as_a_file_of_the_package_ships_with_that_file_s_text()
+    {
+        LicenceAsFile();
+
+        var notices = Gather();
+
+        Assert.Contains("Licence: as its file docs/LICENSE.md gives it, below", notices);
+        Assert.Contains("the licence of Shaper, as a file", notices);
+    }
+
+    [Fact]
     public void Native_code_whose_package_gives_no_notice_of_it_ships_with_one_given_for_it()
     {
         File.Delete(_folder["packages/shaper.native/2.0.0/THIRD-PARTY-NOTICES.txt"]);
-        Write("shaper-copyright.txt", "the shaping library's own copyright");
+        // A system's copyright file, whose entries for its packaging and its tests concern no shipped code.
+        Write(
+            "shaper-copyright.txt",
+            """
+            Format: https://example.org/copyright-format/1.0/
+            Upstream-Name: shaper
+
+            Files: *
+            Copyright: the shaping library's own copyright
+
+            Files:
+             test/*
+             debian/*
+            Copyright: the test programs' copyright
+
+            Files: debian/*
+            Copyright: the packager's copyright
+            """
+        );
 
         var notices = ThirdPartyNotices.Gather(
             _folder["published"],
@@ -129,6 +170,24 @@ public sealed class ThirdPartyNoticesTests : IDisposable
         );
 
         Assert.Contains("the shaping library's own copyright", notices);
+        Assert.Contains("less its entries for the packaging's own files and for test programs", notices);
+        Assert.DoesNotContain("the test programs' copyright", notices);
+        Assert.DoesNotContain("the packager's copyright", notices);
+    }
+
+    /// <summary>Shaper's licence given as a file of its package, in a folder of its own.</summary>
+    private void LicenceAsFile()
+    {
+        File.Delete(_folder["packages/shaper/2.0.0/LICENSE.txt"]);
+        Write("packages/shaper/2.0.0/docs/LICENSE.md", "the licence of Shaper, as a file");
+        Write(
+            "packages/shaper/2.0.0/shaper.nuspec",
+            Nuspec("Shaper", "MIT", "Copyright Shaper's authors")
+                .Replace(
+                    "<license type=\"expression\">MIT</license>",
+                    "<license type=\"file\">docs/LICENSE.md</license>"
+                )
+        );
     }
 
     private string Gather() =>

@@ -37,10 +37,11 @@ internal static class ThirdPartyNotices
     )
     {
         var libraries = Libraries(published, packages);
+        // In any folder of the game: a library in a subfolder loads as well as one beside the program.
         var unaccounted = Directory
-            .EnumerateFiles(published)
-            .Select(Path.GetFileName)
-            .Where(name => IsLibrary(name!) && !libraries.Any(library => library.Files.Contains(name!)))
+            .EnumerateFiles(published, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(published, path).Replace('\\', '/'))
+            .Where(name => IsLibrary(name) && !libraries.Any(library => library.Files.Contains(name)))
             .ToList();
         if (unaccounted.Count > 0)
             throw Fault($"{string.Join(", ", unaccounted)}: shipped, but no package accounts for it");
@@ -112,11 +113,19 @@ internal static class ThirdPartyNotices
         {
             var (name, version) = (key[..key.IndexOf('/')], key[(key.IndexOf('/') + 1)..]);
             var assets = target[key]?.AsObject() ?? [];
+            // Each as it lies in the game's folder: beside the program, or a translation in its language's folder.
             HashSet<string> Shipped(params string[] kinds) =>
                 new(
                     kinds
                         .SelectMany(kind =>
-                            assets[kind]?.AsObject().Select(file => Path.GetFileName(file.Key)) ?? []
+                            assets[kind]
+                                ?.AsObject()
+                                .Select(file =>
+                                    kind == "resources"
+                                        ? $"{(string?)file.Value?["locale"]}/{Path.GetFileName(file.Key)}"
+                                        : Path.GetFileName(file.Key)
+                                )
+                            ?? []
                         )
                         .Where(file => File.Exists(Path.Combine(published, file))),
                     StringComparer.Ordinal
@@ -136,7 +145,7 @@ internal static class ThirdPartyNotices
                     name.Replace("runtimepack.", ""),
                     version,
                     folder,
-                    Shipped("runtime", "native"),
+                    Shipped("runtime", "native", "resources"),
                     Shipped("native")
                 )
             );
@@ -158,6 +167,19 @@ internal static class ThirdPartyNotices
             nuspec.Descendants().FirstOrDefault(e => e.Name.LocalName == field)?.Value.Trim();
         var licence = Field("license");
         var notices = library.Notices;
+        var licenceElement = nuspec.Descendants().FirstOrDefault(e => e.Name.LocalName == "license");
+        // A licence given as a file of the package: its text is that file, which must be there.
+        if (licenceElement?.Attribute("type")?.Value == "file" && licence is not null)
+        {
+            var file = Path.Combine(library.Folder!, licence);
+            if (!File.Exists(file))
+                throw Fault(
+                    $"{library.Id} {library.Version}: its licence is the file {licence}, which its package lacks"
+                );
+            if (!notices.Contains(file))
+                notices.Insert(0, file);
+            licence = $"as its file {licence} gives it, below";
+        }
         var bundled = given.GetValueOrDefault(library.Id.ToLowerInvariant());
         if (licence is null && notices.Count == 0)
             throw Fault($"{library.Id} {library.Version}: its package names no licence and carries none");
@@ -185,18 +207,23 @@ internal static class ThirdPartyNotices
                 .AppendLine($"-- {Path.GetFileName(notice)}, as the package carries it --")
                 .AppendLine(Read(notice).TrimEnd());
         if (bundled is not null)
+        {
+            var (whole, kept) = (Read(bundled), LibraryEntries(Read(bundled)));
             body.AppendLine()
                 .AppendLine(
-                    $"-- the notice of the native code it bundles, as {Path.GetFileName(Path.GetDirectoryName(bundled))} gives it --"
+                    $"-- the notice of the native code it bundles, as {Path.GetFileName(Path.GetDirectoryName(bundled))} gives it"
+                        + (
+                            kept == whole
+                                ? " --"
+                                : ", less its entries for the packaging's own files and for test programs, which do not ship --"
+                        )
                 )
-                .AppendLine(Read(bundled).TrimEnd());
+                .AppendLine(kept.TrimEnd());
+        }
         var name = Field("title") is { Length: > 0 } title ? title : library.Id;
         Section(text, $"{name} {library.Version}", body.ToString());
 
-        if (
-            nuspec.Descendants().FirstOrDefault(e => e.Name.LocalName == "license")?.Attribute("type")?.Value
-            == "expression"
-        )
+        if (licenceElement?.Attribute("type")?.Value == "expression")
             foreach (
                 var id in licence!
                     .Split([' ', '(', ')'], StringSplitOptions.RemoveEmptyEntries)
@@ -230,6 +257,45 @@ internal static class ThirdPartyNotices
             : throw Fault(
                 $"{users}: no text of its licence {id} could be found, in a package or in {licences}"
             );
+    }
+
+    /// <summary>
+    /// A system's copyright file, in the machine-readable form that names the files each entry covers, keeps only the
+    /// entries that concern the library: those for the packaging's own files and for test programs, which do not
+    /// ship, are left out. Any other text stands whole.
+    /// </summary>
+    internal static string LibraryEntries(string copyright)
+    {
+        if (!copyright.StartsWith("Format:", StringComparison.Ordinal))
+            return copyright;
+        var entries = copyright.Split("\n\n");
+        return string.Join(
+            "\n\n",
+            entries.Where(entry =>
+                FilesOf(entry) is not { Count: > 0 } files
+                || !files.All(file =>
+                    file.StartsWith("debian/", StringComparison.Ordinal)
+                    || file.StartsWith("test/", StringComparison.Ordinal)
+                )
+            )
+        );
+    }
+
+    /// <summary>The patterns of an entry's "Files:" field, which may go on over indented lines.</summary>
+    private static List<string>? FilesOf(string entry)
+    {
+        var lines = entry.Split('\n');
+        var at = Array.FindIndex(lines, line => line.StartsWith("Files:", StringComparison.Ordinal));
+        if (at < 0)
+            return null;
+        var field =
+            lines[at]["Files:".Length..]
+            + " "
+            + string.Join(
+                " ",
+                lines.Skip(at + 1).TakeWhile(line => line.StartsWith(' ') || line.StartsWith('\t'))
+            );
+        return [.. field.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)];
     }
 
     private static void Section(StringBuilder text, string title, string body) =>

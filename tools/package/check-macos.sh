@@ -53,10 +53,12 @@ done
 for face in Inter-Regular.otf InterDisplay-Black.otf JetBrainsMono-Regular.ttf NotoSansCJK-Regular.ttc DejaVuSans.ttf; do
   [ -f "$contents/Resources/fonts/$face" ] || fault "the font $face is missing"
 done
-notices=$folder/THIRD-PARTY-NOTICES.txt
-for notice in "SkiaSharp 4" "ppy.SDL3-CS" "the notice of the native code it bundles" "ffmpeg, from FFmpeg" \
-  "ffprobe, from FFmpeg" "Its exact source is"; do
-  grep -qF "$notice" "$notices" 2>/dev/null || fault "THIRD-PARTY-NOTICES.txt lacks \"$notice\""
+for notices in "$folder/THIRD-PARTY-NOTICES.txt" "$contents/Resources/THIRD-PARTY-NOTICES.txt"; do
+  where=${notices#"$folder"/}
+  for notice in "SkiaSharp 4" "ppy.SDL3-CS" "the notice of the native code it bundles" "ffmpeg, from FFmpeg" \
+    "ffprobe, from FFmpeg" "Its exact source is"; do
+    grep -qF "$notice" "$notices" 2>/dev/null || fault "$where lacks \"$notice\""
+  done
 done
 
 [ $faults = 0 ] || exit 1

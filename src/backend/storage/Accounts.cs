@@ -75,12 +75,16 @@ public sealed class Accounts
     /// <summary>
     /// Signs the user out everywhere but here. Returns the number of tokens revoked. A linked user must have signed
     /// in lately; an anonymous one cannot, so the token is the whole proof, and the phones signed out have no way back.
+    /// Here includes this token's renewal not yet used, which a game that renewed and then revoked with its old token
+    /// is about to take up.
     /// </summary>
     public int RevokeOthers(Session session)
     {
         if (EmailOf(session.Uid) is not null)
             RequireRecentSignIn(session);
-        return _db.Run($"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash}");
+        return _db.Run(
+            $"DELETE FROM sessions WHERE uid = {session.Uid} AND hash <> {session.Hash} AND replaces IS NOT {session.Hash}"
+        );
     }
 
     public bool Exists(string uid) => _db.Text($"SELECT uid FROM users WHERE uid = {uid}") is not null;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zelvo.Backend;
 
@@ -10,6 +11,63 @@ internal static partial class PackSource
 {
     public static byte[] Read(string root, string file)
     {
+        if (OperatingSystem.IsWindows())
+            return ReadByPath(root, file);
+        // Opened a name at a time, none through a link, and judged by the open file rather than by its path: a
+        // name checked first and opened after could be swapped for a link in between.
+        using var handle = OpenBeneath(root, file);
+        var (isRegular, names) = HandleStatus(handle);
+        if (!isRegular)
+            throw Refused(file, "is not a regular file");
+        // A hard link is the same file as one elsewhere, which may be anything the backend can read.
+        if (names > 1)
+            throw Refused(file, "is a hard link, one of several names of one file");
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        return ReadWhole(stream, file);
+    }
+
+    private static SafeFileHandle OpenBeneath(string root, string file)
+    {
+        var folder = Handle(Open(Path.GetFullPath(root), CloseOnExec), root, root);
+        var path = Path.GetFullPath(root);
+        foreach (var part in file.Split('/'))
+        {
+            path = Path.Combine(path, part);
+            var next = OpenAt(
+                (int)folder.DangerousGetHandle(),
+                part,
+                NoFollowOpen | NonBlocking | CloseOnExec
+            );
+            folder.Dispose();
+            folder = Handle(next, file, path);
+        }
+        return folder;
+    }
+
+    private static SafeFileHandle Handle(int descriptor, string file, string path)
+    {
+        if (descriptor >= 0)
+            return new SafeFileHandle(descriptor, ownsHandle: true);
+        // Only the words of the refusal are taken from the path now; what was opened, or not, has been decided.
+        if (new FileInfo(path).LinkTarget is not null)
+            throw Refused(file, "is a link, or lies behind one");
+        if (Status(path) is (false, _) && Path.Exists(path))
+            throw Refused(file, "is not a regular file");
+        throw Refused(
+            file,
+            $"cannot be opened: {LogText.Escape(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()))}"
+        );
+    }
+
+    private static byte[] ReadWhole(Stream stream, string file)
+    {
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return stream.ReadByte() < 0 ? bytes : throw Refused(file, "grew while it was read");
+    }
+
+    private static byte[] ReadByPath(string root, string file)
+    {
         var path = Path.GetFullPath(root);
         foreach (var part in file.Split('/'))
         {
@@ -17,24 +75,30 @@ internal static partial class PackSource
             if (new FileInfo(path).LinkTarget is not null)
                 throw Refused(file, "is a link, or lies behind one");
         }
-        var (isRegular, names) = Status(path);
-        if (!isRegular)
+        if (!Status(path).IsRegular)
             throw Refused(file, "is not a regular file");
-        // A hard link is the same file as one elsewhere, which may be anything the backend can read.
-        if (names > 1)
-            throw Refused(file, "is a hard link, one of several names of one file");
         using var stream = File.OpenRead(path);
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return stream.ReadByte() < 0 ? bytes : throw Refused(file, "grew while it was read");
+        return ReadWhole(stream, file);
     }
 
-    /// <summary>Every entry under a folder by its relative path, links and other entries that are not files included.</summary>
+    /// <summary>
+    /// Every entry under a folder by its relative path, links and other entries that are not files included. A linked
+    /// folder is listed as itself, never walked: it may lead anywhere, the whole machine included.
+    /// </summary>
     public static IEnumerable<string> EntriesIn(string folder) =>
-        new DirectoryInfo(folder)
-            .EnumerateFileSystemInfos("*", new EnumerationOptions { RecurseSubdirectories = true })
-            .Where(entry => entry is not DirectoryInfo { LinkTarget: null })
-            .Select(entry => Path.GetRelativePath(folder, entry.FullName).Replace('\\', '/'));
+        EntriesIn(folder, new DirectoryInfo(folder));
+
+    private static IEnumerable<string> EntriesIn(string root, DirectoryInfo folder)
+    {
+        foreach (var entry in folder.EnumerateFileSystemInfos("*", new EnumerationOptions()))
+        {
+            if (entry is DirectoryInfo { LinkTarget: null } inner)
+                foreach (var file in EntriesIn(root, inner))
+                    yield return file;
+            else
+                yield return Path.GetRelativePath(root, entry.FullName).Replace('\\', '/');
+        }
+    }
 
     private static Refusal Refused(string file, string reason) =>
         Refusal.Malformed($"\"{LogText.Escape(file)}\" {reason}; a pack holds only the files themselves");
@@ -59,6 +123,35 @@ internal static partial class PackSource
         );
     }
 
+    /// <summary>The same of a file already open.</summary>
+    private static (bool IsRegular, int Names) HandleStatus(SafeFileHandle handle)
+    {
+        var descriptor = (int)handle.DangerousGetHandle();
+        if (OperatingSystem.IsLinux())
+            return Statx(descriptor, "", EmptyPath, TypeField | LinksField, out var status) == 0
+                ? ((status.Mode & TypeMask) == RegularType, (int)status.Links)
+                : (false, 0);
+        return
+            (
+                RuntimeInformation.ProcessArchitecture == Architecture.Arm64
+                    ? DarwinFstat(descriptor, out var darwin)
+                    : DarwinFstatIntel(descriptor, out darwin)
+            ) == 0
+            ? ((darwin.Mode & TypeMask) == RegularType, darwin.Links)
+            : (false, 0);
+    }
+
+    private static int NoFollowOpen =>
+        OperatingSystem.IsMacOS() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+        : 0x20000;
+
+    // A pipe would otherwise hold the open until something writes to it.
+    private static int NonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+
+    private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+    private const int EmptyPath = 0x1000;
     private const int AtWorkingFolder = -100;
     private const int NoFollow = 0x100;
     private const uint TypeField = 0x1;
@@ -99,6 +192,28 @@ internal static partial class PackSource
         ) == 0
             ? (status.Mode, status.Links)
             : null;
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "open",
+        StringMarshalling = StringMarshalling.Utf8,
+        SetLastError = true
+    )]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "openat",
+        StringMarshalling = StringMarshalling.Utf8,
+        SetLastError = true
+    )]
+    private static partial int OpenAt(int folder, string name, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstat")]
+    private static partial int DarwinFstat(int descriptor, out DarwinFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64")]
+    private static partial int DarwinFstatIntel(int descriptor, out DarwinFileStatus status);
 
     [LibraryImport("libc", EntryPoint = "lstat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int DarwinLstat(string path, out DarwinFileStatus status);

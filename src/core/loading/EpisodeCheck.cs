@@ -19,8 +19,10 @@ public static class EpisodeCheck
         NodeType.Set,
     ];
 
-    /// <summary>Every fault of the episode, one line each, and the names its conditions and effects use.</summary>
-    public static List<string> Faults(Episode episode, StoryNames names)
+    /// <summary>Every fault of the episode, one line each.</summary>
+    /// <param name="episode">The episode as it was read.</param>
+    /// <param name="known">What the season declares and sets; without it, names are left unchecked.</param>
+    public static List<string> Faults(Episode episode, KnownNames? known = null)
     {
         var faults = new List<string>();
         if (episode.Nodes.Count > 0 && episode.Start is not null && episode.Node(episode.Start) is null)
@@ -35,6 +37,8 @@ public static class EpisodeCheck
             Link("else", node.Else);
             Condition(node.When, "condition");
             Effects(node.Effects, "");
+            if (known is not null)
+                Names(node, known, Fault);
             foreach (var option in node.Options)
             {
                 Link($"option {option.Id} next", option.Next);
@@ -50,6 +54,7 @@ public static class EpisodeCheck
 
             void Condition(string? when, string what)
             {
+                var names = new StoryNames();
                 try
                 {
                     Expr.Eval(when, names);
@@ -57,29 +62,61 @@ public static class EpisodeCheck
                 catch (FormatException error)
                 {
                     Fault($"{what} '{when}': {error.Message}");
+                    return;
                 }
+                if (known is null)
+                    return;
+                var unknown =
+                    known.Unknown(names)
+                    ?? names.Flags.Select(known.Unset).FirstOrDefault(f => f is not null);
+                if (unknown is not null)
+                    Fault($"{what} '{when}': {unknown}");
             }
 
             void Effects(List<string> effects, string what)
             {
                 foreach (var effect in effects)
+                {
+                    var names = new StoryNames();
                     try
                     {
-                        Effect.Of(effect).Visit(names);
+                        var parsed = Effect.Of(effect);
+                        parsed.Visit(names);
+                        if (parsed.Verb is Effect.Set or Effect.Unset)
+                            continue;
                     }
                     catch (FormatException error)
                     {
                         Fault($"{what}{error.Message}");
+                        continue;
                     }
+                    if (known?.Unknown(names) is { } unknown)
+                        Fault($"{what}effect '{effect}': {unknown}");
+                }
             }
         }
         return faults;
     }
 
-    /// <exception cref="FormatException">The episode has a fault; the message names the first and counts the rest.</exception>
-    public static void Require(Episode episode)
+    // The people, threads and files that a node names, as the compiler requires them declared.
+    private static void Names(Node node, KnownNames known, Action<string> fault)
     {
-        if (Faults(episode, new StoryNames()) is [var first, .. var more])
-            throw new FormatException(more.Count == 0 ? first : $"{first} (and {more.Count} more)");
+        if (node.From is { } from && from != "you" && !known.Declares("cast", from))
+            fault($"'{from}' is not among the cast");
+        if (node.Thread is { Length: > 0 } thread && !known.Declares("threads", thread))
+            fault($"'{thread}' is not among the threads");
+        string?[] files = [node.Artefact, node.Style == "card" ? node.Attach : null, .. node.Unlocks];
+        foreach (var file in files.OfType<string>().Where(file => !known.Declares("artefacts", file)))
+            fault($"'{file}' is not among the artefacts");
+    }
+
+    /// <exception cref="StoryFault">The episode has a fault; the message names the first and counts the rest.</exception>
+    public static void Require(Episode episode, KnownNames? known = null)
+    {
+        if (Faults(episode, known) is [var first, .. var more])
+            throw new StoryFault(more.Count == 0 ? first : $"{first} (and {more.Count} more)");
     }
 }
+
+/// <summary>An episode file that reads, but whose story could not play: a link to no node, or a name it does not know.</summary>
+public sealed class StoryFault(string message) : FormatException(message);

@@ -20,6 +20,7 @@ internal sealed unsafe class SoundDevice : IDisposable
             channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
+        SoundCardless.QuietSearch();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         Mixer.HasDevice = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);

@@ -23,13 +23,12 @@ internal sealed partial class PhoneUI
         Ep.Artefacts.Values.FirstOrDefault(artefact => artefact.LockedBy == puzzleId)?.Id;
 
     /// <summary>Goes on from a solved puzzle or game: to what it unlocked, or else back to the story.</summary>
-    /// <param name="back">Where the player came to the puzzle from, which the prize leads back to: "files", or
-    /// "thread:" and an id.</param>
+    /// <param name="back">Where the prize leads back to: "files", the puzzle page, or "thread:" and an id.</param>
     public void LeaveSolved(string puzzleId, string back)
     {
         if (Ep.ArtefactOf(UnlockedBy(puzzleId)) is not { } prize)
             BackToStory();
-        else if (back.StartsWith("thread:", StringComparison.Ordinal))
+        else if (back.StartsWith("thread:", StringComparison.Ordinal) || back == PuzzleScreen.Id)
             OpenFromChat(prize, back);
         else
             OpenArtefact(prize.Id);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Zelvo.Platform;
@@ -30,8 +31,9 @@ public static class Log
 
     /// <summary>
     /// The text as it may stand in one line of a log. Paths, ids and names from outside may hold a lone half of a
-    /// surrogate pair, which is replaced, or a control character or a line or paragraph separator, which is given by
-    /// its code: otherwise a value could end the line and forge the next.
+    /// surrogate pair, which is replaced, or a control character, a line or paragraph separator or an invisible
+    /// format character, which is given by its code: otherwise a value could end the line and forge the next, or
+    /// turn what follows it around on screen, as a right-to-left override does.
     /// </summary>
     public static string Scrub(string text) =>
         text.AsSpan().ContainsAny(Unsafe) ? string.Concat(text.EnumerateRunes().Select(Shown)) : text;
@@ -42,13 +44,18 @@ public static class Log
         '\u2028',
         '\u2029',
         .. Codes(0xD800, 0x800),
+        .. Codes(0, 0x10000).Where(c => char.GetUnicodeCategory(c) == UnicodeCategory.Format),
     ]);
 
     private static IEnumerable<char> Codes(int first, int count) =>
         Enumerable.Range(first, count).Select(code => (char)code);
 
     private static string Shown(Rune rune) =>
-        Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029 ? $"\\u{rune.Value:x4}" : rune.ToString();
+        Rune.IsControl(rune)
+        || rune.Value is 0x2028 or 0x2029
+        || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+            ? $"\\u{rune.Value:x4}"
+            : rune.ToString();
 
     // The stack keeps its own lines, each scrubbed.
     private static string ScrubLines(string stack) =>

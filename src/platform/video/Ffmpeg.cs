@@ -12,6 +12,8 @@ internal sealed class Ffmpeg : IDisposable
     private readonly Process _process;
     private readonly Task<string> _complaints;
     private readonly CancellationTokenRegistration _cancellation;
+    private readonly string _path;
+    private volatile bool _stopped;
 
     private Ffmpeg(string program, string before, string path, string after, CancellationToken cancel)
     {
@@ -24,12 +26,19 @@ internal sealed class Ffmpeg : IDisposable
             "file:" + Path.GetFullPath(path),
             .. Words(after),
         ];
+        _path = path;
         _process = Start(program, arguments);
         _complaints = _process.StandardError.ReadToEndAsync(CancellationToken.None);
-        _cancellation = cancel.Register(_process.Kill);
+        _cancellation = cancel.Register(Stop);
     }
 
     public Stream Output => _process.StandardOutput.BaseStream;
+
+    private void Stop()
+    {
+        _stopped = true;
+        _process.Kill();
+    }
 
     public static Ffmpeg Decode(string input, string path, string output, CancellationToken cancel) =>
         new(
@@ -47,14 +56,18 @@ internal sealed class Ffmpeg : IDisposable
     public async Task Finish()
     {
         await _process.WaitForExitAsync();
-        if (_process.ExitCode != 0)
-            throw new InvalidDataException($"cannot decode: {(await _complaints).Trim().Split('\n')[^1]}");
+        if (_process.ExitCode == 0)
+            return;
+        // A process ended from here fails too, and says nothing of the file.
+        if (!_stopped)
+            Undecodable.Report(_path);
+        throw new InvalidDataException($"cannot decode: {(await _complaints).Trim().Split('\n')[^1]}");
     }
 
     public void Dispose()
     {
         _cancellation.Dispose();
-        _process.Kill();
+        Stop();
         _process.WaitForExit();
         Output.Dispose();
         _process.Dispose();

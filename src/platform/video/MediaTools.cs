@@ -6,7 +6,13 @@ public static class MediaTools
     private static readonly string[] Programs = ["ffmpeg", "ffprobe"];
 
     /// <summary>What to tell a player whose system lacks them, or null when they are there.</summary>
-    public static string? Missing() => Missing(SearchPath);
+    public static string? Missing() => Missing(SearchPath, Carried);
+
+    /// <summary>
+    /// Whether the game's own download brings the programs, as it does where the system has none of its own: then the
+    /// fix is to unpack it again, not to install them.
+    /// </summary>
+    public static bool Carried => !OperatingSystem.IsLinux();
 
     /// <summary>Those of the programs that clips and sounds need which cannot be found.</summary>
     public static IReadOnlyList<string> MissingPrograms() => MissingPrograms(SearchPath);
@@ -14,13 +20,18 @@ public static class MediaTools
     private static string SearchPath => Environment.GetEnvironmentVariable("PATH") ?? "";
 
     /// <param name="searchPath">Where the system looks for a program that is named without its folder.</param>
-    internal static string? Missing(string searchPath)
+    /// <param name="carried">Whether the game's download brings them.</param>
+    internal static string? Missing(string searchPath, bool carried)
     {
         var missing = MissingPrograms(searchPath);
         return missing is []
             ? null
             : $"{string.Join(" and ", missing)} could not be found, so clips and sounds will not play. "
-                + "Install ffmpeg (on Debian or Ubuntu: sudo apt install ffmpeg) and start Zelvo again.";
+                + (
+                    carried
+                        ? "Zelvo's download comes with them: unpack the whole download again and start Zelvo from there."
+                        : "Install ffmpeg (on Debian or Ubuntu: sudo apt install ffmpeg) and start Zelvo again."
+                );
     }
 
     private static List<string> MissingPrograms(string searchPath) =>

@@ -15,10 +15,23 @@ public sealed class SeasonCallTests
         {
             GoTo(phone, call.AfterNode!);
             phone.Until(() => phone.UI.CallUp || phone.UI.Story.Choice is not null);
+            var rungAt = phone.UI.E.Transcript.Last(line => line.NodeId == call.AfterNode).Clock;
 
+            // It rings in the moment of its line, or that moment has passed and it waits in the log as missed.
             Assert.True(call.Rang, call.Id);
+            if (!phone.UI.CallUp)
+            {
+                Assert.Contains(call, phone.UI.Bonus.MissedDuring);
+                continue;
+            }
+            var clock = phone.UI.E.S.Clock;
+            Assert.True(
+                BonusRinging.SameMoment(rungAt, clock),
+                $"{call.Id} rang at {clock}, its line at {rungAt}"
+            );
             phone.Decline();
             phone.UntilCallIsOver();
+            Assert.Equal(clock, CallLog.Load()[0].Time);
         }
     }
 

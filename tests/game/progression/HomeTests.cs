@@ -15,10 +15,11 @@ public sealed class HomeTests
     [Theory]
     [InlineData(9, 9, "e01_a", "Playing Out Out Out Out Out Out Out Out", "Not started")]
     [InlineData(3, 3, "e02_end", "Done Done Playing Soon", "Ready to play")]
-    [InlineData(2, 3, "e02_end", "Done Done Out", "Go online to get episode 3")]
+    [InlineData(2, 3, "e02_end", "Done Done Out Soon", "Go online to get episode 3")]
+    [InlineData(1, 3, "e01_a", "Playing Out Out Soon", "Not started")]
     [InlineData(2, 2, "e02_end", "Done Done Soon", "Out on ")]
     [InlineData(9, 9, "e09_end", "Done Done Done Done Done Done Done Done Done", null)]
-    public void The_list_ends_with_the_first_episode_that_cannot_be_played(
+    public void The_list_ends_with_the_first_episode_that_is_not_out(
         int builtIn,
         int released,
         string node,
@@ -42,12 +43,30 @@ public sealed class HomeTests
         using var phone = TestSeason.Make(builtIn: 2, released: 3).LaunchInGame();
         phone.UI.GoHome();
 
-        phone.Tap("Ep2");
-        Assert.True(phone.Shows(Loc.F("ui.home.finish_first", 1)));
-        phone.Tap("Ep3");
+        // Out, but one still to download: what stands in the way is the episode before it.
+        foreach (var later in new[] { "Ep2", "Ep3" })
+        {
+            phone.Tap(later);
+            Assert.True(phone.Shows(Loc.F("ui.home.finish_first", 1)));
+            phone.Wait(3);
+        }
+        phone.Tap("Ep4");
         Assert.True(phone.Shows(Loc.T("ui.home.not_out_toast")));
         phone.Tap("Ep1");
         Assert.True(phone.UI.InGame);
+    }
+
+    [Fact]
+    public void The_next_row_out_but_not_yet_here_opens_onto_its_cover_which_says_how_to_get_it()
+    {
+        using var phone = TestSeason.Make(builtIn: 2, released: 3).LaunchInGame();
+        Http.Unplugged = true;
+        phone.At("e02_end").UI.GoHome();
+
+        phone.Tap("Ep3");
+
+        Assert.NotEqual("home", phone.Screen);
+        Assert.True(phone.Shows(Loc.F("ui.pack.offline", 3)));
     }
 
     [Fact]

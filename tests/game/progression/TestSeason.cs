@@ -5,19 +5,31 @@ namespace Zelvo.Tests;
 /// <summary>A season of small episodes, each four gates long, for the tests of getting from one to the next.</summary>
 internal static class TestSeason
 {
-    /// <summary>Its gates ask for the flags "a", "b" and "c", each followed by its number, and for <paramref name="last"/>.</summary>
+    /// <summary>
+    /// Its gates ask for the flags "a", "b" and "c", each followed by its number, and for <paramref name="last"/>. A
+    /// node that nothing leads to, first so that the others stand as far into the file, sets them, since an episode must set every flag it reads; the tests raise them.
+    /// </summary>
     public static string Episode(int n, string? last = null) =>
         $$"""
             { "id": "ep0{{n}}", "start": "e0{{n}}_a",
               "threads": [{ "id": "grp", "kind": "group" }],
               "puzzles": [{ "id": "e0{{n}}_p" }, { "id": "e0{{n}}_q" }],
               "nodes": [
-                { "id": "e0{{n}}_a", "type": "gate", "when": "flag a{{n}}", "next": "e0{{n}}_b" },
+                { "id": "e0{{n}}_by_test", "type": "set", "fx": [{{string.Join(", ", FlagsOf(n, last))}}] },                { "id": "e0{{n}}_a", "type": "gate", "when": "flag a{{n}}", "next": "e0{{n}}_b" },
                 { "id": "e0{{n}}_b", "type": "gate", "when": "flag b{{n}}", "next": "e0{{n}}_c" },
                 { "id": "e0{{n}}_c", "type": "gate", "when": "{{last
                 ?? $"flag c{n}"}}", "next": "e0{{n}}_end" },
                 { "id": "e0{{n}}_end", "type": "end" } ] }
             """;
+
+    private static IEnumerable<string> FlagsOf(int n, string? last) =>
+        new[] { $"a{n}", $"b{n}", $"c{n}" }
+            .Concat(
+                System
+                    .Text.RegularExpressions.Regex.Matches(last ?? "", @"flag (\w+)")
+                    .Select(m => m.Groups[1].Value)
+            )
+            .Select(flag => $"\"set {flag}\"");
 
     /// <param name="released">The episodes up to this one are out; the next is due on the first day of 2100.</param>
     public static Phone Make(int builtIn, int released, bool light = false)

@@ -212,6 +212,41 @@ public sealed class PuzzleScreenTests
         Assert.Equal("artefact", phone.Screen);
     }
 
+    // Escape from the prize goes back one step: to the chat whose gate a fresh solve came from, or to the solved
+    // puzzle that the player reopened to look at it again.
+    [Theory]
+    [InlineData("grp", false, "thread")]
+    [InlineData(null, false, "files")]
+    [InlineData(null, true, "puzzle")]
+    [InlineData("grp", true, "puzzle")]
+    public void Back_from_a_prize_goes_to_where_the_player_opened_it(
+        string? thread,
+        bool solvedBefore,
+        string back
+    )
+    {
+        var story = new TestStory().With(
+            """{ "artefacts": [{ "id": "prize", "kind": "doc", "locked_by": "p" }] }"""
+        );
+        using var phone = PuzzlePhone.With(story, PuzzlePhone.Json("p", "no ok"));
+        phone.UI.E.S.Artefacts.Add("prize");
+        if (solvedBefore)
+            phone.UI.E.Solve("p");
+        if (thread is null)
+            phone.UI.Show("files");
+        else
+            phone.UI.OpenThread(thread);
+
+        phone.Play("p");
+        if (!solvedBefore)
+            phone.Mark(1);
+        phone.TapText(Loc.T("ui.play_video"));
+        Assert.Equal("artefact", phone.Screen);
+        phone.Back();
+
+        Assert.Equal(back, phone.Screen);
+    }
+
     [Fact]
     public void A_mode_leaves_nothing_behind_for_the_next_puzzle()
     {

@@ -79,6 +79,23 @@ public sealed class LockScreenTests
     }
 
     [Fact]
+    public void A_line_that_no_one_wrote_is_sent_by_the_app_that_shows_it()
+    {
+        var story = new TestStory()
+            .With("""{ "threads": [{ "id": "files", "title_key": "Files", "kind": "files" }] }""")
+            .Msg("files", "system", "A file came back");
+        using var phone = new Phone(story).LaunchInGame("lock");
+
+        phone.Until(() => phone.Shows("A file came back"));
+
+        var card = phone.UI.Lock.Cards.All.Single();
+        Assert.Equal(Text("App"), Text("Title"));
+        Assert.DoesNotContain("System", Text("Title"), StringComparison.OrdinalIgnoreCase);
+
+        string Text(string name) => phone.Find($"Card_{card.Thread}/{name}").Get<Label>()!.Text;
+    }
+
+    [Fact]
     public void A_line_read_before_a_restart_brings_back_no_card_and_an_unread_one_does()
     {
         var story = new TestStory()

@@ -41,7 +41,12 @@ public sealed class RestoreTests
     [InlineData("""{"episode":"ep00","cursor":"rest","ui_flags":["go"]}""")]
     public void A_save_that_does_not_replay_is_kept_aside(string save)
     {
-        using var phone = new Phone(Story.WaitFor("go").Node("""{ "type": "gate", "when": "x > 1" }"""));
+        using var phone = new Phone(
+            Story
+                .With("""{ "vars": { "x": { "start": 0 } } }""")
+                .WaitFor("go")
+                .Node("""{ "type": "gate", "when": "x > 1" }""")
+        );
         Svc.Save.Set(PhoneUI.SaveKey, save);
 
         phone.Launch();

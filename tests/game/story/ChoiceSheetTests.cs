@@ -115,9 +115,10 @@ public sealed class ChoiceSheetTests
     }
 
     [Fact]
-    public void A_rated_clip_that_cannot_play_shows_the_length_that_its_card_shows_and_says_so()
+    public void A_rated_clip_that_cannot_play_says_so_and_still_gives_its_captions_without_calling_it_watched()
     {
         var story = new TestStory()
+            .Text("cue.bye", "NELL: Don't come looking.")
             .With(
                 """{ "artefacts": [{ "id": "bye", "kind": "clip", "media": "test_bye", "dur": "0:10" }] }"""
             )
@@ -129,12 +130,25 @@ public sealed class ChoiceSheetTests
         var damaged = Path.Combine(PackStore.Root, "media", "test_bye.mp4");
         Directory.CreateDirectory(Path.GetDirectoryName(damaged)!);
         File.WriteAllText(damaged, "not a clip");
+        File.WriteAllText(
+            Path.ChangeExtension(damaged, ".cues.json"),
+            """[{ "t0": 1, "t1": 3, "key": "cue.bye" }]"""
+        );
         phone.LaunchInGame();
 
         OpenRating(phone);
         phone.Until(() => phone.Shows(Loc.T("ui.video_error")));
+        // Its captions run from the failure over the length that its card shows.
+        Assert.EndsWith(" / 0:10", phone.Find("Video/Time").Get<Label>()!.Text);
+        Assert.True(phone.Shows(Loc.T("ui.rate.unplayed")));
+        Assert.False(phone.UI.Sheet.RateApp?.Locked);
 
-        Assert.True(phone.Shows("0:00 / 0:10"));
+        phone.Until(() => phone.Shows("Don't come looking."));
+        Assert.False(phone.Shows(Loc.T("ui.rate.watched")));
+        phone.Tap("Star2");
+        phone.Tap("RateApp/Send");
+        phone.Wait(0.5);
+        Assert.Equal(["c"], phone.UI.E.S.Choices.Select(log => log.Option));
     }
 
     [Theory]

@@ -35,6 +35,7 @@ public sealed class SeasonTests
     public void Past_lines_read_the_same_after_a_relaunch()
     {
         var story = new TestStory()
+            .With("""{ "vars": { "name_on": { "start": 0 } } }""")
             .Msg("grp", "joss", "Hi {player}")
             .Node("""{ "type": "set", "fx": ["name_on = 1"] }""")
             .Msg("grp", "joss", "Sorry, {player}")
@@ -83,6 +84,26 @@ public sealed class SeasonTests
         """{ "id": "e2", "type": "set", "fx": ["x = 1 +"] }""",
         "node e2: effect 'x = 1 +': unexpected end"
     )]
+    [InlineData(
+        """{ "id": "e2", "type": "branch", "when": "lamp > 2" }""",
+        "node e2: condition 'lamp > 2': 'lamp' is not a variable: declare it under 'vars'"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "set", "fx": ["trust 1 nobody"] }""",
+        "node e2: effect 'trust 1 nobody': 'nobody' is not among the cast"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "gate", "when": "flag lmap" }""",
+        "node e2: condition 'flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "msg", "thread": "grp", "from": "nobody", "text": "Hi" }""",
+        "node e2: 'nobody' is not among the cast"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "unlock", "thread": "grp", "artefact": "e2_note" }""",
+        "node e2: 'e2_note' is not among the artefacts"
+    )]
     public void An_episode_whose_story_cannot_play_is_refused_by_its_file_and_node(string node, string fault)
     {
         using var phone = new Phone(Prologue)
@@ -92,6 +113,24 @@ public sealed class SeasonTests
 
         Assert.Equal(["ep01"], phone.UI.Loaded.SeasonEps);
         Assert.Contains(phone.Logged, line => line.Text == $"[ZV] content/build/ep02.json skipped: {fault}");
+    }
+
+    [Fact]
+    public void A_prologue_whose_story_cannot_play_stops_the_start_naming_its_file_and_node()
+    {
+        using var phone = new Phone(new TestStory().Node("""{ "type": "gate", "when": "lamp > 2" }"""));
+
+        phone.Launch();
+
+        Assert.Null(PhoneUI.I);
+        Assert.Contains(
+            phone.Logged,
+            line =>
+                line.Text.EndsWith(
+                    "episode.json cannot be played: node n1: condition 'lamp > 2': 'lamp' is not a variable: declare it under 'vars'",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     [Fact]
@@ -178,19 +217,25 @@ public sealed class SeasonTests
     [Fact]
     public void Each_episode_is_counted_once_as_it_ends_whether_a_chapter_follows_or_the_season_is_over()
     {
-        using var phone = TwoChapters()
-            .WithContent(
-                "zv/config/remote.json",
-                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
-            )
-            .LaunchInGame("chats");
-        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
-        phone.Tap("ChapterCover/Content/Continue");
+        using var phone = IntoTheLastChapter();
         phone.Until(() => phone.UI.CoverVisible);
         phone.Wait(2);
         phone.Tap("Cover/Back");
 
         Assert.Equal((2, 2), (Stats.Get("ep_finished"), phone.Events("chapter_end")));
+    }
+
+    [Fact]
+    public void The_season_end_card_never_comes_up_over_an_app_and_waits_until_it_is_closed()
+    {
+        using var phone = IntoTheLastChapter();
+        Apps.Open("notes");
+        phone.Wait(30);
+        Assert.Equal(("notes", false), (AppsUI.TopId, phone.UI.CoverVisible));
+
+        AppsUI.Back();
+        phone.Until(() => phone.UI.CoverVisible);
+        Assert.Equal("thread", phone.Screen);
     }
 
     [Fact]
@@ -217,6 +262,20 @@ public sealed class SeasonTests
 
         Assert.Equal(("phone", false, 2), (phone.Screen, phone.UI.ChapterVisible, phone.UI.WaitingChapter));
         Assert.Equal(Loc.F("ui.home.gate", 1, 2, Loc.T("ui.chap.soon")), HomePage.GateLine());
+    }
+
+    // The second of two chapters is out, and the player goes on into it from the cover of the first.
+    private static Phone IntoTheLastChapter()
+    {
+        var phone = TwoChapters()
+            .WithContent(
+                "zv/config/remote.json",
+                """{ "episode_order": ["ep00", "ep01", "ep02"], "docs": { "chapter2": { "released": true } } }"""
+            )
+            .LaunchInGame("chats");
+        phone.Until(() => phone.Has("ChapterCover/Content/Continue"));
+        phone.Tap("ChapterCover/Content/Continue");
+        return phone;
     }
 
     private static Phone TwoChapters() =>

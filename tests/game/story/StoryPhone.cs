@@ -33,7 +33,7 @@ internal static class StoryPhone
         phone.Wait(0.6);
     }
 
-    /// <summary>A compiled episode of a single line.</summary>
+    /// <summary>A compiled episode of a single line, behind a branch on a flag that only a test would set.</summary>
     public static Phone WithEpisode(this Phone phone, int n, string thread, string line) =>
         phone.WithContent(
             $"zv/content/build/ep0{n}.json",
@@ -43,7 +43,8 @@ internal static class StoryPhone
               "nodes": [
                 { "id": "e{{n}}", "type": "branch", "when": "flag broken", "next": "e{{n}}.line" },
                 { "id": "e{{n}}.line", "type": "msg", "thread": "{{thread}}", "from": "bex", "text": "line{{n}}", "next": "e{{n}}.end" },
-                { "id": "e{{n}}.end", "type": "end", "cover_title": "end{{n}}", "cover_sub": "endsub{{n}}" } ] }
+                { "id": "e{{n}}.end", "type": "end", "cover_title": "end{{n}}", "cover_sub": "endsub{{n}}" },
+                { "id": "e{{n}}.by_test", "type": "set", "fx": ["set broken"] } ] }
             """
         );
 }

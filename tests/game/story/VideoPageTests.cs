@@ -89,16 +89,34 @@ public sealed class VideoPageTests : IDisposable
         Assert.False(_phone.UI.E.S.Has("shared_conf"));
     }
 
-    [Fact]
-    public void A_clip_that_cannot_play_for_want_of_a_program_says_which_and_how_to_get_it()
+    [Theory]
+    [InlineData("en", false, "sudo apt install ffmpeg")]
+    [InlineData("en", true, "unpack the whole download again")]
+    [InlineData("de", false, "sudo apt install ffmpeg")]
+    [InlineData("de", true, "Entpacke den ganzen Download neu")]
+    public void A_clip_that_cannot_play_for_want_of_a_program_says_which_and_how_this_system_gets_it(
+        string language,
+        bool carried,
+        string remedy
+    )
     {
         _phone.LaunchInGame();
+        Loc.Set(language);
 
-        var words = ClipTrouble.Words(["ffprobe"]);
-
-        Assert.Contains("ffprobe", words);
-        Assert.Contains("sudo apt install ffmpeg", words);
-        Assert.DoesNotContain("[", words);
+        foreach (
+            var words in new[]
+            {
+                ClipTrouble.Words(["ffprobe"], carried),
+                ClipTrouble.AtStart(["ffprobe"], carried),
+            }
+        )
+        {
+            Assert.Contains("ffprobe", words);
+            Assert.Contains(remedy, words);
+            Assert.Equal(!carried, words!.Contains("apt install"));
+            Assert.DoesNotContain("[", words);
+        }
+        Assert.Null(ClipTrouble.AtStart([], carried));
     }
 
     [Fact]

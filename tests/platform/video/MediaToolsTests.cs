@@ -19,11 +19,13 @@ public sealed class MediaToolsTests : IDisposable
         Assert.StartsWith("ffprobe could not be found", MissingOn(half));
         Assert.Null(MissingOn($"{empty}{Path.PathSeparator}{both}"));
         Assert.Contains("sudo apt install ffmpeg", MissingOn(empty));
+        Assert.DoesNotContain("apt", MediaTools.Missing(empty, carried: true));
+        Assert.Contains("unpack the whole download again", MediaTools.Missing(empty, carried: true));
     }
 
     public void Dispose() => _folder.Dispose();
 
-    private static string? MissingOn(string path) => MediaTools.Missing(path);
+    private static string? MissingOn(string path) => MediaTools.Missing(path, carried: false);
 
     private string Folder(string name, params string[] programs)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Zelvo.Core;
 
 namespace Zelvo.Assets;
@@ -81,6 +82,10 @@ internal sealed class Declarations(
                 Vocabulary.BurnedInCamera,
                 "as the camera burned into its footage"
             );
+            if (line.Head[0] == "person" && record["name_key"] is null)
+                throw line.Fault("a person needs a name: give 'name_key: Name'");
+            if ((string?)record["color"] is { } color && !Regex.IsMatch(color, "^#[0-9A-Fa-f]{6}$"))
+                throw line.Fault($"expected a colour such as #FF9F45, not '{color}'");
             Word("game", Vocabulary.Games, "game");
             Word("mode", Vocabulary.Modes, "investigation mode");
 

@@ -52,6 +52,10 @@ internal sealed partial class Flow(
                 _chain.Jump(line, scene);
                 break;
             case [['@', .. var thread], .. var clock]:
+                if (clock.Length > 1)
+                    throw line.Fault(
+                        $"expected a thread and a time of day such as @{thread} 23:16, not '{line.Text}'"
+                    );
                 MoveTo(line, thread, clock.FirstOrDefault());
                 break;
             case ["call", var caller, var kind, .. var traits]:
@@ -192,6 +196,7 @@ internal sealed partial class Flow(
         if (
             pause.Split('/') is not [.. var who, var time]
             || !double.TryParse(time, out var seconds)
+            || seconds < 0
             || who.Length > 1
         )
             throw line.Fault($"expected seconds, or a name, '/' and seconds, not '{pause}'");
@@ -245,6 +250,8 @@ internal sealed partial class Flow(
     {
         if (line.Words.Split(" | ") is not [var title, var subtitle])
             throw line.Fault("expected a title, ' | ' and a subtitle");
+        if (title.Trim() == "" || subtitle.Trim() == "")
+            throw line.Fault("an ending's cover needs both its title and its subtitle");
         node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
         node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
     }

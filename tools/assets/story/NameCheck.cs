@@ -10,7 +10,8 @@ namespace Zelvo.Assets;
 /// <param name="find">Looks up a declaration by list and id.</param>
 internal sealed class NameCheck(Func<string, string, JsonNode?> find)
 {
-    private readonly HashSet<string> _flagsSet = [.. Vocabulary.PhoneFlags];
+    // The loader asks the same of every node, so that a file is refused as its script is.
+    private readonly KnownNames _known = new((list, id) => find(list, id) is not null);
     private readonly List<(ScriptLine Line, string Flag)> _flagsRead = [];
 
     /// <summary>Checks a condition, and gives it back.</summary>
@@ -46,7 +47,7 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
         var names = new StoryNames();
         parsed.Visit(names);
         if (parsed.Verb is Core.Effect.Set or Core.Effect.Unset)
-            _flagsSet.Add(parsed.Name);
+            _known.FlagSet(parsed.Name);
         else
             Check(line, names);
         return effect;
@@ -56,31 +57,14 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
     public void Finish()
     {
         foreach (var (line, flag) in _flagsRead)
-            if (!_flagsSet.Contains(flag) && !IsSeenFlag(flag) && !IsFirstTimeFlag(flag))
-                throw line.Fault(
-                    $"nothing sets the flag '{flag}': no '~ set {flag}', and the phone does not set it"
-                );
+            if (_known.Unset(flag) is { } fault)
+                throw line.Fault(fault);
     }
-
-    private bool IsFirstTimeFlag(string flag) =>
-        flag.StartsWith(Vocabulary.FirstTimeFlag(""), StringComparison.Ordinal)
-        && find("puzzles", flag[Vocabulary.FirstTimeFlag("").Length..]) is not null;
-
-    private bool IsSeenFlag(string flag) =>
-        flag.StartsWith(Vocabulary.SeenFlag(""), StringComparison.Ordinal)
-        && find("artefacts", flag[Vocabulary.SeenFlag("").Length..]) is not null;
 
     private void Check(ScriptLine line, StoryNames names)
     {
-        foreach (var name in names.Vars)
-        {
-            if (name.Split('.', 2) is ["trust" or "suspicion", var who])
-                _ = find("cast", who) ?? throw line.Fault($"'{who}' is not among the cast");
-            else if (find("vars", name) is null && !Vocabulary.PhoneVariables.Contains(name))
-                throw line.Fault($"'{name}' is not a variable: declare it under 'vars'");
-        }
-        foreach (var puzzle in names.Puzzles)
-            _ = find("puzzles", puzzle) ?? throw line.Fault($"'{puzzle}' is not among the puzzles");
+        if (_known.Unknown(names) is { } fault)
+            throw line.Fault(fault);
         _flagsRead.AddRange(names.Flags.Select(flag => (line, flag)));
     }
 }

@@ -103,6 +103,23 @@ internal sealed class Season
         var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
         declarations.CheckNames(Find);
         new Flow(episode, Find, _names).Compile(scenes);
+        CheckPlaceholders(episode);
+    }
+
+    /// <summary>A text may hold {player} and the placeholders declared under 'placeholders', and nothing else in braces.</summary>
+    private void CheckPlaceholders(EpisodeDraft episode)
+    {
+        foreach (var (key, phrase) in episode.Strings)
+        foreach (var name in Translation.Placeholders(phrase.English))
+            if (
+                name != "player"
+                && !_episodes.Any(draft =>
+                    draft.Json["placeholders"] is JsonObject declared && declared.ContainsKey(name)
+                )
+            )
+                throw new ScriptLine($"{phrase.Script}.story", phrase.Line, "").Fault(
+                    $"{{{name}}} is not a placeholder: declare it under 'placeholders' with the variable it shows"
+                );
     }
 
     private JsonNode? Find(string list, string id) =>

@@ -23,6 +23,7 @@ internal sealed class StoryFiles : IAssetStep
     {
         var season = Season.Read(workshop);
         var translations = Translation.ReadAll(workshop).ToList();
+        translations.ForEach(translation => translation.Check(season.Phrases()));
         var files = season
             .Episodes.SelectMany(episode =>
                 episode.Id == Season.BaseEpisode

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvo.Assets;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Zelvo.Assets;
 internal sealed class Translation
 {
     private readonly Dictionary<Phrase, string> _texts = [];
+    private readonly Dictionary<Phrase, ScriptLine> _rows = [];
     private readonly string _folder;
 
     private Translation(string folder)
@@ -17,7 +20,9 @@ internal sealed class Translation
             switch (line.Text.Split('\t'))
             {
                 case [var context, var english, var translated]:
-                    _texts[Phrase.Of(line, context, english)] = translated;
+                    var phrase = Phrase.Of(line, context, english);
+                    _texts[phrase] = translated;
+                    _rows[phrase] = line;
                     break;
                 case not [_, _]:
                     throw line.Fault($"expected context, English and {Language}, with tabs between");
@@ -34,6 +39,36 @@ internal sealed class Translation
             .Select(folder => new Translation(folder));
 
     public string Of(Phrase phrase) => _texts.GetValueOrDefault(phrase, phrase.English);
+
+    /// <summary>The names in braces in a text, such as player in "Hi {player}".</summary>
+    public static IEnumerable<string> Placeholders(string text) =>
+        Regex.Matches(text, @"\{([A-Za-z_][A-Za-z0-9_]*)\}").Select(match => match.Groups[1].Value);
+
+    /// <summary>
+    /// Refuses a translated row whose English the scripts no longer hold, which would otherwise be dropped with the
+    /// work in it, and a translation whose placeholders are not the English's.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A row is at fault; the message names its file and line.</exception>
+    public void Check(IEnumerable<Phrase> phrases)
+    {
+        var written = phrases.ToHashSet();
+        foreach (var (phrase, translated) in _texts.Where(row => row.Value != ""))
+        {
+            var row = _rows[phrase];
+            if (!written.Contains(phrase))
+                throw row.Fault(
+                    $"no line of {phrase.Script}.story says '{phrase.English}' as {phrase.Context}: give the row the English that the script now has, or take it out"
+                );
+            var english = Placeholders(phrase.English).Order().ToList();
+            if (Placeholders(translated).Order().ToList() is var own && !own.SequenceEqual(english))
+                throw row.Fault(
+                    $"the translation has the placeholders {Braced(own)} where the English has {Braced(english)}"
+                );
+        }
+
+        static string Braced(List<string> names) =>
+            names.Count == 0 ? "none" : string.Join(" ", names.Select(name => $"{{{name}}}"));
+    }
 
     /// <summary>Brings the files in line with the scripts: new texts get an empty row, and unused rows go.</summary>
     public void Update(IEnumerable<Phrase> phrases)

@@ -187,7 +187,7 @@ internal sealed class ArtefactPage
             return;
         }
 
-        _phone.Show("files");
+        _phone.Show(_artReturn == PuzzleScreen.Id ? PuzzleScreen.Id : "files");
         if (_artReturn == "sheet")
             _phone.TryOpenPendingSheet("files");
     }

@@ -56,6 +56,9 @@ internal sealed class BonusRinging(PhoneUI phone)
         else if (IsDue(ref _duringRingAt, TimedDelay))
         {
             _duringNext = null;
+            // The story may have moved on to a later hour while it waited to ring.
+            if (Scan() != call)
+                return;
             call.MarkRang();
             Ring(call);
         }
@@ -72,22 +75,34 @@ internal sealed class BonusRinging(PhoneUI phone)
         }
     }
 
-    /// <summary>The timed call whose line was shown last. The moment of those before it has passed: they count as missed.</summary>
+    /// <summary>
+    /// The timed call whose line was shown last. The moment of those before it has passed, and so has that of one
+    /// whose line the story has left for a later hour: they count as missed, and the player may call back.
+    /// </summary>
     private BonusCall? Scan()
     {
+        var transcript = phone.E.Transcript;
         var due = phone
             .Bonus.TimedCalls.Where(call => call is { Done: false, Rang: false })
-            .Select(call =>
-                (Call: call, At: phone.E.Transcript.FindLastIndex(line => line.NodeId == call.AfterNode))
-            )
+            .Select(call => (Call: call, At: transcript.FindLastIndex(line => line.NodeId == call.AfterNode)))
             .Where(trigger => trigger.At >= 0)
             .OrderBy(trigger => trigger.At)
-            .Select(trigger => trigger.Call)
             .ToList();
-        foreach (var call in due.SkipLast(1))
+        foreach (var (call, _) in due.SkipLast(1))
             call.MarkRang();
-        return due.LastOrDefault();
+        if (due is not [.., var (last, at)])
+            return null;
+        if (SameMoment(transcript[at].Clock, phone.E.S.Clock))
+            return last;
+        last.MarkRang();
+        return null;
     }
+
+    /// <summary>Whether a clock is still the moment of an earlier one: the same or under an hour on.</summary>
+    public static bool SameMoment(string? then, string? now) =>
+        StatedClock.MinutesOf(then) is not { } a
+        || StatedClock.MinutesOf(now) is not { } b
+        || (b - a + 24 * 60) % (24 * 60) < 60;
 
     private void Ring(BonusCall? call)
     {

@@ -58,7 +58,7 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
         : InTheWay("puzzle") is { } puzzle ? Solve(puzzle)
         : InTheWay("artefact") is { } file ? OpenGuardedFile(file)
         : Phone.GroupOpened && !_done.Contains("card") && ViewerCard is { } card ? OpenCard(card)
-        : Phone.Screen == "lock" && Phone.Count(Group) > 0 ? JoinTheGroup()
+        : Phone.Screen == "lock" && LockThread is { } thread ? JoinTheThread(thread)
         : Phone.Screen == "video" ? LeaveVideo()
         : null;
 
@@ -87,10 +87,22 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
         Phone.OpenThread(Group);
     }
 
-    private IEnumerable<Wait> JoinTheGroup()
+    /// <summary>
+    /// The thread that the player leaves the lock screen for: the main group once lines wait in it, or else, in a
+    /// story that opens outside the group, the thread that its first line waits in.
+    /// </summary>
+    private string? LockThread =>
+        Phone.Count(Group) > 0 ? Group
+        : E.Transcript.Count == 0
+        && Phone.StepTarget?.Split(':', 2) is ["thread", var step]
+        && E.Current?.Thread == step
+            ? step
+        : null;
+
+    private IEnumerable<Wait> JoinTheThread(string thread)
     {
         yield return Shot("05b_lock_cards", after: 0.6);
-        Phone.Lock.TapLockCard(Group);
+        Phone.Lock.TapLockCard(thread);
     }
 
     private IEnumerable<Wait> LeaveVideo()

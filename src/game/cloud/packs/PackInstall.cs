@@ -91,14 +91,16 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
             var manifest = MiniJson.Str(fields, "json") ?? throw new FormatException("no file list");
             var installed = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
             var loads = installed && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null;
+            var doubted = PackStore.TakeDoubt(job.Ep);
             var files = PackManifest.Parse(manifest, job.Ep);
-            // One that no longer loads was damaged where its size and time of change do not show it.
+            // One that no longer loads, or whose file did not decode, was damaged where its size and time of change
+            // do not show it.
             _survey = new Survey(
                 job.Ep,
                 version ?? "1",
                 manifest,
                 files,
-                Trusted: !installed || loads,
+                Trusted: !installed || (loads && !doubted),
                 loads
             );
         }
@@ -186,7 +188,7 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
     {
         try
         {
-            SeasonLoader.ReadCompiled(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
+            SeasonLoader.ReadInSeason(File.ReadAllText(path).TrimStart('\uFEFF'), job.Ep);
             return null;
         }
         catch (FormatException fault)

@@ -5,12 +5,25 @@ internal static class PackStore
 {
     private static readonly Dictionary<string, Job> Jobs = [];
 
-    static PackStore() =>
+    // Packs to check against their hashes, and those checked so, each once a process: a file that the published
+    // pack holds broken would otherwise have the pack hashed again each time it was opened.
+    private static readonly HashSet<string> Doubted = [];
+    private static readonly HashSet<string> EverDoubted = [];
+
+    static PackStore()
+    {
+        Undecodable.Found += Doubt;
         MainLoop.OnReset(() =>
         {
             Jobs.Clear();
             Changed = null;
+            lock (Doubted)
+            {
+                Doubted.Clear();
+                EverDoubted.Clear();
+            }
         });
+    }
 
     public enum State
     {
@@ -58,6 +71,49 @@ internal static class PackStore
                 && !File.Exists(Path.Combine(Media.Root, rel))
             );
         return readable ? Path.Combine(Root, rel) : null;
+    }
+
+    /// <summary>The installed packs that one of their files has given cause to check against their hashes.</summary>
+    public static string[] DoubtedPacks
+    {
+        get
+        {
+            lock (Doubted)
+                return [.. Doubted];
+        }
+    }
+
+    public static bool AnyDoubted
+    {
+        get
+        {
+            lock (Doubted)
+                return Doubted.Count > 0;
+        }
+    }
+
+    /// <summary>Whether a pack's files are to be hashed again rather than taken by size and time; asking clears it.</summary>
+    internal static bool TakeDoubt(string ep)
+    {
+        lock (Doubted)
+            return Doubted.Remove(ep);
+    }
+
+    // A file that did not decode was damaged where it lies, perhaps keeping its size and time.
+    private static void Doubt(string path)
+    {
+        var rel = Path.GetRelativePath(Root, Path.GetFullPath(path)).Replace('\\', '/');
+        if (rel.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(rel))
+            return;
+        if (PackManifest.OwnerOf(rel) is not { } ep || !Has(ep))
+            return;
+        lock (Doubted)
+        {
+            if (!EverDoubted.Add(ep))
+                return;
+            Doubted.Add(ep);
+        }
+        Log.Warn($"[ZV] pack {ep}: {rel} does not decode; the pack's files are checked against their hashes");
     }
 
     /// <summary>Once a process, before the season is read: clears what an earlier run left in the folder.</summary>

@@ -75,10 +75,9 @@ internal static partial class ThemeStore
 
     public static Sprite? ChatThumb(string id) => ChatBgSprite(id);
 
+    /// <summary>A theme's wallpaper; for one that keeps each screen's own, the launcher's, which is what it shows.</summary>
     public static Sprite? PresetThumb(string themeId) =>
-        PresetOf(themeId) is not { } preset ? null
-        : preset.Wall is { } wall ? WallSprite(wall)
-        : Kit.S("wallpaper_lock");
+        PresetOf(themeId) is not { } preset ? null : WallSprite(preset.Wall ?? "booth");
 
     private static Preset? PresetOf(string themeId) => Array.Find(Presets, preset => preset.Id == themeId);
 

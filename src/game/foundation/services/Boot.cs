@@ -10,6 +10,16 @@ public sealed class Boot : Component
         EmojiSprites.ReadAhead();
     }
 
+    /// <summary>
+    /// What the player must be told before play when programs that clips and sounds need are missing, in the language
+    /// they chose (known once the store is open), or null when nothing is missing.
+    /// </summary>
+    public static string? MissingTools()
+    {
+        Loc.Init();
+        return ClipTrouble.AtStart(MediaTools.MissingPrograms(), MediaTools.Carried);
+    }
+
     /// <summary>Starts the game; the phone comes up in the first frame.</summary>
     public static void Launch()
     {

@@ -25,6 +25,8 @@ internal static partial class Media
         if (TexturesByPath.TryGetValue(path, out var texture))
             return texture;
         texture = ReadBytes(path) is { } bytes ? Texture.Decode(bytes) : null;
+        if (texture is null && File.Exists(path))
+            Undecodable.Report(path);
         texture?.Name = Path.GetFileNameWithoutExtension(path);
         return TexturesByPath[path] = texture;
     }

@@ -23,6 +23,9 @@ internal sealed partial class PhoneUI
         : WaitingChapter > 0 ? WaitingChapter
         : -1;
 
+    /// <summary>No app page and no shop or rewards page lies over the screen.</summary>
+    public bool NothingOpenAbove => !AppsUI.AnyOpen && EconomyHost.I.OpenScreens == 0;
+
     public bool CoverVisible => _cover.IfBuilt?.Visible == true;
 
     /// <summary>Something was collected that the files have not shown since this launch.</summary>

@@ -18,6 +18,9 @@ internal sealed partial class PuzzleView : Component
     private readonly RubberStamp _stamp;
     private readonly CoachPill? _coach;
 
+    // A puzzle reopened once solved is where the player stands when they open its prize, and so where it leads back.
+    private readonly bool _solvedBefore;
+
     /// <summary>Where the puzzle was opened from: "files", or "thread:" and an id.</summary>
     public string Back { get; init; } = "files";
 
@@ -25,6 +28,7 @@ internal sealed partial class PuzzleView : Component
     {
         root.Add(this);
         (_phone, Puzzle, _pzLav, Attempt) = (phone, puzzle, lav, new(puzzle));
+        _solvedBefore = Solved;
 
         Box = new(root, Ep, puzzle);
         _stamp = new(Box.Root);
@@ -176,7 +180,7 @@ internal sealed partial class PuzzleView : Component
         else if (IsPlaceholder)
             _phone.BackToStory();
         else
-            _phone.LeaveSolved(Puzzle.Id, Back);
+            _phone.LeaveSolved(Puzzle.Id, _solvedBefore ? PuzzleScreen.Id : Back);
     }
 
     private void Shake(Widget widget) => _phone.Shake(widget);

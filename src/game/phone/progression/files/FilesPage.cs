@@ -102,5 +102,7 @@ internal sealed class FilesPage
         Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
         Ui.LineAt(row, "Name", _phone.PlainTitle(folder), "row_title", 66, 20, 300);
         Ui.LineAt(row, "Code", _phone.Ep.T(folder.Meta), "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
+        // It opens as a file row does, and is marked as one is, in line with the rows under it.
+        Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(22, FolderH / 2 - 7, 14, 14);
     }
 }

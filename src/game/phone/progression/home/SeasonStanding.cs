@@ -65,7 +65,10 @@ internal sealed record SeasonStanding(
         return (pack.Line, pack.Button);
     }
 
-    /// <summary>From the first episode to the first that cannot be played.</summary>
+    /// <summary>
+    /// From the first episode to the first that is not out: one that is out but still to be downloaded is listed, as
+    /// are those after it.
+    /// </summary>
     public IEnumerable<EpisodeRow> Rows(Func<int, bool> inBuild)
     {
         for (var n = 1; n <= SeasonEpisodes; n++)
@@ -74,7 +77,7 @@ internal sealed record SeasonStanding(
             var open = n == 1 || (live && inBuild(n));
             var (state, sub) = Describe(n, live, open);
             yield return new(n, open, state, sub);
-            if (!open)
+            if (!live)
                 yield break;
         }
     }

@@ -50,18 +50,33 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
 
     protected override void OnDestroyed() => PackStore.Changed -= OnJobChanged;
 
-    protected override double DueAt => ConfigFiles.Backend is null ? double.PositiveInfinity : _packCheckAt;
+    protected override double DueAt =>
+        ConfigFiles.Backend is null ? double.PositiveInfinity
+        : PackStore.AnyDoubted ? 0
+        : _packCheckAt;
 
     protected override void Update()
     {
         // With no backend there is nothing to fetch, and no need to ask the network whether it could be.
-        if (ConfigFiles.Backend is null || FrameClock.Now < _packCheckAt)
+        if (ConfigFiles.Backend is null)
+            return;
+        CheckDoubted();
+        if (FrameClock.Now < _packCheckAt)
             return;
         _packCheckAt = FrameClock.Now + PollSeconds;
         if (!PackStore.Online)
             return;
         RefreshInstalledOnce();
         Prefetch();
+    }
+
+    // At once, not at the next poll: the player is looking at what did not decode.
+    private void CheckDoubted()
+    {
+        if (!PackStore.AnyDoubted || !PackStore.Online)
+            return;
+        foreach (var id in PackStore.DoubtedPacks.Where(id => !PackStore.Busy(id)))
+            Run(PackStore.Download(id, refresh: true));
     }
 
     private void RefreshInstalledOnce()

@@ -10,6 +10,9 @@ internal sealed class Launcher
     private const float ColumnW = (Kit.W - 2 * Side) / Columns;
     private const float RowH = 104;
 
+    // Below the episode card (44 to 96), with room for the badges that stand above an icon's corner.
+    private const float GridTop = 118;
+
     private readonly PhoneUI _phone;
     private readonly Image _phoneDim;
     private readonly Image _phoneLockBtn;
@@ -99,7 +102,12 @@ internal sealed class Launcher
     {
         foreach (var (i, app) in AppDef.Grid.Index())
         {
-            var icon = AddIcon(content, app, Side + ColumnW * (i % Columns + 0.5f), RowH * (1 + i / Columns));
+            var icon = AddIcon(
+                content,
+                app,
+                Side + ColumnW * (i % Columns + 0.5f),
+                GridTop + RowH * (i / Columns)
+            );
             _onWall.Add(icon.Caption.Shadowed());
         }
     }

@@ -109,7 +109,9 @@ internal sealed class LockCard
         var body = _face.BodyOf(line);
         if (Thread != StoryQueries.ViewerThread)
             return (
-                line.Kind == "sys" && _phone.Ep.ThreadOf(line.Thread).IsGroup()
+                // A line that no one wrote comes from the app that shows it.
+                line.Kind == "sys"
+                || line.From == "system"
                     ? _face.App.Text
                     : _phone.NameOf(line.From),
                 body

@@ -17,6 +17,7 @@ internal sealed class LanguagePage
     private readonly List<(Label Label, string Key)> _langWords = [];
     private string _langPick = Loc.Lang;
     private bool _fromSettings;
+    private Widget? _langSub;
 
     public LanguagePage(PhoneUI phone)
     {
@@ -40,6 +41,8 @@ internal sealed class LanguagePage
         _fromSettings = _phone.Screen == "settings";
         _langRestore.Active = !_fromSettings && AccountLink.Supported && !AccountLink.IsLinked;
         _langBack.Active = _fromSettings;
+        // "You can change it later in Settings" is for the first start, not for a player who is in Settings now.
+        _langSub?.Active = !_fromSettings;
         _globe.X = _fromSettings ? BesideBack : Kit.Margin;
         PickLanguage(Loc.Chosen ? Loc.Lang : Loc.DeviceLang());
         _phone.Show("lang");
@@ -77,6 +80,7 @@ internal sealed class LanguagePage
         var sub = Ui.Label(content, "Sub", Loc.T("ui.lang.sub"), "row_preview", Kit.Mute)
             .TL(x, 74, width, 22);
         _langWords.AddRange([(title, "ui.lang.title"), (sub, "ui.lang.sub")]);
+        _langSub = sub.Widget;
     }
 
     private void BuildRows(Widget content)

@@ -34,17 +34,13 @@ internal sealed class Chapters(PhoneUI phone)
         )
         {
             yield return PhoneUI.Hold(PauseBeforeCover);
-            yield return Wait.UntilEvent(() =>
-                phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
-            );
+            yield return Wait.UntilEvent(CoverMayCome);
             phone.ShowCover(true);
             yield return Wait.UntilEvent(() => !phone.CoverVisible);
         }
         if (!phone.ChapterVisible)
             yield return PhoneUI.Hold(PauseBeforeCover);
-        yield return Wait.UntilEvent(() =>
-            phone is { InGame: true, Screen: "thread" or "chats" or "phone" or "lock" or "files" }
-        );
+        yield return Wait.UntilEvent(CoverMayCome);
         if (Store.GetInt(AutoGoKey, 0) == 1 && CanEnter(link) && phone.InBuild(next))
         {
             Prefs.DeleteKey(AutoGoKey);
@@ -55,6 +51,15 @@ internal sealed class Chapters(PhoneUI phone)
         yield return Wait.For(AwaitRelease(link));
         Enter(link);
     }
+
+    /// <summary>A cover comes up over the phone's own screens, never over an app or a shop that the player has open.</summary>
+    private bool CoverMayCome() =>
+        phone
+            is {
+                InGame: true,
+                Screen: "thread" or "chats" or "phone" or "lock" or "files",
+                NothingOpenAbove: true
+            };
 
     private static bool CanEnter(Node link) =>
         !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));

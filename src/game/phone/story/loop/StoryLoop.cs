@@ -112,7 +112,7 @@ internal sealed partial class StoryLoop(PhoneUI phone)
         if (phone.RestoredEnded)
             yield break;
         yield return PhoneUI.Hold(ClosingPause);
-        yield return Wait.UntilEvent(() => phone.Screen == "thread");
+        yield return Wait.UntilEvent(() => phone is { Screen: "thread", NothingOpenAbove: true });
         Svc.Analytics.Log(
             "ep_end",
             ("ep", Ep.Id),

@@ -43,7 +43,7 @@ internal static class SeasonLoader
     {
         var order = EpisodeOrder;
         var prologue = LoadBase();
-        List<Episode> episodes = [.. LoadCompiled(order.Skip(1))];
+        List<Episode> episodes = LoadCompiled(order.Skip(1), [prologue]);
         if (
             episodes.Count == 0
             || Svc.Remote.GetBool("play_ep00_first", false)
@@ -77,26 +77,65 @@ internal static class SeasonLoader
     {
         var folder = Path.Combine(Media.Root, "content", LoadedSeason.BaseEpisode);
         var (episodeFile, stringsFile) = (Path.Combine(folder, "episode.json"), Loc.StoryStringsFile(folder));
+        var json =
+            Media.ReadText(episodeFile)
+            ?? throw new InvalidDataException($"{Media.Source(episodeFile)} is missing");
         var strings = Media.ReadText(stringsFile);
         if (LenientJson.Parse(strings) is not (null or JsonObject))
             Log.Warn($"[ZV] {stringsFile} is not a JSON object, and counts as missing");
         try
         {
-            return Episode.Load(Media.ReadText(episodeFile), strings);
+            var episode = Episode.Load(json, strings);
+            EpisodeCheck.Require(episode, NamesFor([episode]));
+            return episode;
+        }
+        catch (StoryFault fault)
+        {
+            throw new InvalidDataException(
+                $"{Media.Source(episodeFile)} cannot be played: {fault.Message}",
+                fault
+            );
         }
         catch (FormatException error)
         {
             var file = strings is not null && LenientJson.Parse(strings) is null ? stringsFile : episodeFile;
-            throw new InvalidDataException(
-                $"{Media.Source(file)} is missing or damaged ({error.Message})",
-                error
-            );
+            throw new InvalidDataException($"{Media.Source(file)} is damaged ({error.Message})", error);
         }
     }
 
-    /// <summary>Stops at the first that is missing or broken: the story could not get past it to the others.</summary>
-    private static IEnumerable<Episode> LoadCompiled(IEnumerable<string> ids) =>
-        ids.Select(TryLoadCompiled).TakeWhile(episode => episode is not null).OfType<Episode>();
+    /// <summary>
+    /// What the episodes declare, with every flag that they, the phone or a bonus call sets: the names that a
+    /// condition or an effect of the last of them may use.
+    /// </summary>
+    private static KnownNames NamesFor(IReadOnlyList<Episode> episodes)
+    {
+        var known = KnownNames.Of(episodes);
+        foreach (var episode in episodes)
+            known.FlagsSetBy(episode);
+        var calls = BonusWindow.Load("en").SelectMany(window => window.Calls);
+        foreach (
+            var flag in calls.SelectMany(call => call.Choice?.Options ?? []).Select(option => option.Set)
+        )
+            if (flag is not null)
+                known.FlagSet(flag);
+        return known;
+    }
+
+    /// <summary>
+    /// Stops at the first that is missing or broken: the story could not get past it to the others. Each may use the
+    /// names that the prologue and those before it declare.
+    /// </summary>
+    private static List<Episode> LoadCompiled(IEnumerable<string> ids, List<Episode> prologue)
+    {
+        List<Episode> taken = [];
+        foreach (var id in ids)
+        {
+            if (TryLoadCompiled(id, [.. prologue, .. taken]) is not { } episode)
+                break;
+            taken.Add(episode);
+        }
+        return taken;
+    }
 
     /// <summary>A compiled episode as the season takes it in.</summary>
     /// <exception cref="FormatException">The season could not play it.</exception>
@@ -115,7 +154,35 @@ internal static class SeasonLoader
         return episode.Node(episode.Start) is null ? throw new FormatException("no start node") : episode;
     }
 
-    private static Episode? TryLoadCompiled(string id)
+    /// <summary>
+    /// A compiled episode as the season takes it in after the installed episodes that come before it, whose people,
+    /// variables and flags it may use.
+    /// </summary>
+    /// <exception cref="FormatException">The season could not play it.</exception>
+    public static Episode ReadInSeason(string json, string id)
+    {
+        var episode = ReadCompiled(json, id);
+        List<Episode> prologue;
+        try
+        {
+            prologue = [LoadBase()];
+        }
+        catch (InvalidDataException)
+        {
+            // Its own fault is told when the season loads; the pack is judged by what is there.
+            prologue = [];
+        }
+        var before = LoadCompiled(EpisodeOrder.Skip(1).TakeWhile(other => other != id), prologue);
+        return Checked(episode, [.. prologue, .. before]);
+    }
+
+    private static Episode Checked(Episode episode, List<Episode> before)
+    {
+        EpisodeCheck.Require(episode, NamesFor([.. before, episode]));
+        return episode;
+    }
+
+    private static Episode? TryLoadCompiled(string id, List<Episode> before)
     {
         var path = CompiledPath(id);
         if (Media.ReadText(path) is not { } json)
@@ -123,7 +190,7 @@ internal static class SeasonLoader
         try
         {
             PhoneUI.RegisterCompiledMedia(json);
-            return ReadCompiled(json, id);
+            return Checked(ReadCompiled(json, id), before);
         }
         catch (FormatException error)
         {

@@ -21,6 +21,7 @@ internal sealed class RateApp
     private readonly Image _raBtn;
     private readonly Label _raBtnT;
     private Option? _raPicked;
+    private bool _unplayable;
 
     /// <param name="seen">The ratings whose clip has been watched; this one is added when it is.</param>
     public RateApp(PhoneUI phone, Widget parent, Node rating, RatedClip clip, HashSet<string> seen)
@@ -57,7 +58,8 @@ internal sealed class RateApp
         Svc.Analytics.Log("rating_clip_play", ("node", rating.Id), ("clip", rating.Id));
     }
 
-    public bool Locked => !_seen.Contains(_rating.Id);
+    /// <summary>Open until the clip has been watched, or has failed: a clip that cannot play must not stop the story.</summary>
+    public bool Locked => !_seen.Contains(_rating.Id) && !_unplayable;
 
     public bool Playing => _player.Playing;
 
@@ -132,16 +134,22 @@ internal sealed class RateApp
         return stars;
     }
 
-    private void OnWatched()
+    /// <param name="played">False when the clip failed, which opens the stars without calling it watched.</param>
+    private void OnWatched(bool played)
     {
-        _seen.Add(_rating.Id);
+        if (played)
+            _seen.Add(_rating.Id);
+        else
+            _unplayable = true;
         ShowUnlocked();
         Native.Haptic(Native.HapticKind.Light);
     }
 
     private void ShowUnlocked()
     {
-        (_raTag.Text, _raTag.Color, _raTagBg.Color) = (Loc.T("ui.rate.watched"), RaGreen, RaPaleGreen);
+        (_raTag.Text, _raTag.Color, _raTagBg.Color) = _seen.Contains(_rating.Id)
+            ? (Loc.T("ui.rate.watched"), RaGreen, RaPaleGreen)
+            : (Loc.T("ui.rate.unplayed"), RaMute, RaChip);
         if (_raPicked is not null)
             return;
         _raStars.Light(0, RaGold, RaStarIdle);

@@ -8,6 +8,7 @@ internal sealed class RatePlayer : Component
     private const float BarWidth = 195;
     private const float WidestSubtitle = 300;
     private const double AssumedLength = 8;
+    private const float CaptionRoom = 52;
 
     private readonly RatedClip _clip;
     private readonly ClipPlayer _csClip;
@@ -21,14 +22,21 @@ internal sealed class RatePlayer : Component
     private readonly ClipTrouble _trouble;
     private bool _raMuted;
 
-    /// <param name="watched">Called when the clip ends, and also when it fails: a broken clip must not stop the story.</param>
-    public RatePlayer(Widget box, RatedClip clip, Action watched)
+    /// <summary>When the clip failed: its captions then run on their own from that moment, so the words still reach the player.</summary>
+    private double? _failedAt;
+
+    /// <param name="watched">
+    /// Called with true when the clip ends, and with false when it fails: a broken clip must not stop the story.
+    /// </param>
+    public RatePlayer(Widget box, RatedClip clip, Action<bool> watched)
     {
         _clip = clip;
         _csClip = StoryUi.ClipSurface(box, "Raw");
         _csClip.Poster?.Sprite = clip.Poster;
-        _csClip.OnEnded = watched;
-        _csClip.OnError = _ => watched();
+        _csClip.OnEnded = () => watched(true);
+        _csClip.OnError = _ => watched(false);
+        // Under the captions, which stay readable at the foot of the picture, above its words.
+        _trouble = new ClipTrouble(box, 14, controls: 40, captions: CaptionRoom);
 
         _raSubBg = Ui.RoundFill(box, "SubBg", Color.Black.WithA(0.66f), 6);
         _raSubBg.Widget.Anchor(new(0.5f, 0), new(0.5f, 0));
@@ -50,7 +58,6 @@ internal sealed class RatePlayer : Component
         _csAgainPill = Ui.RoundFill(box, "Again", Color.Black, 15).TL(12, 12, 124, 30);
         RaCaption(_csAgainPill, Loc.T("ui.rate.again"), "Inter-SemiBold", 13, Color.White);
         _csAgainPill.Active = false;
-        _trouble = new ClipTrouble(box, 14, controls: 40);
     }
 
     public bool Playing => _csClip.Playing;
@@ -66,12 +73,17 @@ internal sealed class RatePlayer : Component
     protected override void Update()
     {
         var length = _csClip.Length > 0 ? _csClip.Length : _clip.Length ?? AssumedLength;
-        var time = _csClip.Ended ? length : _csClip.Time;
+        if (_csClip.Failed)
+            _failedAt ??= FrameClock.Now;
+        var time =
+            _csClip.Ended ? length
+            : _failedAt is { } failed ? Math.Min(FrameClock.Now - failed, length)
+            : _csClip.Time;
         _raBarFill.Width = BarWidth * Maths.Clamp01((float)(time / length));
         _raTime.Text = $"{PhoneUI.Clock(time)} / {PhoneUI.Clock(length)}";
         _raPlayIcon.SetK(Playing ? "icon_pause_60" : "icon_play_60");
         _csAgainPill.Active = _csClip.Ended;
-        ShowSubtitle(_csClip.Ended || _csClip.Failed ? "" : _clip.Subtitles.At(time));
+        ShowSubtitle(_csClip.Ended || time >= length ? "" : _clip.Subtitles.At(time));
         _trouble.Show(_csClip.Failed);
     }
 

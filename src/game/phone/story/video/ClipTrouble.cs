@@ -11,12 +11,13 @@ internal sealed class ClipTrouble
 
     /// <param name="frame">The clip's picture, which the words cover.</param>
     /// <param name="controls">The height of the controls at the foot of the picture, which stay in sight.</param>
-    public ClipTrouble(Widget frame, float fontSize, float controls = 0)
+    /// <param name="captions">The room kept above the controls for the clip's captions.</param>
+    public ClipTrouble(Widget frame, float fontSize, float controls = 0, float captions = 0)
     {
         _plate = Ui.Img(frame, "Trouble", Color.Black.WithA(0.72f));
         _plate.Widget.Fill(b: controls);
         _words = Ui.Label(_plate.Widget, "Words", "", "bubble", Color.White, TextAlign.Center);
-        _words.Widget.Fill(16, 10, 16, 10);
+        _words.Widget.Fill(16, 10, 16, 10 + captions);
         _words.FontSize = fontSize;
         _words.AutoSize(9, fontSize);
         _plate.Widget.Active = false;
@@ -32,8 +33,18 @@ internal sealed class ClipTrouble
     }
 
     /// <param name="missing">The programs that cannot be found.</param>
-    public static string Words(IReadOnlyList<string> missing) =>
+    public static string Words(IReadOnlyList<string> missing) => Words(missing, MediaTools.Carried);
+
+    /// <param name="carried">Whether the game's download brings the programs, so that unpacking it again mends it.</param>
+    internal static string Words(IReadOnlyList<string> missing, bool carried) =>
         missing is []
             ? Loc.T("ui.video_error")
-            : $"{Loc.F("ui.video_no_tools", string.Join(", ", missing))}\n{Loc.T("ui.video_get_tools")}";
+            : $"{Loc.F("ui.video_no_tools", string.Join(", ", missing))}\n{Remedy(carried)}";
+
+    /// <summary>What the player is told at start when the programs are missing, in the language they chose.</summary>
+    public static string? AtStart(IReadOnlyList<string> missing, bool carried) =>
+        missing is [] ? null : $"{Loc.F("ui.media_no_tools", string.Join(", ", missing))}\n{Remedy(carried)}";
+
+    private static string Remedy(bool carried) =>
+        Loc.T(carried ? "ui.video_unpack_tools" : "ui.video_get_tools");
 }
