@@ -79,6 +79,9 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     {
         if (Current is not { } gate || !GateOpen(gate))
             return false;
+        // The step that a gate gave is what opens it, so once through, it no longer waits to be done.
+        if (!string.IsNullOrEmpty(gate.Step) && S.StepKey == gate.Step && S.StepGo == gate.Go)
+            (S.StepKey, S.StepGo) = (null, null);
         MoveOn(gate);
         return true;
     }

@@ -21,6 +21,9 @@ public sealed partial class TextField(Widget viewport, Label label, Label? place
     /// <summary>Enter was pressed in a single-line field, which ends the editing.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Escape was pressed, which ends the editing; the text stays as it was typed.</summary>
+    public event Action? Escaped;
+
     /// <summary>What is set passes the same limit and filter as what is typed.</summary>
     public string Text
     {
@@ -84,7 +87,10 @@ public sealed partial class TextField(Widget viewport, Label label, Label? place
         if (_composing.Length > 0)
             return true;
         if (key == Key.Escape)
+        {
             Blur();
+            Escaped?.Invoke();
+        }
         else if (key == Key.Enter && !MultiLine)
         {
             Blur();

@@ -36,16 +36,33 @@ public sealed class CastTests
 
     [Theory]
     [InlineData("bex", "dm_bex")]
+    [InlineData("lulu", "grp")]
     [InlineData("joss", "grp")]
+    [InlineData("dov", null)]
     [InlineData("nell", null)]
-    public void Message_opens_the_direct_chat_else_the_group_else_says_why_not(string id, string? thread)
+    public void Message_opens_the_direct_chat_else_the_group_once_begun_else_says_why_not(
+        string id,
+        string? thread
+    )
     {
-        using var phone = Start();
+        // Lulu's and Dov's own chats have not begun, and only Lulu is in the group.
+        const string records = """
+            { "cast": [ { "id": "bex", "dm": "dm_bex" }, { "id": "lulu", "dm": "dm_lulu", "group": true },
+                        { "id": "dov", "dm": "dm_dov" }, { "id": "joss", "group": true }, { "id": "nell" } ] }
+            """;
+        var story = new TestStory()
+            .Node("""{ "type": "msg", "thread": "grp", "from": "joss", "text": "Hi all" }""")
+            .Node("""{ "type": "msg", "thread": "dm_bex", "from": "bex", "text": "Hi you" }""");
+        using var phone = new Phone(story).WithContent("resources/Apps/cast.json", records).LaunchInGame();
+        phone.Until(() => phone.UI.Count("dm_bex") > 0);
         NpcApp.Open(id);
 
         phone.Tap("App_npc/Message/Bg");
 
-        Assert.True(thread is null ? phone.Shows("You have no chat with Nell.") : phone.UI.Viewing(thread));
+        var name = CastInfo.Name(id);
+        Assert.True(
+            thread is null ? phone.Shows($"You have no chat with {name}.") : phone.UI.Viewing(thread)
+        );
         Assert.Equal(thread is null, AppsUI.AnyOpen);
     }
 

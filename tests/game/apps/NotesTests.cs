@@ -174,17 +174,54 @@ public sealed class NotesTests
     }
 
     [Fact]
-    public void Cancelling_or_opening_the_app_again_drops_what_was_typed()
+    public void Only_cancel_drops_what_was_typed()
     {
         using var phone = Start();
-        foreach (var leave in new Action[] { () => phone.Tap("Cancel/Bg"), NotesApp.Open })
+        phone.Tap("Add/Bg");
+        phone.Type("draft");
+        phone.Tap("Cancel/Bg");
+        Assert.False(phone.Shows("draft"));
+        Assert.Empty(OwnNotes.Mine());
+    }
+
+    [Fact]
+    public void Leaving_the_editor_any_other_way_keeps_the_edit()
+    {
+        using var phone = Start("a", "b");
+        var leaves = new (string How, Action Leave)[]
+        {
+            ("escape", () => phone.Back()),
+            ("back", () => phone.Tap("Back")),
+            ("again", NotesApp.Open),
+        };
+        foreach (var (how, leave) in leaves)
         {
             phone.Tap("Add/Bg");
-            phone.Type("draft");
+            phone.Type($"new {how}");
             leave();
-            Assert.False(phone.Shows("draft"));
+            Assert.Equal($"new {how}", OwnNotes.Mine()[0]);
+            if (!AppsUI.IsOpen("notes"))
+                phone.UI.OpenApp("notes");
+            Assert.True(phone.Shows($"new {how}"));
+            Assert.False(phone.Has("Editor"));
         }
-        Assert.Empty(OwnNotes.Mine());
+
+        // The first Escape closes the editor onto the kept note, and the next leaves the app.
+        phone.TapText("a");
+        phone.Type("!");
+        phone.Back();
+        Assert.True(AppsUI.IsOpen("notes"));
+        Assert.True(phone.Shows("a!"));
+        phone.Back();
+        Assert.False(AppsUI.IsOpen("notes"));
+
+        // A note emptied and left is not deleted behind the player's back.
+        phone.UI.OpenApp("notes");
+        phone.TapText("b");
+        phone.Press(Key.SelectAll);
+        phone.Press(Key.Backspace);
+        phone.Back();
+        Assert.Equal(["new again", "new back", "new escape", "a!", "b"], OwnNotes.Mine());
     }
 
     [Fact]

@@ -94,6 +94,34 @@ public sealed class ThreadTests
     }
 
     [Fact]
+    public void The_step_that_a_gate_gives_goes_once_the_gate_is_passed_and_a_later_line_s_step_stays()
+    {
+        var story = new TestStory()
+            .Node("""{ "type": "gate", "when": "flag heard", "step": "hear", "go": "files" }""")
+            .Msg("grp", "lulu", "what does she say")
+            .Node("""{ "type": "gate", "when": "flag more" }""")
+            .Node(
+                """{ "type": "msg", "thread": "grp", "from": "lulu", "text": "go on", "step": "read", "go": "files" }"""
+            )
+            .Text("hear", "Play the call")
+            .Text("read", "Read the file");
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Frames();
+        Assert.Equal("Play the call", phone.UI.StepText);
+
+        phone.Open("heard");
+        phone.NextLine();
+        phone.Wait(1);
+        Assert.True(phone.Shows("what does she say"));
+        Assert.False(phone.Shows("Play the call"));
+        Assert.Null(phone.UI.StepText);
+
+        phone.Open("more");
+        phone.NextLine();
+        Assert.Equal("Read the file", phone.UI.StepText);
+    }
+
+    [Fact]
     public void A_voice_note_plays_until_it_ends_is_tapped_again_or_its_chat_is_left()
     {
         using var phone = new Phone(

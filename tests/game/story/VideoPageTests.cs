@@ -5,12 +5,15 @@ public sealed class VideoPageTests : IDisposable
     private const string BoothMedia = $"test_{StoryFacts.BoothMarker}";
 
     private readonly Phone _phone = new(
-        new TestStory().With(
-            $$"""
-            { "artefacts": [{ "id": "booth", "kind": "clip", "media": "{{BoothMedia}}", "dur": "0:29",
-                "captions": [{ "t0": 0.2, "t1": 0.6, "who": "producer", "text": "Go on." }] }] }
-            """
-        )
+        new TestStory()
+            .With(
+                $$"""
+                { "artefacts": [{ "id": "booth", "kind": "clip", "media": "{{BoothMedia}}", "dur": "0:29",
+                    "captions": [{ "t0": 0.2, "t1": 0.6, "who": "producer", "text": "Go on." }] }] }
+                """
+            )
+            .Node("""{ "id": "quiet", "type": "gate", "when": "flag go" }""")
+            .Node("""{ "id": "ask", "type": "gate", "when": "flag shared_conf" }""")
     );
 
     private ClipPlayer Clip => _phone.UI.Video.Clip;
@@ -54,9 +57,9 @@ public sealed class VideoPageTests : IDisposable
     }
 
     [Fact]
-    public void A_booth_clip_that_cannot_play_can_still_be_sent_and_only_once()
+    public void A_booth_clip_that_cannot_play_can_still_be_sent_when_the_story_waits_for_it_and_only_once()
     {
-        OpenBooth("files");
+        OpenBooth("files", at: "ask");
         // With the length that its card shows, though the file cannot tell it.
         Assert.True(_phone.Shows(Loc.T("ui.video_error")) && _phone.Shows("0:00 / 0:29"));
 
@@ -65,7 +68,25 @@ public sealed class VideoPageTests : IDisposable
         Assert.True(_phone.UI.Viewing("grp") && _phone.UI.E.Eval("flag watched_conf AND flag shared_conf"));
 
         _phone.UI.OpenVideo(_phone.UI.Ep.Artefacts["booth"]);
-        Assert.False(_phone.Has("EndRow"));
+        Assert.False(_phone.Has("EndRow/Send"));
+    }
+
+    // Where the story asks later who sees the recording, sending it from its page would answer for the player.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_booth_clip_is_not_sent_from_its_page_when_the_story_does_not_wait_for_it(bool plays)
+    {
+        if (plays)
+            _phone.WithClip(BoothMedia);
+        _phone.LaunchInGame();
+        _phone.UI.OpenVideo(_phone.UI.Ep.Artefacts["booth"], "thread:grp");
+        _phone.Until(() => _phone.UI.E.S.Has("watched_conf"));
+        _phone.Frames();
+
+        Assert.True(_phone.Has("EndRow/Again"));
+        Assert.False(_phone.Has("EndRow/Send"));
+        Assert.False(_phone.UI.E.S.Has("shared_conf"));
     }
 
     [Theory]
@@ -105,9 +126,9 @@ public sealed class VideoPageTests : IDisposable
         Assert.Equal("1:01 / 2:05", VideoFrame.TimeLine(61.9, 125.6));
     }
 
-    private void OpenBooth(string returnTo)
+    private void OpenBooth(string returnTo, string? at = null)
     {
-        var ui = _phone.LaunchInGame().UI;
+        var ui = (at is null ? _phone.LaunchInGame() : _phone.LaunchInGame().At(at)).UI;
         ui.OpenVideo(ui.Ep.Artefacts["booth"], returnTo);
     }
 }

@@ -24,4 +24,7 @@ internal sealed class AppFrame
     public void SetSub(string sub) => _sub?.Text = sub;
 
     public void Show() => AppsUI.Show(_page);
+
+    /// <summary>Runs that when the page leaves the stack.</summary>
+    public void WhenHidden(Action hidden) => _page.OnHidden = hidden;
 }

@@ -10,10 +10,13 @@ internal static class NoteEditor
     /// <summary>Fills a placed card and takes the keyboard.</summary>
     /// <param name="text">The note as it stands; null for a new one, which is cancelled rather than deleted.</param>
     /// <param name="finish">Given the text to keep, which is empty for none.</param>
-    public static void Build(Widget card, string? text, Action<string> finish)
+    /// <param name="leave">Escape was pressed in the field.</param>
+    /// <returns>The field, whose text is the edit as it stands.</returns>
+    public static TextField Build(Widget card, string? text, Action<string> finish, Action leave)
     {
         var field = AddField(card);
         field.Text = text ?? "";
+        field.Escaped += leave;
         field.Focus();
 
         var width = (card.Width - 24 - 10) / 2;
@@ -30,6 +33,7 @@ internal static class NoteEditor
             primary: true,
             () => finish(field.Text)
         );
+        return field;
     }
 
     private static TextField AddField(Widget card)

@@ -15,14 +15,21 @@ internal sealed class NotesApp
 
     /// <summary>Which of the player's notes is in the editor, if any is.</summary>
     private int? _editIdx;
+
+    /// <summary>The editor's field while it is open.</summary>
+    private TextField? _field;
     private float _y;
 
-    private NotesApp() => _list = AppsUI.Scroll(_page.Content, Kit.AppBarH + 9, 0, out _sr);
+    private NotesApp()
+    {
+        _list = AppsUI.Scroll(_page.Content, Kit.AppBarH + 9, 0, out _sr);
+        _page.WhenHidden(KeepEdit);
+    }
 
     public static void Open()
     {
         var app = _app is { _page.Alive: true } ? _app : _app = new();
-        app._editIdx = null;
+        app.KeepEdit();
         app.Refresh();
         app._page.Show();
     }
@@ -91,7 +98,25 @@ internal sealed class NotesApp
     {
         OwnNotes.Save(index, text);
         _editIdx = null;
+        _field = null;
         Refresh();
+    }
+
+    /// <summary>
+    /// Closes the editor without losing what was typed, as leaving it by Escape, by back or by opening the app again
+    /// does: a new note that has words is added, and a note that was emptied stays as it was, since only its own
+    /// Delete deletes it.
+    /// </summary>
+    private void KeepEdit()
+    {
+        if (_editIdx is not { } index)
+            return;
+        var text = _field?.Text ?? "";
+        _field?.Blur();
+        _editIdx = null;
+        _field = null;
+        if (text.Trim().Length > 0)
+            OwnNotes.Save(index, text);
     }
 
     private void AddNewButton()
@@ -111,10 +136,15 @@ internal sealed class NotesApp
     }
 
     private void AddEditor(int index, string? text) =>
-        NoteEditor.Build(
+        _field = NoteEditor.Build(
             Place(NewCard("Editor"), NoteEditor.Height),
             text,
-            typed => FinishEdit(index, typed)
+            typed => FinishEdit(index, typed),
+            () =>
+            {
+                KeepEdit();
+                Refresh();
+            }
         );
 
     private void AddOwn(int index, string text)

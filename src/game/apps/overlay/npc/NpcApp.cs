@@ -119,9 +119,8 @@ internal sealed class NpcApp : Component
 
     private void OpenChat()
     {
-        var thread = CastInfo.Dm(_id) ?? (CastInfo.InGroup(_id) ? PhoneUI.I?.Ep.MainGroup() : null);
         // The first run's room opens profiles too, and a chat would lead away from it for good.
-        if (thread is not null && PhoneUI.I is { Onboarded: true } phone)
+        if (PhoneUI.I is { Onboarded: true } phone && ChatWith(phone, _id) is { } thread)
         {
             AppsUI.CloseAll();
             phone.OpenThread(thread);
@@ -131,6 +130,15 @@ internal sealed class NpcApp : Component
             PhoneUI.I?.Toast(Loc.F("apps.npc.no_chat", CastInfo.Name(_id)));
         }
     }
+
+    /// <summary>
+    /// The direct chat once it has begun, else the group they are in once that has; a chat that has not begun is
+    /// an empty page with nothing to answer, since the player writes only when the story offers words.
+    /// </summary>
+    private static string? ChatWith(PhoneUI phone, string id) =>
+        new[] { CastInfo.Dm(id), CastInfo.InGroup(id) ? phone.Ep.MainGroup() : null }.FirstOrDefault(thread =>
+            thread is not null && phone.Count(thread) > 0
+        );
 
     private void StartCall()
     {

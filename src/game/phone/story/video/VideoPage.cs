@@ -37,6 +37,15 @@ internal sealed class VideoPage : Component
 
     private string ClipId => _clipArt?.Id ?? SyncTest;
 
+    /// <summary>
+    /// Whether the story waits for the recording to be sent, as the prologue does. A story that lets the player
+    /// choose who sees it asks that in its own words, and a way to send it here would choose for them.
+    /// </summary>
+    private bool SendAsked =>
+        !_phone.E.S.Has(Vocabulary.SharedBooth)
+        && _phone.E.Current is { Type: NodeType.Gate, When: { } when }
+        && when.Contains(Vocabulary.SharedBooth, StringComparison.Ordinal);
+
     public static VideoPage Build(PhoneUI phone)
     {
         var (page, content) = phone.Page("video", Kit.Canvas);
@@ -134,6 +143,8 @@ internal sealed class VideoPage : Component
         if (!ConfClip)
             return;
         _phone.E.SetFlag(Vocabulary.WatchedBooth);
-        _vidEndRow.Active = !_phone.E.S.Has("shared_conf");
+        // Watching again is offered whenever; sending, only while the story waits for it.
+        _vidEndRow.Active = true;
+        _vidEndRow.Find("Send")!.Active = SendAsked;
     }
 }
