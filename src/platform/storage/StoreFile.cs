@@ -181,8 +181,11 @@ internal sealed class StoreFile : IDisposable
         var draft = _backup + ".new";
         try
         {
-            Disk.Current.Delete(draft);
+            DeleteEntry(draft);
             Disk.Current.Change("backup", draft, () => Execute(_database, "VACUUM INTO ?1", draft));
+            // A folder in the good copy's place would take no file, now or ever: it is kept aside as damage is.
+            if (IsFolder(_backup))
+                SetAside(_backup);
             Disk.Current.Move(draft, _backup);
         }
         catch (Exception fault) when (IsStorageFault(fault))
