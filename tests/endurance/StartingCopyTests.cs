@@ -276,6 +276,8 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         // The first session after it is killed, the second ends cleanly.
         using var killed = Snapshot();
         phone.Quit();
+        // Whatever was in the store's place is set aside at once: the store saves, and its backup follows it.
+        var saved = (ProgressOf(killed[StoreFile]), ProgressOf(killed["store.backup.db"]));
         DataFolder.Replace(killed.Path);
         phone.LaunchInGame(entry: null);
         phone.Frames(StartSaveFrames);
@@ -304,7 +306,7 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
             $"Went back from {progress} to {second}, then {third}."
         );
         Assert.True(held >= newest, $"Nothing holds {newest} any more.");
-        // Whatever was in the store's place is set aside: the store saves again, and its backup follows it.
+        Assert.Equal((progress, newest > 0 ? progress : saved.Item2), saved);
         Assert.Equal((third, third), (kept[StoreFile], kept["store.backup.db"]));
         return went;
     }
