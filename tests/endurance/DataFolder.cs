@@ -18,6 +18,9 @@ internal static class DataFolder
         Directory.CreateDirectory(to);
         if (!Directory.Exists(from))
             return;
+        // An empty folder is copied too: one standing in a file's place is damage of its own.
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             var copy = Path.Combine(to, Path.GetRelativePath(from, file));

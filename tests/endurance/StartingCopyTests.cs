@@ -23,7 +23,14 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         "saves/story-2.json",
         "saves/story-3.json",
         "saves/story-episode.json",
+        Cloud,
     ];
+
+    /// <summary>The cloud's kept story, which lives in the store under a key of its own and is damaged apart from it.</summary>
+    private const string Cloud = "the cloud's kept story";
+
+    // The story every copy is replayed in to judge how far it has got.
+    private static Episode? _story;
 
     private readonly List<TempFolder> _points = [];
     private int _overwritten;
@@ -43,6 +50,7 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
     public void The_start_takes_the_most_advanced_intact_copy_and_the_next_sessions_keep_every_copy_further_on()
     {
         using var phone = PlayedPhone.Make();
+        _story = phone.UI.Ep;
         MakePoints(phone);
         var random = new Random(Effort.Seed);
         var cases = (
@@ -143,7 +151,43 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
             _points.Add(killed);
             _points.Add(Checkpointed(killed));
         }
+        AddLinesOnAtEqualChoices(phone, _points[^2]);
         AddIntoTheNextEpisode(phone, gates[0]);
+    }
+
+    /// <summary>
+    /// A killed device whose store was left a few lines behind its own session's copy, at as many choices, as a
+    /// store from another kill of the same play puts it; the cloud keeps the copy further on as well.
+    /// </summary>
+    private void AddLinesOnAtEqualChoices(Phone phone, TempFolder behind)
+    {
+        DataFolder.Replace(behind.Path);
+        phone.LaunchInGame(entry: null).Frames(StartSaveFrames);
+        var (choices, lines) = (phone.UI.E.S.Choices.Count, phone.UI.E.Transcript.Count);
+        var on = phone.UI.E.S.Cursor;
+        for (var step = 0; step < 4 && phone.UI.Ep.Node(on) is { Options.Count: 0, Next: { } next }; step++)
+            on = next;
+        Assert.True(phone.UI.E.TryJumpTo(on!, MostSteps), on);
+        Assert.Equal(choices, phone.UI.E.S.Choices.Count);
+        Assert.True(phone.UI.E.Transcript.Count > lines, "The story did not go on without a choice.");
+        phone.UI.SaveStory();
+        Prefs.Save();
+        using var killed = Snapshot();
+        var ahead = Checkpointed(killed);
+        phone.Quit();
+        foreach (var file in new[] { StoreFile, Log, StoreFile + "-shm" })
+            if (File.Exists(behind[file]))
+                File.Copy(behind[file], ahead[file], overwrite: true);
+            else
+                File.Delete(ahead[file]);
+        using (var database = Connected(ahead[StoreFile]))
+            Execute(
+                database,
+                "REPLACE INTO entries VALUES (?1, ?2)",
+                CloudSave.KeptStoryKey,
+                File.ReadAllText(ahead["saves/story-1.json"])
+            );
+        _points.Add(ahead);
     }
 
     /// <summary>
@@ -181,14 +225,25 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
     {
         var copy = new TempFolder();
         DataFolder.Copy(killed.Path, copy.Path);
-        using (var database = new SqliteConnection($"Data Source={copy[StoreFile]};Pooling=False"))
-        {
-            database.Open();
-            using var command = database.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            command.ExecuteNonQuery();
-        }
+        using (var database = Connected(copy[StoreFile]))
+            Execute(database, "PRAGMA wal_checkpoint(TRUNCATE)");
         return copy;
+    }
+
+    private static SqliteConnection Connected(string file)
+    {
+        var database = new SqliteConnection($"Data Source={file};Pooling=False");
+        database.Open();
+        return database;
+    }
+
+    private static object? Execute(SqliteConnection database, string sql, params object?[] values)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (i, value) in values.Index())
+            command.Parameters.AddWithValue($"?{i + 1}", value ?? DBNull.Value);
+        return command.ExecuteScalar();
     }
 
     /// <returns>Whether the start said it went back.</returns>
@@ -196,6 +251,9 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
     {
         using var device = new TempFolder();
         DataFolder.Copy(point, device.Path);
+        // Writing into the store takes its log in, so the cloud's copy is damaged before the store's own damage.
+        if (damaged.Remove(Cloud))
+            SpoilCloud(device[StoreFile], damage, random);
         foreach (var copy in damaged)
             Spoil(
                 device[copy],
@@ -210,11 +268,7 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
 
         DataFolder.Replace(device.Path);
         phone.LaunchInGame(entry: null);
-        var (restored, went, progress) = (
-            phone.UI.Restored,
-            phone.UI.WentBack,
-            CloudSave.ProgressOf(phone.UI.E.S)
-        );
+        var (restored, went, progress) = (phone.UI.Restored, phone.UI.WentBack, Lines(phone.UI.E.S.ToJson()));
         if (went)
             phone.Until(() => phone.Shows(Loc.T("ui.save.back_title")));
         phone.Frames(StartSaveFrames);
@@ -222,13 +276,15 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         // The first session after it is killed, the second ends cleanly.
         using var killed = Snapshot();
         phone.Quit();
+        // Whatever was in the store's place is set aside at once: the store saves, and its backup follows it.
+        var saved = (ProgressOf(killed[StoreFile]), ProgressOf(killed["store.backup.db"]));
         DataFolder.Replace(killed.Path);
         phone.LaunchInGame(entry: null);
         phone.Frames(StartSaveFrames);
-        var second = CloudSave.ProgressOf(phone.UI.E.S);
+        var second = Lines(phone.UI.E.S.ToJson());
         phone.Quit().LaunchInGame(entry: null);
         phone.Frames(StartSaveFrames);
-        var third = CloudSave.ProgressOf(phone.UI.E.S);
+        var third = Lines(phone.UI.E.S.ToJson());
         phone.Quit();
         using var after = Snapshot();
         Store.Close();
@@ -236,7 +292,7 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         var kept = ProgressOfCopies(after.Path);
         var held = Directory
             .GetFiles(Path.Combine(after.Path, "saves"))
-            .Select(ProgressOf)
+            .Select(file => ProgressOf(file))
             .Append(kept.Values.Max())
             .Max();
         _overwritten += before.Count(copy => kept[copy.Key] < copy.Value && held < copy.Value);
@@ -245,8 +301,13 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(newest > 0, restored);
         Assert.Equal(newest > 0 ? newest : progress, progress);
         Assert.True(went || before[StoreFile] == newest, "Went back, and said nothing.");
-        Assert.Equal((progress, progress), (second, third));
+        Assert.True(
+            second >= progress && third >= second,
+            $"Went back from {progress} to {second}, then {third}."
+        );
         Assert.True(held >= newest, $"Nothing holds {newest} any more.");
+        Assert.Equal((progress, newest > 0 ? progress : saved.Item2), saved);
+        Assert.Equal((third, third), (kept[StoreFile], kept["store.backup.db"]));
         return went;
     }
 
@@ -287,25 +348,72 @@ public sealed class StartingCopyTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>The progress of the intact story in each copy on a device; 0 where there is none.</summary>
-    private static Dictionary<string, int> ProgressOfCopies(string device) =>
-        Copies.ToDictionary(copy => copy, copy => ProgressOf(Path.Combine(device, copy)));
+    /// <summary>The cloud's copy, its text spoilt in the store as the damage would spoil a file.</summary>
+    private static void SpoilCloud(string store, Damage damage, Random random)
+    {
+        if (!File.Exists(store))
+            return;
+        using var database = Connected(store);
+        if (
+            Execute(database, "SELECT value FROM entries WHERE key = ?1", CloudSave.KeptStoryKey)
+            is not string text
+        )
+            return;
+        var spoilt = damage switch
+        {
+            Damage.Emptied or Damage.Folder => "",
+            Damage.CutShort => text[..(int)(text.Length * random.Range(0.1f, 0.9f))],
+            _ => Flipped(text, random.Next(text.Length), random.Next(7)),
+        };
+        Execute(database, "REPLACE INTO entries VALUES (?1, ?2)", CloudSave.KeptStoryKey, spoilt);
+    }
 
-    private static int ProgressOf(string file)
+    private static string Flipped(string text, int at, int bit) =>
+        string.Concat(text.AsSpan(0, at), ((char)(text[at] ^ (1 << bit))).ToString(), text.AsSpan(at + 1));
+
+    /// <summary>How far the intact story in each copy on a device has got; 0 where there is none.</summary>
+    private static Dictionary<string, int> ProgressOfCopies(string device) =>
+        Copies.ToDictionary(
+            copy => copy,
+            copy =>
+                copy == Cloud
+                    ? ProgressOf(Path.Combine(device, StoreFile), CloudSave.KeptStoryKey)
+                    : ProgressOf(Path.Combine(device, copy))
+        );
+
+    private static int ProgressOf(string file, string key = PhoneUI.SaveKey)
     {
         if (!File.Exists(file))
             return 0;
         if (file.EndsWith(".json", StringComparison.Ordinal))
-            return SaveSeal.IsIntact(File.ReadAllText(file))
-                ? CloudSave.ProgressOf(File.ReadAllText(file))
-                : 0;
+            return Lines(File.ReadAllText(file));
         using var alone = new TempFolder();
         File.Copy(file, alone[StoreFile]);
         if (File.Exists(file + "-wal"))
             File.Copy(file + "-wal", alone[Log]);
         Store.Open(alone.Path);
-        var text = Store.FindString(PhoneUI.SaveKey);
+        var text = Store.FindString(key);
         Store.Close();
-        return SaveSeal.IsIntact(text) ? CloudSave.ProgressOf(text) : 0;
+        return Lines(text);
+    }
+
+    /// <summary>
+    /// How far a copy has got, judged apart from the game's own weighing: the lines its replay shows, in a story of
+    /// its own; 0 for one that is not intact or does not replay.
+    /// </summary>
+    private static int Lines(string? text)
+    {
+        if (!SaveSeal.IsIntact(text) || StoryState.FromJson(text) is not { } state)
+            return 0;
+        var engine = new StoryEngine(_story!);
+        try
+        {
+            return engine.Restore(state) ? engine.Transcript.Count : 0;
+        }
+        catch (Exception fault)
+            when (fault is FormatException or InvalidOperationException or ArgumentException)
+        {
+            return 0;
+        }
     }
 }

@@ -154,7 +154,7 @@ internal sealed class StoreFile : IDisposable
             // Deleted first: should no new backup be made, the old one must not be what a recovery goes back to.
             Disk.Current.Delete(_backup);
             var folder = Path.GetDirectoryName(_backup)!;
-            Array.ForEach(Directory.GetFiles(folder, $"store.*{DamagedMark}*"), Disk.Current.Delete);
+            Array.ForEach(Directory.GetFileSystemEntries(folder, $"store.*{DamagedMark}*"), DeleteEntry);
             Disk.Current.Change(
                 "vacuum",
                 _backup,
@@ -181,8 +181,11 @@ internal sealed class StoreFile : IDisposable
         var draft = _backup + ".new";
         try
         {
-            Disk.Current.Delete(draft);
+            DeleteEntry(draft);
             Disk.Current.Change("backup", draft, () => Execute(_database, "VACUUM INTO ?1", draft));
+            // A folder in the good copy's place would take no file, now or ever: it is kept aside as damage is.
+            if (IsFolder(_backup))
+                SetAside(_backup);
             Disk.Current.Move(draft, _backup);
         }
         catch (Exception fault) when (IsStorageFault(fault))
@@ -247,7 +250,7 @@ internal sealed class StoreFile : IDisposable
 
     private static RecoveredFrom Recover(string path, string backup, Dictionary<string, object> values)
     {
-        var lost = File.Exists(path) || File.Exists(path + "-wal");
+        var lost = Present(path) || File.Exists(path + "-wal");
         SetAside(path);
         if (TryRead(backup, values))
         {
@@ -255,7 +258,7 @@ internal sealed class StoreFile : IDisposable
             Log.Warn("Continuing from the last good copy of the saved game.");
             return RecoveredFrom.Backup;
         }
-        lost |= File.Exists(backup);
+        lost |= Present(backup);
         SetAside(backup);
         return lost ? RecoveredFrom.Nothing : RecoveredFrom.NoNeed;
     }
@@ -264,7 +267,7 @@ internal sealed class StoreFile : IDisposable
     /// <param name="copy">Leaves the file itself in place, for one that is about to be written over whole.</param>
     private static void SetAside(string path, bool copy = false)
     {
-        if (!File.Exists(path) && !File.Exists(path + "-wal"))
+        if (!Present(path) && !File.Exists(path + "-wal"))
             return;
         var kept = Damaged(path);
         var aside = $"{path}{DamagedMark}{(kept.Count == 0 ? 1 : kept[^1] + 1)}";
@@ -273,21 +276,48 @@ internal sealed class StoreFile : IDisposable
         // The write-ahead log goes too: left here, it would be replayed into the file that takes this one's place.
         if (File.Exists(path + "-wal"))
             Disk.Current.Change("move", aside + "-wal", () => File.Move(path + "-wal", aside + "-wal"));
-        if (!copy && File.Exists(path))
-            Disk.Current.Change("move", aside, () => File.Move(path, aside));
+        // Whatever stands in the file's place goes, a folder or a link as much as a file, or nothing could be saved.
+        if (!copy && Present(path))
+            Disk.Current.Change("move", aside, () => MoveEntry(path, aside));
         Log.Warn($"The saved game is damaged and was set aside as {aside}.");
         foreach (var number in kept.SkipLast(KeptDamaged - 1))
         {
-            Disk.Current.Delete($"{path}{DamagedMark}{number}");
-            Disk.Current.Delete($"{path}{DamagedMark}{number}-wal");
+            DeleteEntry($"{path}{DamagedMark}{number}");
+            DeleteEntry($"{path}{DamagedMark}{number}-wal");
         }
+    }
+
+    /// <summary>Whether anything at all has the name: a file, a folder, or a link, even one that leads nowhere.</summary>
+    private static bool Present(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private static bool IsFolder(string path) =>
+        Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null;
+
+    private static void MoveEntry(string from, string to)
+    {
+        if (IsFolder(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
+    }
+
+    private static void DeleteEntry(string path)
+    {
+        if (IsFolder(path))
+            Disk.Current.Change("delete", path, () => Directory.Delete(path, recursive: true));
+        else
+            Disk.Current.Delete(path);
     }
 
     /// <summary>The numbers of the copies of a file that were set aside, the oldest first.</summary>
     private static List<int> Damaged(string path) =>
         [
             .. Directory
-                .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + DamagedMark + "*")
+                .GetFileSystemEntries(
+                    Path.GetDirectoryName(path)!,
+                    Path.GetFileName(path) + DamagedMark + "*"
+                )
                 .Select(file => file[(path.Length + DamagedMark.Length)..].Replace("-wal", ""))
                 .Select(number => int.TryParse(number, CultureInfo.InvariantCulture, out var n) ? n : 0)
                 .Where(number => number > 0)

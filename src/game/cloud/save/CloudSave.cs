@@ -46,13 +46,14 @@ internal static partial class CloudSave
         }
     }
 
-    public static int ProgressOf(StoryState state)
-    {
-        var episode = state.Cursor is ['e', >= '0' and <= '9', >= '0' and <= '9', '_', ..]
-            ? int.Parse(state.Cursor[1..3])
+    /// <summary>The figure the account's copy is weighed by, which other installs compare too.</summary>
+    public static int ProgressOf(StoryState state) =>
+        SaveDecision.PerEpisode * EpisodeOf(state) + state.Choices.Count;
+
+    public static int EpisodeOf(StoryState state) =>
+        state.Cursor is ['e', >= '0' and <= '9', >= '0' and <= '9', '_', ..]
+            ? Math.Max(int.Parse(state.Cursor[1..3]), 1)
             : 1;
-        return SaveDecision.PerEpisode * Math.Max(episode, 1) + state.Choices.Count;
-    }
 
     public static void Push(bool force = false)
     {

@@ -134,8 +134,8 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
         phone.SaveStory();
         Svc.Save.Set(PhoneUI.UiKey, phone.GroupOpened ? "thread:" + phone.Ep.MainGroup() : "lock");
         // Left to itself, the cloud would take its own copy for the better one and undo a step back.
-        var progress = CloudSave.ProgressOf(phone.E.S);
-        if (progress < CloudSave.ProgressOf(before))
+        var progress = StoryProgress.Of(phone.E.S);
+        if (progress < StoryProgress.Of(before))
         {
             PhoneUI.ForgetCopiesAheadOf(progress);
             CloudSave.AfterReset();

@@ -33,6 +33,7 @@ internal sealed partial class PhoneUI
     private void RestoreOrNew()
     {
         var text = Svc.Save.Get(SaveKey);
+        StoryProgress.Story = Ep;
         var (chosen, ownFailed) = ChooseCopy(text);
         Restored = SavePacksTo == 0 && chosen is not null;
         // A copy further on than a slot that reads is taken before the slot is tried: nothing was lost.
@@ -92,7 +93,7 @@ internal sealed partial class PhoneUI
         if (!good)
             yield break;
         // Only a good copy that would not replay can be further on than the story that replays now.
-        StoryGenerations.KeepIfAhead(Store.FindInGoodCopy(SaveKey), CloudSave.ProgressOf(E.S));
+        StoryGenerations.KeepIfAhead(Store.FindInGoodCopy(SaveKey), StoryProgress.Of(E.S));
         Store.KeepGoodCopy();
     }
 
@@ -151,13 +152,13 @@ internal sealed partial class PhoneUI
     /// The player has gone back on purpose, to the start of an episode or of the story, or taken a copy from the
     /// cloud: the copies kept of a story further on must not be taken for lost progress at the next start.
     /// </summary>
-    public static void ForgetCopiesAheadOf(int progress)
+    public static void ForgetCopiesAheadOf(StoryProgress progress)
     {
         StoryGenerations.ForgetAheadOf(progress);
-        if (CloudSave.ProgressOf(Store.FindString(CloudSave.KeptStoryKey)) > progress)
+        if (StoryProgress.Of(Store.FindString(CloudSave.KeptStoryKey)) > progress)
             Store.DeleteKey(CloudSave.KeptStoryKey);
         Prefs.Save();
-        if (CloudSave.ProgressOf(Store.FindInGoodCopy(SaveKey)) > progress)
+        if (StoryProgress.Of(Store.FindInGoodCopy(SaveKey)) > progress)
             Store.KeepGoodCopy();
     }
 
@@ -166,7 +167,7 @@ internal sealed partial class PhoneUI
     {
         Log.Warn("[ZV] the saved story does not replay; it is kept aside");
         StoryGenerations.KeepUnreadable(save);
-        if (CloudSave.ProgressOf(save) >= CloudSave.ProgressOf(Store.GetString(CloudSave.KeptStoryKey)))
+        if (StoryProgress.Of(save) >= StoryProgress.Of(Store.GetString(CloudSave.KeptStoryKey)))
             Prefs.SetString(CloudSave.KeptStoryKey, save);
         Prefs.Save();
     }

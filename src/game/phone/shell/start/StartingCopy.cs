@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>A copy of the saved story that a start may go on from, with where it was found and how far it is.</summary>
-internal sealed record StartingCopy(string Source, StoryState State, int Progress)
+internal sealed record StartingCopy(string Source, StoryState State, StoryProgress Progress)
 {
     /// <summary>The store's own slot, which the others stand in for.</summary>
     public const string Own = "the store";
@@ -17,7 +17,7 @@ internal sealed record StartingCopy(string Source, StoryState State, int Progres
             .. copies
                 .Select(copy => (copy.Source, State: StoryState.FromJson(copy.Text)))
                 .Where(copy => copy.State is not null)
-                .Select(copy => new StartingCopy(copy.Source, copy.State!, CloudSave.ProgressOf(copy.State!)))
+                .Select(copy => new StartingCopy(copy.Source, copy.State!, StoryProgress.Of(copy.State!)))
                 .OrderByDescending(copy => copy.Progress),
         ];
 }

@@ -43,7 +43,7 @@ internal static class StoryGenerations
         {
             if (!_rotated)
                 Disk.Current.Change("create", Folder, () => Directory.CreateDirectory(Folder));
-            var progress = CloudSave.ProgressOf(state);
+            var progress = StoryProgress.Of(state);
             if (!_rotated && MovedOn(StoryState.FromJson(Disk.ReadText(SessionFile(1))), state))
             {
                 Rotate(progress);
@@ -92,9 +92,9 @@ internal static class StoryGenerations
     /// Sets aside, before it is written over, a copy that holds more progress than the state that takes its place,
     /// which happens when that copy would not replay.
     /// </summary>
-    public static void KeepIfAhead(string? text, int progress)
+    public static void KeepIfAhead(string? text, StoryProgress progress)
     {
-        if (SaveSeal.IsIntact(text) && CloudSave.ProgressOf(text) > progress)
+        if (SaveSeal.IsIntact(text) && StoryProgress.Of(text) > progress)
             KeepUnreadable(text!, ahead: true);
     }
 
@@ -102,12 +102,11 @@ internal static class StoryGenerations
     /// The player has gone back on purpose, to the start of an episode or of the story: the kept states that are
     /// further on would otherwise be taken for lost progress at the next start.
     /// </summary>
-    public static void ForgetAheadOf(int progress) =>
+    public static void ForgetAheadOf(StoryProgress progress) =>
         Guarded(() =>
         {
             foreach (
-                var file in GenerationFiles()
-                    .Where(file => CloudSave.ProgressOf(Disk.ReadText(file)) > progress)
+                var file in GenerationFiles().Where(file => StoryProgress.Of(Disk.ReadText(file)) > progress)
             )
                 Disk.Current.Delete(file);
             (_rotated, _episode) = (false, null);
@@ -143,7 +142,7 @@ internal static class StoryGenerations
 
     private static string SessionFile(int age) => Path.Combine(Folder, $"story-{age}.json");
 
-    private static void Rotate(int progress)
+    private static void Rotate(StoryProgress progress)
     {
         for (var age = Sessions; age >= 1; age--)
         {
@@ -170,7 +169,7 @@ internal static class StoryGenerations
         || !last.UiFlags.SetEquals(now.UiFlags)
         || !last.Solved.SetEquals(now.Solved);
 
-    private static int ProgressIn(string file) => CloudSave.ProgressOf(Disk.ReadText(file));
+    private static StoryProgress ProgressIn(string file) => StoryProgress.Of(Disk.ReadText(file));
 
     private static int NumberOf(string file) =>
         int.TryParse(Path.GetFileNameWithoutExtension(file)[UnreadablePrefix.Length..], out var number)
