@@ -56,6 +56,12 @@ public sealed class StoryCompilerTests
             },
             {
                 "ep00.story",
+                "~ set wiring",
+                "~ unset wiring",
+                "ep00.story:20: nothing sets the flag 'wiring'"
+            },
+            {
+                "ep00.story",
                 "if flag wiring",
                 "if solved pz_lamp",
                 "ep00.story:20: 'pz_lamp' is not among the puzzles"
@@ -339,6 +345,22 @@ public sealed class StoryCompilerTests
     }
 
     [Fact]
+    public void A_flag_set_only_in_a_later_episode_is_refused_where_it_is_read()
+    {
+        using var bench = new StoryBench(StoryBench.Lighthouse)
+            .Change("ep00.story", "if flag wiring", "if flag later")
+            .Change(
+                "ep01.story",
+                "",
+                "== night\n@keepers 22:00\nmara: Later.\n~ set later\nend: LATER | Done.\n"
+            );
+
+        var fault = Assert.Throws<InvalidDataException>(bench.Compile);
+
+        Assert.StartsWith("ep00.story:20: nothing sets the flag 'later'", fault.Message);
+    }
+
+    [Fact]
     public void The_shipped_data_is_what_the_scripts_compile_to()
     {
         var art = Path.Combine(StoryBench.Repository, "art", "story");
@@ -384,6 +406,10 @@ public sealed class StoryCompilerTests
             File.ReadAllText(Path.Combine(folder, "episode.json")),
             File.ReadAllText(Path.Combine(folder, "strings.en.json"))
         );
+        // The game's own check, with the names that it gives the prologue.
+        var names = KnownNames.Of([episode]);
+        names.FlagsSetBy(episode);
+        Assert.Empty(EpisodeCheck.Faults(episode, names));
         var story = new StoryEngine(episode, designation: "v1");
         story.NewGame();
 

@@ -27,6 +27,7 @@ public sealed class PackFolderTests(ITestOutputHelper output) : IDisposable
             { "device", "media/e02_zero.bin" },
             { "fifo", "media/e02_pipe.bin" },
             { "linked media", "media" },
+            { "hidden", "media/.e02_hidden.jpg" },
         };
 
     [Theory]
@@ -70,6 +71,9 @@ public sealed class PackFolderTests(ITestOutputHelper output) : IDisposable
                 break;
             case "fifo":
                 Run("mkfifo", at);
+                break;
+            case "hidden":
+                File.WriteAllText(at, "h");
                 break;
             case "linked media":
                 Directory.Delete(at, recursive: true);

@@ -127,7 +127,8 @@ public sealed class ReplayTests
     [Theory]
     [InlineData("'cursor':'b2'", "c", "go")]
     [InlineData("'cursor':'d','choices':[{'node':'p','option':'on'}]", "d", "go hush on")]
-    [InlineData("'cursor':'m'", "p", "go hush")]
+    [InlineData("'cursor':'m'", "q", "go")]
+    [InlineData("'cursor':'gone'", "q", "go")]
     [InlineData("'cursor':'cut without a trace','choices':[{'node':'p','option':'on'}]", "d", "go hush on")]
     public void A_save_from_before_a_rewrite_goes_on_where_the_player_was(
         string save,

@@ -60,6 +60,9 @@ public sealed class StoryEngineTests
         engine.OnWarning = warned.Add;
 
         engine.Advance();
+        // As a screen asks on every frame: the fault is still one warning.
+        engine.BranchTarget(engine.Ep.Nodes["a"]);
+        engine.BranchTarget(engine.Ep.Nodes["a"]);
 
         Assert.Equal(["a: bad character '=' in: 1 = 1"], engine.Warnings);
         Assert.Equal(engine.Warnings, warned);

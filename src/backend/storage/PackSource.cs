@@ -28,7 +28,12 @@ internal static partial class PackSource
 
     private static SafeFileHandle OpenBeneath(string root, string file)
     {
-        var folder = Handle(Open(Path.GetFullPath(root), CloseOnExec), root, root);
+        var folder = Handle(
+            Open(Path.GetFullPath(root), CloseOnExec),
+            Marshal.GetLastPInvokeError(),
+            root,
+            root
+        );
         var path = Path.GetFullPath(root);
         foreach (var part in file.Split('/'))
         {
@@ -38,13 +43,15 @@ internal static partial class PackSource
                 part,
                 NoFollowOpen | NonBlocking | CloseOnExec
             );
+            // Read before anything else is called, which may overwrite it.
+            var error = Marshal.GetLastPInvokeError();
             folder.Dispose();
-            folder = Handle(next, file, path);
+            folder = Handle(next, error, file, path);
         }
         return folder;
     }
 
-    private static SafeFileHandle Handle(int descriptor, string file, string path)
+    private static SafeFileHandle Handle(int descriptor, int error, string file, string path)
     {
         if (descriptor >= 0)
             return new SafeFileHandle(descriptor, ownsHandle: true);
@@ -53,10 +60,7 @@ internal static partial class PackSource
             throw Refused(file, "is a link, or lies behind one");
         if (Status(path) is (false, _) && Path.Exists(path))
             throw Refused(file, "is not a regular file");
-        throw Refused(
-            file,
-            $"cannot be opened: {LogText.Escape(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()))}"
-        );
+        throw Refused(file, $"cannot be opened: {LogText.Escape(Marshal.GetPInvokeErrorMessage(error))}");
     }
 
     private static byte[] ReadWhole(Stream stream, string file)
@@ -90,7 +94,9 @@ internal static partial class PackSource
 
     private static IEnumerable<string> EntriesIn(string root, DirectoryInfo folder)
     {
-        foreach (var entry in folder.EnumerateFileSystemInfos("*", new EnumerationOptions()))
+        // Hidden entries are listed, and a folder that cannot be read is a fault: a pack must not go out short.
+        var everything = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false };
+        foreach (var entry in folder.EnumerateFileSystemInfos("*", everything))
         {
             if (entry is DirectoryInfo { LinkTarget: null } inner)
                 foreach (var file in EntriesIn(root, inner))

@@ -64,14 +64,16 @@ public static class EpisodeCheck
                     Fault($"{what} '{when}': {error.Message}");
                     return;
                 }
-                if (known is null)
-                    return;
-                var unknown =
-                    known.Unknown(names)
-                    ?? names.Flags.Select(known.Unset).FirstOrDefault(f => f is not null);
-                if (unknown is not null)
+                if (Unknown(names) is { } unknown)
                     Fault($"{what} '{when}': {unknown}");
             }
+
+            // Without the season's names, none is checked.
+            string? Unknown(StoryNames names) =>
+                known is null
+                    ? null
+                    : known.Unknown(names)
+                        ?? names.Flags.Select(known.Unset).FirstOrDefault(f => f is not null);
 
             void Effects(List<string> effects, string what)
             {
@@ -90,7 +92,8 @@ public static class EpisodeCheck
                         Fault($"{what}{error.Message}");
                         continue;
                     }
-                    if (known?.Unknown(names) is { } unknown)
+                    // An assignment may read flags in its value, which must be set somewhere as a condition's are.
+                    if (Unknown(names) is { } unknown)
                         Fault($"{what}effect '{effect}': {unknown}");
                 }
             }

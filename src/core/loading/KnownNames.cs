@@ -36,7 +36,7 @@ public sealed class KnownNames(Func<string, string, bool> declared)
     {
         foreach (var node in episode.Nodes.Values)
         foreach (var effect in node.Effects.Concat(node.Options.SelectMany(option => option.Effects)))
-            if (TryParse(effect) is { Verb: Effect.Set or Effect.Unset } parsed)
+            if (TryParse(effect) is { Verb: Effect.Set } parsed)
                 FlagSet(parsed.Name);
     }
 

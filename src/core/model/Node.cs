@@ -54,7 +54,8 @@ public sealed class Node
 
     /// <summary>
     /// The node last found by <see cref="Next"/>, so that a walk goes from one to the next without looking it up:
-    /// in a long story, the look-ups rather than the steps would cost the most. One object, so that it is read whole.
+    /// in a long story, the look-ups rather than the steps would cost the most. One object, so that it is read whole;
+    /// it names the episode it was found in, for a merged season shares its nodes with the episodes it was made of.
     /// </summary>
     internal NextFound? Followed { get; set; }
 
@@ -65,4 +66,4 @@ public sealed class Node
 public sealed record TypingSeg(string? Who, int Ms);
 
 /// <summary>A node found by an id.</summary>
-internal sealed record NextFound(string Id, Node Node);
+internal sealed record NextFound(Episode Episode, string Id, Node Node);

@@ -148,10 +148,11 @@ public sealed partial class StoryEngine
                 when decisions.NextChoice(choice) is { } log && choice.Opt(log.Option) is not null:
                 Choose(log.Option, log.UtcTicks);
                 return true;
-            // A choice written into the episode after the save was made, which the player walked past: they said
-            // nothing there.
+            // A choice written into the episode after the save was made, which the player walked past (decisions of
+            // theirs still lie ahead): they said nothing there.
             case { Type: NodeType.Choice } added
-                when !decisions.Met(added)
+                when decisions.Left > 0
+                    && !decisions.Met(added)
                     && added.Options.FirstOrDefault(option => option.Stance == "silent") is { } silent:
                 Choose(silent.Id, S.SavedAt);
                 return true;

@@ -112,9 +112,10 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     // A condition is tried on every frame: the host hears of each fault once, not sixty times a second.
     private void Warn(string warning)
     {
+        if (!_warned.Add(warning))
+            return;
         Warnings.Add(warning);
-        if (_warned.Add(warning))
-            OnWarning?.Invoke(warning);
+        OnWarning?.Invoke(warning);
     }
 
     private static string? Target(Node branch, bool holds) =>
@@ -201,10 +202,11 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     private void MoveOn(Node node)
     {
         var (next, link) = (node.Next, node.Followed);
-        if (next is not null && !ReferenceEquals(link?.Id, next) && Ep.Node(next) is { } found)
-            node.Followed = link = new(next, found);
-        if (link is not null && ReferenceEquals(link.Id, next))
-            _found = (next, link.Node);
+        var current = link is not null && ReferenceEquals(link.Id, next) && ReferenceEquals(link.Episode, Ep);
+        if (next is not null && !current && Ep.Node(next) is { } found)
+            (node.Followed, current) = (link = new(Ep, next, found), true);
+        if (current)
+            _found = (next, link!.Node);
         Move(next);
     }
 

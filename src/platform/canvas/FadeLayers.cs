@@ -14,7 +14,12 @@ internal static class FadeLayers
     // Groups within groups each have one of their own, from the first of the list on.
     private static int _inUse;
 
-    static FadeLayers() => MainLoop.OnReset(() => FreeUnusedSince(double.MaxValue));
+    static FadeLayers() =>
+        MainLoop.OnReset(() =>
+        {
+            _inUse = 0;
+            FreeUnusedSince(double.MaxValue);
+        });
 
     /// <summary>
     /// A clear canvas of the size of <paramref name="canvas"/>, clipped as it is to the bounds, for a group to be drawn

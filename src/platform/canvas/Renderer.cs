@@ -349,15 +349,22 @@ public static partial class Renderer
         if (layer is null)
             canvas.SaveLayer(bounds, FadedGroup);
         _layerOpacity *= place.Opacity;
-        DrawContents(layer ?? canvas, widget, place with { Opacity = 1 });
-        _layerOpacity = outer;
-        if (layer is not null)
+        // However the drawing ends, the layer goes back: one kept in use would cost a new one on every later fade.
+        try
         {
-            // Groups within it have set the paint to their own fades.
-            FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
-            FadeLayers.End(canvas, bounds, FadedGroup);
+            DrawContents(layer ?? canvas, widget, place with { Opacity = 1 });
         }
-        canvas.RestoreToCount(saved);
+        finally
+        {
+            _layerOpacity = outer;
+            if (layer is not null)
+            {
+                // Groups within it have set the paint to their own fades.
+                FadedGroup.Color = SKColors.White.WithAlpha((byte)Math.Round(place.Opacity * 255));
+                FadeLayers.End(canvas, bounds, FadedGroup);
+            }
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>

@@ -357,6 +357,27 @@ public sealed class PackStoreTests : CloudTest
     }
 
     [Fact]
+    public void A_doubted_pack_whose_refresh_fails_is_not_fetched_again_and_again()
+    {
+        using var device = new CloudDevice(Backend);
+        Download(device);
+        Undecodable.Report(PackStore.Find("media/e02_3.jpg")!);
+        Assert.True(PackStore.AnyDoubted);
+        Backend.Tamper = request =>
+            request.Contains("content_manifests")
+                ? context =>
+                {
+                    context.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return Task.CompletedTask;
+                }
+                : null;
+
+        Download(device, refresh: true);
+
+        Assert.Equal((State.Unavailable, false), (Job.State, PackStore.AnyDoubted));
+    }
+
+    [Fact]
     public void An_episode_that_does_not_load_is_set_aside_and_the_season_plays_on_as_before()
     {
         Publish([.. Files.Skip(1), (EpisodeFile, "{not json")]);

@@ -97,6 +97,14 @@ public sealed class SeasonTests
         "node e2: condition 'flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it"
     )]
     [InlineData(
+        """{ "id": "e2", "type": "set", "fx": ["has_name = flag lmap"] }""",
+        "node e2: effect 'has_name = flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it"
+    )]
+    [InlineData(
+        """{ "id": "e2", "type": "gate", "when": "flag lmap", "fx": ["unset lmap"] }""",
+        "node e2: condition 'flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it"
+    )]
+    [InlineData(
         """{ "id": "e2", "type": "msg", "thread": "grp", "from": "nobody", "text": "Hi" }""",
         "node e2: 'nobody' is not among the cast"
     )]

@@ -5,7 +5,8 @@ namespace Zelvo.Assets;
 
 /// <summary>
 /// Reads the conditions and effects of a season as the game will, and checks every name they use against what the
-/// scripts declare. A flag may be set after the line that reads it, so flags are checked once the season is read.
+/// scripts declare. A flag may be set after the line that reads it, so flags are checked once each episode is read,
+/// against what that episode, those before it and the calls set, as the loader counts them.
 /// </summary>
 /// <param name="find">Looks up a declaration by list and id.</param>
 internal sealed class NameCheck(Func<string, string, JsonNode?> find)
@@ -46,19 +47,35 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
         }
         var names = new StoryNames();
         parsed.Visit(names);
-        if (parsed.Verb is Core.Effect.Set or Core.Effect.Unset)
+        // Unsetting a flag makes it true nowhere, so it sets nothing that a condition could wait for.
+        if (parsed.Verb is Core.Effect.Set)
             _known.FlagSet(parsed.Name);
-        else
+        else if (parsed.Verb is not Core.Effect.Unset)
             Check(line, names);
         return effect;
     }
 
-    /// <exception cref="InvalidDataException">A flag is read that nothing sets.</exception>
+    /// <summary>Takes in the flag that an effect sets, if it sets one, without checking its names yet.</summary>
+    public void Sets(string effect)
+    {
+        try
+        {
+            if (Core.Effect.Parse(effect) is { Verb: Core.Effect.Set } parsed)
+                _known.FlagSet(parsed.Name);
+        }
+        catch (FormatException)
+        {
+            // Said with its line when the call itself is checked.
+        }
+    }
+
+    /// <exception cref="InvalidDataException">A flag is read that nothing so far sets.</exception>
     public void Finish()
     {
         foreach (var (line, flag) in _flagsRead)
             if (_known.Unset(flag) is { } fault)
                 throw line.Fault(fault);
+        _flagsRead.Clear();
     }
 
     private void Check(ScriptLine line, StoryNames names)

@@ -23,6 +23,9 @@ internal sealed class Season
         _marks = File.Exists(marks) ? JsonNode.Parse(File.ReadAllText(marks))?.AsObject() ?? [] : [];
         Captions = CaptionSheet.Read(workshop);
         _names = new NameCheck(Find);
+        // A call may ring in any episode, so the flags its answers set count for every one.
+        foreach (var line in Script("calls").SelectMany(Descendants).Where(line => line.Head is ["~", ..]))
+            _names.Sets(line.Rest);
         foreach (var file in Directory.GetFiles(_folder, "ep??.story").Order(StringComparer.Ordinal))
             Compile(Path.GetFileNameWithoutExtension(file));
         foreach (var line in Script("calls").SelectMany(Descendants))
@@ -103,6 +106,7 @@ internal sealed class Season
         var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
         declarations.CheckNames(Find);
         new Flow(episode, Find, _names).Compile(scenes);
+        _names.Finish();
         CheckPlaceholders(episode);
     }
 

@@ -8,7 +8,7 @@ namespace Zelvo;
 /// Takes one job from its manifest to its marker. Nothing is moved into place until every file has arrived as its
 /// hash says and the episode loads; however the job is cut short, it does not stay busy.
 /// </summary>
-internal sealed class PackInstall(PackStore.Job job) : IDisposable
+internal sealed class PackInstall(PackStore.Job job, bool doubted) : IDisposable
 {
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(15);
 
@@ -91,7 +91,6 @@ internal sealed class PackInstall(PackStore.Job job) : IDisposable
             var manifest = MiniJson.Str(fields, "json") ?? throw new FormatException("no file list");
             var installed = File.Exists(_marker) && File.ReadAllText(_marker).Trim() == version;
             var loads = installed && LoadFault(PackFolder.InPlace(PackManifest.CompiledPath(job.Ep))) is null;
-            var doubted = PackStore.TakeDoubt(job.Ep);
             var files = PackManifest.Parse(manifest, job.Ep);
             // One that no longer loads, or whose file did not decode, was damaged where its size and time of change
             // do not show it.

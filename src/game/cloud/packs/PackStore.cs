@@ -93,7 +93,7 @@ internal static class PackStore
     }
 
     /// <summary>Whether a pack's files are to be hashed again rather than taken by size and time; asking clears it.</summary>
-    internal static bool TakeDoubt(string ep)
+    private static bool TakeDoubt(string ep)
     {
         lock (Doubted)
             return Doubted.Remove(ep);
@@ -125,7 +125,9 @@ internal static class PackStore
         if ((Has(ep) && !refresh) || Busy(ep))
             yield break;
         var job = Jobs[ep] = new Job(ep);
-        using var install = new PackInstall(job);
+        // Taken as the job starts, not when its manifest comes: one that fails would otherwise leave the doubt
+        // standing, and a fresh attempt would be started on every frame.
+        using var install = new PackInstall(job, doubted: TakeDoubt(ep));
         job.Set(State.Fetching);
         yield return Wait.For(install.Run());
     }

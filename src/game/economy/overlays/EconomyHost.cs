@@ -20,6 +20,12 @@ internal sealed class EconomyHost : Component
 
     public bool AnyOpen => _stack.Exists(overlay => overlay.Visible);
 
+    /// <summary>
+    /// How many screens of the economy are open, asked without making the host: what polls it on every frame should
+    /// not bring one into being.
+    /// </summary>
+    public static int ScreensOpen => _i is { Alive: true } host ? host.OpenScreens : 0;
+
     /// <summary>How many of the open overlays cover the whole screen.</summary>
     public int OpenScreens => _stack.Count(overlay => overlay is EconScreen { Visible: true });
 

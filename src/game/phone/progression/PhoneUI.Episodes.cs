@@ -24,7 +24,7 @@ internal sealed partial class PhoneUI
         : -1;
 
     /// <summary>No app page and no shop or rewards page lies over the screen.</summary>
-    public bool NothingOpenAbove => !AppsUI.AnyOpen && EconomyHost.I.OpenScreens == 0;
+    public bool NothingOpenAbove => !AppsUI.AnyOpen && EconomyHost.ScreensOpen == 0;
 
     public bool CoverVisible => _cover.IfBuilt?.Visible == true;
 

@@ -52,7 +52,7 @@ internal sealed class EpisodePacks(PhoneUI phone) : Component
 
     protected override double DueAt =>
         ConfigFiles.Backend is null ? double.PositiveInfinity
-        : PackStore.AnyDoubted ? 0
+        : PackStore.AnyDoubted && PackStore.Online ? 0
         : _packCheckAt;
 
     protected override void Update()

@@ -132,7 +132,7 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
     {
         phone.Story.Stop();
         phone.SaveStory();
-        Svc.Save.Set(PhoneUI.UiKey, phone.GroupOpened ? "thread:grp" : "lock");
+        Svc.Save.Set(PhoneUI.UiKey, phone.GroupOpened ? "thread:" + phone.Ep.MainGroup() : "lock");
         // Left to itself, the cloud would take its own copy for the better one and undo a step back.
         var progress = StoryProgress.Of(phone.E.S);
         if (progress < StoryProgress.Of(before))

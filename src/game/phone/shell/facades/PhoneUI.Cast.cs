@@ -22,12 +22,11 @@ internal sealed partial class PhoneUI
 
     public string TrustLine(string who) => Cast.TrustLine(who, LiveState ?? new());
 
-    // The season's own group has its picture; another story's group has one only if its media hold av_ and its id.
-    private string? GroupPicture(string? group) =>
-        group is null || group == StoryQueries.GroupThread ? null : group;
+    // The story's main group has its picture; another group has one only if its media hold av_ and its id.
+    private string? GroupPicture(string? group) => group is null || group == Ep.MainGroup() ? null : group;
 
     private string GroupLetter(string? group) =>
-        group is null || group == StoryQueries.GroupThread
+        group is null || group == Ep.MainGroup()
             ? "ZV"
             : AppsUI.Initial(group, Ep.T(Ep.ThreadOf(group)?.TitleKey).UnlessMissing());
 
