@@ -94,27 +94,6 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void A_start_that_goes_on_from_a_copy_further_on_than_a_readable_slot_does_not_say_it_went_back()
-    {
-        var story = new TestStory().Msg("grp", "joss", "Who is this?").Choice("grp", "Me").WaitFor("go");
-        using var phone = new Phone(story).LaunchInGame();
-        phone.Until(() => phone.UI.CurrentNode == "n2");
-        phone.Quit().LaunchInGame();
-        var older = Store.GetString(PhoneUI.SaveKey);
-        phone.UI.E.Choose("a", 0);
-        phone.Until(() => phone.UI.CurrentNode == "n3");
-        phone.Quit();
-        Store.SetString(PhoneUI.SaveKey, older);
-        Store.Flush();
-
-        phone.LaunchInGame(entry: null);
-
-        Assert.Equal(("n3", true, false), (phone.UI.CurrentNode, phone.UI.Restored, phone.UI.WentBack));
-        phone.Frames(5);
-        Assert.False(phone.Shows(Loc.T("ui.save.back_title")));
-    }
-
-    [Fact]
     public void Generations_hold_the_last_state_of_each_of_the_last_sessions_and_the_episode_start()
     {
         using var phone = PlayThreeSessions();

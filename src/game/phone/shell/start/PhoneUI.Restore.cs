@@ -36,19 +36,16 @@ internal sealed partial class PhoneUI
         StoryProgress.Story = Ep;
         var (chosen, ownFailed) = ChooseCopy(text);
         Restored = SavePacksTo == 0 && chosen is not null;
-        // A copy further on than a slot that reads is taken before the slot is tried: nothing was lost.
-        var ahead = chosen?.IsOwn == false && !ownFailed && !string.IsNullOrEmpty(text);
         // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
         var damaged =
             SavePacksTo == 0
             && chosen?.IsOwn != true
-            && !ahead
             && (!string.IsNullOrEmpty(text) || Store.Lost || StoryGenerations.AnyKept);
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
         else if (ownFailed)
             KeepAside(text!);
-        WentBack = Restored && ((chosen?.IsOwn != true && !ahead) || Store.WentBack);
+        WentBack = Restored && (chosen?.IsOwn != true || Store.WentBack);
 
         if (!Restored)
             E.NewGame();
