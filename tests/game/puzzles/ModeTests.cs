@@ -122,6 +122,8 @@ public sealed class ModeTests
 
         phone.Drop("Clip1", phone.Middle("Bin"));
         Assert.True(phone.Pz.Solved);
+        // The matched shot and the fake one are told apart by their mark, not by its colour alone.
+        Assert.Equal(("✓", "×"), (phone.TextOf("Clip0/Ok/G"), phone.TextOf("Clip1/Ok/G")));
     }
 
     [Fact]

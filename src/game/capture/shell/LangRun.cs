@@ -17,5 +17,7 @@ internal sealed class LangRun(Capture capture) : CaptureRun(capture)
         Phone.HideChapterCover();
         Phone.OpenSettings("home");
         yield return Cap($"{lang}_l5_settings", after: 0.3);
+        Phone.OpenLanguage();
+        yield return Cap($"{lang}_l6_language", after: 0.3);
     }
 }

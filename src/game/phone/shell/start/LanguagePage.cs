@@ -5,7 +5,7 @@ internal sealed class LanguagePage
 {
     private const float ListTop = 106;
     private const float TallestRow = 48;
-    private const float BesideBack = 56;
+    private const float BesideBack = 68;
 
     private readonly PhoneUI _phone;
     private readonly List<(string Code, Image Bg, Widget Check)> _langRows = [];

@@ -20,7 +20,9 @@ internal sealed class AiredTile
         _tile.KeepAspect = true;
         _tile.Widget.Add(drag);
         Ui.Label(Rt, "N", clip.Number, "burn_in", Color.White).TL(4, 3, 30, 12).Shadowed();
-        _tick = Ui.Img(Rt, "Ok", clip.Added ? Kit.Rec : Kit.Cctv, Shapes.Circle).TR(3, 3, 12, 12);
+        // A matched shot and a fake one differ by their mark as well as by their colour.
+        _tick = Ui.Img(Rt, "Ok", clip.Added ? Kit.Rec : Kit.Cctv, Shapes.Circle).TR(3, 3, 14, 14);
+        Ui.Centered(_tick.Widget, "G", clip.Added ? "×" : "✓", "burn_in", Color.White);
     }
 
     public Widget Rt { get; }
