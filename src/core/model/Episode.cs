@@ -36,6 +36,29 @@ public sealed partial class Episode
 
     public Node? Node(string? id) => id is null ? null : Nodes.GetValueOrDefault(id);
 
+    // One object, so that an engine on another thread reads it whole.
+    private Renaming? _renames;
+
+    /// <summary>
+    /// The node that each id no node has any longer now stands for: the line was cut, or lines above it were. Found
+    /// once, and again only when nodes are added, so that a restore does not walk the whole story to learn it.
+    /// </summary>
+    internal IReadOnlyDictionary<string, string> Renames
+    {
+        get
+        {
+            if (_renames is { } known && known.Nodes == Nodes.Count)
+                return known.Map;
+            var map = new Dictionary<string, string>();
+            foreach (var node in Nodes.Values)
+            foreach (var was in node.Was)
+                if (!Nodes.ContainsKey(was))
+                    map.TryAdd(was, node.Id);
+            _renames = new(Nodes.Count, map);
+            return map;
+        }
+    }
+
     public Person? P(string? id) => id is null ? null : Cast.GetValueOrDefault(id);
 
     /// <summary>The story string for a key; a missing one shows as "[key]".</summary>
@@ -47,4 +70,6 @@ public sealed partial class Episode
     /// <summary>The translation of an authored text. It can replace a text but never add one.</summary>
     public string? Over(string key, string? fallback) =>
         fallback is not null && Strings.TryGetValue(key, out var text) && text != "" ? text : fallback;
+
+    private sealed record Renaming(int Nodes, Dictionary<string, string> Map);
 }
