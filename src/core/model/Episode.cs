@@ -21,7 +21,7 @@ public sealed partial class Episode
 
     /// <summary>Call definitions as parsed, by the node at which the call begins.</summary>
     public Dictionary<string, JsonObject> Calls { get; init; } = [];
-    public Dictionary<string, string> Strings { get; init; } = [];
+    public StoryStrings Strings { get; init; } = [];
 
     /// <summary>
     /// The English of each ending's title that the language in use has replaced, by key. Settings name episodes in
@@ -66,6 +66,30 @@ public sealed partial class Episode
         string.IsNullOrEmpty(key) ? ""
         : Strings.TryGetValue(key, out var text) ? EmojiText.Fix(text)
         : $"[{key}]";
+
+    /// <summary>
+    /// The story string of a node's line, as <see cref="T(string)"/> gives it, looked up again only once the texts have
+    /// changed: a restore tells every line again, and in a long story the look-ups would cost the most.
+    /// </summary>
+    internal string T(Node node)
+    {
+        var key = node.Text;
+        if (string.IsNullOrEmpty(key))
+            return "";
+        if (
+            node.Told is not { } told
+            || !ReferenceEquals(told.Strings, Strings)
+            || told.Version != Strings.Version
+            || !ReferenceEquals(told.Key, key)
+        )
+            node.Told = told = new(
+                Strings,
+                Strings.Version,
+                key,
+                Strings.TryGetValue(key, out var text) ? text : null
+            );
+        return told.Text is { } found ? EmojiText.Fix(found) : $"[{key}]";
+    }
 
     /// <summary>The translation of an authored text. It can replace a text but never add one.</summary>
     public string? Over(string key, string? fallback) =>
