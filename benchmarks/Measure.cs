@@ -14,7 +14,7 @@ internal static class Measure
     public static double MedianMs(Action action, int runs = 41) => MedianMs(action, runs, OnceMs);
 
     /// <summary>The warm median of the processor time that an action takes on this thread.</summary>
-    public static double MedianThreadMs(Action action, int runs = 41) => MedianMs(action, runs, ThreadMs);
+    public static double MedianThreadMs(Action action, int runs = 41) => MedianMs(action, runs, OnceThreadMs);
 
     /// <summary>
     /// The warm medians of the processor time that two actions take on this thread, timed in turns so that both meet
@@ -34,13 +34,14 @@ internal static class Measure
         var (firsts, seconds) = (new List<double>(), new List<double>());
         for (var run = 0; run < runs; run++)
         {
-            firsts.Add(ThreadMs(first));
-            seconds.Add(ThreadMs(second));
+            firsts.Add(OnceThreadMs(first));
+            seconds.Add(OnceThreadMs(second));
         }
         return (Median(firsts), Median(seconds));
     }
 
-    private static double ThreadMs(Action action)
+    /// <summary>The processor time that an action takes on this thread, once.</summary>
+    public static double OnceThreadMs(Action action)
     {
         var start = ThreadMs();
         action();
