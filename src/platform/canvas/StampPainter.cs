@@ -47,8 +47,10 @@ internal static class StampPainter
     /// <summary>Whether what is drawn is a still that no later frame will complete, so nothing waits to be made.</summary>
     public static bool AtOnce { get; set; }
 
+    /// <summary>Draws a stamp over a box, unless its pixels are still being decoded on another thread.</summary>
     /// <param name="keptAlpha">The part of the colour's alpha that is kept in the copies, rather than faded by.</param>
-    public static void Draw(
+    /// <returns>False while it waits for its pixels, and nothing was drawn.</returns>
+    public static bool Draw(
         in PaintContext context,
         SKRect box,
         Stamp stamp,
@@ -65,18 +67,19 @@ internal static class StampPainter
         );
         if (!context.IsUpright)
         {
-            if (AtOnce || stamp.Ready(box, context.PixelsPerPoint))
-                stamp.Draw(canvas, box, Brush, context.PixelsPerPoint);
-            return;
+            if (!AtOnce && !stamp.Ready(box, context.PixelsPerPoint))
+                return false;
+            stamp.Draw(canvas, box, Brush, context.PixelsPerPoint);
+            return true;
         }
 
         var pixels = ShapePainter.DevicePixelsOfSteadySize(context, box);
         if (stamp.Texture.IsLive && stamp.BorderScale == 0)
             stamp.Texture.DrawnAt(stamp.Source, pixels.Size);
         stamp = stamp with { BorderScale = stamp.BorderScale * context.PixelsPerPoint };
-        canvas.ResetMatrix();
         if (Decoding(stamp, pixels))
-            return;
+            return false;
+        canvas.ResetMatrix();
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
         else if (MakesAhead(stamp, pixels))
@@ -85,6 +88,7 @@ internal static class StampPainter
             DrawZoomed(canvas, ZoomedCopy(stamp, pixels.Size), pixels);
         else
             stamp.Draw(canvas, pixels, Brush);
+        return true;
     }
 
     /// <summary>

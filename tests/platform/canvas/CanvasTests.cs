@@ -348,6 +348,31 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_box_given_another_picture_keeps_the_one_before_until_the_new_one_is_decoded()
+    {
+        var (red, blue) = (Solid(Red), Solid(Blue));
+        var box = Box("Frame", null, 0, 0, 200, 112);
+        box.KeepAspect = true;
+        box.Sprite = new(Texture.Decode(red)!);
+        using var drawn = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(drawn);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _ui.Frames();
+            Renderer.DrawChanges(canvas, drawn.Info.Size);
+        }
+
+        box.Sprite = new(Texture.Decode(blue)!);
+        Renderer.DrawChanges(canvas, drawn.Info.Size);
+        Assert.Equal(new SKColor(255, 0, 0), drawn.GetPixel(100, 56));
+        _ui.Frames();
+        Renderer.DrawChanges(canvas, drawn.Info.Size);
+        Assert.Equal(new SKColor(0, 0, 255), drawn.GetPixel(100, 56));
+
+        static byte[] Solid(Pixel colour) => Texture.Generate(320, 180, (_, _) => colour).EncodePng();
+    }
+
+    [Fact]
     public void A_window_keeps_its_last_whole_frame_until_a_page_can_show_with_its_picture()
     {
         var grey = new SKColor(90, 90, 90);
