@@ -347,22 +347,34 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(atOnce, Texture.Holding(window).ReadPixels());
     }
 
-    [Fact]
-    public void A_box_given_another_picture_keeps_the_one_before_until_the_new_one_is_decoded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_given_another_picture_keeps_the_one_before_until_the_new_one_is_decoded(bool window)
     {
-        var (red, blue) = (Solid(Red), Solid(Blue));
-        var box = Box("Frame", null, 0, 0, 200, 112);
-        box.KeepAspect = true;
-        box.Sprite = new(Texture.Decode(red)!);
+        var frame = new Widget("Frame") { Position = new(0, 0), Size = new(200, 112) };
+        frame.Anchor(Vector2.UnitY, Vector2.UnitY);
+        Action<byte[]> show;
+        if (window)
+        {
+            var view = frame.Add(new TextureView { Uv = new(0.25f, 0.25f, 0.5f, 0.5f) });
+            show = png => view.Texture = Texture.Decode(png);
+        }
+        else
+        {
+            var image = frame.Add(new Image { KeepAspect = true });
+            show = png => image.Sprite = new(Texture.Decode(png)!);
+        }
+        show(Solid(Red));
         using var drawn = new SKBitmap(393, 852);
         using var canvas = new SKCanvas(drawn);
-        for (var frame = 0; frame < 3; frame++)
+        for (var step = 0; step < 3; step++)
         {
             _ui.Frames();
             Renderer.DrawChanges(canvas, drawn.Info.Size);
         }
 
-        box.Sprite = new(Texture.Decode(blue)!);
+        show(Solid(Blue));
         Renderer.DrawChanges(canvas, drawn.Info.Size);
         Assert.Equal(new SKColor(255, 0, 0), drawn.GetPixel(100, 56));
         _ui.Frames();
