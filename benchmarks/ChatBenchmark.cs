@@ -25,13 +25,19 @@ internal sealed class ChatBenchmark : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var window = SKSurface.Create(Screen);
-        var floor = BareSkia.FrameMs(processorTime: true);
-        // In turns, so that the two chats meet the same load.
+        // In turns, so that the floor and the two chats meet the same load.
         var rounds = Enumerable
             .Range(0, Rounds)
-            .Select(_ => (Few: ScrollingFrame(window.Canvas, 50), Many: ScrollingFrame(window.Canvas, 5000)))
+            .Select(_ =>
+                (
+                    Floor: BareSkia.FrameMs(processorTime: true),
+                    Few: ScrollingFrame(window.Canvas, 50),
+                    Many: ScrollingFrame(window.Canvas, 5000)
+                )
+            )
             .ToList();
-        var (few, many) = (
+        var (floor, few, many) = (
+            Measure.Median(rounds.Select(round => round.Floor)),
             Measure.Median(rounds.Select(round => round.Few)),
             Measure.Median(rounds.Select(round => round.Many))
         );

@@ -54,25 +54,20 @@ internal sealed class StoryBenchmark : IBenchmark
         var story = new Story(blocks);
         var (json, episode, choices) = (story.Json, story.Episode, story.Choices);
 
-        // The floors: the library's parser building nothing, and one look-up of each node and its text.
-        var lookUp = Measure.MedianThreadMs(() =>
-            episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text))
+        // The floors, each timed in turns with what it is the floor of: the library's parser building nothing, and
+        // one look-up of each node and its text.
+        var (scan, load) = Measure.MedianThreadMsInTurns(
+            () => JsonDocument.Parse(json).Dispose(),
+            () => Episode.LoadCompiled(json, "en")
         );
-        var scan = Measure.MedianThreadMs(() => JsonDocument.Parse(json).Dispose());
+        var (lookUp, play) = Measure.MedianThreadMsInTurns(
+            () => episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text)),
+            () => LongStory.Play(episode, blocks)
+        );
         return
         [
-            new(
-                $"load {blocks} blocks",
-                Measure.MedianThreadMs(() => Episode.LoadCompiled(json, "en")),
-                scan,
-                LoadFloors * scan
-            ),
-            new(
-                $"play {blocks} blocks",
-                Measure.MedianThreadMs(() => LongStory.Play(episode, blocks)),
-                lookUp,
-                PlayFloors * lookUp
-            ),
+            new($"load {blocks} blocks", load, scan, LoadFloors * scan),
+            new($"play {blocks} blocks", play, lookUp, PlayFloors * lookUp),
             new(
                 $"restore at {choices} choices",
                 Measure.MedianThreadMs(story.Restore),
