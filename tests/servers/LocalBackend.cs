@@ -42,6 +42,27 @@ public sealed class LocalBackend : IDisposable
 
     public void Mend() => Tamper = _ => null;
 
+    /// <summary>An answer that comes a few characters at a time, after a pause of real time before each next piece.</summary>
+    /// <param name="pause">How long to wait after the piece that starts at this character.</param>
+    public static RequestDelegate Drip(string body, int piece, Func<int, TimeSpan> pause) =>
+        async context =>
+        {
+            for (var i = 0; i < body.Length; i += piece)
+            {
+                await context.Response.WriteAsync(body.Substring(i, Math.Min(piece, body.Length - i)));
+                await context.Response.Body.FlushAsync();
+                await Task.Delay(pause(i), context.RequestAborted);
+            }
+        };
+
+    /// <summary>Holds a request open, answering nothing, until the caller gives up on it.</summary>
+    public static Task NeverAnswer(HttpContext context)
+    {
+        var aborted = new TaskCompletionSource();
+        context.RequestAborted.Register(() => aborted.TrySetResult());
+        return aborted.Task;
+    }
+
     /// <summary>A path that is deleted with this backend.</summary>
     public string Scratch(string name) => Path.Combine(_scratch.FullName, name);
 
@@ -62,7 +83,7 @@ public sealed class LocalBackend : IDisposable
     {
         var output = new StringWriter();
         var status = Task.Run(() =>
-            OperatorCommands.Run(["--data", Folder, .. command], output, output)
+            OperatorCommands.Run(["--data", Folder, .. command], output, output, TimeProvider.System)
         ).Result;
         return (status, output.ToString());
     }
