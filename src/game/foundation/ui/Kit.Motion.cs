@@ -52,6 +52,8 @@ internal static partial class Kit
 
     public static float TabFadeMs => Number("motion.tab_switch.crossfade_ms", 140);
 
+    // Nothing reads these three: the story's reading delays come from its own pacing rules. A skin that set the pace
+    // of delivery itself would read them there.
     public static float PaceBaseMs => Number("motion.delivery.paces.natural.base_ms", 450);
     public static float PacePerCharMs => Number("motion.delivery.paces.natural.per_char_ms", 22);
     public static float PaceCapMs => Number("motion.delivery.paces.natural.cap_ms", 1600);
