@@ -232,7 +232,10 @@ public sealed class SaveTests
         phone.Until(() => phone.Shows(Loc.T("ui.save.newer_title")));
         Assert.True(
             phone.Shows(
-                $"{Loc.T("ui.save.newer")} {Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter))}"
+                Loc.F(
+                    "ui.save.newer",
+                    Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter))
+                )
             )
         );
     }
@@ -253,7 +256,7 @@ public sealed class SaveTests
         if (keptAside is not [var kept] || kept != save || phone.UI.CurrentNode != "n1")
             return "lost";
         var newer = phone.Shows(Loc.T("ui.save.newer_title"));
-        if (newer && phone.Shows($"{Loc.T("ui.save.newer")} {Loc.T("ui.save.anew")}"))
+        if (newer && phone.Shows(Loc.F("ui.save.newer", Loc.T("ui.save.anew"))))
             return "newer";
         return !newer && phone.Shows(Loc.T("ui.save.lost")) ? "damaged" : "told wrongly";
     }

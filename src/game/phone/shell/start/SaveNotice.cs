@@ -28,12 +28,10 @@ internal static class SaveNotice
     public static void Newer((string Clock, string Chapter)? back) =>
         _lastRead = (
             "ui.save.newer_title",
-            $"{Loc.T("ui.save.newer")} "
-                + (
-                    back is var (clock, chapter)
-                        ? Loc.F("ui.save.back", clock, chapter)
-                        : Loc.T("ui.save.anew")
-                )
+            Loc.F(
+                "ui.save.newer",
+                back is var (clock, chapter) ? Loc.F("ui.save.back", clock, chapter) : Loc.T("ui.save.anew")
+            )
         );
 
     /// <summary>When there is next something to tell or to try again, by the frame clock.</summary>
