@@ -52,6 +52,7 @@ internal sealed partial class PhoneUI
             ? n
             : 0;
 
+    // The same as EpNumber, under the name that a chapter's count reads best with; nothing uses it yet.
     public static int ChapterNumber(string? epId) => EpNumber(epId);
 
     /// <summary>A moment in local time, by the language's own pattern where it has one.</summary>
