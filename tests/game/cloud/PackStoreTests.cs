@@ -431,17 +431,19 @@ public sealed class PackStoreTests : CloudTest
         var body = new string('x', 60);
         Publish([.. Files.Take(1), ("media/e02_slow.mp4", body)]);
         var stallAfter = int.MaxValue;
+        var clock = new Zelvo.Servers.SteppedClock();
         Backend.Tamper = request =>
             request.Contains(TagOf(body))
                 ? Zelvo.Servers.LocalBackend.Drip(
                     body,
                     6,
-                    i => TimeSpan.FromMilliseconds(i >= stallAfter ? 2000 : 80)
+                    i => TimeSpan.FromMilliseconds(i >= stallAfter ? 2000 : 80),
+                    clock
                 )
                 : null;
         using var device = new CloudDevice(Backend);
         // Slower on the whole than the least time allows, though never silent for long.
-        PackTransfer.Limits = new(TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.3), 50);
+        PackTransfer.Limits = new(TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.3), 50) { Clock = clock };
 
         Download(device);
         Assert.Equal(State.Ready, Job.State);
