@@ -797,6 +797,14 @@ unknown: Anything you'd like to share with the class?
       + id e02_nine_lovely_doubt_if
       unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
         + id e02_nine_lovely_doubt_1
+    @dm_bex 01:48
+      + id e02_nine_warn_at
+    you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
+      + id e02_nine_warn_1
+    bex: On my way.
+      + id e02_nine_warn_2
+@dm_unknown
+  + id e02_nine_warn_back
 if flag lied_to_unknown
   + id e02_nine_lied_if
   unknown: Still. Everything you open, you open on my server. You looked at one corner of that plan for a long time.
@@ -899,6 +907,11 @@ bex: Empty.
 lulu: EMPTY???
 bex: Tea's still warm.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
+if flag named_gideon
+  + id e02_promo_warned_if
+  bex: And her bag's gone. Dressings, tablets, the lot. Hattie had five minutes' warning, and she packed.
+    + id e02_promo_warned_1
+    + note: You named Gideon in time: Nell went with her dressings and her tablets.
 you: She was in that bed less than an hour ago. She can't put that foot down.
 tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?

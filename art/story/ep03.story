@@ -640,6 +640,12 @@ system: Night 23
 if flag exposed_hattie
   hattie: You have already thought the worst of me, so you are the easiest person to write to. Hattie x
 hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest. Hattie x
+if flag named_gideon
+  + id e03_tower_warned_if
+  ~ hands += 1
+    + id e03_tower_warned_set
+  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would be. She may take a little of her own weight on the stones. Hattie x
+    + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
   hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
