@@ -648,6 +648,11 @@ else
     + id e02_wager_lost_2
 bex: If you know something, Dov, say it.
 dov: Just did.
+bex: And you took nine minutes over one game. I've seen you finish one in two.
+  + id e02_wager_slow_1
+dov: Kettle.
+  + id e02_wager_slow_2
+  + note: Dov hid the old plan and made the game last. He is keeping somebody from being found.
 dov: Going for a walk.
 joss: it's one in the morning. on an island
 lulu: does anyone else feel like we're doing something bad

@@ -759,7 +759,7 @@ bex: Couchcop. You know what looks fake. Direct.
     gideon: The ice house. In this weather. You people are monsters.
     lulu: WHO TOLD HIM
     bex: Nobody say anything.
-  * coach premium: Nobody announces it. Argue about who carries the soup, and never say where.
+  * coach: Nobody announces it. Argue about who carries the soup, and never say where.
     ruth: Oh, that's good. He only believes what he's worked out himself.
     ruth: But Hattie has to give it away, and she has to mean it.
       + id e03_decoy_coach_1
@@ -904,6 +904,8 @@ ruth: Nothing leaves this building unless it's on his server or on air. And by M
 ruth: It has to be on his own show, with his face next to it.
 ruth: I can put both out live. There's an override in the machine room, for royal deaths.
 ruth: It plays you a pattern and you play it back. My hands won't stop shaking. If I point the phone at it?
+ruth: Get it first go and it holds by itself, so I can put my back to the gallery door. Fumble it and I sit with it, nursing it.
+  + id e03_desk_stake
 solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
@@ -1050,6 +1052,8 @@ lulu: i'm texting from inside my sleeve. smile everyone
 caspar: He's just called us a family.
 lulu: they're showing our best bits. THERE'S THE TUBA
 tam: There's the gulp
+tam: And the titles. The causeway at dusk, dead straight to the mainland, a lamp every fifty yards down both sides
+  + id e03_choose_titles
 bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
@@ -1177,7 +1181,7 @@ nell: Did it go out? They keep telling me it went out. I want it from someone wh
     nell: No cuts. Tell the surgeon that.
 nell: Danny rang the studio. He went to the phone box. He went outside, to the phone box.
 nell: Woman makes a noise. There's no subtitle for it.
-@grp_safe 23:14
+@grp_safe 11:20
 system: Three weeks later
 bex: Gideon's been charged. I served the civil papers myself. Took his sofa.
 lulu: was it nice
@@ -1224,7 +1228,7 @@ viewer: Zero Vacancy has been cancelled. One last question before we close your 
 viewer: {stars} Thank you. Your account is closed.
   + id e03_air_rated
 @grp_safe
-ruth: 23:15. The last rating the show ever got was yours. {stars}. I've printed it out for the gallery wall.
+ruth: 11:21. The last rating the show ever got was yours. {stars}. I've printed it out for the gallery wall.
   + id e03_air_rated_ruth
 nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
 ? That was the last message.
@@ -1278,7 +1282,7 @@ gideon: Now wave, Viewer 83.
     gideon: No matter. We have one from earlier that we can use.
 
 == stars
-@grp_safe 23:14
+@grp_safe 11:20
 system: Three weeks later
 tam: It's won an award. “Best Constructed Reality”
 lulu: people keep telling me how good my acting was
@@ -1462,10 +1466,10 @@ if flag promised_nell
     nell: No, you're not. Don't start putting words in your own mouth.
 nell: They rang my next of kin. He's coming to the hospital.
 nell: He's on a bus. Danny's on a bus, with people on it.
-@grp_safe 23:14
+@grp_safe 11:20
 system: Fourteen months later
 system: Ruth added Dov and Nell
-ruth: 23:14. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
+ruth: 11:20. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
 tam: It's on page nineteen
 lulu: i bought forty copies. i'm leaving them open on trains
 caspar: We all forfeited the prize by leaving, of course. I think about it only hourly.
