@@ -809,7 +809,7 @@ hattie: I am sure you are a kind person. I expect you think that finding out is 
     ~ trust 1 hattie
     hattie: Thank you, dear. Not many people do, these days. Hattie x
       + id e01_hattie_listen_1
-hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel. Hattie x
+hattie: Thirty-five years in theatre taught me that frightened people do foolish things. There are seven very frightened people in this hotel. Hattie x
 hattie: Eight, counting you. Do go gently. Hattie x
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x

@@ -427,6 +427,10 @@ joss: could be crew? there's forty of them
 bex: Crew go back to the mainland at night. It's Gideon, two guards and whoever does the logs.
 tam: So Unknown does the logs
 unknown: I couldn't possibly say.
+bex: Gideon's held the cards in every episode since season one. I've seen the backs of both his hands a hundred times. Nothing.
+  + id e02_coat_gideon
+unknown: And whoever does the logs was typing at 03:12. The log keeps every keystroke. Look closer to home.
+  + id e02_coat_logger
 bex: And the guards are Dov's size. So. One of us bolted that door and wore her coat. One of us has her in a room.
 tam: Possibly the same one
 bex: Right hands. Everybody. Show Lulu.

@@ -244,6 +244,8 @@ hattie: Before you ask, she went down the hoist while that man was telling you a
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
+ruth: He kept the minutes before it because they show her walking into the wall on her own, in her socks. He only ever watched the mirror.
+  + id e03_safe_kept
 ?
   * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
     ~ set saw_shadow
@@ -399,7 +401,7 @@ bex: One guard's in the ballroom, facing the corridor. The other's in the kitche
     bex: He's stopped her.
     bex: She's telling him what's in the bag and what it's for. In detail.
     bex: He's sat down. She's through. He watched her all the way to the west end.
-  * hoist: The hoist. It comes out past the ballroom.
+  * hoist: The hoist. Then she never sets foot in the corridor.
     ~ suspicion 1 hattie
     ! Hattie will be mentioning her knees.
     bex: It comes out in Room 9, which is full of hammers. And it starts in the kitchen, which is full of guard.
