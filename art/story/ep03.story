@@ -419,7 +419,7 @@ lulu: ruth found me a still from the season one edit suite. she went very quiet 
   + id e03_hands_still
 lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
 lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
-lulu: i already know. i just need someone else to see it so it isn't my fault
+lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
   * with protect: It won't be your fault. Show me.
     ~ trust 1 lulu
@@ -545,6 +545,21 @@ else
   else
     hattie: Go and sit in your room, Joseph. Somebody will bring you a sandwich. It will not be me. Hattie x
     system: Joss left the group
+if trust.lulu - suspicion.lulu >= 6
+  + id e03_joss_lulu_if
+  ~ hands += 1
+    + id e03_joss_lulu_hand
+  ~ set lulu_in
+    + id e03_joss_lulu_in
+  lulu: couchcop. you're the only one who's ever talked to me like i'd understand the answer
+    + id e03_joss_lulu_1
+  lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
+    + id e03_joss_lulu_2
+else
+  lulu: i'll do my bit later. just don't put me near any fighting, i've got nothing left
+    + id e03_joss_lulu_3
+lulu: ok. let's ruin a man
+  + id e03_joss_lulu_4
 
 == tam
 @grp_safe 19:18
@@ -575,35 +590,10 @@ else
     tam: No. Of course. Sorry
     tam: (sorry)
 
-== after
-@dm_lulu 19:22
-lulu: i'm fine
-lulu: i'm doing my eyes for the finale and i keep having to start again
-you: You don't have to be fine.
-lulu: the thing is he WAS nice. that night with the letter he stayed till four
-lulu: was that real? can it be real if he's the reason i was crying
-?
-  * both: I think it was real. I think that's why he was good at it.
-    ~ trust 1 lulu
-    lulu: that's so much worse
-    lulu: thank you
-  * no protect: You don't owe him working that out.
-    ~ trust 1 lulu
-    lulu: oh
-    lulu: i don't do i. i can just put it DOWN
-if trust.lulu - suspicion.lulu >= 7
-  ~ hands += 1
-  ~ set lulu_in
-    + id e03_after_lulu_in
-  lulu: you're the only one who's ever talked to me like i'd understand the answer
-  lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
-else
-  lulu: i'll do my bit later. just don't put me near any fighting, i've got nothing left
-lulu: ok. wings are even. let's ruin a man
-
 == wedge
 @grp 19:28
 if flag joss_cut
+  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
   gideon: I hear my logger has found her conscience. I shall find my logger.
 else
   gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
