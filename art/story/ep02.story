@@ -39,6 +39,8 @@ artefact e02_plans
 artefact e02_promo
   kind = clip | media = e02_promo | poster = e02_promo_poster | dur = 0:12 | name: PROMO_D22_FINALE
   title: The ninth guest | sub: Trailer for the finale | meta: Trailer
+artefact e02_joss_mirror
+  kind = still | media = e02_joss_mirror | name: IMG_2041 | title: Joss's wave | sub: Glove off, in the bathroom mirror
 artefact e02_room9
   kind = still | media = e02_room9 | name: IMG_0009 | title: Room 9 | sub: Night 22, 02:20
 
@@ -443,6 +445,8 @@ caspar: Convenient.
 bex: Joss. Gloves.
 joss: mate it's eczema, it's grim. can i just send lulu a picture. only lulu
 ... 2
+lulu sends e02_joss_mirror: Joss's wave
+  + id e02_coat_wave
 lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. nothing on it
   + note: Lulu checked right hands. Tam writes on his. Joss sent her a picture from the bathroom mirror: no mark.
 lulu: it's honestly not that bad babe
@@ -918,9 +922,9 @@ bex: Tea's still warm.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
 if flag named_gideon
   + id e02_promo_warned_if
-  bex: And her bag's gone. Dressings, tablets, the lot. Hattie had five minutes' warning, and she packed.
+  bex: And her tablets have gone off the shelf. Hattie had five minutes' warning, and she packed them.
     + id e02_promo_warned_1
-    + note: You named Gideon in time: Nell went with her dressings and her tablets.
+    + note: You named Gideon in time: Nell went with her tablets.
 you: She was in that bed less than an hour ago. She can't put that foot down.
 tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?
