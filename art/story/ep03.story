@@ -636,7 +636,7 @@ if flag named_gideon
   + id e03_tower_warned_if
   ~ hands += 1
     + id e03_tower_warned_set
-  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would be. She may take a little of her own weight on the stones. Hattie x
+  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
