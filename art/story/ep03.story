@@ -240,7 +240,7 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom.
+hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
@@ -272,9 +272,9 @@ ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up 
       + id e03_safe_line_thanks_1
 bex: Where is she.
   + id e03_safe_33
-hattie: I do not know, and that is the truth. She has had no dressing changed for sixteen hours.
+hattie: I do not know, and that is the truth. She has had no dressing changed for sixteen hours. Hattie x
   + id e03_safe_34
-hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it.
+hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it. Hattie x
   + id e03_safe_38
   + was e03_safe_35 e03_safe_36 e03_safe_37
 ruth: She left a way. Night 19, half four, she hopped into Booth A on a mop and recorded something. I filed it under a false date.
@@ -664,7 +664,7 @@ if flag told_joss OR flag told_unknown
     * admit trust: I told Joss. I thought I knew better.
       + when flag told_joss
       ~ trust 1 hattie
-      hattie: So did I, for twelve days. We are a pair.
+      hattie: So did I, for twelve days. We are a pair. Hattie x
       if flag promised
         ~ suspicion 1 hattie
         hattie: You did promise, though. I shall be a little while getting over that.
@@ -674,7 +674,7 @@ if flag told_joss OR flag told_unknown
       ! Hattie believes you.
       hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about the taps.
         + id e03_tower_offered_1
-      hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up.
+      hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up. Hattie x
         + id e03_tower_offered_2
     * deny: No. He saw it on the plans.
       ! Hattie weighs that.
@@ -686,12 +686,12 @@ if flag told_joss OR flag told_unknown
           + id e03_tower_deny_1
         hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
       else
-        hattie: That is what Dov says he said. It is not quite all of it, I think, but I shall take it.
+        hattie: That is what Dov says he said. It is not quite all of it, I think, but I shall take it. Hattie x
           + id e03_tower_deny_2
 else
   ~ trust 1 hattie
-  hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me.
-hattie: She is calling. Go and help the others.
+  hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me. Hattie x
+hattie: She is calling. Go and help the others. Hattie x
 
 == decoy
 @grp_safe 19:34
