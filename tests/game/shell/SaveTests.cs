@@ -238,6 +238,9 @@ public sealed class SaveTests
                 )
             )
         );
+        phone.Back();
+        phone.Frames(2);
+        Assert.False(phone.Shows(Loc.T("ui.save.newer_title")));
     }
 
     /// <summary>Starts a fresh device on this save alone, and tells how the start took it.</summary>
