@@ -386,6 +386,7 @@ bex: Couchcop. You've watched three weeks of us. Who is it.
     bex: Next question.
   * tam suspect: Tam did know about those passages very quickly.
     ~ suspicion 1 tam
+    ~ set accused_tam
     ! Tam starts typing, stops, and starts again.
     tam: I'm not. I wouldn't be any good at it
     tam: Please don't say that again
