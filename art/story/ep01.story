@@ -833,8 +833,9 @@ hattie: Do you know who this Unknown is? Hattie x
     ! Hattie does not care for the question.
     hattie: All of them, dear. Even those who have not earned it. Hattie x
 hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
+@grp 01:12
+tam: Still on my floor
   + id e01_tam_rings_late
-  + was e01_hattie_15
 
 == photo
 @grp 01:19
