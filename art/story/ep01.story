@@ -614,8 +614,8 @@ lulu: it's got a pattern lock. but she had my cuticle oil on so there's a smear
 lulu: people think i'm thick because i'm pink. i notice EVERYTHING that touches a finger
 solve e01_pz_phone e01_phone: Unlock Nell's house phone
 @dm_lulu 00:36
-you: One note. A mirror, an arrow going down, a shelf marked S1. And a D, with a heart.
-  + note: Nell's note: through the mirror, down, to a shelf marked S1. For “D”.
+you: One note. A mirror, an arrow going down, a shelf marked S1 with a gap circled on its bottom row. And a D, with a heart.
+  + note: Nell's note: through the mirror, down, to a gap on the bottom row of a shelf marked S1. For “D”.
 lulu: a D with a HEART
 lulu: DOV???
 lulu: no. she'd have needed him to finish a sentence

@@ -981,7 +981,7 @@ else
     + id e03_nell_soon_1
 you: What does that mean?
 hattie: It means tonight, dear. Not tomorrow.
-hattie: The causeway is dry from ten past nine until about half past ten.
+hattie: The causeway is dry from ten past nine until about eleven.
 hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
 ... 3
 ? Sister Brennan is not joking.
