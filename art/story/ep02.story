@@ -605,7 +605,7 @@ else
   * tell unsaid: Tell her about the hatch.
     ~ set told_lulu_hatch
   * keep silent unsaid: Keep it off her phone. Take it to Bex.
-    lulu: ok. not the one people tell. got it
+    lulu: oh. ok
       + id e02_hatch_keep_0
     @dm_bex 01:02
     you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.

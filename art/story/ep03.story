@@ -327,7 +327,7 @@ bex: I'm not good at poems. Where.
     bex: Sending Hattie down there with the dressings. Stay on.
       + id e03_where_fuses_send
     @dm_bex 18:45
-    bex: Nothing. She's been the length of that passage and back on her knees. Guards have been through it twice, and Dov came back with pigeon on his hat.
+    bex: Nothing. Hattie's been the length of that passage and back. Guards have been through it twice, and Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
   * boat: The boathouse.
