@@ -520,7 +520,7 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
           + id e03_joss_pressed_1
       joss: Tell me what to tell him.
     else
-      joss: Everyone's been kind to me. You too. That's what he counted on. Nobody looks twice at someone they're being kind to.
+      joss: Everyone's kind to me. That's what he counted on. Nobody looks twice at someone they're being kind to.
       joss: I won't tell him anything. That's all I've got. I'm not brave, I'm just finished.
         + note: Joss will not report to Gideon, but he will not help.
   * confess: Tell the others yourself. Then stay out of the way.
