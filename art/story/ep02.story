@@ -600,18 +600,42 @@ if trust.lulu - suspicion.lulu >= 4
   lulu: whatever you just found, tell me. you always tell me the truth, it's disgusting
 else
   lulu: you've found something. you don't have to tell me. i know i'm not the one people tell
-you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
-  + note: Nell's food goes through a hatch in the kitchen wall.
-lulu: I MADE HER THAT BRACELET
-lulu: the little door by the toaster?? they told us that was decorative
-lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
-lulu: someone sends it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
-?
-  * map: We need a plan of the building. An old one.
-    lulu: there WAS one. framed. in the games room. it vanished like a week ago
-  * climb: Could you fit in it?
-    lulu: i have NAILS
-    lulu: wait. there was an old map in the games room. it vanished like a week ago
+? Lulu wants to know what you found.
+  + id e02_hatch_tell_c
+  * tell unsaid: Tell her about the hatch.
+    ~ set told_lulu_hatch
+  * keep silent unsaid: Keep it off her phone. Take it to Bex.
+    lulu: oh. ok
+      + id e02_hatch_keep_0
+    @dm_bex 01:02
+    you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
+      + id e02_hatch_keep_1
+      + note: Nell's food goes through a hatch in the kitchen wall.
+    bex: The little door by the toaster. They told us it was decorative.
+      + id e02_hatch_keep_2
+    bex: I'm in the kitchen. It's a tiny lift on a rope, and it goes up into the wall. The dead bit past Hattie's.
+      + id e02_hatch_keep_3
+    bex: We need a plan of this place. An old one. There was one framed in the games room till last week.
+      + id e02_hatch_keep_4
+    bex: I'll have Lulu ask after it. She won't know why, so she can't let it slip.
+      + id e02_hatch_keep_5
+    @dm_lulu 01:05
+    lulu: bex says i'm to find the old map and not ask why. fine. rude but fine
+      + id e02_hatch_keep_6
+if flag told_lulu_hatch
+  + id e02_hatch_tell_if
+  you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
+    + note: Nell's food goes through a hatch in the kitchen wall.
+  lulu: I MADE HER THAT BRACELET
+  lulu: the little door by the toaster?? they told us that was decorative
+  lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
+  lulu: someone sends it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
+  ?
+    * map: We need a plan of the building. An old one.
+      lulu: there WAS one. framed. in the games room. it vanished like a week ago
+    * climb: Could you fit in it?
+      lulu: i have NAILS
+      lulu: wait. there was an old map in the games room. it vanished like a week ago
 lulu: there's a clean rectangle on the wall. really high up. like you'd need a ladder
 lulu: or to be dov
 @grp 01:08
@@ -944,7 +968,7 @@ if flag told_joss
   gideon: Two separate sources, and still late. How galling.
   tam: (two?)
 if flag told_unknown
-  gideon: You might ask your friend, by the way, who offered to tell me the room.
+  gideon: Ask your sofa, by the way, who offered to tell me the room.
   you: I thought I was getting her a doctor.
   bex: Not now.
 gideon: Very well. It's an island. She has a fever and one leg.

@@ -324,12 +324,18 @@ bex: I'm not good at poems. Where.
     bex: They told us a lot on day 1.
   * fuses: The passage, by the fuse board.
     ~ set tower_late
-    bex: Guards have been through there twice. And Dov came back with pigeon on his hat.
+    bex: Sending Hattie down there with the dressings. Stay on.
+      + id e03_where_fuses_send
+    @dm_bex 18:45
+    bex: Nothing. Hattie's been the length of that passage and back. Guards have been through it twice, and Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
   * boat: The boathouse.
     ~ set tower_late
-    bex: They've done the boathouse so often it's got a path. And Dov came back with pigeon on his hat.
+    bex: Sending Hattie round to the boathouse with the dressings. Stay on.
+      + id e03_where_boat_send
+    @dm_bex 18:45
+    bex: Nothing. They've done the boathouse so often it's got a path, and now Hattie's walked it too. And Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
 bex: He carried her up a spiral staircase. In the dark. Then said “nice walk”.
@@ -381,6 +387,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
         bex: That's my reason for everything and even I know it's not evidence.
   * tam suspect: Tam. He says sorry to furniture.
     ~ suspicion 1 tam
+    ~ set accused_tam
     bex: I've had him in the pantry since lunch about that biro. He cried. I think I've been horrible to the wrong person.
   * caspar suspect: Caspar. He's taken Gideon's money once.
     ~ suspicion 1 caspar
@@ -418,7 +425,7 @@ lulu: ruth sharpened the lobby shot. and i went through the shoebox for every ha
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
 lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
-lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
+lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
   * with protect: It won't be your fault. Show me.
@@ -513,7 +520,7 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
           + id e03_joss_pressed_1
       joss: Tell me what to tell him.
     else
-      joss: You've never paid me much attention, have you? Nobody does. That's why he picked me.
+      joss: Everyone's kind to me. That's what he counted on. Nobody looks twice at someone they're being kind to.
       joss: I won't tell him anything. That's all I've got. I'm not brave, I'm just finished.
         + note: Joss will not report to Gideon, but he will not help.
   * confess: Tell the others yourself. Then stay out of the way.
@@ -572,7 +579,7 @@ tam: And the passages. I never read it anywhere. Joss said it at the pool on day
   + id e03_tam_read
 bex: I was out of order. In the pantry.
 tam: Yes you were
-if suspicion.tam >= 1
+if flag accused_tam
   tam: And you, Couchcop. You're meant to be the one who sees things properly
 else
   tam: Couchcop never said it was me. I noticed. I counted who did
@@ -640,7 +647,7 @@ if flag named_gideon
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
-  hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
+  hattie: You sent me to the wrong place first, so the old dressing was not off until ten past seven. That is twenty minutes she lay up there that she need not have. Hattie x
     + id e03_tower_late_1
 else
   hattie: You sent me straight up, so I had the old dressing off by ten to seven. Thank you. Hattie x
@@ -974,7 +981,7 @@ else
     + id e03_nell_soon_1
 you: What does that mean?
 hattie: It means tonight, dear. Not tomorrow.
-hattie: The causeway is dry from ten past nine until about half past ten.
+hattie: The causeway is dry from ten past nine until about eleven.
 hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
 ... 3
 ? Sister Brennan is not joking.
@@ -1081,7 +1088,7 @@ if flag stall_flatter
     + id e03_choose_flatter_1
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
-  hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
+  hattie: For the causeway I am not sure we have arms enough. She is weaker by the twenty minutes we lost looking in the wrong place. Hattie x
     + id e03_choose_late_1
 else
   if hands >= 2
@@ -1433,7 +1440,7 @@ if flag tower_late
   + id e03_tide_late_if
   ~ hands -= 1
     + id e03_tide_late_hand
-  hattie: She has gone very heavy. She lost an hour up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
+  hattie: She has gone very heavy. She lay twenty minutes longer up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
     + id e03_tide_late_1
 if hands < 2
   + id e03_tide_short_if
