@@ -360,7 +360,7 @@ lulu: i drank out of that mug in FRONT of her. i brought it with me
 lulu: she washed it up once
 unknown: Is the drive anywhere down there? Do look behind things.
 bex: No.
-unknown: Pity.
+unknown: Pity. Lovely work on the index, though.
 unknown: Your loop ends in four minutes. Go up. I have something for you about the coat.
 
 == edit
@@ -452,19 +452,43 @@ lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. no
 lulu: it's honestly not that bad babe
 ? A clean right hand, waved at a mirror.
   + id e02_coat_mirror_c
-  * mirror suspect: Lulu, that's a mirror. The hand that looks like his right is his left.
-    ~ suspicion 1 joss
-    ~ set saw_mirror
-    ! Joss stops typing, for a long time.
-    + note: You said that Joss's picture was taken in a mirror, so the clean hand is his left.
-    ... joss/2 2
-      + id e02_coat_mirror_1
-    joss: mate it's a selfie. phones flip it back. everyone knows that
-      + id e02_coat_mirror_2
-    lulu: do they?? mine doesn't. i can't tell now. i HATE this
-      + id e02_coat_mirror_3
-    joss: not doing the other one. the cream's just gone on
-      + id e02_coat_mirror_4
+  * mirror: Lulu, look at that picture again.
+    + note: You asked Lulu to look at Joss's picture again.
+    lulu: looking. what am i looking at
+      + id e02_coat_mirror_look
+    ? What in Joss's picture?
+      + id e02_coat_mirror_pick
+      * cuff: The cuff.
+        + id e02_coat_mirror_cuff
+        + note: You pointed Lulu at the cuff in Joss's picture. It was only a jumper.
+        lulu: it's a jumper. that's not evidence babe that's laundry
+          + id e02_coat_mirror_cuff_1
+      * nails: His nails.
+        + id e02_coat_mirror_nails
+        + note: You pointed Lulu at Joss's nails in the picture. They were clean.
+        lulu: clean. cleaner than mine. thanks for that
+          + id e02_coat_mirror_nails_1
+      * glass suspect: The glass round it. He took it in the mirror.
+        + id e02_coat_mirror_glass
+        ~ suspicion 1 joss
+        ~ set saw_mirror
+        ! Joss stops typing, for a long time.
+        + note: You said that Joss's picture was taken in a mirror, so the clean hand is his left.
+        you: In a mirror the hand that looks like his right is his left.
+          + id e02_coat_mirror_said
+        ... joss/2 2
+          + id e02_coat_mirror_1
+        joss: mate it's a selfie. phones flip it back. everyone knows that
+          + id e02_coat_mirror_2
+        lulu: do they?? mine doesn't. i can't tell now. i HATE this
+          + id e02_coat_mirror_3
+        joss: not doing the other one. the cream's just gone on
+          + id e02_coat_mirror_4
+      * never silent unsaid: Never mind
+        + id e02_coat_mirror_never
+        + note: You let Joss's picture go.
+        lulu: ok. it's a hand. i've looked at it so long it's not even a hand any more
+          + id e02_coat_mirror_never_1
   * fine: It's clean. Leave him be.
     ~ trust 1 joss
     + note: You let Joss's mirror picture stand as a clean right hand.
@@ -693,7 +717,7 @@ if flag exposed_hattie
   hattie: You set them on me tonight. I don't say it to hurt you. I say it so you'll know I'm asking with nothing left.
 else
   hattie: You held your tongue for me tonight. So I'm going to ask for more. That's how it goes, I'm afraid.
-hattie: Don't tell anyone where she is. Not the nice ones. Particularly not the nice ones.
+hattie: Don't tell anyone where she is. Not even the nice ones.
 ? She is waiting.
   * promise: I promise.
     ~ trust 2 hattie
@@ -761,7 +785,7 @@ else
   joss: i know we've not really clicked, you and me. you can tell me to get lost
 joss: i keep thinking about that sock
 joss: i'm not asking so i can do anything. i just haven't slept since day 11 and i think if i knew she had a pillow i could
-? His hand was clean. And Hattie said: not the nice ones.
+? Joss is waiting.
   * tell trust: Room 9, behind Hattie's wardrobe. She's hurt, but she has a pillow.
     ~ trust 1 joss
     ~ set told_joss
@@ -799,23 +823,48 @@ unknown: Anything you'd like to share with the class?
     ~ trust 1 unknown
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
-  * lovely suspect: You say “lovely” a lot. So does Gideon, on the front desk.
+  * lovely suspect: You write like someone I've heard.
     ~ suspicion 1 unknown
-    ~ set named_gideon
-    ~ trust 1 bex
-    ... unknown/1 3 unknown/1
-    unknown: Do I?
-    unknown: Thirty years, and nobody has ever given me that note.
-    if flag doubts_unknown
-      + id e02_nine_lovely_doubt_if
-      unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
-        + id e02_nine_lovely_doubt_1
-    @dm_bex 01:48
-      + id e02_nine_warn_at
-    you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
-      + id e02_nine_warn_1
-    bex: On my way.
-      + id e02_nine_warn_2
+    unknown: Do I? Whom?
+      + id e02_nine_lovely_ask
+    ? Which line from the desk call?
+      + id e02_nine_lovely_pick
+      + was e02_nine_84 e02_nine_85 e02_nine_86
+      * never silent unsaid: Never mind
+        + id e02_nine_lovely_never
+        unknown: I thought not.
+          + id e02_nine_lovely_never_1
+      * desk: “Front desk.”
+        + id e02_nine_lovely_desk
+        unknown: Everyone who answers a telephone says that. Try again on someone else.
+          + id e02_nine_lovely_desk_1
+      * building: “It's an old building.”
+        + id e02_nine_lovely_building
+        unknown: So it is. I expect everyone on the island has said so.
+          + id e02_nine_lovely_building_1
+      * party: “Lovely. Enjoy the party, Nell.”
+        + id e02_nine_lovely_party
+        ~ set named_gideon
+        ~ trust 1 bex
+        ! Bex will want to hear this.
+        ... unknown/1 3 unknown/1
+          + id e02_nine_lovely_wait
+        unknown: Ah.
+          + id e02_nine_lovely_ah
+        unknown: Thirty years, and nobody has ever given me that note.
+          + id e02_nine_lovely_note
+    if flag named_gideon
+      + id e02_nine_lovely_named_if
+      if flag doubts_unknown
+        + id e02_nine_lovely_doubt_if
+        unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
+          + id e02_nine_lovely_doubt_1
+      @dm_bex 01:48
+        + id e02_nine_warn_at
+      you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
+        + id e02_nine_warn_1
+      bex: On my way.
+        + id e02_nine_warn_2
 @dm_unknown
   + id e02_nine_warn_back
 if flag lied_to_unknown
@@ -931,7 +980,7 @@ caspar: Has anyone seen Dov?
 dov: Here.
 dov: Good story, that. About the bath.
 dov: Nice walk, too.
-if flag lied_to_unknown
+if flag lied_to_unknown AND NOT flag told_joss
   + id e02_promo_lied_if
   gideon: You told me the plans were the same. They tried Nell's old room first. That was you, Viewer 83.
     + id e02_promo_lied_1
@@ -941,8 +990,15 @@ if flag lied_to_unknown
     + id e02_promo_lied_3
 ... gideon/2 1.5 gideon/2
 if flag told_joss
-  gideon: Two separate sources, and still late. How galling.
-  tam: (two?)
+  if flag lied_to_unknown
+    + id e02_promo_told_lied_if
+    gideon: You told me the plans were the same, Viewer 83. Somebody else was more forthcoming.
+      + id e02_promo_told_lied_1
+    tam: (somebody else?)
+      + id e02_promo_told_lied_2
+  else
+    gideon: Two separate sources, and still late. How galling.
+    tam: (two?)
 if flag told_unknown
   gideon: You might ask your friend, by the way, who offered to tell me the room.
   you: I thought I was getting her a doctor.

@@ -247,13 +247,35 @@ ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my li
 ruth: He kept the minutes before it because they show her walking into the wall on her own, in her socks. He only ever watched the mirror.
   + id e03_safe_kept
 ?
-  * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
-    ~ set saw_shadow
-    + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
-    joss: crew coil cables all night mate. there's forty of them
-      + id e03_safe_shadow_1
-    bex: Crew go home at night. Noted.
-      + id e03_safe_shadow_2
+  * shadow: He didn't wipe all of it. Look at the stills again.
+    + note: You asked the group to look at the CAM 04 stills again.
+    ? Which still?
+      + id e03_safe_shadow_pick
+      * first: 02:41:09. Nell at the mirror.
+        + id e03_safe_shadow_first
+        + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
+        ruth: That's her, on her own, in her socks. That's the bit he kept.
+          + id e03_safe_shadow_first_1
+      * empty: 02:41:40. The corridor after her.
+        + id e03_safe_shadow_empty
+        + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
+        ruth: Empty. She's through the wall by then.
+          + id e03_safe_shadow_empty_1
+      * last: 02:44:05. The very last one.
+        + id e03_safe_shadow_last
+        ~ set saw_shadow
+        + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
+        lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
+          + id e03_safe_shadow_lulu
+        ruth: Cable. That's a coil of cable.
+          + id e03_safe_shadow_ruth
+        joss: crew coil cables all night mate. there's forty of them
+          + id e03_safe_shadow_1
+        bex: Crew go home at night. Noted.
+          + id e03_safe_shadow_2
+      * never silent unsaid: Never mind
+        + id e03_safe_shadow_never
+        + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
 ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up to the gallery, past me.
@@ -355,21 +377,27 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
       bex: No. Lulu saw his hand.
     bex: Give me one reason.
     ?
-      * shadow: CAM 04, 02:44. A shadow with curls and a coil of cable. He said he was coiling cables in the ballroom.
+      * shadow: The last still on CAM 04.
         ~ trust 2 bex
         ! Bex goes back to the still, and stays there.
+        bex: 02:44. A shadow coming in.
+          + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
         bex: “Coiling cables. Rock and roll.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
+      * stairs: Something he said in the group last night.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
+        bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
+          + id e03_where_stairs_0
         bex: And he shouted stop. In the pitch dark. One step from the top.
         bex: I thanked him.
-      * mirror: He waved in a mirror. What looked like his right hand was his left.
+      * mirror: The picture he sent Lulu.
         ~ trust 2 bex
         ! Bex starts typing three times.
+        bex: He waved in the bathroom mirror. So the clean right hand was his left.
+          + id e03_where_mirror_0
         bex: Oh, you little
         bex: I want it on paper before I believe it. I like him.
       * sleep: He hasn't slept since day 11. He told me so himself.
