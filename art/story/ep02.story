@@ -699,7 +699,7 @@ system: Night 22
 hattie: Dov tells me you have the map. Please do not say anything in that group until you have heard me.
 you: There's a Room 9. Behind your wardrobe.
   + note: Room 9 is walled up behind Hattie's wardrobe. The 1931 plan also shows a hoist, and a stair to the tower.
-hattie: I made the bed in it every morning for a summer when I was eighteen. I am going to telephone. I cannot type this fast.
+hattie: I made the bed in it every morning for a summer when I was eighteen. I am going to telephone. I cannot type this fast, and there is no time for kisses.
 call hattie audio
 hattie: There. Now. I'm in the wardrobe, so you'll forgive the coats.
 hattie: I heard her through the hoist that night. She was in the cellar, singing, to keep from passing out.
@@ -984,7 +984,7 @@ if flag lied_to_unknown AND NOT flag told_joss
   + id e02_promo_lied_if
   gideon: You told me the plans were the same. They tried Nell's old room first. That was you, Viewer 83.
     + id e02_promo_lied_1
-  dov: Didn't have to hurry the trolley. Sofa's doing.
+  dov: Sofa. Thanks.
     + id e02_promo_lied_2
   ~ trust 1 dov
     + id e02_promo_lied_3

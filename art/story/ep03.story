@@ -38,7 +38,7 @@ artefact e03_desk
   kind = puzzle | puzzle = e03_pz_desk | name: TX_OVERRIDE | title: The override | sub: Repeat what it plays
   poster = e03_desk_poster
 artefact e03_end_air
-  kind = still | media = e03_end_air | name: TX_D23_2114 | title: On air | sub: Every monitor
+  kind = still | media = e03_end_air | name: TX_D23_2121 | title: On air | sub: Every monitor
 artefact e03_end_tide
   kind = still | media = e03_end_tide | name: IMG_0023 | title: Low tide | sub: The causeway
 artefact e03_end_stars
@@ -993,7 +993,7 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
-hattie: I have stepped on to the stair so that she cannot see me type. One thumb, and no kisses tonight, dear.
+hattie: I have stepped on to the stair so that she cannot see me type. One thumb tonight, dear.
 if flag tower_late
   hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
     + id e03_nell_late_1
@@ -1181,7 +1181,7 @@ tam: They've got her down to the lawn. Why isn't it taking off
 lulu: i can't see the lawn
 ruth: 21:50. Fog. He can't lift in it.
 bex: Causeway, then.
-hattie: Not in this, and not in the time. We have missed it. Bring every blanket you can find.
+hattie: Not in this fog. It is coming in early, and it takes forty minutes on a good night. We have missed it. Bring every blanket you can find.
 @grp_safe 23:02
 lulu: she's stopped making jokes
 lulu: couchcop say something
@@ -1290,7 +1290,7 @@ you: I know.
 bex: Then you can be the one who tells her.
 hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
-ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
+ruth: 21:16. Handing it over. He's taken my copies of the drive too. He said thank you.
 @grp
 gideon: The helicopter's up. She's being very rude to the paramedic.
 gideon: You see? I keep my word, when it's good television.
@@ -1542,7 +1542,7 @@ bex: Couchcop. I can't hold this phone still.
 ? Bex is waiting.
   * give: Give him the drive. Get her in.
     ~ set took_deal
-    ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
+    ruth: 21:46. Handing it over. He's taken my copies of the drive too. He said thank you.
   * pilot: Not the drive. Ask the pilot.
     ~ set kept_drive
     ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.
