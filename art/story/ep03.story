@@ -618,42 +618,6 @@ else
     tam: No. Of course. Sorry
     tam: (sorry)
 
-== wedge
-@grp 19:28
-if flag joss_cut
-  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
-  gideon: I hear my logger has found her conscience. I shall find my logger.
-else
-  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
-gideon: Since we have a moment, I thought you'd like to know your friend a little better.
-gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
-gideon: Lulu reading the letter about her father. Five stars. Watched three times.
-gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
-if flag confessed
-  bex: We know. We were told about Danny's five stars without being asked.
-  gideon: Danny is a stranger. I find it's different when it's you.
-... 2.5
-tam: Three times?
-lulu: that was mine tam
-tam: I know. I'm asking on your behalf
-?
-  * own trust: It's true. I watched you like you weren't real. I'm sorry.
-    ~ trust 1 bex
-    ~ trust 1 tam
-    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
-    lulu: why three times
-    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
-    lulu: it's min-jun
-    lulu: ok. we're ok
-  * deflect: He's only doing this because he's scared.
-    ~ suspicion 1 tam
-    ! Tam noticed that this was not an answer.
-    tam: That's true, but it's also not a no
-    bex: We'll have it out another day.
-bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
-bex: That's how you got us. Try something else.
-gideon: Well. It was worth a go.
-
 == tower
 @dm_hattie 19:31
 system: Night 23
@@ -843,7 +807,45 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== wedge
+@grp 20:06
+if flag joss_cut
+  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
+  gideon: I hear my logger has found her conscience. I shall find my logger.
+else
+  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
+gideon: Since we have a moment, I thought you'd like to know your friend a little better.
+gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
+gideon: Lulu reading the letter about her father. Five stars. Watched three times.
+gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
+if flag confessed
+  bex: We know. We were told about Danny's five stars without being asked.
+  gideon: Danny is a stranger. I find it's different when it's you.
+... 2.5
+tam: Three times?
+lulu: that was mine tam
+tam: I know. I'm asking on your behalf
+?
+  * own trust: It's true. I watched you like you weren't real. I'm sorry.
+    ~ trust 1 bex
+    ~ trust 1 tam
+    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
+    lulu: why three times
+    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
+    lulu: it's min-jun
+    lulu: ok. we're ok
+  * deflect: He's only doing this because he's scared.
+    ~ suspicion 1 tam
+    ! Tam noticed that this was not an answer.
+    tam: That's true, but it's also not a no
+    bex: We'll have it out another day.
+bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
+bex: That's how you got us. Try something else.
+gideon: Well. It was worth a go.
+
 == stall
+@grp_safe
+  + id e03_stall_at
 ruth: 20:07. He's left make-up. He's on the main stairs.
 ruth: Bex, he's coming to the lobby.
 bex: Safe's wide open.
