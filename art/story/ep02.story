@@ -691,6 +691,28 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
+if flag doubts_unknown OR suspicion.unknown >= 2
+  + id e02_wager_early_if
+  ? Tam's photo is about to open on Unknown's server.
+    + id e02_wager_early_c
+    * warn trust: Warn Bex first: Unknown sees everything I open.
+      + id e02_wager_early_warn
+      ~ set named_gideon
+      ~ set warned_early
+      ~ trust 1 bex
+      ! Bex reads it twice, and stops asking Dov things in the group.
+      + note: You warned Bex that Unknown sees everything you open, before you opened the plans.
+      @dm_bex 01:19
+        + id e02_wager_early_at
+      you: Before I open that plan: everything I open goes through Unknown. The desk says “Lovely”, and so does he. I think he's Gideon.
+        + id e02_wager_early_1
+      bex: Then whatever's on it, we don't say it in there.
+        + id e02_wager_early_2
+      bex: I'll find Dov. He's on a walk, isn't he.
+        + id e02_wager_early_3
+    * open silent unsaid: Open it and say nothing
+      + id e02_wager_early_open
+      + note: You opened the plans without a word about Unknown.
 solve e02_pz_plans: Compare the two plans
 
 == nine
@@ -812,6 +834,14 @@ joss: i'm not asking so i can do anything. i just haven't slept since day 11 and
     ... joss/3 2 joss/1
     joss: figure of speech
     joss: god you're good. it's horrible. night couchcop
+if flag warned_early
+  + id e02_nine_early_if
+  @dm_bex 01:46
+    + id e02_nine_early_at
+  you: He's been looking at the plans with me. Tell Hattie to move her now.
+    + id e02_nine_early_1
+  bex: Already on the stairs.
+    + id e02_nine_early_2
 @dm_unknown 01:47
 unknown: You've been looking at those plans for some time.
 unknown: Anything you'd like to share with the class?
@@ -824,6 +854,7 @@ unknown: Anything you'd like to share with the class?
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
   * lovely suspect: You write like someone I've heard.
+    + when NOT flag warned_early
     ~ suspicion 1 unknown
     unknown: Do I? Whom?
       + id e02_nine_lovely_ask
@@ -920,7 +951,12 @@ else
     gideon: You told my poll you hardly miss her. Nobody in this group believed that either. I kept it for the trailer.
       + id e02_promo_poll_low
 if flag named_gideon
-  gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
+  if flag warned_early
+    + id e02_promo_early_if
+    gideon: Viewer 83 got there before the plans were even open, by the way. I did wonder why Bex went so quiet.
+      + id e02_promo_early_1
+  else
+    gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
 ?
   * threat: I've got every file you sent me.
     gideon: You have a window onto my server. I can draw the curtain whenever I like.

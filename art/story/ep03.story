@@ -445,7 +445,7 @@ lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
 lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?

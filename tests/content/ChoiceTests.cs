@@ -110,14 +110,12 @@ public sealed class ChoiceTests
     // What gave someone away is the player's to recall: they pick the evidence, and a wrong pick (not the silent way
     // out) is heard and leaves them without it.
     [Theory]
-    [InlineData("named_gideon")]
-    [InlineData("saw_mirror")]
-    [InlineData("saw_shadow")]
-    public void What_the_player_noticed_is_recalled_and_can_be_recalled_wrong(string found)
+    [InlineData("e02_nine_lovely_pick", "named_gideon")]
+    [InlineData("e02_coat_mirror_pick", "saw_mirror")]
+    [InlineData("e03_safe_shadow_pick", "saw_shadow")]
+    public void What_the_player_noticed_is_recalled_and_can_be_recalled_wrong(string recall, string found)
     {
-        var pick = Shipped
-            .Story("season")
-            .Nodes.Values.Single(node => node.Options.Any(option => option.Effects.Contains($"set {found}")));
+        var pick = Shipped.Story("season").Nodes[recall];
         var met = Walks.Value.Where(walk => walk.Visited.Any(node => node.Id == pick.Id)).ToList();
         var wrong = met.Where(walk =>
             !walk.Engine.S.Has(found)
