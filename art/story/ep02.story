@@ -239,9 +239,23 @@ joss: lights first. i've seen films
 ... 1.5
 bex: Fine. There's a fuse board. A switch for every step, and some of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
-solve e02_pz_fuses: Get the lights back on
-@grp 23:44
-you: That should be all of them.
+? The board will take a while.
+  + id e02_mirror_fuse_c
+  * torch: Phone torches. She's waited long enough.
+    + id e02_mirror_torch
+    ~ suspicion 1 bex
+    ! Bex goes, because you said so. She will remember who said so.
+    bex: Torch on. I can see about a foot of anything.
+      + id e02_mirror_torch_1
+    bex: Floor. Floor. No floor
+      + id e02_mirror_torch_2
+    tam: There's a switch by this door. On our side. I'm pressing it
+      + id e02_mirror_torch_3
+  * wait silent unsaid: Leave the board to you
+    + id e02_mirror_fuse_wait
+    solve e02_pz_fuses: Get the lights back on
+    @grp 23:44
+    you: That should be all of them.
 ... bex/2 2
 bex sends e02_stairs: The iron stair
 bex: I was one step from the top of that.

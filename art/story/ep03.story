@@ -256,7 +256,7 @@ ruth: He kept the minutes before it because they show her walking into the wall 
         + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
         ruth: That's her, on her own, in her socks. That's the bit he kept.
           + id e03_safe_shadow_first_1
-      * empty: 02:41:40. The corridor after her.
+      * empty: 02:41:40. The corridor once she's gone.
         + id e03_safe_shadow_empty
         + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
         ruth: Empty. She's through the wall by then.
