@@ -241,6 +241,11 @@ bex: Fine. There's a fuse board. A switch for every step, and some of them throw
 tam: Every switch flips its neighbours. Who wires a building like this
 ? The board will take a while.
   + id e02_mirror_fuse_c
+  * wait silent unsaid: Lights first
+    + id e02_mirror_fuse_wait
+    solve e02_pz_fuses: Get the lights back on
+    @grp 23:44
+    you: That should be all of them.
   * torch: Phone torches. She's waited long enough.
     + id e02_mirror_torch
     ~ suspicion 1 bex
@@ -251,11 +256,6 @@ tam: Every switch flips its neighbours. Who wires a building like this
       + id e02_mirror_torch_2
     tam: There's a switch by this door. On our side. I'm pressing it
       + id e02_mirror_torch_3
-  * wait silent unsaid: Leave the board to you
-    + id e02_mirror_fuse_wait
-    solve e02_pz_fuses: Get the lights back on
-    @grp 23:44
-    you: That should be all of them.
 ... bex/2 2
 bex sends e02_stairs: The iron stair
 bex: I was one step from the top of that.
