@@ -38,7 +38,7 @@ artefact e03_desk
   kind = puzzle | puzzle = e03_pz_desk | name: TX_OVERRIDE | title: The override | sub: Repeat what it plays
   poster = e03_desk_poster
 artefact e03_end_air
-  kind = still | media = e03_end_air | name: TX_D23_2114 | title: On air | sub: Every monitor
+  kind = still | media = e03_end_air | name: TX_D23_2121 | title: On air | sub: Every monitor
 artefact e03_end_tide
   kind = still | media = e03_end_tide | name: IMG_0023 | title: Low tide | sub: The causeway
 artefact e03_end_stars
@@ -247,13 +247,35 @@ ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my li
 ruth: He kept the minutes before it because they show her walking into the wall on her own, in her socks. He only ever watched the mirror.
   + id e03_safe_kept
 ?
-  * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
-    ~ set saw_shadow
-    + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
-    joss: crew coil cables all night mate. there's forty of them
-      + id e03_safe_shadow_1
-    bex: Crew go home at night. Noted.
-      + id e03_safe_shadow_2
+  * shadow: He didn't wipe all of it. Look at the stills again.
+    + note: You asked the group to look at the CAM 04 stills again.
+    ? Which still?
+      + id e03_safe_shadow_pick
+      * first: 02:41:09. Nell at the mirror.
+        + id e03_safe_shadow_first
+        + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
+        ruth: That's her, on her own, in her socks. That's the bit he kept.
+          + id e03_safe_shadow_first_1
+      * empty: 02:41:40. The corridor once she's gone.
+        + id e03_safe_shadow_empty
+        + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
+        ruth: Empty. She's through the wall by then.
+          + id e03_safe_shadow_empty_1
+      * last: 02:44:05. The very last one.
+        + id e03_safe_shadow_last
+        ~ set saw_shadow
+        + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
+        lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
+          + id e03_safe_shadow_lulu
+        ruth: Cable. That's a coil of cable.
+          + id e03_safe_shadow_ruth
+        joss: crew coil cables all night mate. there's forty of them
+          + id e03_safe_shadow_1
+        bex: Crew go home at night. Noted.
+          + id e03_safe_shadow_2
+      * never silent unsaid: Never mind
+        + id e03_safe_shadow_never
+        + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
 ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up to the gallery, past me.
@@ -361,21 +383,27 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
       bex: No. Lulu saw his hand.
     bex: Give me one reason.
     ?
-      * shadow: CAM 04, 02:44. A shadow with curls and a coil of cable. He said he was coiling cables in the ballroom.
+      * shadow: The last still on CAM 04.
         ~ trust 2 bex
         ! Bex goes back to the still, and stays there.
+        bex: 02:44. A shadow coming in.
+          + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
         bex: “Coiling cables. Rock and roll.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
+      * stairs: Something he said in the group last night.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
+        bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
+          + id e03_where_stairs_0
         bex: And he shouted stop. In the pitch dark. One step from the top.
         bex: I thanked him.
-      * mirror: He waved in a mirror. What looked like his right hand was his left.
+      * mirror: The picture he sent Lulu.
         ~ trust 2 bex
         ! Bex starts typing three times.
+        bex: He waved in the bathroom mirror. So the clean right hand was his left.
+          + id e03_where_mirror_0
         bex: Oh, you little
         bex: I want it on paper before I believe it. I like him.
       * sleep: He hasn't slept since day 11. He told me so himself.
@@ -424,7 +452,7 @@ lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
 lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
@@ -596,42 +624,6 @@ else
     ! Bex agrees. Tam goes quiet.
     tam: No. Of course. Sorry
     tam: (sorry)
-
-== wedge
-@grp 19:28
-if flag joss_cut
-  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
-  gideon: I hear my logger has found her conscience. I shall find my logger.
-else
-  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
-gideon: Since we have a moment, I thought you'd like to know your friend a little better.
-gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
-gideon: Lulu reading the letter about her father. Five stars. Watched three times.
-gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
-if flag confessed
-  bex: We know. We were told about Danny's five stars without being asked.
-  gideon: Danny is a stranger. I find it's different when it's you.
-... 2.5
-tam: Three times?
-lulu: that was mine tam
-tam: I know. I'm asking on your behalf
-?
-  * own trust: It's true. I watched you like you weren't real. I'm sorry.
-    ~ trust 1 bex
-    ~ trust 1 tam
-    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
-    lulu: why three times
-    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
-    lulu: it's min-jun
-    lulu: ok. we're ok
-  * deflect: He's only doing this because he's scared.
-    ~ suspicion 1 tam
-    ! Tam noticed that this was not an answer.
-    tam: That's true, but it's also not a no
-    bex: We'll have it out another day.
-bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
-bex: That's how you got us. Try something else.
-gideon: Well. It was worth a go.
 
 == tower
 @dm_hattie 19:31
@@ -822,7 +814,45 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== wedge
+@grp 20:06
+if flag joss_cut
+  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
+  gideon: I hear my logger has found her conscience. I shall find my logger.
+else
+  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
+gideon: Since we have a moment, I thought you'd like to know your friend a little better.
+gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
+gideon: Lulu reading the letter about her father. Five stars. Watched three times.
+gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
+if flag confessed
+  bex: We know. We were told about Danny's five stars without being asked.
+  gideon: Danny is a stranger. I find it's different when it's you.
+... 2.5
+tam: Three times?
+lulu: that was mine tam
+tam: I know. I'm asking on your behalf
+?
+  * own trust: It's true. I watched you like you weren't real. I'm sorry.
+    ~ trust 1 bex
+    ~ trust 1 tam
+    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
+    lulu: why three times
+    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
+    lulu: it's min-jun
+    lulu: ok. we're ok
+  * deflect: He's only doing this because he's scared.
+    ~ suspicion 1 tam
+    ! Tam noticed that this was not an answer.
+    tam: That's true, but it's also not a no
+    bex: We'll have it out another day.
+bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
+bex: That's how you got us. Try something else.
+gideon: Well. It was worth a go.
+
 == stall
+@grp_safe
+  + id e03_stall_at
 ruth: 20:07. He's left make-up. He's on the main stairs.
 ruth: Bex, he's coming to the lobby.
 bex: Safe's wide open.
@@ -972,7 +1002,7 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
-hattie: I have stepped on to the stair so that she cannot see me type. One thumb, and no kisses tonight, dear.
+hattie: I have stepped on to the stair so that she cannot see me type. One thumb tonight, dear.
 if flag tower_late
   hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
     + id e03_nell_late_1
@@ -1160,7 +1190,7 @@ tam: They've got her down to the lawn. Why isn't it taking off
 lulu: i can't see the lawn
 ruth: 21:50. Fog. He can't lift in it.
 bex: Causeway, then.
-hattie: Not in this, and not in the time. We have missed it. Bring every blanket you can find.
+hattie: Not in this fog. It is coming in early, and it takes forty minutes on a good night. We have missed it. Bring every blanket you can find.
 @grp_safe 23:02
 lulu: she's stopped making jokes
 lulu: couchcop say something
@@ -1269,7 +1299,7 @@ you: I know.
 bex: Then you can be the one who tells her.
 hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
-ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
+ruth: 21:16. Handing it over. He's taken my copies of the drive too. He said thank you.
 @grp
 gideon: The helicopter's up. She's being very rude to the paramedic.
 gideon: You see? I keep my word, when it's good television.
@@ -1521,7 +1551,7 @@ bex: Couchcop. I can't hold this phone still.
 ? Bex is waiting.
   * give: Give him the drive. Get her in.
     ~ set took_deal
-    ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
+    ruth: 21:46. Handing it over. He's taken my copies of the drive too. He said thank you.
   * pilot: Not the drive. Ask the pilot.
     ~ set kept_drive
     ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.
