@@ -89,6 +89,31 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void A_restore_tells_each_line_in_the_words_the_story_has_now()
+    {
+        _engine.Run().Choose("again", utcTicks: 1);
+        var save = _engine.Run().Save();
+        var texts = _engine.Ep.Strings;
+
+        // Renamed, translated, cut and back again, as the player's name and language change the texts in place.
+        foreach (
+            var (change, line) in (ReadOnlySpan<(Action, string)>)
+                [
+                    (() => texts["hello"] = "Hi, p9.", "msg:Hi, p9."),
+                    (() => texts["hello"] = "Hallo, p9.", "msg:Hallo, p9."),
+                    (() => texts.Remove("hello"), "msg:[hello]"),
+                    (() => texts.Add("hello", "Hello again."), "msg:Hello again."),
+                ]
+        )
+        {
+            change();
+            var restored = new StoryEngine(_engine.Ep);
+            Assert.True(restored.Restore(save));
+            Assert.Equal([line, line], restored.Lines().Where(told => told.StartsWith("msg:")));
+        }
+    }
+
+    [Fact]
     public void Logs_that_the_content_no_longer_has_do_not_stop_a_restore()
     {
         _engine.Run().Choose("again");

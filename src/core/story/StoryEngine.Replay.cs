@@ -33,11 +33,7 @@ public sealed partial class StoryEngine
     /// </summary>
     private StoryState Renamed(StoryState saved)
     {
-        var now = new Dictionary<string, string>();
-        foreach (var node in Ep.Nodes.Values)
-        foreach (var was in node.Was)
-            if (Ep.Node(was) is null)
-                now.TryAdd(was, node.Id);
+        var now = Ep.Renames;
         if (now.Count == 0)
             return saved;
         string? Id(string? id) => id is not null && now.TryGetValue(id, out var renamed) ? renamed : id;
