@@ -52,7 +52,7 @@ internal sealed class GameSession
 
     private string Kind => _request.Kind;
 
-    private bool InPlay => !MgWon && Area.Alive && _phone.Screen == MiniGamePage.Id;
+    private bool InPlay => !MgWon && Area.Alive && _phone.Screen == ScreenId.MiniGame;
 
     public static string DoneKey(string artefactId) => $"zv.mg.done.{artefactId}";
 
@@ -65,7 +65,7 @@ internal sealed class GameSession
             return;
         }
 
-        _phone.Show(MiniGamePage.Id);
+        _phone.Show(ScreenId.MiniGame);
         if (MgPz is null)
         {
             Run(MgFreeLater());

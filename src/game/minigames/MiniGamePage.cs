@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The page that all mini-games share: goal, play area, status line, hint and skip.</summary>
 internal sealed class MiniGamePage
 {
-    public const string Id = "minigame";
+    private const string Id = ScreenId.MiniGame;
 
     private readonly PhoneUI _phone;
     private readonly Label _mgTitle;

@@ -73,7 +73,7 @@ internal sealed partial class PhoneUI
         else if (result.Kind != "clip" && (result.Id == solved.Artefact || result.Puzzle == solved.Id))
             OpenPlaceholder(result, ThreadOrFiles);
         else
-            OpenArtefact(result.Id, fromChat: Screen == "thread");
+            OpenArtefact(result.Id, fromChat: Screen == ScreenId.Thread);
     }
 
     /// <summary>The artefact once the story has given it to the player, who may not have come to that line yet.</summary>

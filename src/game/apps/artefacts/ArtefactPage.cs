@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Shows an artefact that is neither played nor solved: a picture, a document, a recording or a folder.</summary>
 internal sealed class ArtefactPage
 {
-    public const string Id = "artefact";
+    private const string Id = ScreenId.Artefact;
 
     private const string ThreadPrefix = "thread:";
 
@@ -19,7 +19,7 @@ internal sealed class ArtefactPage
     private readonly Widget _artCaps;
     private readonly ArtefactAudio _audio;
     private Widget? _artFolder;
-    private string _artReturn = "files";
+    private string _artReturn = ScreenId.Files;
 
     public ArtefactPage(PhoneUI phone)
     {
@@ -187,7 +187,7 @@ internal sealed class ArtefactPage
             return;
         }
 
-        _phone.Show(_artReturn == PuzzleScreen.Id ? PuzzleScreen.Id : "files");
+        _phone.Show(_artReturn == ScreenId.Puzzle ? ScreenId.Puzzle : ScreenId.Files);
         if (_artReturn == "sheet")
             _phone.TryOpenPendingSheet("files");
     }

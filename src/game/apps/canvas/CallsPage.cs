@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain calls list, which holds the recorded call once the player has it.</summary>
-internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, "calls")
+internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, ScreenId.Calls)
 {
     private RecordedCallPage Call => field ??= new(Phone);
 

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain gallery: the stills and clips of the unlocked folders, two to a row.</summary>
-internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "Grid")
+internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, ScreenId.Gallery, "Grid")
 {
     private const float Gap = 8;
 

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain news: the season's short version of the article.</summary>
-internal sealed class NewsPage(PhoneUI phone) : ListPage(phone, "news")
+internal sealed class NewsPage(PhoneUI phone) : ListPage(phone, ScreenId.News)
 {
     private static readonly IReadOnlyList<string> Paragraphs = Vocabulary.NewsParagraphs;
 

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain notes: the next step, and a list of what the player has learned.</summary>
-internal sealed class NotesPage(PhoneUI phone) : ListPage(phone, "notes")
+internal sealed class NotesPage(PhoneUI phone) : ListPage(phone, ScreenId.Notes)
 {
     protected override void Fill()
     {

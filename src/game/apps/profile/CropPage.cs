@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Where the player frames a photo of themselves. Both ways out lead to the name page.</summary>
 internal sealed class CropPage
 {
-    private const string Id = "crop";
+    private const string Id = ScreenId.Crop;
     private const int ResultSide = 768;
     private const int JpegQuality = 90;
 
@@ -77,6 +77,6 @@ internal sealed class CropPage
     {
         _cropDone = null;
         _cropView.Load(null);
-        _phone.Show("name");
+        _phone.Show(ScreenId.Name);
     }
 }

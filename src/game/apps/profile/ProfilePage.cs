@@ -5,7 +5,7 @@ namespace Zelvo;
 /// <summary>The player's card, photos, statistics and the stances they have taken.</summary>
 internal sealed class ProfilePage
 {
-    private const string Id = "profile";
+    private const string Id = ScreenId.Profile;
 
     private readonly PhoneUI _phone;
     private readonly RoomTile _profTile;

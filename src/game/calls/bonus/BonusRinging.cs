@@ -13,7 +13,12 @@ internal sealed class BonusRinging(PhoneUI phone)
     private BonusCall? _duringNext;
 
     private bool Quiet =>
-        phone is { Screen: "phone" or "chats" or "thread", ChapterVisible: false, CallUp: false }
+        phone
+            is {
+                Screen: ScreenId.PhoneHome or ScreenId.Chats or ScreenId.Thread,
+                ChapterVisible: false,
+                CallUp: false
+            }
         && !AppsUI.AnyOpen
         && !EconomyHost.I.AnyOpen;
 

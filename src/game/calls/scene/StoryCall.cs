@@ -18,7 +18,11 @@ internal sealed partial class StoryCall(PhoneUI phone, Node first)
             is {
                 InGame: true,
                 BonusRunning: false,
-                Screen: "thread" or "chats" or "phone" or "lock" or "files"
+                Screen: ScreenId.Thread
+                    or ScreenId.Chats
+                    or ScreenId.PhoneHome
+                    or ScreenId.Lock
+                    or ScreenId.Files
             };
 
     public IEnumerable<Wait> Run()
@@ -31,7 +35,7 @@ internal sealed partial class StoryCall(PhoneUI phone, Node first)
         }
         yield return Wait.Until(() => PlayerIsFree && !IsStuck(first));
 
-        var returnTo = phone.Screen == "thread" ? phone.Thread : null;
+        var returnTo = phone.Screen == ScreenId.Thread ? phone.Thread : null;
         float length;
         try
         {

@@ -12,7 +12,7 @@ internal sealed partial class PhoneUI
 
     protected override double DueAt =>
         // A puzzle's sounds and their captions follow the clock, as do fading sounds.
-        Screen == PuzzleScreen.Id
+        Screen == ScreenId.Puzzle
         || Sfx.Fading
         || FrameClock.Now < _musicSettlesAt
             ? FrameClock.Now

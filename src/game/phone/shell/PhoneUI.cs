@@ -28,7 +28,7 @@ internal sealed partial class PhoneUI : Component
         // built while it may still be loading. The splash hides the status bar.
         _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
         // The splash hides these, so they are built when first wanted, after the first frame.
-        _lock = new(this, "lock", () => new(this), OnLockBuilt);
+        _lock = new(this, ScreenId.Lock, () => new(this), OnLockBuilt);
         BuildChats();
         BuildThread();
 
@@ -43,10 +43,10 @@ internal sealed partial class PhoneUI : Component
         Service = new(this);
 
         _splash = new(this);
-        _language = new(this, "lang", () => new(this));
+        _language = new(this, ScreenId.Language, () => new(this));
         BuildHome();
-        _settings = new(this, "settings", () => new(this));
-        _about = new(this, "about", () => new(this));
+        _settings = new(this, ScreenId.Settings, () => new(this));
+        _about = new(this, ScreenId.About, () => new(this));
 
         Launcher = new(this);
         BuildIntro();
@@ -94,7 +94,7 @@ internal sealed partial class PhoneUI : Component
         _splash.SplashUpdate();
         Sfx.Tick();
         SaveNotice.Tick(this);
-        FollowMusic(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
+        FollowMusic(MediaBusy, silent: Screen == ScreenId.Video || CallUp || BonusRunning || VideoPlaying);
     }
 
     protected override void OnAppPause(bool paused)
@@ -139,16 +139,16 @@ internal sealed partial class PhoneUI : Component
         else if (Swipe.WayBack() is { } way)
             way.Back();
         // A page that holds its way back out for a while, as a room does while it plays, is left for the launcher.
-        else if (InGame && Screen is not ("phone" or "lock"))
+        else if (InGame && Screen is not (ScreenId.PhoneHome or ScreenId.Lock))
             OpenPhoneHome();
     }
 
     private void OnPlayerChanged()
     {
         Launcher.RefreshPhoneChip();
-        if (Screen == "profile")
+        if (Screen == ScreenId.Profile)
             OpenProfile();
-        else if (Screen == "room")
+        else if (Screen == ScreenId.Room)
             OpenRoom(Room.RoomReturn);
     }
 }

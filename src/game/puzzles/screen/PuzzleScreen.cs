@@ -6,7 +6,7 @@ namespace Zelvo;
 /// </summary>
 internal sealed class PuzzleScreen
 {
-    public const string Id = "puzzle";
+    private const string Id = ScreenId.Puzzle;
 
     private const float BesideChip = 90;
 
@@ -39,7 +39,7 @@ internal sealed class PuzzleScreen
     public void Open(Puzzle puzzle)
     {
         if (_phone.Screen != Id)
-            _pzReturn = _phone.Screen == "thread" ? $"thread:{_phone.Thread}" : "files";
+            _pzReturn = _phone.Screen == ScreenId.Thread ? $"thread:{_phone.Thread}" : "files";
         View?.Widget.Destroy();
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();

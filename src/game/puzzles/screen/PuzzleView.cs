@@ -167,7 +167,7 @@ internal sealed partial class PuzzleView : Component
     {
         if (Ep.ArtefactOf(artefact) is not { } clip)
             return;
-        _phone.OpenVideo(clip, returnTo: PuzzleScreen.Id);
+        _phone.OpenVideo(clip, returnTo: ScreenId.Puzzle);
         Svc.Analytics.Log("puzzle_play", ("pz", Puzzle.Id), ("clip", artefact));
     }
 
@@ -180,7 +180,7 @@ internal sealed partial class PuzzleView : Component
         else if (IsPlaceholder)
             _phone.BackToStory();
         else
-            _phone.LeaveSolved(Puzzle.Id, _solvedBefore ? PuzzleScreen.Id : Back);
+            _phone.LeaveSolved(Puzzle.Id, _solvedBefore ? ScreenId.Puzzle : Back);
     }
 
     private void Shake(Widget widget) => _phone.Shake(widget);

@@ -19,7 +19,7 @@ internal sealed class FilesPage
     public FilesPage(PhoneUI phone, HashSet<string> seen)
     {
         (_phone, _filesSeen) = (phone, seen);
-        var (page, content) = phone.AppPage("files", "ui.files");
+        var (page, content) = phone.AppPage(ScreenId.Files, "ui.files");
         _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, 0, out _);
         _filesEmpty = Ui.Label(
                 content,
@@ -57,7 +57,7 @@ internal sealed class FilesPage
     public void RefreshTabs()
     {
         var story = _phone.E.S;
-        var onFiles = _phone.Screen == "files";
+        var onFiles = _phone.Screen == ScreenId.Files;
         if (onFiles)
             _filesSeen.UnionWith(story.Artefacts);
 

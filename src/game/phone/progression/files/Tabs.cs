@@ -18,7 +18,7 @@ internal sealed class Tabs
         Ui.K(Root, "Bg", "tabbar_bg", ray: true).Fill();
 
         var chats = Ui.Rect(Root, "TabChats").TL(0, 0, TabW, Kit.TabBarH);
-        _chats = BuildTab(chats, "icon_chats_84", "ui.chats", () => phone.Show("chats"));
+        _chats = BuildTab(chats, "icon_chats_84", "ui.chats", () => phone.Show(ScreenId.Chats));
         _badge = new(chats);
         _badge.Root.CTL(TabW / 2 + 17, 8, CountBadge.W, CountBadge.H);
 

@@ -21,7 +21,7 @@ internal sealed class HomePage
     public HomePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("home", RaBg);
+        var (_, content) = phone.Page(ScreenId.GameHome, RaBg);
         // The game home is an app on the phone: its way back is the launcher, once the story has begun.
         phone.SwipeBackOf(content, phone.LeaveHomeForPhone, () => Stats.Get("ep_started") > 0);
         BuildHeader(content);

@@ -25,7 +25,7 @@ internal sealed class IntroPage : Component
     public IntroPage(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("intro", Kit.CanvasDeep);
+        var (page, content) = phone.Page(ScreenId.Intro, Kit.CanvasDeep);
         (_introBg, _introStatic) = BuildFootage(page);
         content.BringToFront();
 
@@ -53,7 +53,7 @@ internal sealed class IntroPage : Component
     public void Play(Action done)
     {
         _introDone = done;
-        _phone.Show("intro");
+        _phone.Show(ScreenId.Intro);
         IntroCard(new(0));
     }
 

@@ -24,7 +24,7 @@ internal sealed class NamePage
     public NamePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("name", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Name, Kit.Canvas);
         _icon = Ui.K(content, "Icon", "icon_follow_72", Kit.Ink).TL(X, 8, 24, 24);
         _back = Ui.BackButton(content, CloseNamePage, 8, 4);
         phone.SwipeBackOf(content, CloseNamePage, () => _back.Active);
@@ -52,7 +52,7 @@ internal sealed class NamePage
         _back.Active = returnTo is not null;
         _icon.Active = _nameSkip.Active = returnTo is null;
         NameField.Text = Player.Name ?? "";
-        _phone.Show("name");
+        _phone.Show(ScreenId.Name);
         RefreshNamePage();
     }
 

@@ -24,7 +24,7 @@ internal sealed class Launcher
     public Launcher(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("phone", Kit.CanvasDeep);
+        var (page, content) = phone.Page(ScreenId.PhoneHome, Kit.CanvasDeep);
         Wall = new(page, "wall_booth", "wallpaper_home");
         _phoneDim = Ui.Img(page, "Dim", Color.Black).Fill();
         Wall.AddStatusScrim();

@@ -57,7 +57,7 @@ internal sealed partial class PhoneUI
                 break;
         }
 
-        if (Screen == "chats")
+        if (Screen == ScreenId.Chats)
         {
             RefreshChats();
             if (!CallUp)
@@ -77,7 +77,7 @@ internal sealed partial class PhoneUI
         WriteNotesState();
         RefreshChrome();
         RefreshList();
-        if (Screen == "phone")
+        if (Screen == ScreenId.PhoneHome)
             Launcher.RefreshPhone();
     }
 

@@ -10,12 +10,12 @@ internal sealed class AboutPage
 
     private readonly PhoneUI _phone;
     private readonly Widget _aboutScroll;
-    private string _aboutReturn = "phone";
+    private string _aboutReturn = ScreenId.PhoneHome;
 
     public AboutPage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("about", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.About, Kit.Canvas);
         phone.Header(content, Loc.T("ui.about.title"), CloseAbout);
         _aboutScroll = AppsUI.Scroll(content, Kit.AppBarH, 0, out var scroll);
         Scroll = scroll;
@@ -67,13 +67,13 @@ internal sealed class AboutPage
     {
         _aboutReturn = from;
         Scroll.JumpTo(0);
-        _phone.Show("about");
+        _phone.Show(ScreenId.About);
         Svc.Analytics.Log("about_open", ("from", from));
     }
 
     private void CloseAbout()
     {
-        if (_aboutReturn == "home")
+        if (_aboutReturn == ScreenId.GameHome)
             _phone.ShowHome();
         else
             _phone.OpenPhoneHome();

@@ -15,12 +15,12 @@ internal sealed class SettingsPage
     private readonly Label _supportIdText;
     private const float CopiedSeconds = 2;
 
-    private string _settingsReturn = "home";
+    private string _settingsReturn = ScreenId.GameHome;
 
     public SettingsPage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("settings", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Settings, Kit.Canvas);
         phone.Header(content, Loc.T("ui.set.title"), Close, "ZV VIEWER");
         _list = new(AppsUI.Scroll(content, Kit.AppBarH, 0, out var scroll));
         Scroll = scroll;
@@ -43,7 +43,7 @@ internal sealed class SettingsPage
         _settingsReturn = from;
         RefreshSettings();
         Scroll.JumpTo(0);
-        _phone.Show("settings");
+        _phone.Show(ScreenId.Settings);
     }
 
     /// <summary>Comes back from a page that it opened, with its own way back unchanged.</summary>
@@ -80,7 +80,7 @@ internal sealed class SettingsPage
 
     private (Label, RoomTile) BuildYou()
     {
-        void EditProfile() => _phone.OpenNamePage("settings");
+        void EditProfile() => _phone.OpenNamePage(ScreenId.Settings);
 
         var card = _list.Group("ui.set.g.you", 2);
         var name = Value(LinkRow(card, 0, "icon_follow_60", "ui.set.name", EditProfile));
@@ -202,7 +202,7 @@ internal sealed class SettingsPage
 
     private void Close()
     {
-        if (_settingsReturn == "phone")
+        if (_settingsReturn == ScreenId.PhoneHome)
             _phone.OpenPhoneHome();
         else
             _phone.ShowHome();

@@ -22,7 +22,7 @@ internal sealed class LanguagePage
     public LanguagePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("lang", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Language, Kit.Canvas);
         BuildHeading(content);
         BuildRows(content);
         BuildContinue(content);
@@ -38,14 +38,14 @@ internal sealed class LanguagePage
 
     public void Open()
     {
-        _fromSettings = _phone.Screen == "settings";
+        _fromSettings = _phone.Screen == ScreenId.Settings;
         _langRestore.Active = !_fromSettings && AccountLink.Supported && !AccountLink.IsLinked;
         _langBack.Active = _fromSettings;
         // "You can change it later in Settings" is for the first start, not for a player who is in Settings now.
         _langSub?.Active = !_fromSettings;
         _globe.X = _fromSettings ? BesideBack : Kit.Margin;
         PickLanguage(Loc.Chosen ? Loc.Lang : Loc.DeviceLang());
-        _phone.Show("lang");
+        _phone.Show(ScreenId.Language);
     }
 
     public void ChooseLanguage(string code)

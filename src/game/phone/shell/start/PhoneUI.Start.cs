@@ -22,7 +22,7 @@ internal sealed partial class PhoneUI
     private void ReopenSettings(string from)
     {
         NextStart.ReopenSettings = null;
-        InGame = from == "phone";
+        InGame = from == ScreenId.PhoneHome;
         OpenSettings(from);
     }
 
@@ -75,7 +75,7 @@ internal sealed partial class PhoneUI
 
     private IEnumerable<Wait> SplashThenLanguage()
     {
-        Show("splash");
+        Show(ScreenId.Splash);
         _statusBar.IfBuilt?.Root.Active = false;
         yield return Wait.For(_splash.SplashRun());
         StatusBar.Active = true;

@@ -57,7 +57,11 @@ internal sealed class Chapters(PhoneUI phone)
         phone
             is {
                 InGame: true,
-                Screen: "thread" or "chats" or "phone" or "lock" or "files",
+                Screen: ScreenId.Thread
+                    or ScreenId.Chats
+                    or ScreenId.PhoneHome
+                    or ScreenId.Lock
+                    or ScreenId.Files,
                 NothingOpenAbove: true
             };
 
@@ -79,7 +83,14 @@ internal sealed class Chapters(PhoneUI phone)
             {
                 if (_chapGo)
                     return true;
-                if (phone is { ChapterVisible: false, InGame: true, Screen: "phone" or "chats" or "thread" })
+                if (
+                    phone is
+                    {
+                        ChapterVisible: false,
+                        InGame: true,
+                        Screen: ScreenId.PhoneHome or ScreenId.Chats or ScreenId.Thread
+                    }
+                )
                     phone.ShowChapterCover(PhoneUI.EpNumber(link.NextEp), animate: true);
             }
             else if (FrameClock.Now >= pollAt)

@@ -14,7 +14,7 @@ internal sealed class ChatsScreen
     public ChatsScreen(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("chats", Kit.Canvas);
+        var (page, content) = phone.Page(ScreenId.Chats, Kit.Canvas);
 
         _chatsBg = Ui.Mask(page, "ChatBg").Fill(t: phone.InsetTop + Kit.AppBarH).Shown(false);
         _chatsBg.SendToBack();

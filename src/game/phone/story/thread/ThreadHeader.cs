@@ -20,7 +20,7 @@ internal sealed class ThreadHeader
     public ThreadHeader(PhoneUI phone, Widget content)
     {
         _phone = phone;
-        (_thTitle, var bar) = phone.Header(content, "", () => phone.Show("chats"), " ");
+        (_thTitle, var bar) = phone.Header(content, "", () => phone.Show(ScreenId.Chats), " ");
         _thSub =
             bar.Find("Sub")?.Get<Label>()
             ?? throw new InvalidOperationException("The app bar has no sub-line.");

@@ -17,7 +17,7 @@ internal sealed class ThreadScreen
     {
         _phone = phone;
         _items = new ChatItems(phone);
-        var (page, content) = phone.Page("thread", Kit.Canvas);
+        var (page, content) = phone.Page(ScreenId.Thread, Kit.Canvas);
 
         _listFloor = Ui.Rect(content, "ListArea").Fill(t: Kit.AppBarH).Add<GlidingFloor>();
         List = ChatList.Build(_listFloor, phone.Ep);
