@@ -23,11 +23,11 @@ internal sealed class MiniGamePage
         PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
 
         var (x, top) = (Kit.Margin, Kit.AppBarH);
-        _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).TL(x, top + 8, MgW, 46);
-        _mgArea = Ui.Rect(content, "Area").TL(x, top + 58, MgW, 470);
-        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).TL(x, top + 532, MgW, 40);
-        _mgButtons = BuildButtons(content).TL(0, top + 578, Kit.W, 48);
-        _mgFree = BuildFreeOpen(content).TL(x, top + 636, MgW, 40);
+        _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).AtTopLeft(x, top + 8, MgW, 46);
+        _mgArea = Ui.Rect(content, "Area").AtTopLeft(x, top + 58, MgW, 470);
+        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).AtTopLeft(x, top + 532, MgW, 40);
+        _mgButtons = BuildButtons(content).AtTopLeft(0, top + 578, Kit.W, 48);
+        _mgFree = BuildFreeOpen(content).AtTopLeft(x, top + 636, MgW, 40);
     }
 
     /// <summary>The width of the play area.</summary>

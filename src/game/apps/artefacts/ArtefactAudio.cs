@@ -21,13 +21,13 @@ internal sealed class ArtefactAudio : Component
         _phone = phone;
         _artAudio = phone.NewMediaSource();
 
-        _artPlay = Ui.Rect(box, "Play").TR(12, 30, 136, 46);
+        _artPlay = Ui.Rect(box, "Play").AtTopRight(12, 30, 136, 46);
         Ui.K(_artPlay, "Bg", "pill_soft", Color.Black.WithAlpha(0.75f)).Fill().OnTap(ToggleArtAudio);
         _artPlayT = Ui.Centered(_artPlay, "T", "", "pill_label", Color.White);
         _artHead = Ui.Img(box, "Playhead", Color.White.WithAlpha(0.9f));
         _artHead.SizeOffset = new(3, -36);
         _artTime = Ui.Label(box, "Time", "", "pill_label", Color.White, TextAlign.Right)
-            .TR(16, 80, 136, 22)
+            .AtTopRight(16, 80, 136, 22)
             .Shadowed();
         _artHeard = Ui.Label(content, "Heard", "", "bubble", Kit.Ink, TextAlign.Top);
     }
@@ -44,7 +44,7 @@ internal sealed class ArtefactAudio : Component
             : Media.Image($"{_recording.Media}_poster") ?? PhoneUI.PosterBeside(file);
     }
 
-    public void ArtHeardPlace(float top) => _artHeard.TL(Kit.Margin, top, ArtefactPage.Width, 120);
+    public void ArtHeardPlace(float top) => _artHeard.AtTopLeft(Kit.Margin, top, ArtefactPage.Width, 120);
 
     protected override void OnDisabled() => StopArtAudio();
 

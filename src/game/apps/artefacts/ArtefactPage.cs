@@ -146,10 +146,10 @@ internal sealed class ArtefactPage
     {
         var top = _box.Bottom + 16;
         var height = caption is null ? 0 : _phone.MeasureH("row_preview", caption, Width);
-        _artCaption.TL(Kit.Margin, top, Width, height).Text = caption;
+        _artCaption.AtTopLeft(Kit.Margin, top, Width, height).Text = caption;
 
         top += height + 12;
-        _artCaps.TL(Kit.Margin, top, Width, 300);
+        _artCaps.AtTopLeft(Kit.Margin, top, Width, 300);
         _audio.ArtHeardPlace(top);
     }
 
@@ -174,7 +174,7 @@ internal sealed class ArtefactPage
         void Add(string name, string text, string style, Color color, float gap)
         {
             var height = _phone.MeasureH(style, text, Width);
-            Ui.Label(_artCaps, name, text, style, color).TL(0, y, Width, height);
+            Ui.Label(_artCaps, name, text, style, color).AtTopLeft(0, y, Width, height);
             y += height + gap;
         }
     }

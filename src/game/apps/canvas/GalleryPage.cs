@@ -41,7 +41,7 @@ internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, ScreenId.Gall
         var height = width * 9 / 16;
         var (row, column) = Math.DivRem(index, 2);
         var tile = Ui.Rect(Box, $"C{index}")
-            .TL(Kit.Margin + (width + Gap) * column, (height + Gap) * row, width, height);
+            .AtTopLeft(Kit.Margin + (width + Gap) * column, (height + Gap) * row, width, height);
 
         AppsUI.Backing(tile, "Bg", Color.Black).OnTap(() => Tap(items, index));
         if (Media.Image(items[index].Picture) is { } picture)

@@ -58,18 +58,18 @@ internal sealed class CropPage
     private static CropView AddViewport(Widget content)
     {
         const float side = CropView.V;
-        Widget viewport = Ui.Img(content, "Viewport", new(0.02f, 0.025f, 0.03f), ray: true)
-            .TL(24, 128, side, side);
+        Widget viewport = Ui.Img(content, "Viewport", new(0.02f, 0.025f, 0.03f), hittable: true)
+            .AtTopLeft(24, 128, side, side);
         viewport.Add<RectClip>();
         var photo = Ui.Rect(viewport, "Img").Add<TextureView>();
 
         var thirds = Color.White.WithAlpha(0.16f);
         for (var i = 1; i <= 2; i++)
         {
-            Ui.Img(viewport, $"GV{i}", thirds).TL(i * side / 3 - 0.5f, 0, 1, side);
-            Ui.Img(viewport, $"GH{i}", thirds).TL(0, i * side / 3 - 0.5f, side, 1);
+            Ui.Img(viewport, $"GV{i}", thirds).AtTopLeft(i * side / 3 - 0.5f, 0, 1, side);
+            Ui.Img(viewport, $"GH{i}", thirds).AtTopLeft(0, i * side / 3 - 0.5f, side, 1);
         }
-        Ui.K(content, "Frame", "viewfinder_corners", Kit.Cctv).TL(18, 122, side + 12, side + 12);
+        Ui.K(content, "Frame", "viewfinder_corners", Kit.Cctv).AtTopLeft(18, 122, side + 12, side + 12);
         return viewport.Add(new CropView(photo));
     }
 

@@ -54,7 +54,9 @@ internal sealed class CallsApp
         var y = new BonusSection(_phone, _list).Draw();
         foreach (var entry in CallLog.Load())
         {
-            CallRow.Build(_list, entry, () => TapRow(entry), () => TapInfo(entry)).TL(0, y, Kit.W, RowHeight);
+            CallRow
+                .Build(_list, entry, () => TapRow(entry), () => TapInfo(entry))
+                .AtTopLeft(0, y, Kit.W, RowHeight);
             y += RowHeight;
         }
         AppsUI.SetScrollHeight(_list, y + 16);

@@ -36,7 +36,7 @@ internal sealed class PlaybackPage
 
         var content = _call.Content;
         _cHead = Line("Head", "notif_app", CallLook.Steel, 47.7f);
-        _cAvatarHost = Ui.Rect(content, "AvatarHost").CTL(Kit.W / 2, 144.3f, 140, 140);
+        _cAvatarHost = Ui.Rect(content, "AvatarHost").CentredFromTopLeft(Kit.W / 2, 144.3f, 140, 140);
         _cName = Line("Name", "hero_title", Color.White, 249.3f).Sized(32);
         _cTimer = Line("Timer", "timecode_chip", CallLook.Steel, 280);
         _bars = new(content);

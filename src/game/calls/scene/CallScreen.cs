@@ -100,7 +100,7 @@ internal sealed class CallScreen
     /// <summary>The player's own camera, which is always off.</summary>
     private static Widget BuildSelfView(Widget content)
     {
-        var box = Ui.RoundFill(content, "Self", CallLook.Raised, 12).TR(16, 12, 86, 116);
+        var box = Ui.RoundFill(content, "Self", CallLook.Raised, 12).AtTopRight(16, 12, 86, 116);
         var camera = Ui.K(box, "CamOff", "icon_video_60", CallLook.Mute).Center(0, 10, 22, 22);
         Ui.Img(camera, "Slash", Kit.Rec).Center(0, 0, 30, 2.4f).Widget.Rotation = -40;
         Ui.Label(box, "You", StoryFacts.Designation, "burn_in", CallLook.Mute, TextAlign.Bottom).Fill(b: 14);

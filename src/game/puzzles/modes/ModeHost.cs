@@ -27,7 +27,7 @@ internal sealed class ModeHost
         PgKey = MiniJson.Str(Data, "guide", name);
 
         _lower = lower;
-        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, Top, Kit.ContentW, 0);
+        Root = Ui.Rect(view.Widget, "Mode").AtTopLeft(Kit.Margin, Top, Kit.ContentW, 0);
         Mode = Modes[name](this);
         Fit();
 

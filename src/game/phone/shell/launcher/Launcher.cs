@@ -33,7 +33,7 @@ internal sealed class Launcher
 
         _phoneLockBtn = BuildLockButton(content);
         _chip = new(content, () => phone.OpenApp("profile"));
-        phone.MakeStrip(content, "phone").Rt.Top(52, 40, Side, Side);
+        phone.MakeStrip(content, "phone").Box.Top(52, 40, Side, Side);
         phone.MakeEpCard(content).Top(44, 52, Side, Side);
         BuildGrid(content);
         BuildDock(content);

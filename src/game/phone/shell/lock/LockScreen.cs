@@ -35,7 +35,7 @@ internal sealed class LockScreen
         Cards = new(phone, _lockMove, TapLockCard);
         _slider = new(phone, content, () => phone.Run(LockUnlock(0)));
         _lockStrip = phone.MakeStrip(content, "lock");
-        _lockStrip.Rt.Bottom(72, 50, 16, 16);
+        _lockStrip.Box.Bottom(72, 50, 16, 16);
 
         var drag = _page.Add<LockDrag>();
         drag.OnMove = LockMove;

@@ -90,7 +90,7 @@ internal sealed class SettingsPage
             36,
             36
         );
-        photo.Root.TR(34, 12, 36, 36);
+        photo.Root.AtTopRight(34, 12, 36, 36);
         photo.SetLive(1);
         photo.Round(10);
         return (name, photo);
@@ -100,7 +100,7 @@ internal sealed class SettingsPage
     {
         var card = _list.Group("ui.set.g.reading", 1.8f);
         GroupRow(card, 0, "icon_text_speed_60", Loc.T("ui.set.speed"));
-        var segments = Ui.Rect(card, "Segments").TL(12, 62, CardW - 24, 34);
+        var segments = Ui.Rect(card, "Segments").AtTopLeft(12, 62, CardW - 24, 34);
         Ui.K(segments, "Track", "segment_track").Fill();
         return PlayerSettings
             .Paces.Index()
@@ -110,7 +110,7 @@ internal sealed class SettingsPage
     private (Image, Label) Segment(Widget segments, int index, string pace)
     {
         var width = (segments.Width - 4) / PlayerSettings.Paces.Count;
-        var segment = Ui.Rect(segments, $"Seg_{pace}").TL(2 + width * index, 2, width, 30);
+        var segment = Ui.Rect(segments, $"Seg_{pace}").AtTopLeft(2 + width * index, 2, width, 30);
         var thumb = Ui.K(segment, "Thumb", "segment_thumb").Fill().OnTap(() => _phone.SetPace(pace));
         var text = Ui.Centered(segment, "T", Loc.T($"ui.set.speed.{pace}"), "row_meta")
             .Face("Inter-SemiBold")
@@ -150,7 +150,7 @@ internal sealed class SettingsPage
     {
         var card = _list.Group("ui.set.g.data", 4);
         var support = GroupRow(card, 0, "icon_info_72", Loc.T("ui.set.support"));
-        var copy = Ui.Rect(support, "Copy").TR(10, 16, 60, 28);
+        var copy = Ui.Rect(support, "Copy").AtTopRight(10, 16, 60, 28);
         var word = Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
             .AutoSize(8, Kit.St("row_meta").Size);
         Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(() => CopySupportId(word));

@@ -24,7 +24,7 @@ internal sealed class ChoiceSheet
         Ui.Img(_cs, "Dim", Kit.Dim).Fill().OnTap(DismissUnanswered, haptic: null, dip: false);
 
         _csPanel = Ui.Rect(_cs, "Panel");
-        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", ray: true).Fill();
+        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", hittable: true).Fill();
         Body = Ui.Rect(_csPanel, "Body").Fill();
         _cs.Active = false;
     }

@@ -60,7 +60,7 @@ internal sealed class ChoiceChips(PhoneUI phone, Widget parent, Action changed)
         );
         var line = Kit.St("choice_hint").Line;
         _hint = Ui.Label(Root, "Hint", text, "choice_hint", align: TextAlign.Center)
-            .TL(Kit.ChoiceX, 8, Kit.ChoiceW, line);
+            .AtTopLeft(Kit.ChoiceX, 8, Kit.ChoiceW, line);
         var fade = Ui.Group(_hint);
         fade.Run(Ui.Tween(Kit.HintFadeMs, Kit.OutQuint, e => fade.Alpha = e));
         return line + 16;

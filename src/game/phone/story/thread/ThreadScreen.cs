@@ -29,7 +29,7 @@ internal sealed class ThreadScreen
         page.Add(new ThreadKeys(phone, this));
 
         _header = new ThreadHeader(phone, content);
-        _thStrip = phone.MakeStrip(content, "thread").Rt;
+        _thStrip = phone.MakeStrip(content, "thread").Box;
         Chips = new ChoiceChips(phone, content, OnChipsChanged);
         Ui.Img(page, "HomeFill", Kit.Canvas).Bottom(0, phone.InsetBottom);
     }

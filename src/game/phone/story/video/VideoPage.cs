@@ -108,7 +108,7 @@ internal sealed class VideoPage : Component
 
     private static Label BuildSlate(Widget content)
     {
-        var slate = Ui.K(content, "Slate", "slate_bar").TR(Kit.Margin, 14, Kit.ContentW - 56, 28);
+        var slate = Ui.K(content, "Slate", "slate_bar").AtTopRight(Kit.Margin, 14, Kit.ContentW - 56, 28);
         var title = Ui.Label(slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft).OneLine();
         title.Shrinking(0.7f).Fill(l: 30, r: 10);
         return title;
