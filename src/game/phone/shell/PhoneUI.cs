@@ -24,35 +24,59 @@ internal sealed partial class PhoneUI : Component
         CaptureSetup();
         BuildCanvas();
 
-        // Overlays are drawn in the order they are built. What comes before the season needs none of it, and is
-        // built while it may still be loading. The splash hides the status bar.
-        _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
+        // Built in the order that each needs the others; drawn in the order of Layer. What comes before the season
+        // needs none of it, and is built while it may still be loading.
+        var layers = new LayerStack(ScreensRoot, OverlayRoot);
+        using (layers.Into(Layer.StatusBar))
+            _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
         // The splash hides these, so they are built when first wanted, after the first frame.
-        _lock = new(this, ScreenId.Lock, () => new(this), OnLockBuilt);
-        BuildChats();
-        BuildThread();
+        using (layers.Into(Layer.Lock))
+            _lock = new(this, ScreenId.Lock, () => new(this), OnLockBuilt);
+        using (layers.Into(Layer.Chats))
+            BuildChats();
+        using (layers.Into(Layer.Thread))
+            BuildThread();
 
-        BuildFiles();
-        BuildPuzzle();
+        using (layers.Into(Layer.Files))
+            BuildFiles();
+        using (layers.Into(Layer.Puzzle))
+            BuildPuzzle();
         LoadSeason();
-        BuildVideo();
-        BuildCover();
-        BuildChapterCover();
-        _banner = new(this);
-        BuildSheet();
-        Service = new(this);
+        using (layers.Into(Layer.Video))
+            BuildVideo();
+        using (layers.Into(Layer.EndCover))
+            BuildCover();
+        using (layers.Into(Layer.ChapterCover))
+            BuildChapterCover();
+        using (layers.Into(Layer.Banner))
+            _banner = new(this);
+        using (layers.Into(Layer.CastSheet))
+            BuildSheet();
+        using (layers.Into(Layer.Service))
+            Service = new(this);
 
-        _splash = new(this);
-        _language = new(this, ScreenId.Language, () => new(this));
-        BuildHome();
-        _settings = new(this, ScreenId.Settings, () => new(this));
-        _about = new(this, ScreenId.About, () => new(this));
+        using (layers.Into(Layer.Splash))
+            _splash = new(this);
+        using (layers.Into(Layer.Language))
+            _language = new(this, ScreenId.Language, () => new(this));
+        using (layers.Into(Layer.GameHome))
+            BuildHome();
+        using (layers.Into(Layer.Settings))
+            _settings = new(this, ScreenId.Settings, () => new(this));
+        using (layers.Into(Layer.About))
+            _about = new(this, ScreenId.About, () => new(this));
 
-        Launcher = new(this);
-        BuildIntro();
-        BuildJump();
-        BuildOnboarding();
-        _confirm = new(OverlayRoot);
+        using (layers.Into(Layer.Launcher))
+            Launcher = new(this);
+        using (layers.Into(Layer.Intro))
+            BuildIntro();
+        using (layers.Into(Layer.Jump))
+            BuildJump();
+        using (layers.Into(Layer.Onboarding))
+            BuildOnboarding();
+        using (layers.Into(Layer.Confirm))
+            _confirm = new(OverlayRoot);
+        layers.Close();
     }
 
     /// <summary>The running controller; none before it starts and after it is destroyed.</summary>
