@@ -44,7 +44,7 @@ internal static class Reader
     {
         phone.Go(gate.Go);
         if (phone.Screen == ScreenId.MiniGame)
-            phone.MiniGame?.MgWin(earned: false);
+            phone.Games.MiniGame?.MgWin(earned: false);
         else if (phone.Screen == ScreenId.Puzzle && gate.Go?.Split(':') is ["puzzle", var id])
             phone.E.Solve(id);
     }

@@ -126,7 +126,7 @@ public sealed class GameFlowTests
         phone.OpenPuzzle();
 
         Assert.Equal(screen, phone.Screen);
-        Assert.Null(phone.UI.MiniGame);
+        Assert.Null(phone.UI.Games.MiniGame);
     }
 
     [Fact]

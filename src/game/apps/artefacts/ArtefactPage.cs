@@ -139,7 +139,7 @@ internal sealed class ArtefactPage
     {
         _phone.OpenPuzzle(puzzle.Id);
         if (puzzle.Game is { Length: > 0 } && _artReturn.StartsWith(ThreadPrefix, StringComparison.Ordinal))
-            _phone.MiniGame?.MgReturn = _artReturn;
+            _phone.ReturnGameTo(_artReturn);
     }
 
     private void PlaceTexts(string? caption)

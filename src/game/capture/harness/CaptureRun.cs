@@ -18,7 +18,7 @@ internal abstract class CaptureRun(Capture capture)
     protected string Season => string.Join(',', Phone.Loaded.SeasonEps);
 
     protected PuzzleView? OpenPuzzle => Phone.Screen == ScreenId.Puzzle ? Phone.Pz : null;
-    protected GameSession? OpenGame => Phone.Screen == ScreenId.MiniGame ? Phone.MiniGame : null;
+    protected GameSession? OpenGame => Phone.Screen == ScreenId.MiniGame ? Phone.Games.MiniGame : null;
     protected bool CallRings => Phone.CallView.Ringer.Accept.ActiveInTree;
 
     /// <summary>The button of the first reply that the call screen offers.</summary>

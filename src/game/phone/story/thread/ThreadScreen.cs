@@ -134,7 +134,7 @@ internal sealed class ThreadScreen
         if ((item.Unsolved || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
         {
             _phone.OpenPuzzle(puzzle);
-            _phone.MiniGame?.MgReturn = $"thread:{_phone.Thread}";
+            _phone.ReturnGameTo($"thread:{_phone.Thread}");
         }
         else if (item.Kind == ItemKind.Voice)
             Voice.Toggle(item);
