@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The top of the calls app: timed calls to return, then the calls on offer until the next episode.</summary>
-internal sealed class BonusSection(PhoneUI phone, Widget list)
+internal sealed class BonusSection(ICallHost phone, PhoneCalls calls, Widget list)
 {
     private const float Width = 361;
     private const float RowPitch = 68;
@@ -11,8 +11,8 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
     /// <summary>Answers its height, which is 0 when there is nobody to call.</summary>
     public float Draw()
     {
-        List<BonusCall> missed = [.. phone.Bonus.MissedDuring],
-            available = [.. phone.Bonus.Available];
+        List<BonusCall> missed = [.. calls.Bonus.MissedDuring],
+            available = [.. calls.Bonus.Available];
         if (missed.Count + available.Count == 0)
             return 0;
 
@@ -54,7 +54,7 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
         var row = Ui.Rect(list, $"Bonus_{call.Id}").AtTopLeft(0, _y, Kit.W, 64);
         Ui.K(row, "Bg", "row_pressed", Color.White.WithAlpha(0.04f))
             .Fill(8, 0, 8, 0)
-            .OnTap(() => phone.Bonus.StartBonusCall(call.Id), Native.HapticKind.Medium, dip: false);
+            .OnTap(() => calls.Bonus.StartBonusCall(call.Id), Native.HapticKind.Medium, dip: false);
 
         var disc = Ui.Img(row, "Av", Color.White).CentredFromTopLeft(36, 32, 44, 44);
         Ui.Avatar(

@@ -15,7 +15,7 @@ internal sealed class CallCaption
     private static readonly Vector2 NotePadding = new(20, 10);
     private static readonly Color Plate = Color.Black.WithAlpha(0.55f);
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
     private readonly Widget _notePlate;
     private readonly Label _csNote;
     private readonly Widget _csCapBox;
@@ -24,7 +24,7 @@ internal sealed class CallCaption
     private readonly List<(Widget Row, Action Pick)> _offered = [];
     private bool _inCall;
 
-    public CallCaption(Widget content, PhoneUI phone)
+    public CallCaption(Widget content, ICallHost phone)
     {
         _phone = phone;
         _notePlate = Ui.RoundFill(content, "Note", Plate, 10);

@@ -6,14 +6,14 @@ internal sealed class CallScreen
     private const float FadeIn = 0.35f;
     private const float FadeOut = 0.3f;
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
     private readonly Widget _csRoot;
     private readonly Fade _fade;
     private readonly CallerCard _caller;
     private readonly Widget _csSelfBox;
     private Routine? _fadingIn;
 
-    public CallScreen(PhoneUI phone)
+    public CallScreen(ICallHost phone)
     {
         _phone = phone;
         _csRoot = Ui.Rect(phone.OverlayRoot, "CallScene").Fill().Shown(false);
@@ -57,7 +57,7 @@ internal sealed class CallScreen
     {
         HungUp = false;
         Caption.Clear();
-        _phone.ThreadView.Voice.Stop();
+        _phone.StopVoiceMessage();
         _csRoot.Shown(true).BringToFront();
         _phone.RaiseStatusBar();
         _fadingIn = _phone.Run(PhoneUI.Fade(_fade, 0, 1, FadeIn));

@@ -17,7 +17,7 @@ internal sealed partial class PhoneUI
         || FrameClock.Now < _musicSettlesAt
             ? FrameClock.Now
             : Math.Min(
-                Math.Min(_toast?.HideAt ?? double.PositiveInfinity, BonusRinging.DueAt),
+                Math.Min(_toast?.HideAt ?? double.PositiveInfinity, PhoneCalls.RingDueAt),
                 SaveNotice.DueAt
             );
 

@@ -66,7 +66,7 @@ internal sealed class VideoPage : Component
             path,
             clip is null ? null : PhoneUI.PosterOf(clip),
             clip?.Captions ?? [],
-            PhoneUI.ClockSeconds(clip?.Dur) ?? 0
+            MinutesSeconds.Parse(clip?.Dur) ?? 0
         );
         if (clip is not null && _phone.Story.TClipStarted < 0)
             _phone.Story.TClipStarted = _phone.Story.RunTime;
