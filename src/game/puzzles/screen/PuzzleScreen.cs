@@ -10,7 +10,7 @@ internal sealed class PuzzleScreen
 
     private const float BesideChip = 90;
 
-    private readonly PhoneUI _phone;
+    private readonly IPuzzleHost _phone;
     private readonly Widget _content;
     private readonly Label _pzTitle;
     private readonly Label? _pzSub;
@@ -21,7 +21,7 @@ internal sealed class PuzzleScreen
     private string _pzReturn = "files";
     private Caption? _heard;
 
-    public PuzzleScreen(PhoneUI phone)
+    public PuzzleScreen(IPuzzleHost phone)
     {
         _phone = phone;
         (_, _content) = phone.Page(Id, Kit.Canvas);
@@ -66,5 +66,5 @@ internal sealed class PuzzleScreen
         _heard = heard;
     }
 
-    private string Words(Caption? caption) => caption is null ? "" : ArtefactPage.Spoken(_phone, caption);
+    private string Words(Caption? caption) => caption is null ? "" : _phone.Spoken(caption);
 }

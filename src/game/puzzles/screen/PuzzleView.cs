@@ -6,7 +6,7 @@ internal sealed partial class PuzzleView : Component
     private const float LavSeconds = 1.4f;
     private const float TickHapticMs = 40;
 
-    private readonly PhoneUI _phone;
+    private readonly IPuzzleHost _phone;
     private readonly Recording _pzLav;
     private readonly ScrubBar _pzHead;
     private readonly Label _pzCount;
@@ -24,7 +24,7 @@ internal sealed partial class PuzzleView : Component
     /// <summary>Where the puzzle was opened from: "files", or "thread:" and an id.</summary>
     public string Back { get; init; } = "files";
 
-    public PuzzleView(PhoneUI phone, Puzzle puzzle, Widget root, Recording lav, Recording tape)
+    public PuzzleView(IPuzzleHost phone, Puzzle puzzle, Widget root, Recording lav, Recording tape)
     {
         root.Add(this);
         (_phone, Puzzle, _pzLav, Attempt) = (phone, puzzle, lav, new(puzzle));
