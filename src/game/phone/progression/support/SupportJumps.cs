@@ -143,7 +143,7 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
         var progress = StoryProgress.Of(phone.E.S);
         if (progress < StoryProgress.Of(before))
         {
-            PhoneUI.ForgetCopiesAheadOf(progress);
+            StoryCopies.ForgetAheadOf(progress);
             CloudSave.AfterReset();
         }
         Cloud.PushUser(true);

@@ -1,46 +1,16 @@
 namespace Zelvo;
 
-// How far the player has read each thread on screen. A restart counts every line as seen, so that no badge greets a
-// returning player, but only these marks tell the lock screen which lines were really read before it.
+// How far the player has read each thread, which the read marks keep.
 internal sealed partial class PhoneUI
 {
-    /// <summary>The store's slot of the read marks: one "thread=lines" a line.</summary>
-    public const string ReadKey = "zv.ui.read";
+    /// <inheritdoc cref="ReadMarks.ReadKey"/>
+    public const string ReadKey = ReadMarks.ReadKey;
 
-    private Dictionary<string, int> _read = [];
+    private readonly ReadMarks _readMarks = new();
 
     /// <summary>Every line said so far in the thread has been on screen.</summary>
-    public void MarkRead(string thread)
-    {
-        var count = Count(thread);
-        if (_read.GetValueOrDefault(thread) == count)
-            return;
-        _read[thread] = count;
-        Svc.Save.Set(ReadKey, string.Join('\n', _read.Select(mark => $"{mark.Key}={mark.Value}")));
-    }
+    public void MarkRead(string thread) => _readMarks.MarkRead(thread, Count(thread));
 
     /// <summary>The thread's latest line has been on screen, in this run or one before.</summary>
-    public bool ReadToEnd(string thread) => _read.GetValueOrDefault(thread) >= Count(thread);
-
-    /// <summary>The marks of a replayed story; a story begun anew has read nothing.</summary>
-    private void RestoreReadMarks(bool replayed)
-    {
-        _read = replayed ? ParseReadMarks(Svc.Save.Get(ReadKey)) : [];
-        if (!replayed)
-            Svc.Save.Delete(ReadKey);
-    }
-
-    private static Dictionary<string, int> ParseReadMarks(string? text)
-    {
-        var marks = new Dictionary<string, int>();
-        foreach (var line in (text ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line.Split('=') is [var thread, var n] && int.TryParse(n, out var count) && count >= 0)
-                marks[thread] = count;
-        }
-        return marks;
-    }
-
-    /// <summary>The line is the n-th of its thread (from 0) and the player read that far.</summary>
-    private bool Read(Entry line, int n) => line.Thread is { } thread && n < _read.GetValueOrDefault(thread);
+    public bool ReadToEnd(string thread) => _readMarks.ReadToEnd(thread, Count(thread));
 }

@@ -32,7 +32,7 @@ internal sealed partial class PhoneUI
         Svc.Save.Delete(SaveKey);
         Svc.Save.Delete(UiKey);
         StoryGenerations.Forget();
-        ForgetCopiesAheadOf(StoryProgress.None);
+        StoryCopies.ForgetAheadOf(StoryProgress.None);
         Svc.Analytics.Log("reset_from_zero", ("ep", Ep.Id));
         ResetCallRings(1);
         CloudSave.AfterReset();
