@@ -217,7 +217,7 @@ public sealed class ReferenceTests
     {
         var sources = string.Concat(Shipped.GameSources);
 
-        Assert.All(Vocabulary.Games, game => Assert.Contains($"\"{game}\" => new ", sources));
+        Assert.Equal(Vocabulary.Games.Order(), MiniGames.Kinds.Order());
         Assert.All(Vocabulary.Modes, mode => Assert.Contains($"[\"{mode}\"] = host => new ", sources));
     }
 
