@@ -25,7 +25,7 @@ internal sealed partial class PhoneUI : Component
         BuildCanvas();
 
         // Built in the order that each needs the others; drawn in the order of Layer. What comes before the season
-        // needs none of it, and is built while it may still be loading.
+        // needs none of it, and is built while it may still be loading. The splash hides the status bar.
         var layers = new LayerStack(ScreensRoot, OverlayRoot);
         using (layers.Into(Layer.StatusBar))
             _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
