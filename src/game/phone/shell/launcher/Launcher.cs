@@ -78,8 +78,12 @@ internal sealed class Launcher
         _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));
         _icons["calls"].Badge(Math.Max(_phone.CallsWaiting, newCall ? 1 : 0));
         _icons["notes"].Badge(0, dot: Store.GetInt(StoryNotes.SeenKey) < _phone.NotesCount);
-        _icons["viewer"].Badge(Store.GetInt(ViewerSeenKey) == 0 ? 3 : 0);
+        _icons["viewer"].Badge(EpisodesOut, dot: Store.GetInt(ViewerSeenKey) == 0);
     }
+
+    // Episodes released and next in line that the player has not begun: what the show's home has that is new.
+    private int EpisodesOut =>
+        SeasonStanding.Of(_phone).Rows(_phone.InBuild).Count(row => row.State == EpisodeState.Out);
 
     private Image BuildLockButton(Widget content)
     {

@@ -1,6 +1,7 @@
 namespace Zelvo;
 
-// How far the player has read each thread, which the read marks keep.
+// How far the player has read each thread, which the read marks keep. They are the one source of every unread count:
+// the launcher's, the inbox's, the lock screen's and the messenger's tab, before and after a restart alike.
 internal sealed partial class PhoneUI
 {
     /// <inheritdoc cref="ReadMarks.ReadKey"/>
@@ -10,6 +11,13 @@ internal sealed partial class PhoneUI
 
     /// <summary>Every line said so far in the thread has been on screen.</summary>
     public void MarkRead(string thread) => _readMarks.MarkRead(thread, Count(thread));
+
+    /// <summary>The messages of the thread that came after the player last read it.</summary>
+    public int Unread(string thread) => _readMarks.Unread(thread, E.Transcript, IsMessage);
+
+    /// <summary>A line that someone sends the player: not their own, not a sound, not words said in a call.</summary>
+    public bool IsMessage(Entry line) =>
+        line.Kind is not ("you" or "fx") && Ep.ThreadOf(line.Thread)?.Kind != "call";
 
     /// <summary>The thread's latest line has been on screen, in this run or one before.</summary>
     public bool ReadToEnd(string thread) => _readMarks.ReadToEnd(thread, Count(thread));

@@ -1,9 +1,6 @@
 namespace Zelvo;
 
-/// <summary>
-/// How far the player has read each thread on screen. A restart counts every line as seen, so that no badge greets a
-/// returning player, but only these marks tell the lock screen which lines were really read before it.
-/// </summary>
+/// <summary>How far the player has read each thread on screen, before and after a restart alike.</summary>
 internal sealed class ReadMarks
 {
     /// <summary>The store's slot of the read marks: one "thread=lines" a line.</summary>
@@ -18,6 +15,18 @@ internal sealed class ReadMarks
             return;
         _read[thread] = count;
         Svc.Save.Set(ReadKey, string.Join('\n', _read.Select(mark => $"{mark.Key}={mark.Value}")));
+    }
+
+    /// <summary>The lines of the thread in <paramref name="transcript"/> that came after the player last read it and are messages.</summary>
+    public int Unread(string thread, IEnumerable<Entry> transcript, Func<Entry, bool> isMessage)
+    {
+        var (n, unread, from) = (0, 0, _read.GetValueOrDefault(thread));
+        foreach (var line in transcript)
+        {
+            if (line.Thread == thread && n++ >= from && isMessage(line))
+                unread++;
+        }
+        return unread;
     }
 
     /// <summary>The thread's latest line of <paramref name="count"/> has been on screen, in this run or one before.</summary>
