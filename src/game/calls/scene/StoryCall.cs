@@ -13,17 +13,7 @@ internal sealed partial class StoryCall(ICallHost phone, PhoneCalls calls, Node 
     private CallSession Session =>
         field ??= new(Screen, calls.Calls.CallOf(first.Id) ?? new(first.Id, calls.Calls.FirstSpeaker(first)));
 
-    private bool PlayerIsFree =>
-        phone
-            is {
-                InGame: true,
-                Screen: ScreenId.Thread
-                    or ScreenId.Chats
-                    or ScreenId.PhoneHome
-                    or ScreenId.Lock
-                    or ScreenId.Files
-            }
-        && !calls.BonusRunning;
+    private bool PlayerIsFree => phone.InGame && ScreenId.IsPhonesOwn(phone.Screen) && !calls.BonusRunning;
 
     public IEnumerable<Wait> Run()
     {

@@ -32,4 +32,7 @@ internal static class ScreenId
     public const string Settings = "settings";
     public const string About = "about";
     public const string Jump = "jump";
+
+    /// <summary>One of the phone's own screens, over which a call or a cover may come: no page of a feature.</summary>
+    public static bool IsPhonesOwn(string id) => id is Thread or Chats or PhoneHome or Lock or Files;
 }

@@ -54,16 +54,7 @@ internal sealed class Chapters(PhoneUI phone)
 
     /// <summary>A cover comes up over the phone's own screens, never over an app or a shop that the player has open.</summary>
     private bool CoverMayCome() =>
-        phone
-            is {
-                InGame: true,
-                Screen: ScreenId.Thread
-                    or ScreenId.Chats
-                    or ScreenId.PhoneHome
-                    or ScreenId.Lock
-                    or ScreenId.Files,
-                NothingOpenAbove: true
-            };
+        phone.InGame && ScreenId.IsPhonesOwn(phone.Screen) && phone.NothingOpenAbove;
 
     private static bool CanEnter(Node link) =>
         !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));
