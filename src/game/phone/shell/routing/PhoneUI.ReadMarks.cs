@@ -13,7 +13,16 @@ internal sealed partial class PhoneUI
     public void MarkRead(string thread) => _readMarks.MarkRead(thread, Count(thread));
 
     /// <summary>The messages of the thread that came after the player last read it.</summary>
-    public int Unread(string thread) => _readMarks.Unread(thread, E.Transcript, IsMessage);
+    public int Unread(string thread)
+    {
+        var (n, unread, from) = (0, 0, _readMarks.LinesRead(thread));
+        foreach (var line in E.Transcript)
+        {
+            if (line.Thread == thread && n++ >= from && IsMessage(line))
+                unread++;
+        }
+        return unread;
+    }
 
     /// <summary>A line that someone sends the player: not their own, not a sound, not words said in a call.</summary>
     public bool IsMessage(Entry line) =>

@@ -17,17 +17,8 @@ internal sealed class ReadMarks
         Svc.Save.Set(ReadKey, string.Join('\n', _read.Select(mark => $"{mark.Key}={mark.Value}")));
     }
 
-    /// <summary>The lines of the thread in <paramref name="transcript"/> that came after the player last read it and are messages.</summary>
-    public int Unread(string thread, IEnumerable<Entry> transcript, Func<Entry, bool> isMessage)
-    {
-        var (n, unread, from) = (0, 0, _read.GetValueOrDefault(thread));
-        foreach (var line in transcript)
-        {
-            if (line.Thread == thread && n++ >= from && isMessage(line))
-                unread++;
-        }
-        return unread;
-    }
+    /// <summary>How many of the thread's lines, from its first, have been on screen.</summary>
+    public int LinesRead(string thread) => _read.GetValueOrDefault(thread);
 
     /// <summary>The thread's latest line of <paramref name="count"/> has been on screen, in this run or one before.</summary>
     public bool ReadToEnd(string thread, int count) => _read.GetValueOrDefault(thread) >= count;
