@@ -44,6 +44,24 @@ public sealed class ReplayTests
         Assert.DoesNotContain("branches", Start(Nodes).S.ToJson());
     }
 
+    // A decision that the save keeps and renaming drops would be lost at the first start after an edit of the script.
+    [Fact]
+    public void Renaming_a_save_keeps_every_decision_it_holds_and_renames_every_node_it_names()
+    {
+        _engine.Run().Choose("on", utcTicks: 7);
+        _engine.SetFlag("b");
+        _engine.S.Solved.Add("p");
+        _engine.S.SavedAt = 9;
+        var saved = StoryState.FromJson(_engine.S.ToJson())!;
+
+        Assert.Equal(saved.ToJson(), saved.WithNodesRenamed(id => id).ToJson());
+        var renamed = saved.WithNodesRenamed(id => id + "2");
+        Assert.Equal(
+            ("d2", "c2", "a2"),
+            (renamed.Cursor, renamed.Choices.Single().Node, renamed.Branches.Keys.Single())
+        );
+    }
+
     [Fact]
     public void A_flipped_bit_anywhere_in_a_record_is_refused_or_changes_nothing_it_holds()
     {
