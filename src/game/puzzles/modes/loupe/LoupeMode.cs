@@ -116,7 +116,18 @@ internal sealed class LoupeMode : IInvestigationMode
         _host.Progress($"clue_{clue.Id}", stamp: name, line: left, volume: 0.5f, Native.HapticKind.Medium);
     }
 
-    public void LpPick(LpDay day) => _view.Judge(day.Verdict, _cards[day.Index].Box);
+    /// <summary>
+    /// Takes the day that is left. A day picked while others still fit is a guess, which is refused and counted
+    /// against the player: the clues, not luck, are to date the photo.
+    /// </summary>
+    public void LpPick(LpDay day)
+    {
+        var card = _cards[day.Index].Box;
+        if (!day.Out && _search.DaysLeft > 1 && !_view.Solved)
+            _view.ModeWrong(Loc.F("ui.pz.days_left", _search.DaysLeft), card);
+        else
+            _view.Judge(day.Verdict, card);
+    }
 
     private void LpMove(PointerEvent e)
     {
