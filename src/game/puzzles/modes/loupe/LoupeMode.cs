@@ -6,7 +6,7 @@ internal sealed class LoupeMode : IInvestigationMode
     private const float LoupeD = 108;
     private const float LoupeZoom = 2.6f;
 
-    /// <summary>The lens rides this far above the pointer, so that a finger does not cover it.</summary>
+    /// <summary>The lens rides this far above a finger, so that the finger does not cover it.</summary>
     public const float Lift = 70;
 
     private readonly ModeHost _host;
@@ -132,7 +132,9 @@ internal sealed class LoupeMode : IInvestigationMode
     private void LpMove(PointerEvent e)
     {
         _host.PuzzleTouched();
-        LpPlace(Frame.FromTopLeft(e.Position) - new Vector2(0, Lift));
+        // A mouse pointer hides nothing, so the lens looks straight under it.
+        var lift = Pointer.Touches.Count > 0 ? Lift : 0;
+        LpPlace(Frame.FromTopLeft(e.Position) - new Vector2(0, lift));
     }
 
     private void Pin(LpClue clue)
