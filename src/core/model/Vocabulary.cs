@@ -80,6 +80,15 @@ public static class Vocabulary
     /// <summary>The text on the lock screen and the strip that points to a chat thread.</summary>
     public static string StepKey(string thread) => $"step.{thread}";
 
+    /// <summary>The stances that an option may take, each shown as a label.</summary>
+    public static readonly IReadOnlySet<string> Stances = new HashSet<string>
+    {
+        "trust",
+        "suspect",
+        "protect",
+        "silent",
+    };
+
     /// <summary>The label of an option that takes a stance, such as TRUST.</summary>
     public static string StanceKey(string stance) => $"stance.{stance}";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Core;
 
@@ -52,6 +53,21 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
             _known.FlagSet(parsed.Name);
         else if (parsed.Verb is not Core.Effect.Unset)
             Check(line, names);
+        if (
+            parsed.Verb == "="
+            && double.TryParse(
+                parsed.Operand,
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var value
+            )
+            && find("vars", parsed.Name) is JsonObject range
+            && (
+                value < ((double?)range["min"] ?? double.MinValue)
+                || value > ((double?)range["max"] ?? double.MaxValue)
+            )
+        )
+            throw line.Fault($"{parsed.Name} cannot hold {parsed.Operand}: it lies outside its min and max");
         return effect;
     }
 
