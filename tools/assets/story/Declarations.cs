@@ -230,6 +230,8 @@ internal sealed class Declarations(
                 || find("artefacts", file[..^".title".Length]) is not null,
             _ => Vocabulary.SeasonStrings.Contains(key) || key == Vocabulary.BurnedInCamera,
         };
+        if (Vocabulary.SeasonStrings.Contains(key) && Translation.Placeholders(line.Words).Any())
+            throw line.Fault($"{key} is shown before the story begins, so it cannot show a placeholder");
         if (!shown)
             throw line.Fault(
                 $"nothing shows {key}: a story's strings are step.<chat thread>, stance.<stance>, files.<file>.title, "

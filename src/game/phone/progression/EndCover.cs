@@ -49,8 +49,8 @@ internal sealed class EndCover
     public void Show(bool animate)
     {
         var end = _phone.E.Current;
-        _coverTitle.Text = _phone.Ep.T(end?.CoverTitle ?? "cover.title");
-        var sub = _phone.Ep.T(end?.CoverSub ?? "cover.sub");
+        _coverTitle.Text = _phone.E.Fill(_phone.Ep.T(end?.CoverTitle ?? "cover.title"));
+        var sub = _phone.E.Fill(_phone.Ep.T(end?.CoverSub ?? "cover.sub"));
         // The art has only the show's name on it, so an ending's own name goes on the slate.
         var unseen = !_coverTitle.Widget.Active && _coverTitle.Text != _phone.Ep.T("cover.title");
         _coverSub.Text = unseen ? $"{_coverTitle.Text} · {sub}" : sub;
