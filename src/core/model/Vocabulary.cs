@@ -101,6 +101,28 @@ public static class Vocabulary
     /// <summary>The three paragraphs of the news story in the news app.</summary>
     public static readonly IReadOnlyList<string> NewsParagraphs = ["news.p1", "news.p2", "news.p3"];
 
+    /// <summary>
+    /// The phone's texts that speak of the shipped show: the intro, the room's heading, the lock screen's line, the
+    /// rating app's home and the About page. A story may give its own under the same keys; one that is not the shipped
+    /// season shows none of those it does not give.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ShowTexts =
+    [
+        .. Enumerable.Range(1, 5).Select(n => $"ui.intro.{n}"),
+        "ui.room.forming",
+        "ui.room.cast",
+        "ui.room.link",
+        "ui.grp_sub",
+        "ui.dm_sub",
+        "ui.dm_sub2",
+        "ui.lock_date",
+        "ui.home.show_tag",
+        .. Enumerable.Range(0, 5).Select(n => $"ui.home.tag.{n}"),
+        "ui.home.about_sub",
+        "ui.about.tagline",
+        .. Enumerable.Range(1, 4).Select(n => $"ui.about.p{n}"),
+    ];
+
     /// <summary>The texts of its own that every season gives the phone: its cover, and the news story.</summary>
     public static readonly IReadOnlyList<string> SeasonStrings =
     [

@@ -228,14 +228,17 @@ internal sealed class Declarations(
             ["files", var file] when file.EndsWith(".title", StringComparison.Ordinal) => key
                 == Vocabulary.FolderTitle
                 || find("artefacts", file[..^".title".Length]) is not null,
-            _ => Vocabulary.SeasonStrings.Contains(key) || key == Vocabulary.BurnedInCamera,
+            _ => Vocabulary.SeasonStrings.Contains(key)
+                || Vocabulary.ShowTexts.Contains(key)
+                || key == Vocabulary.BurnedInCamera,
         };
         if (Vocabulary.SeasonStrings.Contains(key) && Translation.Placeholders(line.Words).Any())
             throw line.Fault($"{key} is shown before the story begins, so it cannot show a placeholder");
         if (!shown)
             throw line.Fault(
                 $"nothing shows {key}: a story's strings are step.<chat thread>, stance.<stance>, files.<file>.title, "
-                    + $"{string.Join(", ", Vocabulary.SeasonStrings)}, {Vocabulary.FolderTitle} and {Vocabulary.BurnedInCamera}"
+                    + $"{string.Join(", ", Vocabulary.SeasonStrings)}, {Vocabulary.FolderTitle}, {Vocabulary.BurnedInCamera}, "
+                    + "and the phone's texts of the show that docs/writing-an-episode.md lists"
             );
     }
 

@@ -14,7 +14,8 @@ internal sealed class EndCover
     {
         _phone = phone;
         _cover = Ui.Rect(phone.OverlayRoot, "Cover").Fill().Shown(false);
-        var art = Kit.S("cover_ep01");
+        // The art is the shipped show's, with its name on it; another story's cover shows its title instead.
+        var art = StoryFacts.IsShipped(phone.Ep) ? Kit.S("cover_ep01") : null;
         BuildBackdrop(art);
 
         var content = Ui.Rect(_cover, "Content").Fill(t: phone.InsetTop, b: phone.InsetBottom);

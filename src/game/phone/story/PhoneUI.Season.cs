@@ -91,6 +91,7 @@ internal sealed partial class PhoneUI
         var started = TimeProvider.System.GetTimestamp();
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
+        Loc.UseSeasonTexts(Loaded.ShowTexts);
         E = new StoryEngine(Ep, StoryFacts.DesignationSender)
         {
             Clock = () => FrameClock.UtcNow.Ticks,

@@ -36,3 +36,8 @@ strings
   news.p1: The late crossing docked on time, a car short.
   news.p2: The crew counted twice.
   news.p3: Nobody saw it leave the deck.
+  ui.lock_date: NIGHT CROSSING · 23:00 SAILING
+  ui.room.forming: CAR DECK · BOARDING
+  ui.room.cast: CAR DECK · ON BOARD
+  ui.grp_sub: Crew only
+  ui.room.link: The deck cameras
