@@ -58,7 +58,13 @@ public sealed class StoryCompilerTests
                 "ep00.story",
                 "~ set wiring",
                 "~ unset wiring",
-                "ep00.story:20: nothing sets the flag 'wiring'"
+                "ep00.story:15: nothing sets the flag 'wiring'"
+            },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
+                "~ unset ghost",
+                "ep00.story:16: nothing sets the flag 'ghost'"
             },
             {
                 "ep00.story",
@@ -478,10 +484,12 @@ public sealed class StoryCompilerTests
                         .SequenceEqual(File.ReadAllBytes(Path.Combine(bench.Data, file))),
                 $"data/{file} is not what art/story compiles to: run ./assets story"
             );
-        Assert.Equal(
-            Files(Path.Combine(shipped, "zv", "content")).Order(),
-            Files(Path.Combine(bench.Data, "zv", "content")).Order()
-        );
+        // The folders that the story alone writes hold nothing that it did not write.
+        foreach (var folder in new[] { "zv/content", "resources/Apps" })
+            Assert.Equal(
+                Files(Path.Combine(shipped, folder)).Order(),
+                Files(Path.Combine(bench.Data, folder)).Order()
+            );
         foreach (var sheet in Directory.GetFiles(art, "*.tsv", SearchOption.AllDirectories))
             Assert.True(
                 File.ReadAllText(sheet)

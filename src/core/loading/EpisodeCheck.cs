@@ -85,7 +85,7 @@ public static class EpisodeCheck
                     {
                         var parsed = Effect.Of(effect);
                         parsed.Visit(names);
-                        if (parsed.Verb is Effect.Set or Effect.Unset)
+                        if (parsed.Verb is Effect.Set)
                             continue;
                     }
                     catch (FormatException error)

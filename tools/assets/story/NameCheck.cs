@@ -48,10 +48,13 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
         }
         var names = new StoryNames();
         parsed.Visit(names);
-        // Unsetting a flag makes it true nowhere, so it sets nothing that a condition could wait for.
+        // Unsetting a flag makes it true nowhere, so it sets nothing that a condition could wait for; and it undoes a
+        // set, so the flag must be set somewhere as a read one must.
         if (parsed.Verb is Core.Effect.Set)
             _known.FlagSet(parsed.Name);
-        else if (parsed.Verb is not Core.Effect.Unset)
+        else if (parsed.Verb is Core.Effect.Unset)
+            _flagsRead.Add((line, parsed.Name));
+        else
             Check(line, names);
         if (
             parsed.Verb == "="
