@@ -95,6 +95,24 @@ public sealed class StoryCompilerTests
             {
                 "ep00.story",
                 "~ trust 1 mara",
+                "~ suspicion 1 system",
+                "ep00.story:16: 'system' is the phone's own system, which has no trust or suspicion"
+            },
+            {
+                "ep00.story",
+                "    mara: Thank you. Torch, then.",
+                "    mara: Thank you. Torch, then.\n      + note:",
+                "ep00.story:18: a note needs its text"
+            },
+            {
+                "ep00.story",
+                "    mara: Thank you. Torch, then.",
+                "    mara: Thank you. Torch, then.\n      + nte: Mara went up.",
+                "ep00.story:18: expected '+ id', '+ was', '+ note' here, not '+ nte: Mara went up.'"
+            },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
                 "~ lamps += 1",
                 "ep00.story:16: 'lamps' is not a variable: declare it under 'vars'"
             },

@@ -47,6 +47,7 @@ internal sealed partial class Flow
     {
         if (line.Head is not ["*", var id, .. var traits])
             throw line.Fault("expected an option: '* id: text'");
+        Details(line, "when", "note");
         var key = episode.Text(line, $"{IdOf(choice)}.{id}", "you", line.Words);
         var option = new JsonObject { [F.Id] = id, [F.Text] = key };
         if (InChat && !traits.Contains("unsaid"))
@@ -75,7 +76,7 @@ internal sealed partial class Flow
         if (Detail(line, "note") is { } note)
         {
             choice[F.Note] = $"{IdOf(choice)}.note";
-            episode.Text(note, $"{IdOf(choice)}.note.{id}", "note", note.Words);
+            episode.Text(note, $"{IdOf(choice)}.note.{id}", "note", NoteText(note));
         }
         return option;
     }

@@ -283,19 +283,38 @@ internal sealed partial class Flow(
 
     private JsonObject Node(ScriptLine line, string type)
     {
+        Details(line, "id", "was", "note");
         var node = _chain.Add(line, type, Detail(line, "id")?.Word(2));
         node[F.Thread] = _thread;
         if (Detail(line, "was") is { } was)
             node[F.Was] = new JsonArray([.. was.Head[2..].Select(id => JsonValue.Create(id))]);
         if (Detail(line, "note") is { } note)
-            node[F.Note] = episode.Text(note, $"{IdOf(node)}.note", "note", note.Words);
+            node[F.Note] = episode.Text(note, $"{IdOf(node)}.note", "note", NoteText(note));
         _forNextNode.ForEach(apply => apply(node));
         _forNextNode.Clear();
         return node;
     }
 
+    /// <summary>Refuses a '+' line that says nothing known here, which would otherwise be passed over.</summary>
+    private static void Details(ScriptLine line, params string[] known)
+    {
+        foreach (var detail in line.Children.Where(child => child.Word(0) == "+"))
+            if (DetailName(detail) is not { } name || !known.Contains(name))
+                throw detail.Fault(
+                    $"expected {string.Join(", ", known.Select(name => $"'+ {name}'"))} here, not '{detail.Text}'"
+                );
+    }
+
     private static ScriptLine? Detail(ScriptLine line, string name) =>
-        line.Children.FirstOrDefault(child => child.Word(0) == "+" && child.Word(1) == name);
+        line.Children.FirstOrDefault(child => child.Word(0) == "+" && DetailName(child) == name);
+
+    private static string? DetailName(ScriptLine detail) => detail.Head.ElementAtOrDefault(1)?.TrimEnd(':');
+
+    /// <summary>The text of a '+ note: ' line, which the player reads in their notes.</summary>
+    private static string NoteText(ScriptLine note) =>
+        note.HasWords && note.Words.Trim() != ""
+            ? note.Words
+            : throw note.Fault("a note needs its text: '+ note: what the player writes down'");
 
     private JsonNode Declared(ScriptLine line, string list, string id) =>
         id == ""

@@ -13,7 +13,10 @@ namespace Zelvo.Assets;
 internal sealed class NameCheck(Func<string, string, JsonNode?> find)
 {
     // The loader asks the same of every node, so that a file is refused as its script is.
-    private readonly KnownNames _known = new((list, id) => find(list, id) is not null);
+    private readonly KnownNames _known = new(
+        (list, id) => find(list, id) is not null,
+        who => (string?)find("cast", who)?["kind"]
+    );
     private readonly List<(ScriptLine Line, string Flag)> _flagsRead = [];
 
     /// <summary>Checks a condition, and gives it back.</summary>
