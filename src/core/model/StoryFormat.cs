@@ -54,64 +54,172 @@ public static class StoryFormat
     /// <summary>A node's way to the phone's strip: none.</summary>
     public const string NoStep = "-";
 
+    /// <summary>The fields of a person record.</summary>
+    public static class PersonField
+    {
+        public const string NameKey = "name_key";
+        public const string Color = "color";
+        public const string Avatar = "avatar";
+        public const string Initial = "initial";
+        public const string Kind = "kind";
+    }
+
+    /// <summary>The fields of a thread record.</summary>
+    public static class ThreadField
+    {
+        public const string Kind = "kind";
+        public const string TitleKey = "title_key";
+        public const string With = "with";
+        public const string Listed = "listed";
+        public const string Members = "members";
+    }
+
+    /// <summary>The fields of a artefact record.</summary>
+    public static class ArtefactField
+    {
+        public const string Kind = "kind";
+        public const string Name = "name";
+        public const string Media = "media";
+        public const string Puzzle = "puzzle";
+        public const string LockedBy = "locked_by";
+        public const string LockedKey = "locked_key";
+        public const string Meta = "meta";
+        public const string CaptionKey = "caption_key";
+        public const string Poster = "poster";
+        public const string Dur = "dur";
+        public const string Title = "title";
+        public const string Sub = "sub";
+        public const string About = "about";
+        public const string Opens = "opens";
+        public const string Game = "game";
+        public const string GameData = "game_data";
+        public const string Items = "items";
+        public const string Captions = "captions";
+    }
+
+    /// <summary>The fields of a puzzle record.</summary>
+    public static class PuzzleField
+    {
+        public const string Kind = "kind";
+        public const string Artefact = "artefact";
+        public const string HintKey = "hint_key";
+        public const string OkKey = "ok_key";
+        public const string Camera = "camera";
+        public const string BurnedIn = "burned_in";
+        public const string Cards = "cards";
+        public const string Lav = "lav";
+        public const string Mode = "mode";
+        public const string ModeData = "mode_data";
+        public const string Game = "game";
+        public const string GameData = "game_data";
+        public const string Ask = "ask";
+        public const string UnlockedBy = "unlocked_by";
+        public const string Frames = "frames";
+        public const string Hints = "hints";
+        public const string Targets = "targets";
+        public const string Media = "media";
+        public const string Play = "play";
+        public const string Fail = "fail";
+        public const string Heard = "heard";
+        public const string Rows = "rows";
+    }
+
+    /// <summary>The fields of a variable record.</summary>
+    public static class VariableField
+    {
+        public const string Start = "start";
+        public const string Min = "min";
+        public const string Max = "max";
+        public const string Kind = "kind";
+    }
+
+    /// <summary>The fields of a placeholder record.</summary>
+    public static class PlaceholderField
+    {
+        public const string Var = "var";
+        public const string Format = "format";
+    }
+
     /// <summary>The fields of a record, by the list that holds it; a variable's and a placeholder's by their tables.</summary>
     public static readonly IReadOnlyDictionary<string, IReadOnlySet<string>> Fields = new Dictionary<
         string,
         IReadOnlySet<string>
     >
     {
-        ["cast"] = new HashSet<string> { Id, "name_key", "color", "avatar", "initial", "kind" },
-        ["threads"] = new HashSet<string> { Id, "kind", "title_key", "with", "listed", "members" },
+        ["cast"] = new HashSet<string>
+        {
+            Id,
+            PersonField.NameKey,
+            PersonField.Color,
+            PersonField.Avatar,
+            PersonField.Initial,
+            PersonField.Kind,
+        },
+        ["threads"] = new HashSet<string>
+        {
+            Id,
+            ThreadField.Kind,
+            ThreadField.TitleKey,
+            ThreadField.With,
+            ThreadField.Listed,
+            ThreadField.Members,
+        },
         ["artefacts"] = new HashSet<string>
         {
             Id,
-            "kind",
-            "name",
-            "media",
-            "puzzle",
-            "locked_by",
-            "locked_key",
-            "meta",
-            "caption_key",
-            "poster",
-            "dur",
-            "title",
-            "sub",
-            "about",
-            "opens",
-            "game",
-            "game_data",
-            "items",
-            "captions",
+            ArtefactField.Kind,
+            ArtefactField.Name,
+            ArtefactField.Media,
+            ArtefactField.Puzzle,
+            ArtefactField.LockedBy,
+            ArtefactField.LockedKey,
+            ArtefactField.Meta,
+            ArtefactField.CaptionKey,
+            ArtefactField.Poster,
+            ArtefactField.Dur,
+            ArtefactField.Title,
+            ArtefactField.Sub,
+            ArtefactField.About,
+            ArtefactField.Opens,
+            ArtefactField.Game,
+            ArtefactField.GameData,
+            ArtefactField.Items,
+            ArtefactField.Captions,
         },
         ["puzzles"] = new HashSet<string>
         {
             Id,
-            "kind",
-            "artefact",
-            "hint_key",
-            "ok_key",
-            "camera",
-            "burned_in",
-            "cards",
-            "lav",
-            "mode",
-            "mode_data",
-            "game",
-            "game_data",
-            "ask",
-            "unlocked_by",
-            "frames",
-            "hints",
-            "targets",
-            "media",
-            "play",
-            "fail",
-            "heard",
-            "rows",
+            PuzzleField.Kind,
+            PuzzleField.Artefact,
+            PuzzleField.HintKey,
+            PuzzleField.OkKey,
+            PuzzleField.Camera,
+            PuzzleField.BurnedIn,
+            PuzzleField.Cards,
+            PuzzleField.Lav,
+            PuzzleField.Mode,
+            PuzzleField.ModeData,
+            PuzzleField.Game,
+            PuzzleField.GameData,
+            PuzzleField.Ask,
+            PuzzleField.UnlockedBy,
+            PuzzleField.Frames,
+            PuzzleField.Hints,
+            PuzzleField.Targets,
+            PuzzleField.Media,
+            PuzzleField.Play,
+            PuzzleField.Fail,
+            PuzzleField.Heard,
+            PuzzleField.Rows,
         },
-        ["vars"] = new HashSet<string> { "start", "min", "max", "kind" },
-        ["placeholders"] = new HashSet<string> { "var", "format" },
+        ["vars"] = new HashSet<string>
+        {
+            VariableField.Start,
+            VariableField.Min,
+            VariableField.Max,
+            VariableField.Kind,
+        },
+        ["placeholders"] = new HashSet<string> { PlaceholderField.Var, PlaceholderField.Format },
     };
 
     /// <summary>The kinds that the phone tells apart, by the list whose records they are; a person may have none.</summary>

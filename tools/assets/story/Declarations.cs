@@ -114,9 +114,12 @@ internal sealed class Declarations(
                 Vocabulary.BurnedInCamera,
                 "as the camera burned into its footage"
             );
-            if (line.Head[0] == "person" && record["name_key"] is null)
+            if (line.Head[0] == "person" && record[StoryFormat.PersonField.NameKey] is null)
                 throw line.Fault("a person needs a name: give 'name_key: Name'");
-            if ((string?)record["color"] is { } color && !Regex.IsMatch(color, "^#[0-9A-Fa-f]{6}$"))
+            if (
+                (string?)record[StoryFormat.PersonField.Color] is { } color
+                && !Regex.IsMatch(color, "^#[0-9A-Fa-f]{6}$")
+            )
                 throw line.Fault($"expected a colour such as #FF9F45, not '{color}'");
             Word("game", Vocabulary.Games, "game");
             Word("mode", Vocabulary.Modes, "investigation mode");
