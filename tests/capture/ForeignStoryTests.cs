@@ -69,6 +69,8 @@ public sealed class ForeignStoryTests : CaptureTests
         var remote = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, "zv", "config", "remote.json")))!;
         remote["episode_order"] = new JsonArray("ep00");
         remote["episode_titles"] = new JsonObject { ["ep00"] = "Lamp Room" };
+        // The shipped season's later chapters are not this story's.
+        remote.AsObject().Remove("docs");
         Directory.CreateDirectory(Path.Combine(content, "zv", "config"));
         File.WriteAllText(Path.Combine(content, "zv", "config", "remote.json"), remote.ToJsonString());
         return content;
