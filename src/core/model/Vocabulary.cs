@@ -103,7 +103,7 @@ public static class Vocabulary
 
     /// <summary>
     /// The phone's texts that speak of the shipped show: the intro, the room's heading, the lock screen's line, the
-    /// rating app's home and the About page. A story may give its own under the same keys; one that is not the shipped
+    /// rating app's home, the About page and the news app. A story may give its own under the same keys; one that is not the shipped
     /// season shows none of those it does not give.
     /// </summary>
     public static readonly IReadOnlyList<string> ShowTexts =
@@ -121,6 +121,11 @@ public static class Vocabulary
         "ui.home.about_sub",
         "ui.about.tagline",
         .. Enumerable.Range(1, 4).Select(n => $"ui.about.p{n}"),
+        "apps.news.kicker",
+        "apps.news.head",
+        "apps.news.byline",
+        "apps.news.caption",
+        .. Enumerable.Range(1, 5).Select(n => $"apps.news.p{n}"),
     ];
 
     /// <summary>The texts of its own that every season gives the phone: its cover, and the news story.</summary>

@@ -79,6 +79,16 @@ internal static partial class StoryFacts
     /// <summary>Whether the season is the one that the game ships, whose guests it seats and whose show it shows.</summary>
     public static bool IsShipped(Episode season) => RoomOrder.All(season.Cast.ContainsKey);
 
+    /// <summary>The news app's texts that every season gives of its own, for a season that is not the shipped one.</summary>
+    private static readonly Dictionary<string, string> NewsOfTheSeason = new()
+    {
+        ["apps.news.kicker"] = "news.source",
+        ["apps.news.head"] = "news.head",
+        ["apps.news.p1"] = Vocabulary.NewsParagraphs[0],
+        ["apps.news.p2"] = Vocabulary.NewsParagraphs[1],
+        ["apps.news.p3"] = Vocabulary.NewsParagraphs[2],
+    };
+
     /// <summary>The texts of <see cref="Vocabulary.ShowTexts"/> that the season puts in place of the interface's own.</summary>
     public static Dictionary<string, string> ShowTextsOf(Episode season)
     {
@@ -89,7 +99,7 @@ internal static partial class StoryFacts
             if (season.Strings.TryGetValue(key, out var own))
                 texts[key] = own;
             else if (!shipped)
-                texts[key] = "";
+                texts[key] = NewsOfTheSeason.TryGetValue(key, out var news) ? season.T(news) : "";
         }
         return texts;
     }
