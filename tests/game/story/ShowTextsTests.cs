@@ -10,14 +10,22 @@ public sealed class ShowTextsTests
         var shipped = Episode.Load($$"""{ "cast": [{{guests}}] }""");
         var other = Episode.Load(
             """{ "cast": [{ "id": "wren" }] }""",
-            """{ "ui.lock_date": "FERRY · LIVE" }"""
+            """{ "ui.lock_date": "FERRY · LIVE", "news.source": "HARBOUR NEWS", "news.head": "A car goes missing" }"""
         );
 
         Assert.Empty(StoryFacts.ShowTextsOf(shipped));
         var own = StoryFacts.ShowTextsOf(other);
         Assert.Equal(Vocabulary.ShowTexts.Order(), own.Keys.Order());
-        Assert.Equal("FERRY · LIVE", own["ui.lock_date"]);
-        Assert.All(own.Where(text => text.Key != "ui.lock_date"), text => Assert.Equal("", text.Value));
+        string[] given = ["ui.lock_date", "apps.news.kicker", "apps.news.head"];
+        Assert.Equal(["FERRY · LIVE", "HARBOUR NEWS", "A car goes missing"], given.Select(key => own[key]));
+        // The news app tells the story's own news, which every story gives; this one left its paragraphs out.
+        Assert.Equal("[news.p1]", own["apps.news.p1"]);
+        Assert.All(
+            own.Where(text =>
+                !given.Contains(text.Key) && !text.Key.StartsWith("apps.news.p", StringComparison.Ordinal)
+            ),
+            text => Assert.Equal("", text.Value)
+        );
     }
 
     [Fact]
