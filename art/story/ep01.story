@@ -754,21 +754,24 @@ lulu: TORCH. corridor. everybody be asleep
 tam: He's stopped outside mine
 tam: He's trying the wardrobe. Why is he trying the wardrobe
 tam: He said “sorry, checking for damp”
-caspar: They've checked me for damp four times this week.
-joss: i thought that was just a you thing
 bex: They've been searching our rooms in front of us. I've been saying thank you.
-lulu: he's gone in caspar's
-lulu: he's come straight out again. he's bright red
-caspar: I was doing my evening affirmations. Out loud. I find people never stay long.
-dov: Good trick.
-caspar: It's not a trick, Dov, it's a mindset.
+  + id e01_round_08
+  + was e01_round_06 e01_round_07
 lulu: i want to go home
+  + id e01_round_14
+  + was e01_round_09 e01_round_10 e01_round_11 e01_round_12 e01_round_13
 lulu: i mean it. i'm going to ring the desk and check out
+  + id e01_round_15
 bex: And sign a form. And then what. Do we get a clip of you with a suitcase.
+  + id e01_round_16
 ... lulu/1.5 2
+  + id e01_round_17
 lulu: oh my god
+  + id e01_round_18
 lulu: we can't leave can we
+  + id e01_round_19
 tam: Not one at a time
+  + id e01_round_20
 bex: One of you is going to tell Gideon all this by breakfast. I want you to know I'll find you.
   + id e01_round_26
   + was e01_round_21 e01_round_22 e01_round_23 e01_round_24 e01_round_25
@@ -809,7 +812,7 @@ hattie: I am sure you are a kind person. I expect you think that finding out is 
     ~ trust 1 hattie
     hattie: Thank you, dear. Not many people do, these days. Hattie x
       + id e01_hattie_listen_1
-hattie: Thirty-five years on the wards taught me that frightened people do foolish things. There are seven very frightened people in this hotel. Hattie x
+hattie: Thirty-five years in theatre taught me that frightened people do foolish things. There are seven very frightened people in this hotel. Hattie x
 hattie: Eight, counting you. Do go gently. Hattie x
 ... hattie/2 1.5
 hattie: Do you know who this Unknown is? Hattie x

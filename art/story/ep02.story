@@ -39,6 +39,8 @@ artefact e02_plans
 artefact e02_promo
   kind = clip | media = e02_promo | poster = e02_promo_poster | dur = 0:12 | name: PROMO_D22_FINALE
   title: The ninth guest | sub: Trailer for the finale | meta: Trailer
+artefact e02_joss_mirror
+  kind = still | media = e02_joss_mirror | name: IMG_2041 | title: Joss's wave | sub: Glove off, in the bathroom mirror
 artefact e02_room9
   kind = still | media = e02_room9 | name: IMG_0009 | title: Room 9 | sub: Night 22, 02:20
 
@@ -427,6 +429,10 @@ joss: could be crew? there's forty of them
 bex: Crew go back to the mainland at night. It's Gideon, two guards and whoever does the logs.
 tam: So Unknown does the logs
 unknown: I couldn't possibly say.
+bex: Gideon's held the cards in every episode since season one. I've seen the backs of both his hands a hundred times. Nothing.
+  + id e02_coat_gideon
+unknown: And whoever does the logs was typing at 03:12. The log keeps every keystroke. Look closer to home.
+  + id e02_coat_logger
 bex: And the guards are Dov's size. So. One of us bolted that door and wore her coat. One of us has her in a room.
 tam: Possibly the same one
 bex: Right hands. Everybody. Show Lulu.
@@ -439,6 +445,8 @@ caspar: Convenient.
 bex: Joss. Gloves.
 joss: mate it's eczema, it's grim. can i just send lulu a picture. only lulu
 ... 2
+lulu sends e02_joss_mirror: Joss's wave
+  + id e02_coat_wave
 lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. nothing on it
   + note: Lulu checked right hands. Tam writes on his. Joss sent her a picture from the bathroom mirror: no mark.
 lulu: it's honestly not that bad babe
@@ -648,6 +656,11 @@ else
     + id e02_wager_lost_2
 bex: If you know something, Dov, say it.
 dov: Just did.
+bex: And you took nine minutes over one game. I've seen you finish one in two.
+  + id e02_wager_slow_1
+dov: Kettle.
+  + id e02_wager_slow_2
+  + note: Dov hid the old plan and made the game last. He is keeping somebody from being found.
 dov: Going for a walk.
 joss: it's one in the morning. on an island
 lulu: does anyone else feel like we're doing something bad
@@ -797,6 +810,14 @@ unknown: Anything you'd like to share with the class?
       + id e02_nine_lovely_doubt_if
       unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
         + id e02_nine_lovely_doubt_1
+    @dm_bex 01:48
+      + id e02_nine_warn_at
+    you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
+      + id e02_nine_warn_1
+    bex: On my way.
+      + id e02_nine_warn_2
+@dm_unknown
+  + id e02_nine_warn_back
 if flag lied_to_unknown
   + id e02_nine_lied_if
   unknown: Still. Everything you open, you open on my server. You looked at one corner of that plan for a long time.
@@ -899,6 +920,11 @@ bex: Empty.
 lulu: EMPTY???
 bex: Tea's still warm.
   + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
+if flag named_gideon
+  + id e02_promo_warned_if
+  bex: And her tablets have gone off the shelf. Hattie had five minutes' warning, and she packed them.
+    + id e02_promo_warned_1
+    + note: You named Gideon in time: Nell went with her tablets.
 you: She was in that bed less than an hour ago. She can't put that foot down.
 tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?

@@ -240,10 +240,12 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom.
+hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
+ruth: He kept the minutes before it because they show her walking into the wall on her own, in her socks. He only ever watched the mirror.
+  + id e03_safe_kept
 ?
   * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
     ~ set saw_shadow
@@ -270,9 +272,9 @@ ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up 
       + id e03_safe_line_thanks_1
 bex: Where is she.
   + id e03_safe_33
-hattie: I do not know, and that is the truth. She has had no dressing changed for sixteen hours.
+hattie: I do not know, and that is the truth. She has had no dressing changed for sixteen hours. Hattie x
   + id e03_safe_34
-hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it.
+hattie: Nor will I say where the drive is. I swore to her I would tell nobody in this hotel. Somebody outside may find it. Hattie x
   + id e03_safe_38
   + was e03_safe_35 e03_safe_36 e03_safe_37
 ruth: She left a way. Night 19, half four, she hopped into Booth A on a mop and recorded something. I filed it under a false date.
@@ -399,7 +401,7 @@ bex: One guard's in the ballroom, facing the corridor. The other's in the kitche
     bex: He's stopped her.
     bex: She's telling him what's in the bag and what it's for. In detail.
     bex: He's sat down. She's through. He watched her all the way to the west end.
-  * hoist: The hoist. It comes out past the ballroom.
+  * hoist: The hoist. Then she never sets foot in the corridor.
     ~ suspicion 1 hattie
     ! Hattie will be mentioning her knees.
     bex: It comes out in Room 9, which is full of hammers. And it starts in the kitchen, which is full of guard.
@@ -417,7 +419,7 @@ lulu: ruth found me a still from the season one edit suite. she went very quiet 
   + id e03_hands_still
 lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
 lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
-lulu: i already know. i just need someone else to see it so it isn't my fault
+lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
   * with protect: It won't be your fault. Show me.
     ~ trust 1 lulu
@@ -543,6 +545,21 @@ else
   else
     hattie: Go and sit in your room, Joseph. Somebody will bring you a sandwich. It will not be me. Hattie x
     system: Joss left the group
+if trust.lulu - suspicion.lulu >= 6
+  + id e03_joss_lulu_if
+  ~ hands += 1
+    + id e03_joss_lulu_hand
+  ~ set lulu_in
+    + id e03_joss_lulu_in
+  lulu: couchcop. you're the only one who's ever talked to me like i'd understand the answer
+    + id e03_joss_lulu_1
+  lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
+    + id e03_joss_lulu_2
+else
+  lulu: i'll do my bit later. just don't put me near any fighting, i've got nothing left
+    + id e03_joss_lulu_3
+lulu: ok. let's ruin a man
+  + id e03_joss_lulu_4
 
 == tam
 @grp_safe 19:18
@@ -573,35 +590,10 @@ else
     tam: No. Of course. Sorry
     tam: (sorry)
 
-== after
-@dm_lulu 19:22
-lulu: i'm fine
-lulu: i'm doing my eyes for the finale and i keep having to start again
-you: You don't have to be fine.
-lulu: the thing is he WAS nice. that night with the letter he stayed till four
-lulu: was that real? can it be real if he's the reason i was crying
-?
-  * both: I think it was real. I think that's why he was good at it.
-    ~ trust 1 lulu
-    lulu: that's so much worse
-    lulu: thank you
-  * no protect: You don't owe him working that out.
-    ~ trust 1 lulu
-    lulu: oh
-    lulu: i don't do i. i can just put it DOWN
-if trust.lulu - suspicion.lulu >= 7
-  ~ hands += 1
-  ~ set lulu_in
-    + id e03_after_lulu_in
-  lulu: you're the only one who's ever talked to me like i'd understand the answer
-  lulu: so whatever you need later i'm doing it. i've got acrylics and no fear
-else
-  lulu: i'll do my bit later. just don't put me near any fighting, i've got nothing left
-lulu: ok. wings are even. let's ruin a man
-
 == wedge
 @grp 19:28
 if flag joss_cut
+  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
   gideon: I hear my logger has found her conscience. I shall find my logger.
 else
   gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
@@ -640,6 +632,12 @@ system: Night 23
 if flag exposed_hattie
   hattie: You have already thought the worst of me, so you are the easiest person to write to. Hattie x
 hattie: I have changed the dressing. She slept in Dov's jumper, and he sat against the broken window all night in his vest. Hattie x
+if flag named_gideon
+  + id e03_tower_warned_if
+  ~ hands += 1
+    + id e03_tower_warned_set
+  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
+    + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
   hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
@@ -666,7 +664,7 @@ if flag told_joss OR flag told_unknown
     * admit trust: I told Joss. I thought I knew better.
       + when flag told_joss
       ~ trust 1 hattie
-      hattie: So did I, for twelve days. We are a pair.
+      hattie: So did I, for twelve days. We are a pair. Hattie x
       if flag promised
         ~ suspicion 1 hattie
         hattie: You did promise, though. I shall be a little while getting over that.
@@ -676,7 +674,7 @@ if flag told_joss OR flag told_unknown
       ! Hattie believes you.
       hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about the taps.
         + id e03_tower_offered_1
-      hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up.
+      hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up. Hattie x
         + id e03_tower_offered_2
     * deny: No. He saw it on the plans.
       ! Hattie weighs that.
@@ -688,12 +686,12 @@ if flag told_joss OR flag told_unknown
           + id e03_tower_deny_1
         hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
       else
-        hattie: That is what Dov says he said. It is not quite all of it, I think, but I shall take it.
+        hattie: That is what Dov says he said. It is not quite all of it, I think, but I shall take it. Hattie x
           + id e03_tower_deny_2
 else
   ~ trust 1 hattie
-  hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me.
-hattie: She is calling. Go and help the others.
+  hattie: I asked you to tell nobody about that room, and I gather you did not. It made no difference, but I should like you to know that it did to me. Hattie x
+hattie: She is calling. Go and help the others. Hattie x
 
 == decoy
 @grp_safe 19:34
@@ -753,7 +751,7 @@ bex: Couchcop. You know what looks fake. Direct.
     gideon: The ice house. In this weather. You people are monsters.
     lulu: WHO TOLD HIM
     bex: Nobody say anything.
-  * coach premium: Nobody announces it. Argue about who carries the soup, and never say where.
+  * coach: Nobody announces it. Argue about who carries the soup, and never say where.
     ruth: Oh, that's good. He only believes what he's worked out himself.
     ruth: But Hattie has to give it away, and she has to mean it.
       + id e03_decoy_coach_1
@@ -898,6 +896,8 @@ ruth: Nothing leaves this building unless it's on his server or on air. And by M
 ruth: It has to be on his own show, with his face next to it.
 ruth: I can put both out live. There's an override in the machine room, for royal deaths.
 ruth: It plays you a pattern and you play it back. My hands won't stop shaking. If I point the phone at it?
+ruth: Get it first go and it holds by itself, so I can put my back to the gallery door. Fumble it and I sit with it, nursing it.
+  + id e03_desk_stake
 solve e03_pz_desk: Arm the override
 @grp_safe 20:24
 you: It's armed.
@@ -1044,6 +1044,8 @@ lulu: i'm texting from inside my sleeve. smile everyone
 caspar: He's just called us a family.
 lulu: they're showing our best bits. THERE'S THE TUBA
 tam: There's the gulp
+tam: And the titles. The causeway at dusk, dead straight to the mainland, a lamp every fifty yards down both sides
+  + id e03_choose_titles
 bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
@@ -1171,7 +1173,7 @@ nell: Did it go out? They keep telling me it went out. I want it from someone wh
     nell: No cuts. Tell the surgeon that.
 nell: Danny rang the studio. He went to the phone box. He went outside, to the phone box.
 nell: Woman makes a noise. There's no subtitle for it.
-@grp_safe 23:14
+@grp_safe 11:20
 system: Three weeks later
 bex: Gideon's been charged. I served the civil papers myself. Took his sofa.
 lulu: was it nice
@@ -1218,7 +1220,7 @@ viewer: Zero Vacancy has been cancelled. One last question before we close your 
 viewer: {stars} Thank you. Your account is closed.
   + id e03_air_rated
 @grp_safe
-ruth: 23:15. The last rating the show ever got was yours. {stars}. I've printed it out for the gallery wall.
+ruth: 11:21. The last rating the show ever got was yours. {stars}. I've printed it out for the gallery wall.
   + id e03_air_rated_ruth
 nell: Couchcop. Go to bed. Nothing on this phone needs noticing.
 ? That was the last message.
@@ -1272,7 +1274,7 @@ gideon: Now wave, Viewer 83.
     gideon: No matter. We have one from earlier that we can use.
 
 == stars
-@grp_safe 23:14
+@grp_safe 11:20
 system: Three weeks later
 tam: It's won an award. “Best Constructed Reality”
 lulu: people keep telling me how good my acting was
@@ -1456,10 +1458,10 @@ if flag promised_nell
     nell: No, you're not. Don't start putting words in your own mouth.
 nell: They rang my next of kin. He's coming to the hospital.
 nell: He's on a bus. Danny's on a bus, with people on it.
-@grp_safe 23:14
+@grp_safe 11:20
 system: Fourteen months later
 system: Ruth added Dov and Nell
-ruth: 23:14. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
+ruth: 11:20. Ruling's out. Upheld on all counts. He's barred, and the police have the cellar call.
 tam: It's on page nineteen
 lulu: i bought forty copies. i'm leaving them open on trains
 caspar: We all forfeited the prize by leaving, of course. I think about it only hourly.

@@ -135,6 +135,7 @@ public sealed class ChoiceTests
     [InlineData("said_cut")]
     [InlineData("asked_bex_why")]
     [InlineData("asked_before_three")]
+    [InlineData("named_gideon")]
     public void A_choice_is_felt_after_the_story_has_moved_on_from_it(string flag)
     {
         var chosen = Walks.Value.Where(walk => walk.Engine.S.Has(flag)).ToList();

@@ -11,12 +11,10 @@ internal static partial class PackSource
 {
     public static byte[] Read(string root, string file)
     {
-        if (OperatingSystem.IsWindows())
-            return ReadByPath(root, file);
-        // Opened a name at a time, none through a link, and judged by the open file rather than by its path: a
-        // name checked first and opened after could be swapped for a link in between.
-        using var handle = OpenBeneath(root, file);
-        var (isRegular, names) = HandleStatus(handle);
+        // Judged by the open file rather than by its path: a name checked first and opened after could be swapped
+        // for a link in between.
+        using var handle = OperatingSystem.IsWindows() ? OpenOnWindows(root, file) : OpenBeneath(root, file);
+        var (isRegular, names) = OperatingSystem.IsWindows() ? WindowsStatus(handle) : HandleStatus(handle);
         if (!isRegular)
             throw Refused(file, "is not a regular file");
         // A hard link is the same file as one elsewhere, which may be anything the backend can read.
@@ -26,6 +24,7 @@ internal static partial class PackSource
         return ReadWhole(stream, file);
     }
 
+    // Opened a name at a time, none through a link.
     private static SafeFileHandle OpenBeneath(string root, string file)
     {
         var folder = Handle(
@@ -70,21 +69,6 @@ internal static partial class PackSource
         return stream.ReadByte() < 0 ? bytes : throw Refused(file, "grew while it was read");
     }
 
-    private static byte[] ReadByPath(string root, string file)
-    {
-        var path = Path.GetFullPath(root);
-        foreach (var part in file.Split('/'))
-        {
-            path = Path.Combine(path, part);
-            if (new FileInfo(path).LinkTarget is not null)
-                throw Refused(file, "is a link, or lies behind one");
-        }
-        if (!Status(path).IsRegular)
-            throw Refused(file, "is not a regular file");
-        using var stream = File.OpenRead(path);
-        return ReadWhole(stream, file);
-    }
-
     /// <summary>
     /// Every entry under a folder by its relative path, links and other entries that are not files included. A linked
     /// folder is listed as itself, never walked: it may lead anywhere, the whole machine included.
@@ -116,17 +100,9 @@ internal static partial class PackSource
             return Statx(AtWorkingFolder, path, NoFollow, TypeField | LinksField, out var status) == 0
                 ? ((status.Mode & TypeMask) == RegularType, (int)status.Links)
                 : (false, 0);
-        if (OperatingSystem.IsMacOS())
-            return DarwinStatus(path) is { } darwin
-                ? ((darwin.Mode & TypeMask) == RegularType, darwin.Links)
-                : (false, 0);
-        // Windows lists no devices or pipes among a folder's files.
-        var attributes = File.GetAttributes(path);
-        return (
-            (attributes & (FileAttributes.Directory | FileAttributes.Device | FileAttributes.ReparsePoint))
-                == 0,
-            1
-        );
+        return DarwinStatus(path) is { } darwin
+            ? ((darwin.Mode & TypeMask) == RegularType, darwin.Links)
+            : (false, 0);
     }
 
     /// <summary>The same of a file already open.</summary>

@@ -24,6 +24,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         Mixer.HasDevice = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+        Mixer.DeviceMissing = !Mixer.HasDevice;
         if (!Mixer.HasDevice)
             Log.Warn($"There is no sound device, so the game plays in silence: {SDL_GetError()}");
     }

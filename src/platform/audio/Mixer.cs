@@ -29,6 +29,9 @@ public static class Mixer
     /// <summary>Set by the host while a device is calling <see cref="Render"/>.</summary>
     public static bool HasDevice { get; set; }
 
+    /// <summary>The host looked for a sound device and found none, which the player is to be told.</summary>
+    public static bool DeviceMissing { get; set; }
+
     /// <summary>Fills a buffer of interleaved stereo samples and moves every sound on by as much.</summary>
     public static void Render(Span<float> samples)
     {
@@ -78,6 +81,6 @@ public static class Mixer
     {
         lock (Gate)
             Sources.Clear();
-        (MasterVolume, HasDevice, Paused, _framesOwed) = (1, false, false, 0);
+        (MasterVolume, HasDevice, DeviceMissing, Paused, _framesOwed) = (1, false, false, false, 0);
     }
 }

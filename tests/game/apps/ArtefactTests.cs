@@ -211,13 +211,12 @@ public sealed class ArtefactTests
     }
 
     [Fact]
-    public void A_recording_plays_with_its_captions_pauses_and_stops_with_the_page()
+    public void A_recording_plays_by_itself_with_its_captions_pauses_and_stops_with_the_page()
     {
         using var phone = Start();
         phone.UI.OpenArtefact("tape");
         Assert.False(phone.Has("Captions/C"));
 
-        phone.Tap("Play/Bg");
         phone.Until(() => phone.Shows("1:15 / 3:10"), limitSeconds: 76);
         Assert.Equal(0.035 + 0.93 * 75 / 190, phone.Find("Playhead").AnchorMin.X, tolerance: 0.001);
         Assert.Equal("Still there?", phone.TextOf("Heard"));
@@ -233,7 +232,6 @@ public sealed class ArtefactTests
         Assert.False(phone.UI.MediaBusy || phone.Shows("Still there?"));
 
         phone.UI.OpenArtefact("tape");
-        phone.Tap("Play/Bg");
         phone.Until(() => phone.UI.MediaBusy);
         phone.Back();
         Assert.False(phone.UI.MediaBusy);

@@ -13,6 +13,19 @@ public sealed class NotesTests
     }
 
     [Fact]
+    public void The_notes_app_says_the_next_step_in_the_strip_s_words_when_a_reply_waits_in_another_chat()
+    {
+        var story = new TestStory().Msg("grp", "joss", "Who is this?").Choice("dm_bex", "Yes?");
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Until(() => phone.UI.Story.Waiting is not null);
+        phone.UI.OpenPhoneHome();
+        phone.Frames();
+
+        Assert.True(phone.UI.ChatPending);
+        Assert.Equal(phone.UI.StepText, StoryNotes.Load().Next);
+    }
+
+    [Fact]
     public void The_story_notes_what_was_shown_and_chosen_in_season_order()
     {
         var story = new TestStory()

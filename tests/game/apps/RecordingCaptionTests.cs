@@ -23,7 +23,6 @@ public sealed class RecordingCaptionTests
             .LaunchInGame("files")
             .At("rest");
         phone.UI.OpenArtefact("tape");
-        phone.Tap("Play/Bg");
 
         phone.Until(() => phone.TextOf("Heard") != "");
         Assert.Contains("BEX", phone.TextOf("Heard"));

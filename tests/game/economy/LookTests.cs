@@ -94,6 +94,21 @@ public sealed class LookTests
     }
 
     [Fact]
+    public void The_shop_marks_the_wallpaper_on_screen_before_any_is_chosen_and_after()
+    {
+        using var phone = new Phone(new()).LaunchInGame();
+        Shop.Open();
+        phone.Wait(0.6);
+        Assert.Equal(["WallS_booth"], MarkedInUse());
+
+        phone.Tap("Wall_pool");
+        phone.Wait(0.4);
+        Assert.Equal(["WallS_pool"], MarkedInUse());
+
+        string[] MarkedInUse() => [.. ThemeStore.Walls.Select(id => $"WallS_{id}").Where(phone.Has)];
+    }
+
+    [Fact]
     public void A_photo_picked_in_the_shop_shows_in_the_app_and_outlives_a_bad_one()
     {
         using var phone = OpenApp(new(new()));

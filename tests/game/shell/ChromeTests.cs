@@ -215,10 +215,8 @@ public sealed class ChromeTests
     [Fact]
     public void The_viewer_app_leaves_the_game_and_loses_its_badge()
     {
-        // A story of our own has no count of the show's, only a mark that the app is new.
         using var phone = new Phone(new()).LaunchInGame();
         Assert.True(phone.Has("App_viewer/Dot"));
-        Assert.False(phone.Has("App_viewer/Badge"));
         phone.Wait(5);
 
         phone.Tap("App_viewer/Tile");

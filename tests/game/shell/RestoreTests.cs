@@ -10,7 +10,7 @@ public sealed class RestoreTests
     [InlineData(true, "chats", "chats")]
     [InlineData(true, "settings", "thread:grp")]
     [InlineData(true, "thread:dm_bex", "thread:dm_bex")]
-    public void A_relaunch_resumes_with_nothing_unread(bool groupOpened, string lastScreen, string entry)
+    public void A_relaunch_resumes_with_what_was_unread(bool groupOpened, string lastScreen, string entry)
     {
         using var phone = new Phone(Story).LaunchInGame();
         phone.Until(() => phone.UI.CurrentNode == "rest");
@@ -20,9 +20,27 @@ public sealed class RestoreTests
 
         phone.Relaunch();
 
-        Assert.Equal(("rest", 0, entry), (phone.UI.CurrentNode, phone.UI.TotalUnread, phone.UI.GameEntry));
+        // The thread it resumes in is open, and so read.
+        var unread = entry.StartsWith("thread:") ? 1 : 2;
+        Assert.Equal(
+            ("rest", unread, entry),
+            (phone.UI.CurrentNode, phone.UI.TotalUnread, phone.UI.GameEntry)
+        );
         Assert.Equal(groupOpened ? 0 : 2, phone.UI.Lock.Cards.All.Count);
         Assert.Contains(phone.Logged, line => line.Text.Contains("ep_resume"));
+    }
+
+    [Fact]
+    public void A_thread_read_before_a_relaunch_stays_read_and_one_unread_keeps_its_count()
+    {
+        using var phone = new Phone(Story.Msg("dm_bex", "bex", "You there?")).LaunchInGame();
+        phone.Until(() => phone.UI.CurrentNode == "rest");
+        phone.UI.OpenThread("grp");
+        Assert.Equal((0, 2), (phone.UI.Unread("grp"), phone.UI.Unread("dm_bex")));
+
+        phone.Relaunch();
+
+        Assert.Equal((0, 2, 2), (phone.UI.Unread("grp"), phone.UI.Unread("dm_bex"), phone.UI.TotalUnread));
     }
 
     [Fact]

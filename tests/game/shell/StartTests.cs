@@ -2,6 +2,24 @@ namespace Zelvo.Tests;
 
 public sealed class StartTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_machine_without_sound_is_told_so_on_screen_once(bool missing)
+    {
+        using var phone = new Phone(new TestStory().Msg("grp", "joss", "Who is this?"));
+        Mixer.DeviceMissing = missing;
+        phone.LaunchInGame();
+        phone.Wait(1);
+
+        Assert.Equal(missing, phone.Shows("No sound"));
+        if (!missing)
+            return;
+        phone.TapText("OK");
+        phone.Wait(1);
+        Assert.False(phone.Shows("No sound"));
+    }
+
     [Fact]
     public void Without_a_clip_the_wordmark_plays_and_the_language_is_asked_once()
     {

@@ -198,5 +198,24 @@ public sealed class ThreadTests
         Assert.True(phone.Has("Stack/d1") && !phone.Has("Stack/d2"));
     }
 
+    [Fact]
+    public void Many_long_replies_leave_most_of_the_thread_readable_and_scroll_to_the_last()
+    {
+        const string Long = "a reply long enough to wrap over two lines of its card, as the story's often do";
+        var replies = Enumerable.Range(1, 6).Select(n => $"{n}: {Long}").ToArray();
+        var story = new TestStory().Msg("grp", "joss", "Who is this?").Choice("grp", replies);
+        using var phone = new Phone(story).LaunchInGame("thread:grp");
+        phone.Until(() => phone.Has("Chip_f"));
+        phone.Wait(0.6);
+
+        var chips = phone.UI.ThreadView.Chips;
+        Assert.InRange(chips.Height, 2 * Kit.ChoiceMinH, 0.4f * chips.Root.Parent!.Height);
+        phone.Wheel(chips.Root.ScreenRect.Center, -20);
+        phone.Tap("Chip_f/Bg");
+        phone.NextLine();
+
+        Assert.Equal($"6: {Long}", phone.UI.E.Transcript[^1].Text);
+    }
+
     private static string Text(Phone phone, string path) => phone.Find(path).Get<Label>()!.Text;
 }

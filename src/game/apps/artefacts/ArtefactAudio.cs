@@ -6,6 +6,9 @@ internal sealed class ArtefactAudio : Component
     /// <summary>The share of the box, at either end, that the playhead stays out of.</summary>
     private const float Lead = 0.035f;
     private const float ShortestTimed = 0.1f;
+    private const float PillW = 136;
+    private const float PillH = 40;
+    private const float TimeH = 22;
 
     private readonly PhoneUI _phone;
     private readonly SoundSource _artAudio;
@@ -21,14 +24,13 @@ internal sealed class ArtefactAudio : Component
         _phone = phone;
         _artAudio = phone.NewMediaSource();
 
-        _artPlay = Ui.Rect(box, "Play").TR(12, 30, 136, 46);
-        Ui.K(_artPlay, "Bg", "pill_soft", Color.Black.WithAlpha(0.75f)).Fill().OnTap(ToggleArtAudio);
+        // The controls stand under the picture, which they would otherwise hide.
+        _artPlay = Ui.Rect(content, "Play");
+        Ui.K(_artPlay, "Bg", "pill_soft", Kit.You).Fill().OnTap(ToggleArtAudio);
         _artPlayT = Ui.Centered(_artPlay, "T", "", "pill_label", Color.White);
         _artHead = Ui.Img(box, "Playhead", Color.White.WithAlpha(0.9f));
         _artHead.SizeOffset = new(3, -36);
-        _artTime = Ui.Label(box, "Time", "", "pill_label", Color.White, TextAlign.Right)
-            .TR(16, 80, 136, 22)
-            .Shadowed();
+        _artTime = Ui.Label(content, "Time", "", "pill_label", Kit.Body, TextAlign.Right);
         _artHeard = Ui.Label(content, "Heard", "", "bubble", Kit.Ink, TextAlign.Top);
     }
 
@@ -44,7 +46,19 @@ internal sealed class ArtefactAudio : Component
             : Media.Image($"{_recording.Media}_poster") ?? PhoneUI.PosterBeside(file);
     }
 
-    public void ArtHeardPlace(float top) => _artHeard.TL(Kit.Margin, top, ArtefactPage.Width, 120);
+    public void ArtHeardPlace(float top)
+    {
+        _artPlay.TL(Kit.Margin, top, PillW, PillH);
+        _artTime.TL(Kit.Margin + PillW, top + (PillH - TimeH) / 2, ArtefactPage.Width - PillW, TimeH);
+        _artHeard.TL(Kit.Margin, _recording is null ? top : top + PillH + 12, ArtefactPage.Width, 120);
+    }
+
+    /// <summary>Starts the recording at once, as a clip does, once the page is up.</summary>
+    public void Autoplay()
+    {
+        if (_recording is { } recording && _artAudio.Clip is null)
+            LoadArtAudio(recording);
+    }
 
     protected override void OnDisabled() => StopArtAudio();
 

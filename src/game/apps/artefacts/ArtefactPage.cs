@@ -115,6 +115,8 @@ internal sealed class ArtefactPage
         if (!locked)
             ListCaptions(artefact, present);
         _phone.Show(Id);
+        if (!locked)
+            _audio.Autoplay();
         Svc.Analytics.Log(
             "artefact_placeholder",
             ("artefact", artefact.Id),

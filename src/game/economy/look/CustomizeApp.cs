@@ -57,8 +57,7 @@ internal sealed class CustomizeApp : Component
         kind switch
         {
             LookKind.Theme => ThemeStore.ThemeId,
-            // With none chosen, the launcher's default.
-            LookKind.Wall => ThemeStore.WallChosen ? ThemeStore.WallId : "booth",
+            LookKind.Wall => ThemeStore.WallInUse,
             LookKind.Chat => ThemeStore.EffectiveChatId,
             LookKind.Clock => ThemeStore.ClockHex,
             LookKind.ClockFont => ThemeStore.ClockFontId,

@@ -19,6 +19,9 @@ internal static partial class ThemeStore
 
     public static string WallId => Store.GetString(KeyWall, "wall");
 
+    /// <summary>The wallpaper that the launcher shows: with none chosen, its own.</summary>
+    public static string WallInUse => WallChosen ? WallId : "booth";
+
     public static string ChatId => Store.GetString(KeyChat, "dark");
 
     /// <summary>The stored chat background if it suits the skin, else the skin's first.</summary>

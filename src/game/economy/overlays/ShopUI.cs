@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The shop: a shelf of wallpapers, the last of them the player's own photo.</summary>
 internal sealed class ShopUI : EconScreen
 {
-    public const float WallY = 65;
+    public const float WallY = 8;
 
     private const float ShelfY = WallY + 40;
     private const float TileW = 84;
@@ -40,7 +40,7 @@ internal sealed class ShopUI : EconScreen
     private void BuildTile(Widget items, string id, float x)
     {
         var art = ThemeStore.WallThumb(id);
-        var inUse = ThemeStore.WallChosen && ThemeStore.WallId == id;
+        var inUse = ThemeStore.WallInUse == id;
 
         if (art is not null)
             LookTiles.Shadow(items, $"WallShadow_{id}").TL(x - 12, ShelfY - 2, TileW + 24, TileH + 24);

@@ -18,7 +18,7 @@ internal sealed partial class PhoneUI
             ? FrameClock.Now
             : Math.Min(
                 Math.Min(_toast?.HideAt ?? double.PositiveInfinity, BonusRinging.DueAt),
-                SaveNotice.DueAt
+                SilenceNotice.Due ? FrameClock.Now : SaveNotice.DueAt
             );
 
     private void FollowMusic(bool busy, bool silent)

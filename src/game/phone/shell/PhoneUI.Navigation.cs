@@ -139,6 +139,8 @@ internal sealed partial class PhoneUI
     /// <summary>Shows the game home, up to date.</summary>
     public void ShowHome()
     {
+        // However the player reached the show's home, its badge has been answered.
+        Prefs.SetInt(Launcher.ViewerSeenKey, 1);
         Show("home");
         RefreshHome();
     }

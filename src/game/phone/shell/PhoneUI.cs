@@ -94,6 +94,7 @@ internal sealed partial class PhoneUI : Component
         _splash.SplashUpdate();
         Sfx.Tick();
         SaveNotice.Tick(this);
+        SilenceNotice.Tick(this);
         FollowMusic(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
     }
 

@@ -26,7 +26,6 @@ internal sealed partial class PhoneUI
             HideBanner();
 
         Thread = thread.Id;
-        _seen[thread.Id] = Count(thread.Id);
         MarkRead(thread.Id);
         Show("thread");
         ThreadView.Load(thread);

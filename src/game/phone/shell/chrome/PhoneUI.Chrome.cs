@@ -48,6 +48,8 @@ internal sealed partial class PhoneUI
     public void RefreshStep()
     {
         var text = StepText;
+        // The notes app reads the step from the store: it must read the words that the strip shows.
+        WriteNotesState();
         // On the launcher the episode card takes the strip's place; in a thread, it need not point at that thread.
         var alreadyThere = Screen == "thread" && !SheetPending && StepTarget == $"thread:{Thread}";
         if ((RefreshEpCards() && Screen == "phone") || alreadyThere)

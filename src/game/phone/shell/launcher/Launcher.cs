@@ -78,13 +78,12 @@ internal sealed class Launcher
         _icons["gallery"].Badge(_phone.GalleryCount - Store.GetInt(GalleryApp.SeenKey));
         _icons["calls"].Badge(Math.Max(_phone.CallsWaiting, newCall ? 1 : 0));
         _icons["notes"].Badge(0, dot: Store.GetInt(StoryNotes.SeenKey) < _phone.NotesCount);
-        // The shipped show's app first shows a count of three; another story's shows only that it is new.
-        var viewerNew = Store.GetInt(ViewerSeenKey) == 0;
-        if (StoryFacts.IsShipped(_phone.Ep))
-            _icons["viewer"].Badge(viewerNew ? 3 : 0);
-        else
-            _icons["viewer"].Badge(0, dot: viewerNew);
+        _icons["viewer"].Badge(EpisodesOut, dot: Store.GetInt(ViewerSeenKey) == 0);
     }
+
+    // Episodes released and next in line that the player has not begun: what the show's home has that is new.
+    private int EpisodesOut =>
+        SeasonStanding.Of(_phone).Rows(_phone.InBuild).Count(row => row.State == EpisodeState.Out);
 
     private Image BuildLockButton(Widget content)
     {

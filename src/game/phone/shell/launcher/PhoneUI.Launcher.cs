@@ -9,9 +9,8 @@ internal sealed partial class PhoneUI
         switch (id)
         {
             case "viewer":
-                Prefs.SetInt(Launcher.ViewerSeenKey, 1);
-                Prefs.Save();
                 GoHome();
+                Prefs.Save();
                 break;
             case "files":
                 OpenFilesTab();

@@ -79,8 +79,7 @@ internal sealed class LockCards
             Add(line, live: false);
     }
 
-    // The cold lock keeps what came while the player was away, which a restart counts as seen, but not a line read
-    // before it.
+    // The cold lock keeps what came while the player was away, but not a line read before it.
     private bool Stale(Entry? line, string thread, bool keepRead) =>
         TaskDone(line) || (keepRead ? _phone.ReadToEnd(thread) : _phone.Unread(thread) == 0);
 
@@ -96,8 +95,7 @@ internal sealed class LockCards
     }
 
     // What was said in a call has no chat that a card could open.
-    private bool Notifies(Entry line) =>
-        line.Kind is not ("you" or "fx") && _phone.Ep.ThreadOf(line.Thread)?.Kind != "call";
+    private bool Notifies(Entry line) => _phone.IsMessage(line);
 
     private void LayoutLockCards(LockCard? fresh)
     {

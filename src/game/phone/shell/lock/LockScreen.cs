@@ -5,6 +5,7 @@ internal sealed class LockScreen
 {
     /// <summary>How far the page must be dragged up to unlock.</summary>
     private const float LockUnlockAt = 110;
+    private const float ClockTop = 64;
 
     private readonly PhoneUI _phone;
     private readonly Widget _page;
@@ -13,6 +14,7 @@ internal sealed class LockScreen
     private readonly Widget _lockMove;
     private readonly Label _lockDate;
     private readonly Label _lockClock;
+    private readonly Label _lockStoryTime;
     private readonly SlideToOpen _slider;
     private readonly Strip _lockStrip;
     private bool _lockUnlocking;
@@ -31,7 +33,17 @@ internal sealed class LockScreen
 
         _lockMove = Ui.Rect(content, "Move").Fill();
         _lockDate = Heading("Date", Loc.T("ui.lock_date"), "lock_date", 44, "JetBrainsMono-SemiBold");
-        _lockClock = Heading("Clock", phone.Ep.ClockStart, "lock_clock", 64, "JetBrainsMono-Bold");
+        _lockClock = Heading("Clock", phone.Ep.ClockStart, "lock_clock", ClockTop, "JetBrainsMono-Bold");
+        // The clock stands still while the story waits for the player, which would otherwise look like a fault.
+        _lockStoryTime = Ui.Label(
+                _lockMove,
+                "StoryTime",
+                Loc.T("ui.lock_story_time"),
+                "row_meta",
+                align: TextAlign.Top
+            )
+            .OneLine(TextOverflow.Ellipsis)
+            .Top(ClockTop + Kit.St("lock_clock").Line + 10, Kit.St("row_meta").Line + 4, 24, 24);
         Cards = new(phone, _lockMove, TapLockCard);
         _slider = new(phone, content, () => phone.Run(LockUnlock(0)));
         _lockStrip = phone.MakeStrip(content, "lock");
@@ -56,6 +68,7 @@ internal sealed class LockScreen
         _lockClock.Color = look.ClockColor;
         _lockClock.Font = look.ClockFont ?? Kit.Font("JetBrainsMono-Bold");
         _lockDate.Color = look.OnWall.WithAlpha(look.LightWall ? 0.75f : 0.7f);
+        _lockStoryTime.Color = _lockDate.Color;
         _lockScrimT.Alpha = look.LightWall ? 0.1f : 0.5f;
         _lockScrimB.Alpha = look.LightWall ? 0.22f : 0.7f;
         _slider.Paint(look);

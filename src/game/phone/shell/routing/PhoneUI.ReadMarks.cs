@@ -1,7 +1,7 @@
 namespace Zelvo;
 
-// How far the player has read each thread on screen. A restart counts every line as seen, so that no badge greets a
-// returning player, but only these marks tell the lock screen which lines were really read before it.
+// How far the player has read each thread on screen. These marks are the one source of every unread count: the
+// launcher's, the inbox's, the lock screen's and the messenger's tab, before and after a restart alike.
 internal sealed partial class PhoneUI
 {
     /// <summary>The store's slot of the read marks: one "thread=lines" a line.</summary>
@@ -18,6 +18,22 @@ internal sealed partial class PhoneUI
         _read[thread] = count;
         Svc.Save.Set(ReadKey, string.Join('\n', _read.Select(mark => $"{mark.Key}={mark.Value}")));
     }
+
+    /// <summary>The messages of the thread that came after the player last read it.</summary>
+    public int Unread(string thread)
+    {
+        var (n, unread, from) = (0, 0, _read.GetValueOrDefault(thread));
+        foreach (var line in E.Transcript)
+        {
+            if (line.Thread == thread && n++ >= from && IsMessage(line))
+                unread++;
+        }
+        return unread;
+    }
+
+    /// <summary>A line that someone sends the player: not their own, not a sound, not words said in a call.</summary>
+    public bool IsMessage(Entry line) =>
+        line.Kind is not ("you" or "fx") && Ep.ThreadOf(line.Thread)?.Kind != "call";
 
     /// <summary>The thread's latest line has been on screen, in this run or one before.</summary>
     public bool ReadToEnd(string thread) => _read.GetValueOrDefault(thread) >= Count(thread);

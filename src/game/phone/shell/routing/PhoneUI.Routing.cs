@@ -3,8 +3,6 @@ namespace Zelvo;
 // What the phone does with the story's two events, and what the player has seen of its lines.
 internal sealed partial class PhoneUI
 {
-    private readonly Dictionary<string, int> _seen = [];
-
     public EntryRouter Router { get; } = new();
 
     public StoryState? LiveState => E is { Started: true } ? E.S : null;
@@ -45,7 +43,6 @@ internal sealed partial class PhoneUI
                 return;
             case Destination.OpenThread:
                 AddToThread(line, live: true);
-                Seen(line.Thread, 1);
                 if (line.Thread is { } read)
                     MarkRead(read);
                 break;
@@ -81,13 +78,5 @@ internal sealed partial class PhoneUI
             Launcher.RefreshPhone();
     }
 
-    public void Seen(string? thread, int add)
-    {
-        if (thread is not null)
-            _seen[thread] = _seen.GetValueOrDefault(thread) + add;
-    }
-
     public int Count(string thread) => E.Transcript.Count(line => line.Thread == thread);
-
-    public int Unread(string thread) => Math.Max(0, Count(thread) - _seen.GetValueOrDefault(thread));
 }

@@ -56,7 +56,6 @@ internal sealed partial class PhoneUI
         var place = new Dictionary<string, int>();
         foreach (var line in E.Transcript)
         {
-            Seen(line.Thread, 1);
             var n = line.Thread is { } thread ? place[thread] = place.GetValueOrDefault(thread) + 1 : 0;
             if (!GroupOpened && !Read(line, n - 1))
                 AddLockCard(line, live: false);

@@ -2,12 +2,29 @@ namespace Zelvo;
 
 /// <summary>The player's possible replies, stacked under the conversation below a one-line hint.</summary>
 /// <param name="changed">Called when the block's height has changed.</param>
-internal sealed class ChoiceChips(PhoneUI phone, Widget parent, Action changed)
+internal sealed class ChoiceChips
 {
+    // Past this share of the page the replies scroll, so that the lines they answer stay readable above them.
+    private const float MostShare = 0.4f;
+
+    private readonly PhoneUI _phone;
+    private readonly Widget _parent;
+    private readonly Action _changed;
     private readonly List<ChoiceChip> _chips = [];
+    private readonly Widget _content;
+    private readonly ScrollView _scroll;
     private Label? _hint;
 
-    public Widget Root { get; } = Ui.Rect(parent, "Chips");
+    public ChoiceChips(PhoneUI phone, Widget parent, Action changed)
+    {
+        (_phone, _parent, _changed) = (phone, parent, changed);
+        Root = Ui.Rect(parent, "Chips");
+        Root.Add<RectClip>();
+        _content = Ui.Rect(Root, "Replies").Top(0, 0);
+        _scroll = Root.Add(new ScrollView(Root, _content) { Enabled = false });
+    }
+
+    public Widget Root { get; }
 
     public float Height { get; private set; }
 
@@ -19,16 +36,19 @@ internal sealed class ChoiceChips(PhoneUI phone, Widget parent, Action changed)
     {
         Clear();
         var y = AddHint(choice);
-        foreach (var option in choice.Options.Where(phone.E.Visible))
+        foreach (var option in choice.Options.Where(_phone.E.Visible))
         {
-            var chip = new ChoiceChip(phone, Root, option, y);
+            var chip = new ChoiceChip(_phone, _content, option, y);
             chip.Enter(delayMs: Kit.HintFadeMs / 2 + Kit.ChipStaggerMs * _chips.Count);
             _chips.Add(chip);
             y += chip.Root.Height + Kit.ChipGap;
         }
-        Height = y + 4;
-        changed();
-        phone.ThreadView.List.ScrollToBottom(true);
+        _content.Height = y + 4;
+        Height = _parent.Height > 0 ? Math.Min(_content.Height, _parent.Height * MostShare) : _content.Height;
+        _scroll.Enabled = _content.Height > Height + 1;
+        _scroll.JumpTo(0);
+        _changed();
+        _phone.ThreadView.List.ScrollToBottom(true);
         Native.Haptic(Native.HapticKind.TrayLight);
     }
 
@@ -45,21 +65,22 @@ internal sealed class ChoiceChips(PhoneUI phone, Widget parent, Action changed)
 
     public void Clear()
     {
-        Root.DestroyChildren();
+        _content.DestroyChildren();
         _chips.Clear();
-        (_hint, Height) = (null, 0);
-        changed();
+        (_hint, Height, _content.Height) = (null, 0, 0);
+        _scroll.JumpTo(0);
+        _changed();
     }
 
     /// <returns>Where the first chip goes.</returns>
     private float AddHint(Node choice)
     {
-        var text = phone.Ep.PromptOf(
+        var text = _phone.Ep.PromptOf(
             choice,
-            phone.ThreadView.List.IsGroup ? "ui.visible_group" : "ui.visible_dm"
+            _phone.ThreadView.List.IsGroup ? "ui.visible_group" : "ui.visible_dm"
         );
         var line = Kit.St("choice_hint").Line;
-        _hint = Ui.Label(Root, "Hint", text, "choice_hint", align: TextAlign.Center)
+        _hint = Ui.Label(_content, "Hint", text, "choice_hint", align: TextAlign.Center)
             .TL(Kit.ChoiceX, 8, Kit.ChoiceW, line);
         var fade = Ui.Group(_hint);
         fade.Run(Ui.Tween(Kit.HintFadeMs, Kit.OutQuint, e => fade.Alpha = e));
