@@ -69,6 +69,8 @@ internal static class Session
     )
     {
         Folders.Data = folder;
+        var running = Stopwatch.StartNew();
+        Host.RealElapsed = () => running.Elapsed;
         // The store loads while the window opens.
         var loading = Task.Run(() => Store.Open(folder));
         readAhead?.Invoke();

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Zelvo.Content.Tests;
 
 /// <summary>What the player's choices promise, and what they turn out to change.</summary>
@@ -40,10 +38,11 @@ public sealed class ChoiceTests
     public void A_stance_moves_a_feeling_that_the_story_reads_somewhere()
     {
         var nodes = Shipped.Story("season").Nodes.Values;
-        var conditions = string.Join(
-            '\n',
-            nodes.Select(node => node.When).Concat(nodes.SelectMany(node => node.Options.Select(o => o.When)))
-        );
+        var read = nodes
+            .Select(node => node.When)
+            .Concat(nodes.SelectMany(node => node.Options.Select(o => o.When)))
+            .SelectMany(when => Conditions.NamesIn(when).Vars)
+            .ToHashSet();
         var unread =
             from node in nodes
             from option in node.Options
@@ -52,7 +51,7 @@ public sealed class ChoiceTests
             let words = effect.Split(' ')
             where words is ["trust" or "suspicion", _, _]
             let counter = $"{words[0]}.{words[2]}"
-            where !Regex.IsMatch(conditions, $@"\b{Regex.Escape(counter)}\b")
+            where !read.Contains(counter)
             select $"{option.Id} {counter}";
 
         Assert.Empty(unread.Distinct());

@@ -37,22 +37,23 @@ internal sealed class Playthrough
 
     private void Step(Node node, Random random)
     {
-        switch (node.Type, node.When?.Split(' '))
+        switch (node.Type, Conditions.Opener(node.When))
         {
             case (NodeType.Choice, _):
                 var visible = node.Options.FindAll(Engine.Visible);
                 Engine.Choose(visible[random.Next(visible.Count)].Id);
                 break;
-            case (NodeType.Gate, ["solved", var puzzle]):
-                Assert.True(
-                    Engine.Unlocked(Engine.Ep.Puzzles[puzzle].Artefact),
-                    $"{puzzle} cannot be opened"
-                );
-                Engine.Solve(puzzle);
-                Engine.TryPassGate();
-                break;
-            case (NodeType.Gate, ["flag", var flag]):
-                Engine.SetFlag(flag);
+            case (NodeType.Gate, { } opener):
+                foreach (var puzzle in opener.Puzzles)
+                {
+                    Assert.True(
+                        Engine.Unlocked(Engine.Ep.Puzzles[puzzle].Artefact),
+                        $"{puzzle} cannot be opened"
+                    );
+                    Engine.Solve(puzzle);
+                }
+                foreach (var flag in opener.Flags)
+                    Engine.SetFlag(flag);
                 Engine.TryPassGate();
                 break;
             default:

@@ -163,7 +163,9 @@ public sealed class ReferenceTests
     public void A_game_that_can_be_won_by_play_decides_what_follows_it(string puzzle)
     {
         var season = Shipped.Story("season");
-        var gate = season.Nodes.Values.Single(node => node.When == $"solved {puzzle}");
+        var gate = season.Nodes.Values.Single(node =>
+            node.Type == NodeType.Gate && Conditions.ReadsOnly(node.When, puzzle: puzzle)
+        );
         var following = new List<Node>();
         for (
             var node = season.Node(gate.Next);
@@ -174,7 +176,9 @@ public sealed class ReferenceTests
 
         Assert.Contains(
             following,
-            node => node.Type == NodeType.Branch && node.When == $"flag {Vocabulary.FirstTimeFlag(puzzle)}"
+            node =>
+                node.Type == NodeType.Branch
+                && Conditions.ReadsOnly(node.When, flag: Vocabulary.FirstTimeFlag(puzzle))
         );
     }
 

@@ -91,8 +91,7 @@ public sealed class WalkTests
         var tested = nodes
             .Select(node => node.When)
             .Concat(options.Select(option => option.When))
-            .SelectMany(when => (when ?? "").Split("flag ").Skip(1))
-            .Select(rest => rest.Split(' ')[0]);
+            .SelectMany(when => Conditions.NamesIn(when).Flags);
 
         Assert.Empty(tested.Except(set).Except(Playthrough.OptionalFlags));
     }

@@ -1,11 +1,13 @@
-using System.Diagnostics;
-
 namespace Zelvo.Tests;
 
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const int MostSavesALife = 16;
+    private const int MostChangesAfterASave = 8;
     private const int InTheStartEvery = 5;
+
+    // What a process killed by the system reports.
+    private const int Killed = 128 + 9;
 
     private readonly TempFolder _folder = new();
     private readonly Random _random = new(Effort.Seed);
@@ -13,7 +15,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>For each fact, the values that the next start may find.</summary>
     private readonly Dictionary<string, HashSet<string>> _allowed = [];
 
-    private TimeSpan _startUp;
+    private int _startUpChanges;
     private int _season;
 
     private string Content => field ??= Footage.Without(_folder["content"]);
@@ -36,21 +38,25 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    /// <summary>
+    /// Plays until the kill that the seed draws: counted in changes asked of the disk, during the start or after a
+    /// number of values saved, so that the same seed kills at the same moment.
+    /// </summary>
     /// <returns>False when the story ended before the kill came.</returns>
     private bool Live(int life, bool dieInTheStart)
     {
         var name = $"ZV_SEED={Effort.Seed}, life {life}";
-        var (savesLeft, age) = (_random.Next(1, MostSavesALife), Stopwatch.StartNew());
+        var death = new Witness.Death(
+            _random.Next(),
+            _random.Next(1, MostSavesALife),
+            dieInTheStart ? _random.Next(1, _startUpChanges + 1) : int.MaxValue,
+            _random.Next(1, MostChangesAfterASave)
+        );
         using var game = new GameProcess(
             _folder[$"data{_season}"],
             Content,
-            nameof(Witness),
-            $"{_random.Next()}"
+            [nameof(Witness), .. death.Arguments]
         );
-        using var death = new CancellationTokenSource();
-        death.Token.Register(game.Kill);
-        if (dieInTheStart)
-            death.CancelAfter(_startUp * _random.NextDouble());
 
         foreach (var line in game.Lines())
         {
@@ -58,17 +64,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 line.Split(':')[0] is "error" or "exception" || line.Contains("saved game"),
                 $"{name}: {line}"
             );
+            if (line.Split('\t') is [Witness.StartedAfter, var changes])
+                _startUpChanges = int.Parse(changes);
             if (line.Split('\t') is not [var verb, var fact, var value])
                 continue;
-            if (verb == Witness.Found)
-                _startUp = age.Elapsed;
             Hear(name, verb, fact, value);
-            if (verb == Witness.Saved && --savesLeft == 0)
-                death.CancelAfter(_random.Next(20));
         }
         output.WriteLine($"{name}: {string.Join(" or ", _allowed.GetValueOrDefault(Witness.Story) ?? [])}");
-        Assert.True(death.IsCancellationRequested || game.ExitStatus == 0, $"{name}: it died by itself");
-        return death.IsCancellationRequested;
+        Assert.True(game.ExitStatus is Killed or 0, $"{name}: it ended with {game.ExitStatus}");
+        return game.ExitStatus == Killed;
     }
 
     private void Hear(string name, string verb, string fact, string value)

@@ -3,13 +3,17 @@ using Zelvo.Desktop;
 using Zelvo.Tests;
 
 // The game in its real host, played by the script that GameProcess has asked for.
+if (args[0] == nameof(Witness))
+    Disk.Current = Witness.Disk;
 return Session.Run(
     RunMode.Fast,
     () =>
     {
         NextStart.ResumeIntoGame = args[0] == nameof(Witness);
         Boot.Launch();
-        Script.Start(args[0] == nameof(Witness) ? Witness.Play(new(int.Parse(args[1]))) : TourThenQuit());
+        Script.Start(
+            args[0] == nameof(Witness) ? Witness.Play(Witness.Death.Parse(args[1..])) : TourThenQuit()
+        );
     }
 );
 

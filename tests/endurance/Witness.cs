@@ -17,6 +17,14 @@ internal static class Witness
 
     public const string Story = "story";
 
+    /// <summary>Followed by how many changes the disk was asked for before this start found its facts.</summary>
+    public const string StartedAfter = "started after";
+
+    /// <summary>What the process dies on, for a kill that a seed repeats.</summary>
+    public static DyingDisk Disk { get; } = new();
+
+    private static Death _death = new(0, 0, int.MaxValue, 0);
+
     private static readonly Fact[] Facts =
     [
         new(
@@ -41,10 +49,14 @@ internal static class Witness
         new("name", ["Riley", "Sam", "Noor"], () => Player.Name ?? "", value => Player.Name = value),
     ];
 
-    public static IEnumerable<Wait> Play(Random random)
+    public static IEnumerable<Wait> Play(Death death)
     {
+        _death = death;
+        Disk.DiesAt = death.InTheStart;
+        var random = new Random(death.Seed);
         yield return Wait.Until(() => PhoneUI.I is not null);
         var (phone, story) = (PhoneUI.I!, PhoneUI.I!.E);
+        Console.WriteLine($"{StartedAfter}\t{Disk.Count}");
         Say(Found, Story, Standing(story));
         foreach (var fact in Facts)
             Say(Found, fact.Name, fact.Read());
@@ -91,8 +103,28 @@ internal static class Witness
         Say(Saved, fact.Name, value);
     }
 
-    private static void Say(string verb, string fact, string value) =>
+    private static void Say(string verb, string fact, string value)
+    {
         Console.WriteLine($"{verb}\t{fact}\t{value}");
+        if (verb == Saved && --_death.SavesLeft == 0)
+            Disk.DiesAt = Disk.Count + _death.ChangesAfter;
+    }
+
+    /// <summary>
+    /// When the process is killed: before the change numbered <see cref="InTheStart"/>, or else before the
+    /// <see cref="ChangesAfter"/>th change after it has said that so many values are saved.
+    /// </summary>
+    public sealed record Death(int Seed, int SavesLeft, int InTheStart, int ChangesAfter)
+    {
+        public int SavesLeft { get; set; } = SavesLeft;
+
+        public string[] Arguments => [$"{Seed}", $"{SavesLeft}", $"{InTheStart}", $"{ChangesAfter}"];
+
+        public static Death Parse(string[] arguments) =>
+            arguments.Select(int.Parse).ToArray() is [var seed, var saves, var start, var after]
+                ? new(seed, saves, start, after)
+                : throw new ArgumentException("a seed and three counts", nameof(arguments));
+    }
 
     private sealed record Fact(
         string Name,

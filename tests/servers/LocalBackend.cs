@@ -42,6 +42,49 @@ public sealed class LocalBackend : IDisposable
 
     public void Mend() => Tamper = _ => null;
 
+    /// <summary>
+    /// An answer that comes a few characters at a time. Once the caller has taken a piece in, which it shows by
+    /// setting its timer again, the clock moves on by the pause before the next, a step at a time, so that the
+    /// caller's timers fire where they fall.
+    /// </summary>
+    /// <param name="pause">How long to wait after the piece that starts at this character.</param>
+    public static RequestDelegate Drip(
+        string body,
+        int piece,
+        Func<int, TimeSpan> pause,
+        SteppedClock clock
+    ) =>
+        async context =>
+        {
+            var aborted = context.RequestAborted;
+            for (var i = 0; i < body.Length && !aborted.IsCancellationRequested; i += piece)
+            {
+                var settings = clock.Settings;
+                await context.Response.WriteAsync(
+                    body.Substring(i, Math.Min(piece, body.Length - i)),
+                    aborted
+                );
+                await context.Response.Body.FlushAsync(aborted);
+                await clock.SetAfter(settings, aborted);
+                for (
+                    var waited = TimeSpan.Zero;
+                    waited < pause(i) && !aborted.IsCancellationRequested;
+                    waited += DripStep
+                )
+                    clock.Advance(DripStep);
+            }
+        };
+
+    private static readonly TimeSpan DripStep = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Holds a request open, answering nothing, until the caller gives up on it.</summary>
+    public static Task NeverAnswer(HttpContext context)
+    {
+        var aborted = new TaskCompletionSource();
+        context.RequestAborted.Register(() => aborted.TrySetResult());
+        return aborted.Task;
+    }
+
     /// <summary>A path that is deleted with this backend.</summary>
     public string Scratch(string name) => Path.Combine(_scratch.FullName, name);
 
@@ -62,7 +105,7 @@ public sealed class LocalBackend : IDisposable
     {
         var output = new StringWriter();
         var status = Task.Run(() =>
-            OperatorCommands.Run(["--data", Folder, .. command], output, output)
+            OperatorCommands.Run(["--data", Folder, .. command], output, output, TimeProvider.System)
         ).Result;
         return (status, output.ToString());
     }

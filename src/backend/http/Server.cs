@@ -61,9 +61,12 @@ public sealed class Server : IAsyncDisposable
     }
 
     /// <summary>Completes when the process is asked to end. The server goes on answering until it is disposed.</summary>
-    public Task WaitForShutdown() =>
-        Task.Delay(Timeout.Infinite, _app.Lifetime.ApplicationStopping)
-            .ContinueWith(_ => { }, TaskScheduler.Default);
+    public Task WaitForShutdown()
+    {
+        var stopping = new TaskCompletionSource();
+        _app.Lifetime.ApplicationStopping.Register(() => stopping.TrySetResult());
+        return stopping.Task;
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -23,16 +23,20 @@ public sealed class OperatorCommands
             ),
     };
 
-    private OperatorCommands()
+    private readonly TimeProvider _clock;
+
+    private OperatorCommands(TimeProvider clock)
     {
+        _clock = clock;
         _root.Options.Add(_folder);
         AddServing();
         AddPublishing();
         AddSupport();
     }
 
-    public static Task<int> Run(string[] args, TextWriter output, TextWriter error) =>
-        new OperatorCommands()
+    /// <param name="clock">What the backend's records are stamped with.</param>
+    public static Task<int> Run(string[] args, TextWriter output, TextWriter error, TimeProvider clock) =>
+        new OperatorCommands(clock)
             ._root.Parse(args)
             .InvokeAsync(
                 new InvocationConfiguration
@@ -163,7 +167,7 @@ public sealed class OperatorCommands
             {
                 try
                 {
-                    using var project = new Project(args.GetRequiredValue(_folder), TimeProvider.System);
+                    using var project = new Project(args.GetRequiredValue(_folder), _clock);
                     return await run(
                         new Operator(project, ConfiguredProvider(), args.InvocationConfiguration.Output),
                         args

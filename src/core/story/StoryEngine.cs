@@ -46,8 +46,8 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     /// <summary>Told of each warning as it is raised, so that the host can log it.</summary>
     public Action<string>? OnWarning { get; set; }
 
-    /// <summary>The time that choices are stamped with, in UTC ticks.</summary>
-    public Func<long> Clock { get; set; } = () => TimeProvider.System.GetUtcNow().UtcTicks;
+    /// <summary>The time that choices are stamped with, in UTC ticks, as the host tells it; without one, none (0).</summary>
+    public Func<long> Clock { get; set; } = () => 0;
 
     public void NewGame() => Begin(new StoryState());
 

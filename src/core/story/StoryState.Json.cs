@@ -28,20 +28,49 @@ public sealed partial class StoryState
     }
 
     /// <summary>
-    /// The saved half of a state, for <see cref="StoryEngine.Restore"/>; null when the record is malformed or its
-    /// checksum does not match.
+    /// The saved half of a state, for <see cref="StoryEngine.Restore"/>; null when the record is malformed, its
+    /// checksum does not match, or a newer game wrote it.
     /// </summary>
     public static StoryState? FromJson(string? json)
     {
         try
         {
-            return Parse(SaveSeal.Open(json)) is JsonObject record ? Read(record) : null;
+            return Open(json) is { } record && RecordVersion(record) is >= 1 and <= Version
+                ? Read(record)
+                : null;
         }
         catch (FormatException)
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// The version of a whole record written by a game newer than this one, which must be kept as it is rather
+    /// than read; null for any other text.
+    /// </summary>
+    public static int? NewerVersion(string? json) =>
+        Open(json) is { } record && RecordVersion(record) is > Version and var version ? version : null;
+
+    private static JsonObject? Open(string? json)
+    {
+        try
+        {
+            return Parse(SaveSeal.Open(json)) as JsonObject;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    // One without a version is read as the first, as every record was before versions were read; a version that is
+    // not a whole number is damage.
+    private static int RecordVersion(JsonObject record) =>
+        !record.TryGetValue("v", out var v) ? 1
+        : v is double number && number == Math.Floor(number) && number >= 0
+            ? (int)Math.Min(number, int.MaxValue)
+        : -1;
 
     private static StoryState Read(JsonObject record)
     {

@@ -5,7 +5,8 @@ namespace Zelvo.Core;
 /// </summary>
 public sealed partial class StoryState
 {
-    private const int Version = 1;
+    /// <summary>The version of the record that this game writes, and the newest that it reads.</summary>
+    public const int Version = 1;
 
     public string? Episode { get; set; }
     public string? Cursor { get; set; }

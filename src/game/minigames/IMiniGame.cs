@@ -2,7 +2,7 @@ namespace Zelvo;
 
 /// <summary>
 /// A board. It builds itself into its session's play area, reports wrong moves and the win to the session, and
-/// ignores input once the session is won.
+/// ignores input once the session has ended, won or not.
 /// </summary>
 internal interface IMiniGame
 {

@@ -5,6 +5,9 @@ namespace Zelvo.Platform;
 /// <summary>How long a transfer may take: a silence that ends it, and an overall cap that grows with the size.</summary>
 public sealed record TransferLimits(TimeSpan Silence, TimeSpan Least, double LeastBytesPerSecond)
 {
+    /// <summary>What the limits are counted on; the system's timers when none, and a test's own clock in a test.</summary>
+    public TimeProvider? Clock { get; init; }
+
     /// <summary>Thirty seconds without a byte ends a transfer, and so does taking longer in all than two minutes and a second for each thousand bytes.</summary>
     public static TransferLimits Default { get; } =
         new(TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(2), 1000);
@@ -25,6 +28,7 @@ public sealed class FileDownload : IDisposable
     private readonly long _size;
     private readonly string _sha256;
     private readonly TimeSpan _silence;
+    private readonly TimeProvider? _clock;
     private readonly Task _transfer;
     private long _received;
 
@@ -32,7 +36,7 @@ public sealed class FileDownload : IDisposable
     /// <summary>Throws at once when the file cannot be created.</summary>
     public FileDownload(Uri url, string path, long size, string sha256, TransferLimits limits)
     {
-        (_path, _size, _sha256, _silence) = (path, size, sha256, limits.Silence);
+        (_path, _size, _sha256, _silence, _clock) = (path, size, sha256, limits.Silence, limits.Clock);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // Opened and deleted by the caller's thread alone, so an aborted transfer cannot touch its successor's file.
         var file = new FileStream(Partial, FileMode.Create, FileAccess.Write, FileShare.Delete);
@@ -80,11 +84,18 @@ public sealed class FileDownload : IDisposable
 
     private async Task Transfer(Uri url, FileStream file, TimeSpan cap)
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+        using var silence = Timers.Source(_clock);
+        using var aborting = _abort.Token.Register(silence.Cancel);
         silence.CancelAfter(_silence);
         await using (file)
         {
-            await Http.Stream(url, cap, silence.Token, (body, cancel) => Copy(body, file, silence, cancel));
+            await Http.Stream(
+                url,
+                cap,
+                silence.Token,
+                (body, cancel) => Copy(body, file, silence, cancel),
+                _clock
+            );
             file.Flush(flushToDisk: true);
         }
     }

@@ -55,11 +55,13 @@ public static class Http
         );
 
     /// <summary>Hands the body to <paramref name="read"/> as it arrives.</summary>
+    /// <param name="clock">What the timeout is counted on; the system's timers when none.</param>
     internal static Task Stream(
         Uri url,
         TimeSpan timeout,
         CancellationToken abort,
-        Func<Stream, CancellationToken, Task> read
+        Func<Stream, CancellationToken, Task> read,
+        TimeProvider? clock = null
     ) =>
         Within(
             timeout,
@@ -75,17 +77,20 @@ public static class Http
                     throw Refused(response.StatusCode, "");
                 await read(await response.Content.ReadAsStreamAsync(cancel), cancel);
                 return true;
-            }
+            },
+            clock
         );
 
     private static Task<T> Within<T>(
         TimeSpan timeout,
         CancellationToken abort,
-        Func<CancellationToken, Task<T>> call
+        Func<CancellationToken, Task<T>> call,
+        TimeProvider? clock = null
     ) =>
         Task.Run(async () =>
         {
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);
+            using var limit = Timers.Source(clock);
+            using var aborting = abort.Register(limit.Cancel);
             limit.CancelAfter(timeout);
             try
             {

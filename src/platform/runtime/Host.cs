@@ -7,10 +7,17 @@ public static class Host
         MainLoop.OnReset(() =>
         {
             (Current, ExitStatus, QuitGuard, Failure) = (new HeadlessHost(), null, null, null);
+            RealElapsed = Still;
             Variables = Environment.GetEnvironmentVariable;
         });
 
     public static IHost Current { get; set; } = new HeadlessHost();
+
+    /// <summary>
+    /// Real time since the host began, for figures that the log reports and nothing else acts on. The desktop hands
+    /// its own; elsewhere it stands at zero.
+    /// </summary>
+    public static Func<TimeSpan> RealElapsed { get; set; } = Still;
 
     /// <summary>Where <see cref="Variable"/> looks; the process environment unless a test says otherwise.</summary>
     public static Func<string, string?> Variables { get; set; } = Environment.GetEnvironmentVariable;
@@ -32,6 +39,8 @@ public static class Host
 #else
         false;
 #endif
+
+    private static TimeSpan Still() => TimeSpan.Zero;
 
     /// <summary>An environment variable; null when unset or empty.</summary>
     public static string? Variable(string name) => Variables(name) is { Length: > 0 } value ? value : null;

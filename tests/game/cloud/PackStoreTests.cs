@@ -431,21 +431,19 @@ public sealed class PackStoreTests : CloudTest
         var body = new string('x', 60);
         Publish([.. Files.Take(1), ("media/e02_slow.mp4", body)]);
         var stallAfter = int.MaxValue;
+        var clock = new Zelvo.Servers.SteppedClock();
         Backend.Tamper = request =>
             request.Contains(TagOf(body))
-                ? async context =>
-                {
-                    for (var i = 0; i < body.Length; i += 6)
-                    {
-                        await context.Response.WriteAsync(body.Substring(i, 6));
-                        await context.Response.Body.FlushAsync();
-                        await Task.Delay(i >= stallAfter ? 2000 : 80, context.RequestAborted);
-                    }
-                }
+                ? Zelvo.Servers.LocalBackend.Drip(
+                    body,
+                    6,
+                    i => TimeSpan.FromMilliseconds(i >= stallAfter ? 2000 : 80),
+                    clock
+                )
                 : null;
         using var device = new CloudDevice(Backend);
         // Slower on the whole than the least time allows, though never silent for long.
-        PackTransfer.Limits = new(TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.3), 50);
+        PackTransfer.Limits = new(TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.3), 50) { Clock = clock };
 
         Download(device);
         Assert.Equal(State.Ready, Job.State);
@@ -568,7 +566,7 @@ public sealed class PackStoreTests : CloudTest
     private void StallFourFiles(CloudDevice device, bool refresh)
     {
         Backend.Tamper = request =>
-            request.Contains("/files/") ? context => Task.Delay(-1, context.RequestAborted) : null;
+            request.Contains("/files/") ? Zelvo.Servers.LocalBackend.NeverAnswer : null;
         device.Run(PackStore.Download("ep02", refresh));
         device.Until(() => Job.State == State.Downloading);
         device.WaitsForWork = false;

@@ -2,14 +2,10 @@ namespace Zelvo.Tests;
 
 public sealed class ModeTests
 {
+    public static TheoryData<string> Modes => [.. ModeHost.Names];
+
     [Theory]
-    [InlineData("retime")]
-    [InlineData("loupe")]
-    [InlineData("timeline")]
-    [InlineData("board")]
-    [InlineData("overlay")]
-    [InlineData("jog")]
-    [InlineData("filter")]
+    [MemberData(nameof(Modes))]
     public void A_mode_without_data_has_a_guide_and_can_be_skipped(string mode)
     {
         using var phone = PuzzlePhone.InMode(mode, "null");

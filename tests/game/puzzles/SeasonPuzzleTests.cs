@@ -5,15 +5,11 @@ namespace Zelvo.Tests;
 /// <summary>The shipped puzzles' data, held against the modes that play it.</summary>
 public sealed partial class SeasonPuzzleTests
 {
+    /// <summary>Every mode there is, and none, for the puzzles without one.</summary>
+    public static TheoryData<string?> Modes => [null, .. ModeHost.Names];
+
     [Theory]
-    [InlineData(null)]
-    [InlineData("retime")]
-    [InlineData("loupe")]
-    [InlineData("timeline")]
-    [InlineData("board")]
-    [InlineData("overlay")]
-    [InlineData("jog")]
-    [InlineData("filter")]
+    [MemberData(nameof(Modes))]
     public void Every_puzzle_can_be_solved_by_hand_without_a_slip(string? mode)
     {
         using var phone = new Phone().LaunchInGame("files");

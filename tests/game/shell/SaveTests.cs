@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zelvo.Tests;
 
 public sealed class SaveTests
@@ -159,6 +161,107 @@ public sealed class SaveTests
             texts.TakeLast(StoryGenerations.KeptUnreadable),
             StoryGenerations.Unreadable().Select(File.ReadAllText)
         );
+    }
+
+    [Fact]
+    public void A_save_is_read_by_its_version_and_one_from_a_newer_game_is_kept_aside_unread()
+    {
+        string saved;
+        using (var first = new Phone(Story).LaunchInGame())
+        {
+            first.UI.E.SetFlag("go");
+            first.Until(() => first.UI.CurrentNode == "n4");
+            saved = SaveSeal.Open(Store.GetString(PhoneUI.SaveKey))!;
+        }
+        Assert.StartsWith("{\"v\":1,", saved);
+        var random = new Random(TestSeed.Value);
+        // No version, the game's own, and whole numbers from 0 to far beyond; then what no game writes.
+        string?[] versions =
+        [
+            null,
+            "1",
+            "0",
+            "2",
+            $"{random.Next(3, 100)}",
+            $"{random.Next(100, int.MaxValue)}",
+            $"{int.MaxValue}",
+            $"{(long)int.MaxValue + random.Next(1, int.MaxValue)}",
+            "1e300",
+            "-1",
+            $"{random.Next(1, 9)}.{random.Next(1, 999)}",
+            "\"1\"",
+            "\"2\"",
+            "null",
+            "true",
+            "[2]",
+            "{}",
+        ];
+        foreach (var version in versions)
+        {
+            var text = SaveSeal.Seal(
+                version is null ? "{" + saved[7..] : saved.Replace("{\"v\":1,", $"{{\"v\":{version},")
+            );
+            var kind =
+                version is null or "1" ? "read"
+                : double.TryParse(version, CultureInfo.InvariantCulture, out var number)
+                && number >= 2
+                && number == Math.Floor(number)
+                    ? "newer"
+                : "damaged";
+            var found = Started(text);
+            Assert.True(
+                kind == found,
+                $"{TestSeed.Named}: a save of version {version ?? "none"} was {found}"
+            );
+        }
+    }
+
+    [Fact]
+    public void A_newer_save_beside_an_earlier_state_goes_back_to_that_state_and_says_both()
+    {
+        using var phone = PlayThreeSessions();
+        var newer = SaveSeal.Seal(
+            SaveSeal.Open(Store.GetString(PhoneUI.SaveKey))!.Replace("{\"v\":1,", "{\"v\":2,")
+        );
+        Store.SetString(PhoneUI.SaveKey, newer);
+
+        phone.LaunchInGame(entry: null);
+
+        Assert.Equal(("rest", true), (phone.UI.CurrentNode, phone.UI.WentBack));
+        Assert.Contains(StoryGenerations.Unreadable(), file => File.ReadAllText(file) == newer);
+        phone.Until(() => phone.Shows(Loc.T("ui.save.newer_title")));
+        Assert.True(
+            phone.Shows(
+                Loc.F(
+                    "ui.save.newer",
+                    Loc.F("ui.save.back", "23:14", PhoneUI.ChapterTitle(phone.UI.CurrentChapter))
+                )
+            )
+        );
+        phone.Back();
+        phone.Frames(2);
+        Assert.False(phone.Shows(Loc.T("ui.save.newer_title")));
+    }
+
+    /// <summary>Starts a fresh device on this save alone, and tells how the start took it.</summary>
+    private static string Started(string save)
+    {
+        using var phone = new Phone(Story);
+        Store.SetString(PhoneUI.SaveKey, save);
+        phone.LaunchInGame(entry: null);
+        phone.Frames(10);
+        var keptAside = StoryGenerations.Unreadable().Select(File.ReadAllText).ToList();
+        if (phone.UI.Restored)
+            return
+                phone.UI.CurrentNode == "n4" && keptAside is [] && !phone.Shows(Loc.T("ui.save.back_title"))
+                ? "read"
+                : "read wrongly";
+        if (keptAside is not [var kept] || kept != save || phone.UI.CurrentNode != "n1")
+            return "lost";
+        var newer = phone.Shows(Loc.T("ui.save.newer_title"));
+        if (newer && phone.Shows(Loc.F("ui.save.newer", Loc.T("ui.save.anew"))))
+            return "newer";
+        return !newer && phone.Shows(Loc.T("ui.save.lost")) ? "damaged" : "told wrongly";
     }
 
     public static TheoryData<Exception> FullDiskFaults =>

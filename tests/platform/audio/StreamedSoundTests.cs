@@ -55,15 +55,17 @@ public sealed class StreamedSoundTests : IDisposable
     ];
 
     [Fact]
-    public async Task At_a_device_pace_a_voice_waits_for_its_sound_and_leaves_none_out()
+    public async Task However_late_the_decoder_a_voice_waits_for_its_sound_and_leaves_none_out()
     {
         var path = Track(seconds: 12);
         var whole = Pcm(path);
         var faults = await Task.WhenAll(
-            Places.Select(async place =>
-                await PlayedAtPace(await SoundClip.Load(path), whole, place) is { } fault
-                    ? $"{place.Label}: {fault}"
-                    : null
+            Places.Select(
+                async (place, i) =>
+                    PlayedOnSchedule(await SoundClip.Load(path), whole, place, new(TestSeed.Value + i))
+                        is { } fault
+                        ? $"{TestSeed.Named}, {place.Label}: {fault}"
+                        : null
             )
         );
         Assert.True(faults.All(fault => fault is null), string.Join("\n", faults.OfType<string>()));
@@ -147,30 +149,35 @@ public sealed class StreamedSoundTests : IDisposable
     }
 
     /// <summary>
-    /// Plays a voice block by block as a sound device asks for them, never waiting for the decoder. Every block must
-    /// hold the whole decode from where the voice was, for as far as it moved on, and silence after that; the voice
-    /// may hold its place for at most <see cref="MostLate"/> after each start.
+    /// Plays a voice block by block as a sound device asks for them, which, on a schedule drawn from the seed, either
+    /// asks at once or gives the decoder the time to hold the block first. Every block must hold the whole decode from
+    /// where the voice was, for as far as it moved on, and silence after that; a voice whose block was decoded must
+    /// move on by all of it, and none may hold its place for more than <see cref="MostLate"/> after each start.
     /// </summary>
-    private static async Task<string?> PlayedAtPace(
+    private static string? PlayedOnSchedule(
         SoundClip clip,
         short[] whole,
-        (string Label, double From, bool Loop, double Seconds, double? SentTo) place
+        (string Label, double From, bool Loop, double Seconds, double? SentTo) place,
+        Random schedule
     )
     {
         var (_, from, loop, seconds, sentTo) = place;
         var length = clip.SampleCount;
         var voice = new Voice(clip, Volume) { Loop = loop, Frame = Frames(from) };
         voice.Prepare();
-        var (late, block) = (0, new Vector2[Block]);
-        using var device = new PeriodicTimer(TimeSpan.FromSeconds((double)Block / Mixer.SampleRate));
+        var (late, block, early) = (0, new Vector2[Block], 0);
         for (var at = 0; at < Frames(seconds); at += Block)
         {
-            await device.WaitForNextTickAsync();
             if (sentTo is { } to && at == Frames(1) / Block * Block)
             {
                 (voice.Frame, late) = (Frames(to), 0);
                 voice.Prepare();
             }
+            // A few asks in a row before the decoder can answer, though never for as long as the voice may wait.
+            var decoded = !voice.Finished && (early == MostEarly || schedule.Next(3) == 0);
+            if (decoded)
+                WaitFor((StreamedSamples)clip.Samples!, voice, Block);
+            early = decoded ? 0 : early + 1;
             var was = voice.Frame;
             Array.Clear(block);
             voice.AddTo(block);
@@ -180,6 +187,8 @@ public sealed class StreamedSoundTests : IDisposable
                 moved = length - was;
             else
                 late += Block - moved;
+            if (decoded && moved < Block && !voice.Finished)
+                return $"held at {was} with its block decoded";
             for (var i = 0; i < Block; i++)
             {
                 var expected = i < moved ? At(whole, (was + i) % length) : Vector2.Zero;
@@ -193,6 +202,7 @@ public sealed class StreamedSoundTests : IDisposable
     }
 
     private const int MostLate = Mixer.SampleRate;
+    private const int MostEarly = MostLate / Block / 2;
 
     private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
 

@@ -32,7 +32,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public async Task With_a_device_the_picture_holds_while_its_sound_waits_for_the_decoder_and_never_goes_back()
+    public void With_a_device_the_picture_holds_while_its_sound_waits_for_the_decoder_and_never_goes_back()
     {
         Mixer.HasDevice = true;
         var player = Play(TestClip.RedThenBlue(_folder["long.mp4"], seconds: 6), loop: false);
@@ -47,21 +47,27 @@ public sealed class VideoPlayerTests : IDisposable
 
         // Sent past what is decoded, as a seek would send it.
         player.Sound.Time = 4.5f;
-        var (shown, waited) = (0.0, 0);
+        // The decoder takes real time to start, which frames on the stepped clock hardly do: after a drawn number of
+        // frames held, the next waits until the decoder holds what the device asks for.
+        var schedule = new Random(TestSeed.Value);
+        var (shown, waited, heldFor) = (0.0, 0, schedule.Next(5, 13));
         while (player.Sound.Time < 5)
         {
             Frame();
             if (player.Sound.IsWaiting)
             {
                 waited++;
-                // The decoder takes real time to start, which frames on the stepped clock hardly do.
-                await Task.Delay(TimeSpan.FromMilliseconds(4));
+                if (--heldFor == 0)
+                {
+                    DecoderCatchesUp(player, device.Length / Mixer.Channels);
+                    heldFor = schedule.Next(5, 13);
+                }
             }
             if (shown >= 4.5)
                 Assert.InRange(player.Time, shown, player.Sound.Time + 0.06);
             shown = player.Time;
         }
-        Assert.True(waited > 4, $"the sound waited {waited} frames");
+        Assert.True(waited > 4, $"{TestSeed.Named}: the sound waited {waited} frames");
         Assert.True(IsHeard(player));
     }
 
@@ -233,6 +239,17 @@ public sealed class VideoPlayerTests : IDisposable
         var player = new Widget("Video").Add(new VideoPlayer(path, loop));
         player.Prepared += player.Play;
         return player;
+    }
+
+    /// <summary>Waits until the decoder holds so many frames of the sound from where it stands.</summary>
+    private static void DecoderCatchesUp(VideoPlayer player, int frames)
+    {
+        var samples = Assert.IsType<StreamedSamples>(player.Sound.Clip!.Samples);
+        var at = (int)Math.Round(player.Sound.Time * (double)Mixer.SampleRate);
+        Assert.True(
+            SpinWait.SpinUntil(() => samples.Holds(at, frames), TimeSpan.FromSeconds(20)),
+            $"{TestSeed.Named}: the decoder never reached {at}"
+        );
     }
 
     private static bool IsHeard(VideoPlayer player)

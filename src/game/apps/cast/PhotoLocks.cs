@@ -1,6 +1,9 @@
 namespace Zelvo;
 
-/// <summary>Which cast photos may be shown, and what one that may not would cost.</summary>
+/// <summary>
+/// The economy's contract for cast photos: what one costs and how many are free. Every photo is open in this game,
+/// so nothing is ever refused; a bought one is still recorded.
+/// </summary>
 internal static class PhotoLocks
 {
     /// <summary>Makes the apps show the whole story's material, for capture runs.</summary>

@@ -41,7 +41,10 @@ internal sealed class ProfileGallery : Component
         Ui.LineAt(card, "Hint", Loc.T("ui.gal.hint"), "row_meta", 14, 413, width - 28, color: Kit.Mute);
     }
 
-    /// <summary>The price of an upload in the economy's tables. It is never charged.</summary>
+    /// <summary>
+    /// The price of an upload in the economy's tables. Uploads are free in this game, so nothing reads it; an upload
+    /// that cost charges would.
+    /// </summary>
     public static int GalleryCost => Svc.Remote.Econ("galleryUploadCost", 2);
 
     public PlayerPhotoViewer Viewer { get; }

@@ -35,7 +35,10 @@ internal static partial class ScreenTexts
         return known.Ids;
     }
 
-    /// <summary>Describes every label in the status bar's band; for a run that is being debugged.</summary>
+    /// <summary>
+    /// Describes every label in the status bar's band. No run calls it: a run that is being debugged adds a call
+    /// where its picture goes wrong.
+    /// </summary>
     public static IEnumerable<string> DumpTexts() =>
         Showing(Scene.Root)
             .Where(label => Display.Height - label.Widget.ScreenRect.Max.Y <= StatusBandPx)

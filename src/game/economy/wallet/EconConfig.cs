@@ -17,6 +17,9 @@ internal static class EconConfig
     public static bool FirstHintFree => Bool("firstHintFree", true);
     public static int HintCost => Int("hintCost", 3);
     public static int SkipCost => Int("skipCost", 10);
+
+    // Not read here: the choice rules ask the remote economy for the same number. A price shown beside the other
+    // costs of the economy's own table would read this one.
     public static int PremiumChoiceDefaultCost => Int("premiumChoiceDefaultCost", 5);
 
     public static int DailyRewardCharges => Int("dailyRewardCharges", 1);
@@ -29,6 +32,8 @@ internal static class EconConfig
     public static int AdsForSkip => Count("adsForSkip", 2);
     public static int AdsForAudioCall => Count("adsForAudioCall", 2);
     public static int AdsForVideoCall => Count("adsForVideoCall", 3);
+
+    // Nothing reads this yet: a premium choice unlocked by watching adverts, as skips and calls are, would.
     public static int AdsForPremiumChoice => Count("adsForPremiumChoice", 1);
 
     /// <summary>The networks that pay for a follow, each with an "id", "label", "url" and "icon".</summary>

@@ -30,6 +30,7 @@ internal static class Native
 
     public static int HapticCount { get; private set; }
 
+    /// <summary>A desktop has no camera for the player's photo: the name page offers the picture dialog alone.</summary>
     public static bool CameraAvailable => false;
 
     /// <summary>Whether anything vibrates; a desktop has no motor, so its switch is not offered.</summary>
@@ -60,7 +61,8 @@ internal static class Native
     public static void ScheduleNotification(string id, string title, string body, double seconds) { }
 
     // A desktop has no audio session to claim or give back: the switch is only logged.
-    public static void PlaybackAudio(bool on) => Log.Info($"[ZV] audio session playback={on} (iOS only)");
+    public static void PlaybackAudio(bool on) =>
+        Log.Info($"[ZV] audio session playback={on} (nothing to switch on a desktop)");
 
     /// <summary>
     /// Opens the file dialog. <paramref name="done"/> gets the path of an upright temporary copy, which it may

@@ -36,6 +36,8 @@ internal static partial class Kit
     public static Color OnPrimary =>
         Light ? Color.White : Paint("color.text.on_primary", Color.Rgb(0x0A0C10));
 
+    // The bubbles take their colours from their sprites, so these three are read by nothing; a bubble drawn
+    // without a sprite would take them.
     public static Color BubbleGroupIn =>
         Light ? Color.Rgb(0xFFFFFF) : Paint("color.bubble.group_in", Color.Rgb(0x1A1E26));
     public static Color BubbleDmIn =>
@@ -49,6 +51,8 @@ internal static partial class Kit
         Light ? Color.Rgb(0x141A26) : Paint("color.action.primary_button", Color.Rgb(0xEDEFF3));
 
     public static Color Rec => Paint("color.reserved_red.rec", Color.Rgb(0xE5202B));
+
+    // A soft wash and a line of the recording red; nothing paints with them yet, a recording frame would.
     public static Color RecSoft => Paint("color.reserved_red.rec_soft", new(0.898f, 0.125f, 0.169f, 0.14f));
     public static Color RecLine => Paint("color.reserved_red.rec_line", new(0.898f, 0.125f, 0.169f, 0.72f));
 
@@ -59,6 +63,8 @@ internal static partial class Kit
     public static Color Cctv => Light ? Color.Rgb(0x12A06C) : CctvOnArt;
     public static Color Pin =>
         Light ? Color.Rgb(0xC79500) : Paint("color.production.pin", Color.Rgb(0xF2C94C));
+
+    // Nothing paints with this yet; a sheet of the show's production paper would.
     public static Color Paper => Paint("color.production.paper", Color.Rgb(0xF6F4EE));
 
     public static Color ShowA => Paint("color.show.a", Color.Rgb(0xFF2E7E));

@@ -15,6 +15,8 @@ internal static partial class Kit
     private static readonly string[] CjkFaces = ["NotoSansJP-ZV", "NotoSansKR-ZV", "NotoSansSC-ZV"];
     private static readonly Dictionary<string, Face?> _fonts = [];
 
+    // The faces of the text styles, for drawing that is not a label. Only Mono has such a caller now; the others
+    // wait for one.
     public static Face? Sans => St("bubble").Font;
     public static Face? SansSemi => St("row_title").Font;
     public static Face? SansBold => St("bar_title").Font;

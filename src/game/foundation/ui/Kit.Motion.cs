@@ -19,6 +19,8 @@ internal static partial class Kit
     public static float TypingAppearMs => Number("motion.typing_indicator.appear_ms", 160);
     public static float TypingScaleFrom => Number("motion.typing_indicator.appear_scale_from", 0.9f);
     public static float TypingHideMs => Number("motion.typing_indicator.hide_ms", 120);
+
+    // Nothing reads this; a typing indicator kept up for at least a while would take this long.
     public static float TypingMinMs => Number("motion.typing_indicator.min_visible_ms", 450);
     public static float DotPeriodMs => Number("motion.typing_indicator.dot_period_ms", 1200);
     public static float DotStaggerMs => Number("motion.typing_indicator.dot_stagger_ms", 160);
@@ -45,13 +47,17 @@ internal static partial class Kit
 
     public static float RecPulseMs => Number("motion.rec_pulse.period_ms", 1200);
 
+    // Nothing reads this; a scrubber that snapped into place when released would take this long.
     public static float ScrubSnapMs => Number("motion.scrub.release_snap_ms", 120);
     public static float SolvedMs => Number("motion.scrub.solved_dissolve_ms", 420);
 
     public static float ScreenPushMs => Number("motion.screen_push.duration_ms", 300);
 
+    // Nothing reads this; tabs that cross-faded when switched would take this long.
     public static float TabFadeMs => Number("motion.tab_switch.crossfade_ms", 140);
 
+    // Nothing reads these three: the story's reading delays come from its own pacing rules. A skin that set the pace
+    // of delivery itself would read them there.
     public static float PaceBaseMs => Number("motion.delivery.paces.natural.base_ms", 450);
     public static float PacePerCharMs => Number("motion.delivery.paces.natural.per_char_ms", 22);
     public static float PaceCapMs => Number("motion.delivery.paces.natural.cap_ms", 1600);

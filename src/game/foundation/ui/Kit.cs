@@ -1,8 +1,9 @@
 namespace Zelvo;
 
 /// <summary>
-/// The design kit: the colours, metrics, timings, text styles and sprites of the current skin. Each value is
-/// the token file's, or else the default written beside its name.
+/// The design kit: the colours, metrics, timings, text styles and sprites of the current skin. Most values are the
+/// token file's, or else the default written beside their name; the light skin's colours and a few others are fixed
+/// here, whatever the file says.
 /// </summary>
 internal static partial class Kit
 {

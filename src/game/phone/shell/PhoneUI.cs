@@ -58,7 +58,10 @@ internal sealed partial class PhoneUI : Component
     /// <summary>The running controller; none before it starts and after it is destroyed.</summary>
     public static PhoneUI? I { get; private set; }
 
-    /// <summary>Story waits are divided by this; only capture runs change it.</summary>
+    /// <summary>
+    /// Story waits, call lines and call holds are divided by this. The game leaves it at 1; capture runs and tests
+    /// that play a story through set it higher.
+    /// </summary>
     public static float Speed { get; set; } = 1;
 
     public StoryEngine E { get; private set; }

@@ -52,6 +52,7 @@ internal sealed partial class PhoneUI
             ? n
             : 0;
 
+    // The same as EpNumber, under the name that a chapter's count reads best with; nothing uses it yet.
     public static int ChapterNumber(string? epId) => EpNumber(epId);
 
     /// <summary>A moment in local time, by the language's own pattern where it has one.</summary>
@@ -88,7 +89,7 @@ internal sealed partial class PhoneUI
     [MemberNotNull(nameof(Loaded), nameof(Ep), nameof(E), nameof(_storyName))]
     private void LoadSeason()
     {
-        var started = TimeProvider.System.GetTimestamp();
+        var started = Host.RealElapsed();
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
         Loc.UseSeasonTexts(Loaded.ShowTexts);
@@ -107,7 +108,7 @@ internal sealed partial class PhoneUI
 
         Log.Info(
             $"[ZV] season in this build: {string.Join(", ", Loaded.SeasonEps)} · {Ep.Nodes.Count} nodes · {Ep.Strings.Count} strings · "
-                + $"loaded in {TimeProvider.System.GetElapsedTime(started).TotalMilliseconds:0} ms"
+                + $"loaded in {(Host.RealElapsed() - started).TotalMilliseconds:0} ms"
         );
     }
 }

@@ -56,6 +56,9 @@ internal sealed class ModeHost
     /// <summary>The player needs no more nudging.</summary>
     public bool Touched { get; private set; }
 
+    /// <summary>The name of every mode there is, as a puzzle's data gives it.</summary>
+    public static IEnumerable<string> Names => Modes.Keys;
+
     public static bool Knows(string? mode) => mode is not null && Modes.ContainsKey(mode);
 
     public void PuzzleTouched() => Touched = true;

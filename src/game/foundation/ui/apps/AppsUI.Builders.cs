@@ -43,7 +43,10 @@ internal sealed partial class AppsUI
         return bar;
     }
 
-    /// <summary>An icon at the right of the bar, with a touch area larger than itself.</summary>
+    /// <summary>
+    /// An icon at the right of the bar, with a touch area larger than itself. No app of this game has one; an app
+    /// with an action in its bar would build it so.
+    /// </summary>
     public static Image BarIcon(Widget bar, string sprite, Action? tap, float right = 16)
     {
         var icon = Ui.K(bar, $"Right_{sprite}", sprite, Kit.Ink, ray: true).TR(right, 16, 24, 24);

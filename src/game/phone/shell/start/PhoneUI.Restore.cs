@@ -35,6 +35,7 @@ internal sealed partial class PhoneUI
         var text = Svc.Save.Get(SaveKey);
         StoryProgress.Story = Ep;
         var (chosen, ownFailed) = ChooseCopy(text);
+        var newer = StoryState.NewerVersion(text);
         Restored = SavePacksTo == 0 && chosen is not null;
         // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
         var damaged =
@@ -44,7 +45,7 @@ internal sealed partial class PhoneUI
         if (SavePacksTo > 0)
             Prefs.Frozen = true;
         else if (ownFailed)
-            KeepAside(text!);
+            KeepAside(text!, newer);
         WentBack = Restored && (chosen?.IsOwn != true || Store.WentBack);
 
         if (!Restored)
@@ -72,7 +73,9 @@ internal sealed partial class PhoneUI
         _restoring = false;
         // Only a store whose story replayed, or that never held one, is what a damaged one may go back to.
         Run(KeepCopies(good: Restored || (SavePacksTo == 0 && !damaged)));
-        if (WentBack)
+        if (ownFailed && newer is not null)
+            SaveNotice.Newer(WentBack ? (E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter)) : null);
+        else if (WentBack)
             SaveNotice.WentBack(E.S.Clock ?? Ep.ClockStart, ChapterTitle(CurrentChapter));
         else if (damaged)
             SaveNotice.StartedOver();
@@ -159,9 +162,13 @@ internal sealed partial class PhoneUI
     }
 
     // The game that stands in for it is about to take the slot. The cloud is told of the most advanced one kept.
-    private static void KeepAside(string save)
+    private static void KeepAside(string save, int? newerVersion)
     {
-        Log.Warn("[ZV] the saved story does not replay; it is kept aside");
+        Log.Warn(
+            newerVersion is { } version
+                ? $"[ZV] the saved story is of version {version}, newer than this game reads; it is kept aside unread"
+                : "[ZV] the saved story does not replay; it is kept aside"
+        );
         StoryGenerations.KeepUnreadable(save);
         if (StoryProgress.Of(save) >= StoryProgress.Of(Store.GetString(CloudSave.KeptStoryKey)))
             Prefs.SetString(CloudSave.KeptStoryKey, save);
