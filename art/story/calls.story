@@ -4,7 +4,7 @@
 
 window during_ep01
   call e01_bc_tam tam audio free: Tam cannot sleep
-    + after e01_tam_rings
+    + after e01_tam_rings_late
     tam: Hi. Sorry. It's Tam. I don't really do phone calls. I've written this down.
     tam: My room is two doors from the mirror. That night, something woke me.
     tam: It was probably a gull. They can sound very like a person.

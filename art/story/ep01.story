@@ -295,7 +295,7 @@ else
   you: Not many. I didn't believe it.
   lulu: i did
 @dm_unknown 23:31
-unknown: Quicker than I'd hoped. Lovely.
+unknown: Quicker than I'd hoped.
 unknown: Finding that frame unlocked a second file. Booth B, the same night. It never aired.
 unknown: Watch it alone. Then decide who else should.
 ?
@@ -310,8 +310,10 @@ unknown: Watch it alone. Then decide who else should.
 
 == share
 @files
-system sends e01_booth: Nell's last booth. She says one of the seven works for the show.
+system sends e01_booth: Nell's last booth. Never aired.
   + note: Nell believed that one of the seven guests works for the show.
+until seen_e01_booth artefact:e01_booth: Watch Nell's last booth
+  + id e01_share_watch
 ? One of them is the plant. Who sees this?
   + id e01_share_c
   * group: The whole group, plant and all
@@ -386,6 +388,7 @@ bex: Couchcop. You've watched three weeks of us. Who is it.
     bex: Next question.
   * tam suspect: Tam did know about those passages very quickly.
     ~ suspicion 1 tam
+    ~ set accused_tam
     ! Tam starts typing, stops, and starts again.
     tam: I'm not. I wouldn't be any good at it
     tam: Please don't say that again
@@ -419,7 +422,7 @@ lulu: “i've had enough”???
     caspar: I've watched it, Couchcop. The punchline is my name.
       + id e01_forged_spare_1
 joss: oh mate
-caspar: It's good to be top of mind.
+caspar: Lovely. It's good to be top of mind.
 if flag said_cut
   + id e01_forged_cut_if
   caspar: Earlier I said it was called television. I'd like to walk that back.
@@ -611,8 +614,8 @@ lulu: it's got a pattern lock. but she had my cuticle oil on so there's a smear
 lulu: people think i'm thick because i'm pink. i notice EVERYTHING that touches a finger
 solve e01_pz_phone e01_phone: Unlock Nell's house phone
 @dm_lulu 00:36
-you: One note. A mirror, an arrow going down, a shelf marked S1. And a D, with a heart.
-  + note: Nell's note: through the mirror, down, to a shelf marked S1. For “D”.
+you: One note. A mirror, an arrow going down, a shelf marked S1 with a gap circled on its bottom row. And a D, with a heart.
+  + note: Nell's note: through the mirror, down, to a gap on the bottom row of a shelf marked S1. For “D”.
 lulu: a D with a HEART
 lulu: DOV???
 lulu: no. she'd have needed him to finish a sentence
@@ -830,6 +833,9 @@ hattie: Do you know who this Unknown is? Hattie x
     ! Hattie does not care for the question.
     hattie: All of them, dear. Even those who have not earned it. Hattie x
 hattie: Goodnight. Do have a glass of water, you have been staring at that thing for two hours. Hattie x
+@grp 01:12
+tam: Still on my floor
+  + id e01_tam_rings_late
 
 == photo
 @grp 01:19

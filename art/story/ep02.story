@@ -239,9 +239,23 @@ joss: lights first. i've seen films
 ... 1.5
 bex: Fine. There's a fuse board. A switch for every step, and some of them thrown.
 tam: Every switch flips its neighbours. Who wires a building like this
-solve e02_pz_fuses: Get the lights back on
-@grp 23:44
-you: That should be all of them.
+? The board will take a while.
+  + id e02_mirror_fuse_c
+  * wait silent unsaid: Lights first
+    + id e02_mirror_fuse_wait
+    solve e02_pz_fuses: Get the lights back on
+    @grp 23:44
+    you: That should be all of them.
+  * torch: Phone torches. She's waited long enough.
+    + id e02_mirror_torch
+    ~ suspicion 1 bex
+    ! Bex goes, because you said so. She will remember who said so.
+    bex: Torch on. I can see about a foot of anything.
+      + id e02_mirror_torch_1
+    bex: Floor. Floor. No floor
+      + id e02_mirror_torch_2
+    tam: There's a switch by this door. On our side. I'm pressing it
+      + id e02_mirror_torch_3
 ... bex/2 2
 bex sends e02_stairs: The iron stair
 bex: I was one step from the top of that.
@@ -360,7 +374,7 @@ lulu: i drank out of that mug in FRONT of her. i brought it with me
 lulu: she washed it up once
 unknown: Is the drive anywhere down there? Do look behind things.
 bex: No.
-unknown: Pity.
+unknown: Pity. Lovely work on the index, though.
 unknown: Your loop ends in four minutes. Go up. I have something for you about the coat.
 
 == edit
@@ -452,19 +466,43 @@ lulu: ok he's sent one. waving in the bathroom mirror, glove off. right hand. no
 lulu: it's honestly not that bad babe
 ? A clean right hand, waved at a mirror.
   + id e02_coat_mirror_c
-  * mirror suspect: Lulu, that's a mirror. The hand that looks like his right is his left.
-    ~ suspicion 1 joss
-    ~ set saw_mirror
-    ! Joss stops typing, for a long time.
-    + note: You said that Joss's picture was taken in a mirror, so the clean hand is his left.
-    ... joss/2 2
-      + id e02_coat_mirror_1
-    joss: mate it's a selfie. phones flip it back. everyone knows that
-      + id e02_coat_mirror_2
-    lulu: do they?? mine doesn't. i can't tell now. i HATE this
-      + id e02_coat_mirror_3
-    joss: not doing the other one. the cream's just gone on
-      + id e02_coat_mirror_4
+  * mirror: Lulu, look at that picture again.
+    + note: You asked Lulu to look at Joss's picture again.
+    lulu: looking. what am i looking at
+      + id e02_coat_mirror_look
+    ? What in Joss's picture?
+      + id e02_coat_mirror_pick
+      * cuff: The cuff.
+        + id e02_coat_mirror_cuff
+        + note: You pointed Lulu at the cuff in Joss's picture. It was only a jumper.
+        lulu: it's a jumper. that's not evidence babe that's laundry
+          + id e02_coat_mirror_cuff_1
+      * nails: His nails.
+        + id e02_coat_mirror_nails
+        + note: You pointed Lulu at Joss's nails in the picture. They were clean.
+        lulu: clean. cleaner than mine. thanks for that
+          + id e02_coat_mirror_nails_1
+      * glass suspect: The glass round it. He took it in the mirror.
+        + id e02_coat_mirror_glass
+        ~ suspicion 1 joss
+        ~ set saw_mirror
+        ! Joss stops typing, for a long time.
+        + note: You said that Joss's picture was taken in a mirror, so the clean hand is his left.
+        you: In a mirror the hand that looks like his right is his left.
+          + id e02_coat_mirror_said
+        ... joss/2 2
+          + id e02_coat_mirror_1
+        joss: mate it's a selfie. phones flip it back. everyone knows that
+          + id e02_coat_mirror_2
+        lulu: do they?? mine doesn't. i can't tell now. i HATE this
+          + id e02_coat_mirror_3
+        joss: not doing the other one. the cream's just gone on
+          + id e02_coat_mirror_4
+      * never silent unsaid: Never mind
+        + id e02_coat_mirror_never
+        + note: You let Joss's picture go.
+        lulu: ok. it's a hand. i've looked at it so long it's not even a hand any more
+          + id e02_coat_mirror_never_1
   * fine: It's clean. Leave him be.
     ~ trust 1 joss
     + note: You let Joss's mirror picture stand as a clean right hand.
@@ -600,18 +638,42 @@ if trust.lulu - suspicion.lulu >= 4
   lulu: whatever you just found, tell me. you always tell me the truth, it's disgusting
 else
   lulu: you've found something. you don't have to tell me. i know i'm not the one people tell
-you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
-  + note: Nell's food goes through a hatch in the kitchen wall.
-lulu: I MADE HER THAT BRACELET
-lulu: the little door by the toaster?? they told us that was decorative
-lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
-lulu: someone sends it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
-?
-  * map: We need a plan of the building. An old one.
-    lulu: there WAS one. framed. in the games room. it vanished like a week ago
-  * climb: Could you fit in it?
-    lulu: i have NAILS
-    lulu: wait. there was an old map in the games room. it vanished like a week ago
+? Lulu wants to know what you found.
+  + id e02_hatch_tell_c
+  * tell unsaid: Tell her about the hatch.
+    ~ set told_lulu_hatch
+  * keep silent unsaid: Keep it off her phone. Take it to Bex.
+    lulu: oh. ok
+      + id e02_hatch_keep_0
+    @dm_bex 01:02
+    you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
+      + id e02_hatch_keep_1
+      + note: Nell's food goes through a hatch in the kitchen wall.
+    bex: The little door by the toaster. They told us it was decorative.
+      + id e02_hatch_keep_2
+    bex: I'm in the kitchen. It's a tiny lift on a rope, and it goes up into the wall. The dead bit past Hattie's.
+      + id e02_hatch_keep_3
+    bex: We need a plan of this place. An old one. There was one framed in the games room till last week.
+      + id e02_hatch_keep_4
+    bex: I'll have Lulu ask after it. She won't know why, so she can't let it slip.
+      + id e02_hatch_keep_5
+    @dm_lulu 01:05
+    lulu: bex says i'm to find the old map and not ask why. fine. rude but fine
+      + id e02_hatch_keep_6
+if flag told_lulu_hatch
+  + id e02_hatch_tell_if
+  you: There's a hatch in the kitchen wall. On night 20 a hand came out of it. Red beads.
+    + note: Nell's food goes through a hatch in the kitchen wall.
+  lulu: I MADE HER THAT BRACELET
+  lulu: the little door by the toaster?? they told us that was decorative
+  lulu: ok i'm in the kitchen. it's a tiny lift. with a ROPE. you could just about fold a person in it
+  lulu: someone sends it down for her dinner like a little ghost. it goes up. but up from here is just wall. it's the dead bit past hattie's
+  ?
+    * map: We need a plan of the building. An old one.
+      lulu: there WAS one. framed. in the games room. it vanished like a week ago
+    * climb: Could you fit in it?
+      lulu: i have NAILS
+      lulu: wait. there was an old map in the games room. it vanished like a week ago
 lulu: there's a clean rectangle on the wall. really high up. like you'd need a ladder
 lulu: or to be dov
 @grp 01:08
@@ -667,6 +729,28 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
+if flag doubts_unknown OR suspicion.unknown >= 2
+  + id e02_wager_early_if
+  ? Tam's photo is about to open on Unknown's server.
+    + id e02_wager_early_c
+    * warn trust: Warn Bex first: Unknown sees everything I open.
+      + id e02_wager_early_warn
+      ~ set named_gideon
+      ~ set warned_early
+      ~ trust 1 bex
+      ! Bex reads it twice, and stops asking Dov things in the group.
+      + note: You warned Bex that Unknown sees everything you open, before you opened the plans.
+      @dm_bex 01:19
+        + id e02_wager_early_at
+      you: Before I open that plan: everything I open goes through Unknown. The desk says “Lovely”, and so does he. I think he's Gideon.
+        + id e02_wager_early_1
+      bex: Then whatever's on it, we don't say it in there.
+        + id e02_wager_early_2
+      bex: I'll find Dov. He's on a walk, isn't he.
+        + id e02_wager_early_3
+    * open silent unsaid: Open it and say nothing
+      + id e02_wager_early_open
+      + note: You opened the plans without a word about Unknown.
 solve e02_pz_plans: Compare the two plans
 
 == nine
@@ -675,7 +759,7 @@ system: Night 22
 hattie: Dov tells me you have the map. Please do not say anything in that group until you have heard me.
 you: There's a Room 9. Behind your wardrobe.
   + note: Room 9 is walled up behind Hattie's wardrobe. The 1931 plan also shows a hoist, and a stair to the tower.
-hattie: I made the bed in it every morning for a summer when I was eighteen. I am going to telephone. I cannot type this fast.
+hattie: I made the bed in it every morning for a summer when I was eighteen. I am going to telephone. I cannot type this fast, and there is no time for kisses.
 call hattie audio
 hattie: There. Now. I'm in the wardrobe, so you'll forgive the coats.
 hattie: I heard her through the hoist that night. She was in the cellar, singing, to keep from passing out.
@@ -693,7 +777,7 @@ if flag exposed_hattie
   hattie: You set them on me tonight. I don't say it to hurt you. I say it so you'll know I'm asking with nothing left.
 else
   hattie: You held your tongue for me tonight. So I'm going to ask for more. That's how it goes, I'm afraid.
-hattie: Don't tell anyone where she is. Not the nice ones. Particularly not the nice ones.
+hattie: Don't tell anyone where she is. Not even the nice ones.
 ? She is waiting.
   * promise: I promise.
     ~ trust 2 hattie
@@ -761,7 +845,7 @@ else
   joss: i know we've not really clicked, you and me. you can tell me to get lost
 joss: i keep thinking about that sock
 joss: i'm not asking so i can do anything. i just haven't slept since day 11 and i think if i knew she had a pillow i could
-? His hand was clean. And Hattie said: not the nice ones.
+? Joss is waiting.
   * tell trust: Room 9, behind Hattie's wardrobe. She's hurt, but she has a pillow.
     ~ trust 1 joss
     ~ set told_joss
@@ -788,6 +872,14 @@ joss: i'm not asking so i can do anything. i just haven't slept since day 11 and
     ... joss/3 2 joss/1
     joss: figure of speech
     joss: god you're good. it's horrible. night couchcop
+if flag warned_early
+  + id e02_nine_early_if
+  @dm_bex 01:46
+    + id e02_nine_early_at
+  you: He's been looking at the plans with me. Tell Hattie to move her now.
+    + id e02_nine_early_1
+  bex: Already on the stairs.
+    + id e02_nine_early_2
 @dm_unknown 01:47
 unknown: You've been looking at those plans for some time.
 unknown: Anything you'd like to share with the class?
@@ -799,23 +891,49 @@ unknown: Anything you'd like to share with the class?
     ~ trust 1 unknown
     ~ set told_unknown
     unknown: How sweet. And you really would have, wouldn't you?
-  * lovely suspect: You say “lovely” a lot. So does Gideon, on the front desk.
+  * lovely suspect: You write like someone I've heard.
+    + when NOT flag warned_early
     ~ suspicion 1 unknown
-    ~ set named_gideon
-    ~ trust 1 bex
-    ... unknown/1 3 unknown/1
-    unknown: Do I?
-    unknown: Thirty years, and nobody has ever given me that note.
-    if flag doubts_unknown
-      + id e02_nine_lovely_doubt_if
-      unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
-        + id e02_nine_lovely_doubt_1
-    @dm_bex 01:48
-      + id e02_nine_warn_at
-    you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
-      + id e02_nine_warn_1
-    bex: On my way.
-      + id e02_nine_warn_2
+    unknown: Do I? Whom?
+      + id e02_nine_lovely_ask
+    ? Which line from the desk call?
+      + id e02_nine_lovely_pick
+      + was e02_nine_84 e02_nine_85 e02_nine_86
+      * never silent unsaid: Never mind
+        + id e02_nine_lovely_never
+        unknown: I thought not.
+          + id e02_nine_lovely_never_1
+      * desk: “Front desk.”
+        + id e02_nine_lovely_desk
+        unknown: Everyone who answers a telephone says that. Try again on someone else.
+          + id e02_nine_lovely_desk_1
+      * building: “It's an old building.”
+        + id e02_nine_lovely_building
+        unknown: So it is. I expect everyone on the island has said so.
+          + id e02_nine_lovely_building_1
+      * party: “Lovely. Enjoy the party, Nell.”
+        + id e02_nine_lovely_party
+        ~ set named_gideon
+        ~ trust 1 bex
+        ! Bex will want to hear this.
+        ... unknown/1 3 unknown/1
+          + id e02_nine_lovely_wait
+        unknown: Ah.
+          + id e02_nine_lovely_ah
+        unknown: Thirty years, and nobody has ever given me that note.
+          + id e02_nine_lovely_note
+    if flag named_gideon
+      + id e02_nine_lovely_named_if
+      if flag doubts_unknown
+        + id e02_nine_lovely_doubt_if
+        unknown: You've been wondering since last night, haven't you. I could tell by how little you thanked me.
+          + id e02_nine_lovely_doubt_1
+      @dm_bex 01:48
+        + id e02_nine_warn_at
+      you: Unknown is Gideon. He's seen everything I've opened, and I opened the plans. Tell Hattie to move her now.
+        + id e02_nine_warn_1
+      bex: On my way.
+        + id e02_nine_warn_2
 @dm_unknown
   + id e02_nine_warn_back
 if flag lied_to_unknown
@@ -871,7 +989,12 @@ else
     gideon: You told my poll you hardly miss her. Nobody in this group believed that either. I kept it for the trailer.
       + id e02_promo_poll_low
 if flag named_gideon
-  gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
+  if flag warned_early
+    + id e02_promo_early_if
+    gideon: Viewer 83 got there before the plans were even open, by the way. I did wonder why Bex went so quiet.
+      + id e02_promo_early_1
+  else
+    gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
 ?
   * threat: I've got every file you sent me.
     gideon: You have a window onto my server. I can draw the curtain whenever I like.
@@ -931,20 +1054,27 @@ caspar: Has anyone seen Dov?
 dov: Here.
 dov: Good story, that. About the bath.
 dov: Nice walk, too.
-if flag lied_to_unknown
+if flag lied_to_unknown AND NOT flag told_joss
   + id e02_promo_lied_if
   gideon: You told me the plans were the same. They tried Nell's old room first. That was you, Viewer 83.
     + id e02_promo_lied_1
-  dov: Didn't have to hurry the trolley. Sofa's doing.
+  dov: Sofa. Thanks.
     + id e02_promo_lied_2
   ~ trust 1 dov
     + id e02_promo_lied_3
 ... gideon/2 1.5 gideon/2
 if flag told_joss
-  gideon: Two separate sources, and still late. How galling.
-  tam: (two?)
+  if flag lied_to_unknown
+    + id e02_promo_told_lied_if
+    gideon: You told me the plans were the same, Viewer 83. Somebody else was more forthcoming.
+      + id e02_promo_told_lied_1
+    tam: (somebody else?)
+      + id e02_promo_told_lied_2
+  else
+    gideon: Two separate sources, and still late. How galling.
+    tam: (two?)
 if flag told_unknown
-  gideon: You might ask your friend, by the way, who offered to tell me the room.
+  gideon: Ask your sofa, by the way, who offered to tell me the room.
   you: I thought I was getting her a doctor.
   bex: Not now.
 gideon: Very well. It's an island. She has a fever and one leg.

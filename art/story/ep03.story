@@ -38,7 +38,7 @@ artefact e03_desk
   kind = puzzle | puzzle = e03_pz_desk | name: TX_OVERRIDE | title: The override | sub: Repeat what it plays
   poster = e03_desk_poster
 artefact e03_end_air
-  kind = still | media = e03_end_air | name: TX_D23_2114 | title: On air | sub: Every monitor
+  kind = still | media = e03_end_air | name: TX_D23_2121 | title: On air | sub: Every monitor
 artefact e03_end_tide
   kind = still | media = e03_end_tide | name: IMG_0023 | title: Low tide | sub: The causeway
 artefact e03_end_stars
@@ -247,13 +247,35 @@ ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my li
 ruth: He kept the minutes before it because they show her walking into the wall on her own, in her socks. He only ever watched the mirror.
   + id e03_safe_kept
 ?
-  * shadow: Somebody came at 02:44. The last still has a shadow on the wall: curls, and a coil of cable on one shoulder.
-    ~ set saw_shadow
-    + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
-    joss: crew coil cables all night mate. there's forty of them
-      + id e03_safe_shadow_1
-    bex: Crew go home at night. Noted.
-      + id e03_safe_shadow_2
+  * shadow: He didn't wipe all of it. Look at the stills again.
+    + note: You asked the group to look at the CAM 04 stills again.
+    ? Which still?
+      + id e03_safe_shadow_pick
+      * first: 02:41:09. Nell at the mirror.
+        + id e03_safe_shadow_first
+        + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
+        ruth: That's her, on her own, in her socks. That's the bit he kept.
+          + id e03_safe_shadow_first_1
+      * empty: 02:41:40. The corridor once she's gone.
+        + id e03_safe_shadow_empty
+        + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
+        ruth: Empty. She's through the wall by then.
+          + id e03_safe_shadow_empty_1
+      * last: 02:44:05. The very last one.
+        + id e03_safe_shadow_last
+        ~ set saw_shadow
+        + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
+        lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
+          + id e03_safe_shadow_lulu
+        ruth: Cable. That's a coil of cable.
+          + id e03_safe_shadow_ruth
+        joss: crew coil cables all night mate. there's forty of them
+          + id e03_safe_shadow_1
+        bex: Crew go home at night. Noted.
+          + id e03_safe_shadow_2
+      * never silent unsaid: Never mind
+        + id e03_safe_shadow_never
+        + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
 ruth: So I've unplugged the desk line. Whoever wants to tell him has to walk up to the gallery, past me.
@@ -324,12 +346,18 @@ bex: I'm not good at poems. Where.
     bex: They told us a lot on day 1.
   * fuses: The passage, by the fuse board.
     ~ set tower_late
-    bex: Guards have been through there twice. And Dov came back with pigeon on his hat.
+    bex: Sending Hattie down there with the dressings. Stay on.
+      + id e03_where_fuses_send
+    @dm_bex 18:45
+    bex: Nothing. Hattie's been the length of that passage and back. Guards have been through it twice, and Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
   * boat: The boathouse.
     ~ set tower_late
-    bex: They've done the boathouse so often it's got a path. And Dov came back with pigeon on his hat.
+    bex: Sending Hattie round to the boathouse with the dressings. Stay on.
+      + id e03_where_boat_send
+    @dm_bex 18:45
+    bex: Nothing. They've done the boathouse so often it's got a path, and now Hattie's walked it too. And Dov came back with pigeon on his hat.
     bex: Pigeons. The old lantern tower. Was there a stair on that plan?
     you: A spiral one.
 bex: He carried her up a spiral staircase. In the dark. Then said “nice walk”.
@@ -355,21 +383,27 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
       bex: No. Lulu saw his hand.
     bex: Give me one reason.
     ?
-      * shadow: CAM 04, 02:44. A shadow with curls and a coil of cable. He said he was coiling cables in the ballroom.
+      * shadow: The last still on CAM 04.
         ~ trust 2 bex
         ! Bex goes back to the still, and stays there.
+        bex: 02:44. A shadow coming in.
+          + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
         bex: “Coiling cables. Rock and roll.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: “In her socks, on those stairs.” A day before we knew there were stairs.
+      * stairs: Something he said in the group last night.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
+        bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
+          + id e03_where_stairs_0
         bex: And he shouted stop. In the pitch dark. One step from the top.
         bex: I thanked him.
-      * mirror: He waved in a mirror. What looked like his right hand was his left.
+      * mirror: The picture he sent Lulu.
         ~ trust 2 bex
         ! Bex starts typing three times.
+        bex: He waved in the bathroom mirror. So the clean right hand was his left.
+          + id e03_where_mirror_0
         bex: Oh, you little
         bex: I want it on paper before I believe it. I like him.
       * sleep: He hasn't slept since day 11. He told me so himself.
@@ -381,6 +415,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
         bex: That's my reason for everything and even I know it's not evidence.
   * tam suspect: Tam. He says sorry to furniture.
     ~ suspicion 1 tam
+    ~ set accused_tam
     bex: I've had him in the pantry since lunch about that biro. He cried. I think I've been horrible to the wrong person.
   * caspar suspect: Caspar. He's taken Gideon's money once.
     ~ suspicion 1 caspar
@@ -417,8 +452,8 @@ lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
 lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave
-lulu: the other three are just hands. no marks. you have to remember who did what. four we all know
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
+lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
   * with protect: It won't be your fault. Show me.
@@ -513,7 +548,7 @@ joss: He's waiting for me to report. What do I do? Honestly. Tell me and I'll do
           + id e03_joss_pressed_1
       joss: Tell me what to tell him.
     else
-      joss: You've never paid me much attention, have you? Nobody does. That's why he picked me.
+      joss: Everyone's kind to me. That's what he counted on. Nobody looks twice at someone they're being kind to.
       joss: I won't tell him anything. That's all I've got. I'm not brave, I'm just finished.
         + note: Joss will not report to Gideon, but he will not help.
   * confess: Tell the others yourself. Then stay out of the way.
@@ -572,7 +607,7 @@ tam: And the passages. I never read it anywhere. Joss said it at the pool on day
   + id e03_tam_read
 bex: I was out of order. In the pantry.
 tam: Yes you were
-if suspicion.tam >= 1
+if flag accused_tam
   tam: And you, Couchcop. You're meant to be the one who sees things properly
 else
   tam: Couchcop never said it was me. I noticed. I counted who did
@@ -590,42 +625,6 @@ else
     tam: No. Of course. Sorry
     tam: (sorry)
 
-== wedge
-@grp 19:28
-if flag joss_cut
-  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
-  gideon: I hear my logger has found her conscience. I shall find my logger.
-else
-  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
-gideon: Since we have a moment, I thought you'd like to know your friend a little better.
-gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
-gideon: Lulu reading the letter about her father. Five stars. Watched three times.
-gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
-if flag confessed
-  bex: We know. We were told about Danny's five stars without being asked.
-  gideon: Danny is a stranger. I find it's different when it's you.
-... 2.5
-tam: Three times?
-lulu: that was mine tam
-tam: I know. I'm asking on your behalf
-?
-  * own trust: It's true. I watched you like you weren't real. I'm sorry.
-    ~ trust 1 bex
-    ~ trust 1 tam
-    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
-    lulu: why three times
-    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
-    lulu: it's min-jun
-    lulu: ok. we're ok
-  * deflect: He's only doing this because he's scared.
-    ~ suspicion 1 tam
-    ! Tam noticed that this was not an answer.
-    tam: That's true, but it's also not a no
-    bex: We'll have it out another day.
-bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
-bex: That's how you got us. Try something else.
-gideon: Well. It was worth a go.
-
 == tower
 @dm_hattie 19:31
 system: Night 23
@@ -640,7 +639,7 @@ if flag named_gideon
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
-  hattie: I waited at the foot of that stair with the dressings while you looked in all the wrong places. She waited longer. Hattie x
+  hattie: You sent me to the wrong place first, so the old dressing was not off until ten past seven. That is twenty minutes she lay up there that she need not have. Hattie x
     + id e03_tower_late_1
 else
   hattie: You sent me straight up, so I had the old dressing off by ten to seven. Thank you. Hattie x
@@ -815,7 +814,45 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== wedge
+@grp 20:06
+if flag joss_cut
+  + was e03_after_01 e03_after_02 e03_after_03 e03_after_04 e03_after_05 e03_after_06 e03_after_07 e03_after_08 e03_after_09 e03_after_10 e03_after_11 e03_after_12 e03_after_lulu_in e03_after_13 e03_after_14 e03_after_15 e03_after_16
+  gideon: I hear my logger has found her conscience. I shall find my logger.
+else
+  gideon: You're all so quiet. I do hope you haven't found somewhere else to chat.
+gideon: Since we have a moment, I thought you'd like to know your friend a little better.
+gideon: Viewer 83 has rated 611 clips for me. Tam weeping in the pantry, five stars. Comment: “Tissue changes hands.”
+gideon: Lulu reading the letter about her father. Five stars. Watched three times.
+gideon: Every time one of you broke, I asked the panel whether they'd like some more. Who do you suppose said yes?
+if flag confessed
+  bex: We know. We were told about Danny's five stars without being asked.
+  gideon: Danny is a stranger. I find it's different when it's you.
+... 2.5
+tam: Three times?
+lulu: that was mine tam
+tam: I know. I'm asking on your behalf
+?
+  * own trust: It's true. I watched you like you weren't real. I'm sorry.
+    ~ trust 1 bex
+    ~ trust 1 tam
+    ! Bex and Tam had braced for a lie. It is not what Gideon expected.
+    lulu: why three times
+    you: The third time was because you'd said his name and they'd cut it. I wanted to know it.
+    lulu: it's min-jun
+    lulu: ok. we're ok
+  * deflect: He's only doing this because he's scared.
+    ~ suspicion 1 tam
+    ! Tam noticed that this was not an answer.
+    tam: That's true, but it's also not a no
+    bex: We'll have it out another day.
+bex: I've watched every series of this, Gideon. With a takeaway. So has everyone here.
+bex: That's how you got us. Try something else.
+gideon: Well. It was worth a go.
+
 == stall
+@grp_safe
+  + id e03_stall_at
 ruth: 20:07. He's left make-up. He's on the main stairs.
 ruth: Bex, he's coming to the lobby.
 bex: Safe's wide open.
@@ -965,7 +1002,7 @@ nell: I want the same nine million. It's the only thing I've ever wanted. Promis
     nell: He doesn't know I'm here. He thinks I'm on a course.
 nell: Tell Bex I know it had six cuts in it. Tell her snake was quite good.
 @dm_hattie 20:41
-hattie: I have stepped on to the stair so that she cannot see me type. One thumb, and no kisses tonight, dear.
+hattie: I have stepped on to the stair so that she cannot see me type. One thumb tonight, dear.
 if flag tower_late
   hattie: The red has gone past my biro. There is a line going up her shin, and it is nearly at the knee.
     + id e03_nell_late_1
@@ -974,7 +1011,7 @@ else
     + id e03_nell_soon_1
 you: What does that mean?
 hattie: It means tonight, dear. Not tomorrow.
-hattie: The causeway is dry from ten past nine until about half past ten.
+hattie: The causeway is dry from ten past nine until about eleven.
 hattie: A girl I trained runs the ambulance desk. Ring her, and say that Sister Brennan is not joking.
 ... 3
 ? Sister Brennan is not joking.
@@ -1081,7 +1118,7 @@ if flag stall_flatter
     + id e03_choose_flatter_1
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
-  hattie: For the causeway I am not sure we have arms enough. She is weaker by the hour we lost looking in the wrong place. Hattie x
+  hattie: For the causeway I am not sure we have arms enough. She is weaker by the twenty minutes we lost looking in the wrong place. Hattie x
     + id e03_choose_late_1
 else
   if hands >= 2
@@ -1153,7 +1190,7 @@ tam: They've got her down to the lawn. Why isn't it taking off
 lulu: i can't see the lawn
 ruth: 21:50. Fog. He can't lift in it.
 bex: Causeway, then.
-hattie: Not in this, and not in the time. We have missed it. Bring every blanket you can find.
+hattie: Not in this fog. It is coming in early, and it takes forty minutes on a good night. We have missed it. Bring every blanket you can find.
 @grp_safe 23:02
 lulu: she's stopped making jokes
 lulu: couchcop say something
@@ -1262,7 +1299,7 @@ you: I know.
 bex: Then you can be the one who tells her.
 hattie: I have told her. She has turned her face to the wall.
 hattie: It is what I would have chosen, and I am sorry that it had to be you. Hattie x
-ruth: 21:16. Handing it over. He's taken my copies too. He said thank you.
+ruth: 21:16. Handing it over. He's taken my copies of the drive too. He said thank you.
 @grp
 gideon: The helicopter's up. She's being very rude to the paramedic.
 gideon: You see? I keep my word, when it's good television.
@@ -1433,7 +1470,7 @@ if flag tower_late
   + id e03_tide_late_if
   ~ hands -= 1
     + id e03_tide_late_hand
-  hattie: She has gone very heavy. She lost an hour up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
+  hattie: She has gone very heavy. She lay twenty minutes longer up there before I reached her, and it shows now. It takes two of us to spell Dov. Hattie x
     + id e03_tide_late_1
 if hands < 2
   + id e03_tide_short_if
@@ -1514,7 +1551,7 @@ bex: Couchcop. I can't hold this phone still.
 ? Bex is waiting.
   * give: Give him the drive. Get her in.
     ~ set took_deal
-    ruth: 21:46. Handing it over. He's taken my copies too. He said thank you.
+    ruth: 21:46. Handing it over. He's taken my copies of the drive too. He said thank you.
   * pilot: Not the drive. Ask the pilot.
     ~ set kept_drive
     ruth: 21:46. The pilot took one look at her and said get in. Gideon can't be filmed frisking his logger. The drive's still in my sock.

@@ -106,6 +106,28 @@ public sealed class ChoiceTests
         Assert.Equal([false, true], outcomes.Order());
     }
 
+    // What gave someone away is the player's to recall: they pick the evidence, and a wrong pick (not the silent way
+    // out) is heard and leaves them without it.
+    [Theory]
+    [InlineData("e02_nine_lovely_pick", "named_gideon")]
+    [InlineData("e02_coat_mirror_pick", "saw_mirror")]
+    [InlineData("e03_safe_shadow_pick", "saw_shadow")]
+    public void What_the_player_noticed_is_recalled_and_can_be_recalled_wrong(string recall, string found)
+    {
+        var pick = Shipped.Story("season").Nodes[recall];
+        var met = Walks.Value.Where(walk => walk.Visited.Any(node => node.Id == pick.Id)).ToList();
+        var wrong = met.Where(walk =>
+            !walk.Engine.S.Has(found)
+            && walk.Engine.S.Choices.Any(choice =>
+                choice.Node == pick.Id && pick.Opt(choice.Option!) is { Stance: not "silent" }
+            )
+        );
+
+        Assert.True(pick.Options.Count(option => option.Stance != "silent") >= 3, pick.Id);
+        Assert.Contains(met, walk => walk.Engine.S.Has(found));
+        Assert.NotEmpty(wrong);
+    }
+
     // Getting Gideon out of the lobby is never free: each way loses a hand that no other way loses.
     [Theory]
     [InlineData("stall_error")]

@@ -118,6 +118,48 @@ public sealed partial class PictureTests
     }
 
     [Fact]
+    public void Nell_s_note_circles_the_place_on_the_shelf_whose_drive_is_missing()
+    {
+        // The shelf row by row from the top, each row its drives from the left.
+        var shelf = ShelfRow()
+            .Split(Definition("house/cellar.scene", "archive"))
+            .Skip(1)
+            .Select(row =>
+                DriveNumber()
+                    .Matches(row)
+                    .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+                    .ToList()
+            )
+            .ToList();
+        var all = shelf.SelectMany(row => row).ToList();
+        var missing = Enumerable.Range(all.Min(), all.Max() - all.Min() + 1).Except(all).Single();
+        var row = shelf.FindIndex(drives => drives.Min() < missing && missing < drives.Max());
+        var slot = shelf[row].Count(drive => drive < missing);
+
+        // The note draws each drive as an open box from its foot, and circles one place in red.
+        var note = Symbol("phone-note", "documents.svg");
+        var drawn = NoteDrive()
+            .Matches(note)
+            .Select(match => (X: Number(match.Groups[1].Value), Foot: Number(match.Groups[2].Value)))
+            .ToList();
+        var points = RedRing()
+            .Match(note)
+            .Groups[1]
+            .Value.Split([' ', 'M', 'C'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(point => point.Split(',').Select(Number).ToArray())
+            .ToList();
+        var (x, y) = (points.Average(point => point[0]), points.Average(point => point[1]));
+        var feet = drawn.Select(drive => drive.Foot).Distinct().Order().ToList();
+        var foot = feet.MinBy(candidate => Math.Abs(candidate - NoteDriveHeight / 2 - y));
+        var circledRow = drawn.Where(drive => drive.Foot == foot).ToList();
+
+        Assert.Equal(shelf.Count, feet.Count);
+        Assert.Equal(row, feet.IndexOf(foot));
+        Assert.DoesNotContain(circledRow, drive => drive.X <= x && x <= drive.X + NoteDriveWidth);
+        Assert.Equal(slot, circledRow.Count(drive => drive.X < x));
+    }
+
+    [Fact]
     public void The_sock_at_the_foot_of_the_stair_is_the_colour_the_story_gives_it()
     {
         var wool = SockWool().Match(Definition("house/cellar.scene", "stairwell")).Groups[1].Value;
@@ -334,6 +376,19 @@ public sealed partial class PictureTests
 
     [GeneratedRegex(@"\bdrive number=(\d+)")]
     private static partial Regex DriveNumber();
+
+    [GeneratedRegex(@"^  group at=", RegexOptions.Multiline)]
+    private static partial Regex ShelfRow();
+
+    private const double NoteDriveWidth = 28;
+    private const double NoteDriveHeight = 52;
+
+    [GeneratedRegex(@"M(\d+),(\d+)V\d+h28v52")]
+    private static partial Regex NoteDrive();
+
+    // Only the ring is a red stroke of curves, neither filled nor closed.
+    [GeneratedRegex(@"d=""(M[^""]*C[^""]*)"" stroke=""#d8303c""/>")]
+    private static partial Regex RedRing();
 
     [GeneratedRegex(@" sock wool=(#[0-9a-fA-F]{6})")]
     private static partial Regex SockWool();
