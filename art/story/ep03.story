@@ -252,17 +252,14 @@ ruth: He kept the minutes before it because they show her walking into the wall 
     ? Which still?
       + id e03_safe_shadow_pick
       * first: 02:41:09. Nell at the mirror.
-        + id e03_safe_shadow_first
         + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
         ruth: That's her, on her own, in her socks. That's the bit he kept.
           + id e03_safe_shadow_first_1
       * empty: 02:41:40. The corridor once she's gone.
-        + id e03_safe_shadow_empty
         + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
         ruth: Empty. She's through the wall by then.
           + id e03_safe_shadow_empty_1
       * last: 02:44:05. The very last one.
-        + id e03_safe_shadow_last
         ~ set saw_shadow
         + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
         lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
@@ -274,7 +271,6 @@ ruth: He kept the minutes before it because they show her walking into the wall 
         bex: Crew go home at night. Noted.
           + id e03_safe_shadow_2
       * never silent unsaid: Never mind
-        + id e03_safe_shadow_never
         + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
