@@ -222,7 +222,7 @@ you: Try it now.
 bex: We're in.
 tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
   + id e02_mirror_desk
-tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
+tam: It's pitch black. It smells of coffee and cough sweets (so somebody really was coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
 ?

@@ -107,7 +107,7 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on for the photo, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
-    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3, and the wrist above the glove.
     not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
@@ -392,7 +392,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
           + id e03_where_shadow_1
         bex: “Coiling cables. Rock and roll.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: Something he said in the group last night.
+      * stairs: Something he said on the first night, in the group.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
         bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
@@ -450,9 +450,9 @@ bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
-lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
+lulu: ruth found me a still from the season one edit suite. white cotton gloves, they all had to wear them to touch the tapes. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs of our hands to the camera
 lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
