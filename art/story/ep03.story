@@ -596,35 +596,6 @@ else
 lulu: ok. let's ruin a man
   + id e03_joss_lulu_4
 
-== tam
-@grp_safe 19:18
-tam: You all thought it was me
-caspar: I think we were exploring a range of
-tam: Shut up, Caspar
-tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
-tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
-tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
-  + id e03_tam_read
-bex: I was out of order. In the pantry.
-tam: Yes you were
-if flag accused_tam
-  tam: And you, Couchcop. You're meant to be the one who sees things properly
-else
-  tam: Couchcop never said it was me. I noticed. I counted who did
-?
-  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
-    ~ trust 2 tam
-    ! Tam had expected to be the one apologising.
-    tam: Ok
-    tam: I've never been angry before. I don't know how you stop
-    bex: You don't. Hang on to it till nine.
-  * later: Be angry tomorrow, Tam. Nell hasn't got time.
-    ~ suspicion 1 tam
-    ~ trust 1 bex
-    ! Bex agrees. Tam goes quiet.
-    tam: No. Of course. Sorry
-    tam: (sorry)
-
 == tower
 @dm_hattie 19:31
 system: Night 23
@@ -814,6 +785,35 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== tam
+@grp_safe 20:06
+tam: You all thought it was me
+caspar: I think we were exploring a range of
+tam: Shut up, Caspar
+tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
+tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
+tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
+  + id e03_tam_read
+bex: I was out of order. In the pantry.
+tam: Yes you were
+if flag accused_tam
+  tam: And you, Couchcop. You're meant to be the one who sees things properly
+else
+  tam: Couchcop never said it was me. I noticed. I counted who did
+?
+  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
+    ~ trust 2 tam
+    ! Tam had expected to be the one apologising.
+    tam: Ok
+    tam: I've never been angry before. I don't know how you stop
+    bex: You don't. Hang on to it till nine.
+  * later: Be angry tomorrow, Tam. Nell hasn't got time.
+    ~ suspicion 1 tam
+    ~ trust 1 bex
+    ! Bex agrees. Tam goes quiet.
+    tam: No. Of course. Sorry
+    tam: (sorry)
+
 == wedge
 @grp 20:06
 if flag joss_cut
@@ -901,7 +901,7 @@ if flag stall_error
     + id e03_stall_error_1
 if flag stall_flatter
   + id e03_stall_flatter_if
-  ruth: Up to his office. The window that looks down the causeway.
+  ruth: Up to his office. The window that looks down the causeway. He'll see anyone on it, all the way to the gate.
     + id e03_stall_flatter_1
 if flag stall_sell
   + id e03_stall_sell_ring_if
