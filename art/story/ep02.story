@@ -729,7 +729,7 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
-if flag doubts_unknown OR suspicion.unknown >= 2
+if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
   + id e02_wager_early_if
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c
