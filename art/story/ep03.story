@@ -107,7 +107,7 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on for the photo, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
-    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3, and the wrist above the glove.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3, and the skin between glove and sleeve.
     not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
