@@ -42,7 +42,7 @@ internal sealed class NudgeBubble : Component
             var left = page.FromTopLeft(label.Widget.ToScreen(new(words.X, words.Max.Y))).X;
             x = Math.Max(x, left + label.PreferredWidth + ClearGap + width / 2);
         }
-        _rest = bubble.CTL(x, centre.Y, width, 28).Position;
+        _rest = bubble.CentredFromTopLeft(x, centre.Y, width, 28).Position;
         bubble.Add(this);
 
         // A player reaches for the words that say "drag": a drag begun on them moves what they point at.

@@ -10,9 +10,11 @@ internal sealed class PlayHead
     public PlayHead(Widget track, float height, Vector2 chipSize)
     {
         _track = track;
-        _head = Ui.Img(track, "Head", Kit.Pin).CTL(0, track.Height / 2, 2, height).Shown(false);
+        _head = Ui.Img(track, "Head", Kit.Pin)
+            .CentredFromTopLeft(0, track.Height / 2, 2, height)
+            .Shown(false);
         var chip = Ui.Img(_head, "Chip", Color.Black.WithA(0.85f))
-            .CTL(1, -chipSize.Y / 2, chipSize.X, chipSize.Y);
+            .CentredFromTopLeft(1, -chipSize.Y / 2, chipSize.X, chipSize.Y);
         _time = Ui.Centered(chip, "T", "", "burn_in", Kit.Pin);
     }
 
