@@ -222,7 +222,7 @@ you: Try it now.
 bex: We're in.
 tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
   + id e02_mirror_desk
-tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
+tam: It's pitch black. It smells of coffee and cough sweets (so somebody really was coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
 ?
@@ -729,7 +729,7 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
-if flag doubts_unknown OR suspicion.unknown >= 2
+if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
   + id e02_wager_early_if
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c

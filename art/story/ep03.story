@@ -107,7 +107,7 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on for the photo, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
-    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3, and the skin between glove and sleeve.
     not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
@@ -392,7 +392,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
           + id e03_where_shadow_1
         bex: “Coiling cables. Rock and roll.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: Something he said in the group last night.
+      * stairs: Something he said on the first night, in the group.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
         bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
@@ -450,9 +450,9 @@ bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
-lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
+lulu: ruth found me a still from the season one edit suite. white cotton gloves, they all had to wear them to touch the tapes. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs of our hands to the camera
 lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
@@ -595,35 +595,6 @@ else
     + id e03_joss_lulu_3
 lulu: ok. let's ruin a man
   + id e03_joss_lulu_4
-
-== tam
-@grp_safe 19:18
-tam: You all thought it was me
-caspar: I think we were exploring a range of
-tam: Shut up, Caspar
-tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
-tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
-tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
-  + id e03_tam_read
-bex: I was out of order. In the pantry.
-tam: Yes you were
-if flag accused_tam
-  tam: And you, Couchcop. You're meant to be the one who sees things properly
-else
-  tam: Couchcop never said it was me. I noticed. I counted who did
-?
-  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
-    ~ trust 2 tam
-    ! Tam had expected to be the one apologising.
-    tam: Ok
-    tam: I've never been angry before. I don't know how you stop
-    bex: You don't. Hang on to it till nine.
-  * later: Be angry tomorrow, Tam. Nell hasn't got time.
-    ~ suspicion 1 tam
-    ~ trust 1 bex
-    ! Bex agrees. Tam goes quiet.
-    tam: No. Of course. Sorry
-    tam: (sorry)
 
 == tower
 @dm_hattie 19:31
@@ -814,6 +785,35 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== tam
+@grp_safe 20:06
+tam: You all thought it was me
+caspar: I think we were exploring a range of
+tam: Shut up, Caspar
+tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
+tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
+tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
+  + id e03_tam_read
+bex: I was out of order. In the pantry.
+tam: Yes you were
+if flag accused_tam
+  tam: And you, Couchcop. You're meant to be the one who sees things properly
+else
+  tam: Couchcop never said it was me. I noticed. I counted who did
+?
+  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
+    ~ trust 2 tam
+    ! Tam had expected to be the one apologising.
+    tam: Ok
+    tam: I've never been angry before. I don't know how you stop
+    bex: You don't. Hang on to it till nine.
+  * later: Be angry tomorrow, Tam. Nell hasn't got time.
+    ~ suspicion 1 tam
+    ~ trust 1 bex
+    ! Bex agrees. Tam goes quiet.
+    tam: No. Of course. Sorry
+    tam: (sorry)
+
 == wedge
 @grp 20:06
 if flag joss_cut
@@ -901,7 +901,7 @@ if flag stall_error
     + id e03_stall_error_1
 if flag stall_flatter
   + id e03_stall_flatter_if
-  ruth: Up to his office. The window that looks down the causeway.
+  ruth: Up to his office. The window that looks down the causeway. He'll see anyone on it, all the way to the gate.
     + id e03_stall_flatter_1
 if flag stall_sell
   + id e03_stall_sell_ring_if
