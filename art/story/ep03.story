@@ -390,7 +390,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
           + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
-        bex: “Coiling cables. Rock and roll.” He told us himself.
+        bex: “That's me packing up the decks.” He told us himself.
           + id e03_where_shadow_2
       * stairs: Something he said in the group last night.
         ~ trust 2 bex
@@ -526,7 +526,7 @@ joss: can i ring. i can't do it in lower case
 call joss audio
 joss: It was meant to be a bit of gossip. Who fancies who. Five hundred a week and I'd get a radio show after.
 joss: I felt the draught round the mirror and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
-joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait.
+joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait. And I said sorry, through a door. Like that was something.
 joss: He told me a boat had come for her. Private clinic. He said the coat was just so her family wouldn't worry.
 joss: And I believed it, because the other thing was that I'd left her there.
 if flag told_joss
