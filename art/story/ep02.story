@@ -896,22 +896,22 @@ unknown: Anything you'd like to share with the class?
     ~ suspicion 1 unknown
     unknown: Do I? Whom?
       + id e02_nine_lovely_ask
-    ? Which line from the desk call?
+    ? Which of his words was on the desk call?
       + id e02_nine_lovely_pick
       + was e02_nine_84 e02_nine_85 e02_nine_86
       * never silent unsaid: Never mind
         + id e02_nine_lovely_never
         unknown: I thought not.
           + id e02_nine_lovely_never_1
-      * desk: “Front desk.”
+      * desk: “Marvellous.”
         + id e02_nine_lovely_desk
-        unknown: Everyone who answers a telephone says that. Try again on someone else.
+        unknown: A word for weddings and weather. Try again on someone else.
           + id e02_nine_lovely_desk_1
-      * building: “It's an old building.”
+      * building: “Quite right.”
         + id e02_nine_lovely_building
-        unknown: So it is. I expect everyone on the island has said so.
+        unknown: Hattie says that twice before breakfast. Try again on someone else.
           + id e02_nine_lovely_building_1
-      * party: “Lovely. Enjoy the party, Nell.”
+      * party: “Lovely.”
         + id e02_nine_lovely_party
         ~ set named_gideon
         ~ trust 1 bex
