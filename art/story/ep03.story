@@ -133,11 +133,26 @@ puzzle e03_pz_hands
 @dm_bex 03:40
 bex: You're not asleep either.
   + id e03_bex_rings
+?
+  + id e03_sleepless_ask
+  * neither: Neither are you.
+    + id e03_sleepless_neither
+    ~ set sat_up_with_bex
+    bex: I'm listening to the pipes. Every knock is her, and none of them are.
+      + id e03_sleepless_pipes
+    bex: Don't type. Just stay green.
+      + id e03_sleepless_green
+  * quiet silent unsaid: Say nothing
+    + id e03_sleepless_quiet
 ... 5
 
 == police
 @dm_bex 17:48
 system: Night 23
+if flag sat_up_with_bex
+  + id e03_police_green_if
+  bex: You stayed green till five. I watched it.
+    + id e03_police_green
 bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
 bex: Did you ring them.
 ?
@@ -1087,10 +1102,18 @@ bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
-you: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+?
+  * tell: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+    + id e03_choose_offer_tell
+  * keep silent unsaid: Keep it to yourself
+    + id e03_choose_offer_keep
+    ruth: The pilot's sitting in the helicopter on the lawn with the engine warm. That's not for a winner's shot.
+      + id e03_choose_offer_pilot
+    ruth: He's offered you a trade, hasn't he. The drive for the helicopter, and she's in surgery in nineteen minutes. He'll have done the sums out loud.
+      + id e03_choose_offer_sums
 lulu: and he just gets AWAY with it??
 caspar: Do we keep the money? I'm not saying it matters. I'm asking.
-you: Yes.
+ruth: That's his offer. Money, job, no prison.
 tam: Nineteen minutes is a lot better than the causeway. I'm sorry. It just is
 lulu: she'd never speak to us again
 tam: She'd be able to not speak to us
