@@ -1054,7 +1054,7 @@ if flag warned_early
     + note: Room 9 was empty. Warned in good time, Hattie and Dov moved Nell, with her tablets, before the men set out.
   @dm_hattie 02:21
     + id e02_promo_cold_at
-  hattie: Bex came for us at a quarter to two, so we could do it slowly. Dov took her down in the hoist like a box of eggs, and I packed her tablets. Hattie x
+  hattie: Bex came for us at a quarter to two, so it could be done slowly. She went down the hoist like a box of eggs, with her tablets in her pocket. Hattie x
     + id e02_promo_cold_2
 else
   bex: Tea's still warm.
@@ -1071,7 +1071,7 @@ if NOT flag named_gideon
   + id e02_promo_rush_if
   @dm_hattie 02:21
     + id e02_promo_rush_at
-  hattie: Dov had her in the hoist while they were on the stairs. Her foot caught the side twice going down. She did not make a sound, which was worse. Hattie x
+  hattie: She went down the hoist while they were on the stairs. Her foot caught the side twice. She did not make a sound, which was worse. Hattie x
     + id e02_promo_rush_1
 @grp
   + id e02_promo_rush_back

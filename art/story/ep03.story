@@ -133,6 +133,7 @@ puzzle e03_pz_hands
 @dm_bex 03:40
 bex: You're not asleep either.
   + id e03_bex_rings
+... 7
 ?
   + id e03_sleepless_ask
   * neither: Neither are you.
@@ -144,7 +145,6 @@ bex: You're not asleep either.
       + id e03_sleepless_green
   * quiet silent unsaid: Say nothing
     + id e03_sleepless_quiet
-... 5
 
 == police
 @dm_bex 17:48
@@ -255,7 +255,12 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
+if flag warned_early
+  + id e03_safe_early_if
+  hattie: Before you ask, she went down the hoist before that man had even started on his bath. Somebody met her at the bottom. Hattie x
+    + id e03_safe_early_1
+else
+  hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
@@ -650,7 +655,7 @@ if flag named_gideon
   + id e03_tower_warned_if
   ~ hands += 1
     + id e03_tower_warned_set
-  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
+  hattie: Her tablets came down the hoist with her, thanks to your warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
