@@ -133,11 +133,26 @@ puzzle e03_pz_hands
 @dm_bex 03:40
 bex: You're not asleep either.
   + id e03_bex_rings
-... 5
+... 7
+?
+  + id e03_sleepless_ask
+  * neither: Neither are you.
+    + id e03_sleepless_neither
+    ~ set sat_up_with_bex
+    bex: I'm listening to the pipes. Every knock is her, and none of them are.
+      + id e03_sleepless_pipes
+    bex: Don't type. Just stay green.
+      + id e03_sleepless_green
+  * quiet silent unsaid: Say nothing
+    + id e03_sleepless_quiet
 
 == police
 @dm_bex 17:48
 system: Night 23
+if flag sat_up_with_bex
+  + id e03_police_green_if
+  bex: You stayed green till five. I watched it.
+    + id e03_police_green
 bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
 bex: Did you ring them.
 ?
@@ -240,7 +255,12 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
+if flag warned_early
+  + id e03_safe_early_if
+  hattie: Before you ask, she went down the hoist before that man had even started on his bath. Somebody met her at the bottom. Hattie x
+    + id e03_safe_early_1
+else
+  hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
@@ -390,7 +410,7 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
           + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
-        bex: “Coiling cables. Rock and roll.” He told us himself.
+        bex: “That's me packing up the decks.” He told us himself.
           + id e03_where_shadow_2
       * stairs: Something he said on the first night, in the group.
         ~ trust 2 bex
@@ -526,7 +546,7 @@ joss: can i ring. i can't do it in lower case
 call joss audio
 joss: It was meant to be a bit of gossip. Who fancies who. Five hundred a week and I'd get a radio show after.
 joss: I felt the draught round the mirror and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
-joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait.
+joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait. And I said sorry, through a door. Like that was something.
 joss: He told me a boat had come for her. Private clinic. He said the coat was just so her family wouldn't worry.
 joss: And I believed it, because the other thing was that I'd left her there.
 if flag told_joss
@@ -606,7 +626,7 @@ if flag named_gideon
   + id e03_tower_warned_if
   ~ hands += 1
     + id e03_tower_warned_set
-  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
+  hattie: Her tablets came down the hoist with her, thanks to your warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
@@ -1087,10 +1107,18 @@ bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
-you: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+?
+  * tell: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+    + id e03_choose_offer_tell
+  * keep silent unsaid: Keep it to yourself
+    + id e03_choose_offer_keep
+    ruth: The pilot's sitting in the helicopter on the lawn with the engine warm. That's not for a winner's shot.
+      + id e03_choose_offer_pilot
+    ruth: He's offered you a trade, hasn't he. The drive for the helicopter, and she's in surgery in nineteen minutes. He'll have done the sums out loud.
+      + id e03_choose_offer_sums
 lulu: and he just gets AWAY with it??
 caspar: Do we keep the money? I'm not saying it matters. I'm asking.
-you: Yes.
+ruth: That's his offer. Money, job, no prison.
 tam: Nineteen minutes is a lot better than the causeway. I'm sorry. It just is
 lulu: she'd never speak to us again
 tam: She'd be able to not speak to us
