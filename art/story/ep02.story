@@ -242,12 +242,10 @@ tam: Every switch flips its neighbours. Who wires a building like this
 ? The board will take a while.
   + id e02_mirror_fuse_c
   * wait silent unsaid: Lights first
-    + id e02_mirror_fuse_wait
     solve e02_pz_fuses: Get the lights back on
     @grp 23:44
     you: That should be all of them.
   * torch: Phone torches. She's waited long enough.
-    + id e02_mirror_torch
     ~ suspicion 1 bex
     ! Bex goes, because you said so. She will remember who said so.
     bex: Torch on. I can see about a foot of anything.
@@ -473,17 +471,14 @@ lulu: it's honestly not that bad babe
     ? What in Joss's picture?
       + id e02_coat_mirror_pick
       * cuff: The cuff.
-        + id e02_coat_mirror_cuff
         + note: You pointed Lulu at the cuff in Joss's picture. It was only a jumper.
         lulu: it's a jumper. that's not evidence babe that's laundry
           + id e02_coat_mirror_cuff_1
       * nails: His nails.
-        + id e02_coat_mirror_nails
         + note: You pointed Lulu at Joss's nails in the picture. They were clean.
         lulu: clean. cleaner than mine. thanks for that
           + id e02_coat_mirror_nails_1
       * glass suspect: The glass round it. He took it in the mirror.
-        + id e02_coat_mirror_glass
         ~ suspicion 1 joss
         ~ set saw_mirror
         ! Joss stops typing, for a long time.
@@ -499,7 +494,6 @@ lulu: it's honestly not that bad babe
         joss: not doing the other one. the cream's just gone on
           + id e02_coat_mirror_4
       * never silent unsaid: Never mind
-        + id e02_coat_mirror_never
         + note: You let Joss's picture go.
         lulu: ok. it's a hand. i've looked at it so long it's not even a hand any more
           + id e02_coat_mirror_never_1
@@ -734,7 +728,6 @@ if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c
     * warn trust: Warn Bex first: Unknown sees everything I open.
-      + id e02_wager_early_warn
       ~ set named_gideon
       ~ set warned_early
       ~ trust 1 bex
@@ -749,7 +742,6 @@ if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
       bex: I'll find Dov. He's on a walk, isn't he.
         + id e02_wager_early_3
     * open silent unsaid: Open it and say nothing
-      + id e02_wager_early_open
       + note: You opened the plans without a word about Unknown.
 solve e02_pz_plans: Compare the two plans
 
@@ -906,19 +898,15 @@ unknown: Anything you'd like to share with the class?
       + id e02_nine_lovely_pick
       + was e02_nine_84 e02_nine_85 e02_nine_86
       * never silent unsaid: Never mind
-        + id e02_nine_lovely_never
         unknown: I thought not.
           + id e02_nine_lovely_never_1
       * desk: “Marvellous.”
-        + id e02_nine_lovely_desk
         unknown: A word for weddings and weather. Try again on someone else.
           + id e02_nine_lovely_desk_1
       * building: “Quite right.”
-        + id e02_nine_lovely_building
         unknown: Hattie says that twice before breakfast. Try again on someone else.
           + id e02_nine_lovely_building_1
       * party: “Lovely.”
-        + id e02_nine_lovely_party
         ~ set named_gideon
         ~ trust 1 bex
         ! Bex will want to hear this.

@@ -137,14 +137,12 @@ bex: You're not asleep either.
 ?
   + id e03_sleepless_ask
   * neither: Neither are you.
-    + id e03_sleepless_neither
     ~ set sat_up_with_bex
     bex: I'm listening to the pipes. Every knock is her, and none of them are.
       + id e03_sleepless_pipes
     bex: Don't type. Just stay green.
       + id e03_sleepless_green
   * quiet silent unsaid: Say nothing
-    + id e03_sleepless_quiet
 
 == police
 @dm_bex 17:48
@@ -272,17 +270,14 @@ ruth: He kept the minutes before it because they show her walking into the wall 
     ? Which still?
       + id e03_safe_shadow_pick
       * first: 02:41:09. Nell at the mirror.
-        + id e03_safe_shadow_first
         + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
         ruth: That's her, on her own, in her socks. That's the bit he kept.
           + id e03_safe_shadow_first_1
       * empty: 02:41:40. The corridor once she's gone.
-        + id e03_safe_shadow_empty
         + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
         ruth: Empty. She's through the wall by then.
           + id e03_safe_shadow_empty_1
       * last: 02:44:05. The very last one.
-        + id e03_safe_shadow_last
         ~ set saw_shadow
         + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
         lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
@@ -294,7 +289,6 @@ ruth: He kept the minutes before it because they show her walking into the wall 
         bex: Crew go home at night. Noted.
           + id e03_safe_shadow_2
       * never silent unsaid: Never mind
-        + id e03_safe_shadow_never
         + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
@@ -1109,9 +1103,7 @@ lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
 ?
   * tell: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
-    + id e03_choose_offer_tell
   * keep silent unsaid: Keep it to yourself
-    + id e03_choose_offer_keep
     ruth: The pilot's sitting in the helicopter on the lawn with the engine warm. That's not for a winner's shot.
       + id e03_choose_offer_pilot
     ruth: He's offered you a trade, hasn't he. The drive for the helicopter, and she's in surgery in nineteen minutes. He'll have done the sums out loud.
