@@ -11,6 +11,7 @@ internal sealed class ChatBenchmark : IBenchmark
     private const int Frames = 601;
     private const int FramesEachWay = 120;
     private const float PointsAFrame = 12;
+    private const int Rounds = 3;
 
     private static readonly SKImageInfo Screen = BareSkia.Screen;
     private static readonly string[] Lines =
@@ -24,9 +25,22 @@ internal sealed class ChatBenchmark : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var window = SKSurface.Create(Screen);
-        var floor = BareSkia.FrameMs(processorTime: true);
-        var few = ScrollingFrame(window.Canvas, 50);
-        var many = ScrollingFrame(window.Canvas, 5000);
+        // In turns, so that the floor and the two chats meet the same load.
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ =>
+                (
+                    Floor: BareSkia.FrameMs(processorTime: true),
+                    Few: ScrollingFrame(window.Canvas, 50),
+                    Many: ScrollingFrame(window.Canvas, 5000)
+                )
+            )
+            .ToList();
+        var (floor, few, many) = (
+            Measure.Median(rounds.Select(round => round.Floor)),
+            Measure.Median(rounds.Select(round => round.Few)),
+            Measure.Median(rounds.Select(round => round.Many))
+        );
         return
         [
             new("scrolling frame, 50 lines", few, floor, 3 * floor),

@@ -14,17 +14,39 @@ internal static class Measure
     public static double MedianMs(Action action, int runs = 41) => MedianMs(action, runs, OnceMs);
 
     /// <summary>The warm median of the processor time that an action takes on this thread.</summary>
-    public static double MedianThreadMs(Action action, int runs = 41) =>
-        MedianMs(
-            action,
-            runs,
-            once =>
-            {
-                var start = ThreadMs();
-                once();
-                return ThreadMs() - start;
-            }
-        );
+    public static double MedianThreadMs(Action action, int runs = 41) => MedianMs(action, runs, OnceThreadMs);
+
+    /// <summary>
+    /// The warm medians of the processor time that two actions take on this thread, timed in turns so that both meet
+    /// the same load.
+    /// </summary>
+    public static (double First, double Second) MedianThreadMsInTurns(
+        Action first,
+        Action second,
+        int runs = 41
+    )
+    {
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp; )
+        {
+            first();
+            second();
+        }
+        var (firsts, seconds) = (new List<double>(), new List<double>());
+        for (var run = 0; run < runs; run++)
+        {
+            firsts.Add(OnceThreadMs(first));
+            seconds.Add(OnceThreadMs(second));
+        }
+        return (Median(firsts), Median(seconds));
+    }
+
+    /// <summary>The processor time that an action takes on this thread, once.</summary>
+    public static double OnceThreadMs(Action action)
+    {
+        var start = ThreadMs();
+        action();
+        return ThreadMs() - start;
+    }
 
     private static double MedianMs(Action action, int runs, Func<Action, double> time)
     {

@@ -8,12 +8,12 @@ internal static class Screens
         ["lock"] = phone => phone.Lock.LockPhone(),
         ["launcher"] = phone => phone.OpenPhoneHome(),
         ["episodes"] = phone => phone.GoHome(),
-        ["chats"] = phone => phone.Show("chats"),
+        ["chats"] = phone => phone.Show(ScreenId.Chats),
         ["thread"] = phone => phone.OpenThread(StoryQueries.GroupThread),
-        ["files"] = phone => phone.Show("files"),
+        ["files"] = phone => phone.Show(ScreenId.Files),
         ["settings"] = phone => phone.OpenSettings("phone"),
         ["language"] = phone => phone.OpenLanguage(),
-        ["name"] = phone => phone.OpenNamePage("settings"),
+        ["name"] = phone => phone.OpenNamePage(ScreenId.Settings),
         ["profile"] = _ => Apps.Open("profile"),
         ["gallery"] = _ => Apps.Open("gallery"),
         ["notes"] = _ => Apps.Open("notes"),
@@ -37,7 +37,7 @@ internal static class Screens
         Shop.Close();
         Rewards.Close();
         AppsUI.CloseAll();
-        phone.Show("phone");
+        phone.Show(ScreenId.PhoneHome);
         way(phone);
         phone.HideChapterCover();
         phone.HideBanner();

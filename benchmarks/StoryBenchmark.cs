@@ -27,62 +27,56 @@ internal sealed class StoryBenchmark : IBenchmark
 
     public IEnumerable<Row> Run()
     {
-        var (shorter, _) = Rows(blocks: 500);
-        var (rows, restore) = Rows(blocks: 1000);
-        var (_, longer) = Rows(blocks: 1000 * LongerStory, restoreOnly: true);
+        var shorter = Rows(blocks: 500);
+        var rows = Rows(blocks: 1000);
+        var (story, longer) = (new Story(1000), new Story(1000 * LongerStory));
+        // In turns, so that both meet the same load, with both stories loaded, as a season's episodes are.
+        var (inStory, inLonger) = Measure.MedianThreadMsInTurns(story.Restore, longer.Restore);
         return
         [
             .. shorter,
             .. rows,
             new(
-                $"{longer.Name}, {1000 * LongerStory} blocks",
-                longer.Value,
-                restore.Value,
-                LongerRestore * restore.Value
-            ),
+                $"restore at {longer.Choices} choices, {longer.Blocks} blocks",
+                inLonger,
+                inStory,
+                LongerRestore * inStory
+            )
+            {
+                Note = $"floor: in {story.Blocks} blocks, timed in turns",
+            },
         ];
     }
 
-    /// <summary>The rows for a story of so many blocks, and among them its restore, after at most 900 choices.</summary>
-    private static (Row[] Rows, Row Restore) Rows(int blocks, bool restoreOnly = false)
+    /// <summary>The rows for a story of so many blocks, after at most 900 choices.</summary>
+    private static Row[] Rows(int blocks)
     {
-        var json = LongStory.Json(blocks);
-        var episode = Episode.LoadCompiled(json, "en");
-        var choices = Math.Min(blocks, 1000) * 9 / 10;
-        var save = LongStory.Play(episode, choices).S.ToJson();
+        var story = new Story(blocks);
+        var (json, episode, choices) = (story.Json, story.Episode, story.Choices);
 
-        // The floors: the library's parser building nothing, and one look-up of each node and its text.
-        var lookUp = Measure.MedianThreadMs(() =>
-            episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text))
+        // The floors, each timed in turns with what it is the floor of: the library's parser building nothing, and
+        // one look-up of each node and its text.
+        var (scan, load) = Measure.MedianThreadMsInTurns(
+            () => JsonDocument.Parse(json).Dispose(),
+            () => Episode.LoadCompiled(json, "en")
         );
-        var restore = new Row(
-            $"restore at {choices} choices",
-            Measure.MedianThreadMs(Restore),
-            lookUp * choices / blocks,
-            RestoreFloors * lookUp * choices / blocks
+        var (lookUp, play) = Measure.MedianThreadMsInTurns(
+            () => episode.Order.ForEach(id => episode.T(episode.Node(id)?.Text)),
+            () => LongStory.Play(episode, blocks)
         );
-        if (restoreOnly)
-            return ([], restore);
-
-        var scan = Measure.MedianThreadMs(() => JsonDocument.Parse(json).Dispose());
-        Row[] rows =
+        return
         [
+            new($"load {blocks} blocks", load, scan, LoadFloors * scan),
+            new($"play {blocks} blocks", play, lookUp, PlayFloors * lookUp),
             new(
-                $"load {blocks} blocks",
-                Measure.MedianThreadMs(() => Episode.LoadCompiled(json, "en")),
-                scan,
-                LoadFloors * scan
+                $"restore at {choices} choices",
+                Measure.MedianThreadMs(story.Restore),
+                lookUp * choices / blocks,
+                RestoreFloors * lookUp * choices / blocks
             ),
-            new(
-                $"play {blocks} blocks",
-                Measure.MedianThreadMs(() => LongStory.Play(episode, blocks)),
-                lookUp,
-                PlayFloors * lookUp
-            ),
-            restore,
             new(
                 $"save at {choices} choices",
-                Encoding.UTF8.GetByteCount(save) / 1e3,
+                Encoding.UTF8.GetByteCount(story.Save) / 1e3,
                 SnapshotBytesAChoice * choices / 1e3,
                 SnapshotsInASave * SnapshotBytesAChoice * choices / 1e3,
                 "kB"
@@ -91,11 +85,28 @@ internal sealed class StoryBenchmark : IBenchmark
                 Note = "floor: a snapshot of the same state",
             },
         ];
-        return (rows, restore);
+    }
 
-        void Restore()
+    /// <summary>A story of so many blocks, and its save after at most 900 choices.</summary>
+    private sealed class Story
+    {
+        public Story(int blocks)
         {
-            if (!new StoryEngine(episode).Restore(StoryState.FromJson(save)))
+            (Blocks, Json) = (blocks, LongStory.Json(blocks));
+            Episode = Episode.LoadCompiled(Json, "en");
+            Choices = Math.Min(blocks, 1000) * 9 / 10;
+            Save = LongStory.Play(Episode, Choices).S.ToJson();
+        }
+
+        public int Blocks { get; }
+        public string Json { get; }
+        public Episode Episode { get; }
+        public int Choices { get; }
+        public string Save { get; }
+
+        public void Restore()
+        {
+            if (!new StoryEngine(Episode).Restore(StoryState.FromJson(Save)))
                 throw new InvalidOperationException("The save did not restore.");
         }
     }

@@ -15,8 +15,10 @@ internal sealed class FramesBenchmark(string act) : IBenchmark
     public IEnumerable<Row> Run()
     {
         using var desk = new Desk();
-        var (bare, empty) = (BareSkia.FrameMs(processorTime: true), desk.Watch<Idling>(Stage.Empty));
+        var (before, empty) = (BareSkia.FrameMs(processorTime: true), desk.Watch<Idling>(Stage.Empty));
         var report = desk.Watch<FrameReport>(act);
+        // Taken before and after an act that lasts a minute, in which a shared machine's load may change.
+        var bare = (before + BareSkia.FrameMs(processorTime: true)) / 2;
         return
         [
             .. report.Screens.SelectMany(screen =>

@@ -70,7 +70,7 @@ internal sealed class ScreenTour
         Stop = name;
         open();
         yield return Wait.Seconds(OpeningSeconds);
-        if (Phone is { Screen: PuzzleScreen.Id, Pz.IntroStart: { } start })
+        if (Phone is { Screen: ScreenId.Puzzle, Pz.IntroStart: { } start })
             start.Subtree().Select(widget => widget.Get<Button>()).OfType<Button>().First().Click();
         foreach (var (from, by) in Drags)
             yield return Wait.For(Drag(from, by));

@@ -215,14 +215,13 @@ public sealed class ReferenceTests
         Assert.Contains(season.Artefacts.Values, artefact => artefact.Media == StoryFacts.BoothMarker);
     }
 
-    // The compiler lets a script name only these, so a game or mode that the phone lacks would be a dead card.
+    // The compiler lets a script name only these: a game or mode that the phone lacks would be a dead card, and one
+    // that the compiler does not know could never be played.
     [Fact]
-    public void Every_game_and_mode_that_a_script_may_name_is_one_that_the_phone_builds()
+    public void The_games_and_modes_that_a_script_may_name_are_those_that_the_phone_builds()
     {
-        var sources = string.Concat(Shipped.GameSources);
-
-        Assert.All(Vocabulary.Games, game => Assert.Contains($"\"{game}\" => new ", sources));
-        Assert.All(Vocabulary.Modes, mode => Assert.Contains($"[\"{mode}\"] = host => new ", sources));
+        Assert.Equal(Vocabulary.Games.Order(), MiniGames.Kinds.Order());
+        Assert.Equal(Vocabulary.Modes.Order(), ModeHost.Kinds.Order());
     }
 
     private static string?[] NoteKeys(Node node) =>

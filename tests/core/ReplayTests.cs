@@ -44,6 +44,24 @@ public sealed class ReplayTests
         Assert.DoesNotContain("branches", Start(Nodes).S.ToJson());
     }
 
+    // A decision that the save keeps and renaming drops would be lost at the first start after an edit of the script.
+    [Fact]
+    public void Renaming_a_save_keeps_every_decision_it_holds_and_renames_every_node_it_names()
+    {
+        _engine.Run().Choose("on", utcTicks: 7);
+        _engine.SetFlag("b");
+        _engine.S.Solved.Add("p");
+        _engine.S.SavedAt = 9;
+        var saved = StoryState.FromJson(_engine.S.ToJson())!;
+
+        Assert.Equal(saved.ToJson(), saved.WithNodesRenamed(id => id).ToJson());
+        var renamed = saved.WithNodesRenamed(id => id + "2");
+        Assert.Equal(
+            ("d2", "c2", "a2"),
+            (renamed.Cursor, renamed.Choices.Single().Node, renamed.Branches.Keys.Single())
+        );
+    }
+
     [Fact]
     public void A_flipped_bit_anywhere_in_a_record_is_refused_or_changes_nothing_it_holds()
     {
@@ -86,6 +104,31 @@ public sealed class ReplayTests
         Assert.Equal(_engine.S.ToJson(), restored.S.ToJson());
         Assert.Equal((0, 1), (entries, changes));
         Assert.DoesNotContain(restored.Transcript, entry => entry.Live);
+    }
+
+    [Fact]
+    public void A_restore_tells_each_line_in_the_words_the_story_has_now()
+    {
+        _engine.Run().Choose("again", utcTicks: 1);
+        var save = _engine.Run().Save();
+        var texts = _engine.Ep.Strings;
+
+        // Renamed, translated, cut and back again, as the player's name and language change the texts in place.
+        foreach (
+            var (change, line) in (ReadOnlySpan<(Action, string)>)
+                [
+                    (() => texts["hello"] = "Hi, p9.", "msg:Hi, p9."),
+                    (() => texts["hello"] = "Hallo, p9.", "msg:Hallo, p9."),
+                    (() => texts.Remove("hello"), "msg:[hello]"),
+                    (() => texts.Add("hello", "Hello again."), "msg:Hello again."),
+                ]
+        )
+        {
+            change();
+            var restored = new StoryEngine(_engine.Ep);
+            Assert.True(restored.Restore(save));
+            Assert.Equal([line, line], restored.Lines().Where(told => told.StartsWith("msg:")));
+        }
     }
 
     [Fact]

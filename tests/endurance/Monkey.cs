@@ -93,7 +93,7 @@ internal sealed class Monkey
             Assert.True(tries < 500, $"No way out of {_phone.Screen}: {string.Join(" | ", _phone.Texts())}");
             if (tries % 2 == 0)
                 _phone.Back();
-            else if (_phone.Screen == "lock")
+            else if (_phone.Screen == ScreenId.Lock)
                 Drag(UiDriver.At(200, 800), UiDriver.At(200, 200));
             else
                 TapControl();

@@ -26,7 +26,7 @@ internal static class Reader
             Answer(phone, choice);
         else if (phone.E.Current is { Type: NodeType.Gate } gate && !phone.E.GateOpen(gate))
             Open(phone, gate);
-        else if (phone.Screen != "thread")
+        else if (phone.Screen != ScreenId.Thread)
             phone.OpenThread(StoryQueries.GroupThread);
     }
 
@@ -43,9 +43,9 @@ internal static class Reader
     private static void Open(PhoneUI phone, Node gate)
     {
         phone.Go(gate.Go);
-        if (phone.Screen == MiniGamePage.Id)
-            phone.MiniGame?.MgWin(earned: false);
-        else if (phone.Screen == PuzzleScreen.Id && gate.Go?.Split(':') is ["puzzle", var id])
+        if (phone.Screen == ScreenId.MiniGame)
+            phone.Games.MiniGame?.MgWin(earned: false);
+        else if (phone.Screen == ScreenId.Puzzle && gate.Go?.Split(':') is ["puzzle", var id])
             phone.E.Solve(id);
     }
 

@@ -7,7 +7,10 @@ internal static class Tour
 
     public static IEnumerable<Wait> Steps()
     {
-        yield return Wait.AtMost(30, () => PhoneUI.I?.Screen is "lock" or "lang" or "name");
+        yield return Wait.AtMost(
+            30,
+            () => PhoneUI.I?.Screen is ScreenId.Lock or ScreenId.Language or ScreenId.Name
+        );
         if (PhoneUI.I is not { Alive: true } phone)
             yield break;
         phone.EnterGame();

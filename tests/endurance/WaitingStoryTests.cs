@@ -60,7 +60,7 @@ public sealed class WaitingStoryTests : IDisposable
         var frames = Run(WatchedSeconds);
 
         Assert.Equal(node, _phone.UI.CurrentNode);
-        Assert.Equal(node == EpisodeEnd && screen == "chats", _phone.UI.ChapterVisible);
+        Assert.Equal(node == EpisodeEnd && screen == ScreenId.Chats, _phone.UI.ChapterVisible);
         Assert.InRange(frames, 1, MostIdleFrames);
     }
 
@@ -99,7 +99,7 @@ public sealed class WaitingStoryTests : IDisposable
 
     private void Open(string screen)
     {
-        if (screen == "settings")
+        if (screen == ScreenId.Settings)
             _phone.UI.OpenSettings("phone");
         else
             _phone.UI.Show(screen);

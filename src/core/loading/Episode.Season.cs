@@ -49,7 +49,10 @@ public sealed partial class Episode
         Episodes.Add(next.Id);
     }
 
-    private static void AddMissing<TValue>(Dictionary<string, TValue> table, Dictionary<string, TValue> more)
+    private static void AddMissing<TValue>(
+        IDictionary<string, TValue> table,
+        IEnumerable<KeyValuePair<string, TValue>> more
+    )
     {
         foreach (var (key, value) in more)
             table.TryAdd(key, value);

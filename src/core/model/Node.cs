@@ -59,11 +59,17 @@ public sealed class Node
     /// </summary>
     internal NextFound? Followed { get; set; }
 
+    /// <summary>The text last found for <see cref="Text"/>, and in which version of which texts.</summary>
+    internal TextFound? Told { get; set; }
+
     public override string ToString() => $"{Type}:{Id}";
 }
 
 /// <summary>A stretch of someone typing, or of silence when nobody is named.</summary>
 public sealed record TypingSeg(string? Who, int Ms);
+
+/// <summary>A story string found by its key; null where there is none.</summary>
+internal sealed record TextFound(StoryStrings Strings, int Version, string Key, string? Text);
 
 /// <summary>A node found by an id.</summary>
 internal sealed record NextFound(Episode Episode, string Id, Node Node);

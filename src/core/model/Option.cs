@@ -15,4 +15,7 @@ public sealed class Option
     public int Cost { get; set; }
     public bool Premium { get; set; }
     public List<string> Effects { get; init; } = [];
+
+    /// <summary>The node last found for <see cref="Next"/>, as <see cref="Node.Followed"/> is for a node's.</summary>
+    internal NextFound? Followed { get; set; }
 }

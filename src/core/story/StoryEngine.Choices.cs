@@ -18,15 +18,16 @@ public sealed partial class StoryEngine
         S.Choices.Add(new ChoiceLog(choice.Id, option.Id, utcTicks == 0 ? Clock() : utcTicks));
         ApplyEffects(option.Effects);
 
+        var link = option.Followed;
+        var next = Follow(option.Next, ref link);
+        option.Followed = link;
         var told = new List<Entry>();
-        if (
-            !string.IsNullOrEmpty(option.Reply)
-            && !LeavesViewer(choice, option)
-            && !IsPlayerLine(Ep.Node(option.Next))
-        )
+        if (!string.IsNullOrEmpty(option.Reply) && !LeavesViewer(choice, option) && !IsPlayerLine(next))
             Tell(choice.Id, "you", "you", option.Reply);
         if (!string.IsNullOrEmpty(option.Notice))
             Tell($"{choice.Id}#fx", "system", "fx", option.Notice);
+        if (next is not null)
+            _found = (option.Next, next);
         Move(option.Next);
         return told;
 

@@ -33,30 +33,12 @@ public sealed partial class StoryEngine
     /// </summary>
     private StoryState Renamed(StoryState saved)
     {
-        var now = new Dictionary<string, string>();
-        foreach (var node in Ep.Nodes.Values)
-        foreach (var was in node.Was)
-            if (Ep.Node(was) is null)
-                now.TryAdd(was, node.Id);
+        var now = Ep.Renames;
         if (now.Count == 0)
             return saved;
-        string? Id(string? id) => id is not null && now.TryGetValue(id, out var renamed) ? renamed : id;
-        var state = new StoryState
-        {
-            Episode = saved.Episode,
-            Cursor = Id(saved.Cursor),
-            SavedAt = saved.SavedAt,
-        };
-        state.UiFlags.UnionWith(saved.UiFlags);
-        state.Solved.UnionWith(saved.Solved);
-        state.Choices.AddRange(saved.Choices.Select(log => log with { Node = Id(log.Node) }));
-        foreach (var (node, outcomes) in saved.Branches)
-        {
-            var id = Id(node)!;
-            if (!state.Branches.TryAdd(id, [.. outcomes]))
-                state.Branches[id].AddRange(outcomes);
-        }
-        return state;
+        return saved.WithNodesRenamed(id =>
+            id is not null && now.TryGetValue(id, out var renamed) ? renamed : id
+        );
     }
 
     private bool Silently(Func<bool> walk)

@@ -143,7 +143,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
                 NodeId = node.Id,
                 Thread = node.Thread,
                 From = node.From,
-                Text = Fill(Ep.T(node.Text)),
+                Text = Fill(Ep.T(node)),
                 Attach = node.Attach,
                 Style = node.Style,
                 Kind = node.From switch
@@ -172,7 +172,7 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
                 NodeId = node.Id,
                 Thread = node.Thread,
                 From = "system",
-                Text = Ep.T(node.Text),
+                Text = Ep.T(node),
                 Attach = node.Artefact,
                 Kind = "sys",
             }
@@ -201,13 +201,27 @@ public sealed partial class StoryEngine(Episode ep, string? designation = null) 
     /// <summary>Moves to a node's next, found as it was the last time.</summary>
     private void MoveOn(Node node)
     {
-        var (next, link) = (node.Next, node.Followed);
-        var current = link is not null && ReferenceEquals(link.Id, next) && ReferenceEquals(link.Episode, Ep);
-        if (next is not null && !current && Ep.Node(next) is { } found)
-            (node.Followed, current) = (link = new(Ep, next, found), true);
-        if (current)
-            _found = (next, link!.Node);
-        Move(next);
+        var link = node.Followed;
+        if (Follow(node.Next, ref link) is { } found)
+            (node.Followed, _found) = (link, (node.Next, found));
+        Move(node.Next);
+    }
+
+    /// <summary>
+    /// The node that an id leads to, found as it was the last time that it was followed from the same place: in a
+    /// long story, the look-ups rather than the steps would cost the most.
+    /// </summary>
+    private Node? Follow(string? next, ref NextFound? link)
+    {
+        if (next is null)
+            return null;
+        if (link is null || !ReferenceEquals(link.Id, next) || !ReferenceEquals(link.Episode, Ep))
+        {
+            if (Ep.Node(next) is not { } found)
+                return null;
+            link = new(Ep, next, found);
+        }
+        return link.Node;
     }
 
     private void Move(string? id)

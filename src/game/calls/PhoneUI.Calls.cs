@@ -1,61 +1,45 @@
 namespace Zelvo;
 
-// Story calls and bonus calls.
+// Story calls and bonus calls, which the phone's calls keep.
 internal sealed partial class PhoneUI
 {
-    private CallScreen? _callScreen;
+    public PhoneCalls PhoneCalls => field ??= new(this);
 
-    public CallTable Calls => field ??= new(Ep);
+    public CallTable Calls => PhoneCalls.Calls;
 
-    public BonusCalls Bonus => field ??= new(this);
+    public BonusCalls Bonus => PhoneCalls.Bonus;
 
-    /// <summary>Built when the first call comes.</summary>
-    public CallScreen CallView => _callScreen ??= new(this);
+    /// <inheritdoc cref="PhoneCalls.CallView"/>
+    public CallScreen CallView => PhoneCalls.CallView;
 
-    public bool CallUp => _callScreen is { Up: true };
+    public bool CallUp => PhoneCalls.CallUp;
 
-    public bool BonusRunning => Bonus.Running;
+    public bool BonusRunning => PhoneCalls.BonusRunning;
 
-    /// <summary>How many bonus calls the player could place now.</summary>
-    public int CallsWaiting => Bonus.Available.Count() + Bonus.MissedDuring.Count();
+    /// <inheritdoc cref="PhoneCalls.CallsWaiting"/>
+    public int CallsWaiting => PhoneCalls.CallsWaiting;
 
-    private BonusRinging BonusRinging => field ??= new(this);
+    /// <inheritdoc cref="PhoneCalls.CallFor"/>
+    public CallDef? CallFor(string? nodeId) => PhoneCalls.CallFor(nodeId);
 
-    /// <summary>The call that starts at a node.</summary>
-    public CallDef? CallFor(string? nodeId) => Calls.CallFor(nodeId);
-
-    /// <summary>Plays a story call from its first node, and moves the story past it.</summary>
-    public IEnumerable<Wait> CallScene(Node first) => new StoryCall(this, first).Run();
+    /// <inheritdoc cref="PhoneCalls.CallScene"/>
+    public IEnumerable<Wait> CallScene(Node first) => PhoneCalls.CallScene(first);
 
     public void LogCall(CallDef call, bool answered, float secs, bool inChat) =>
-        CallLog.Add(E, call, answered, secs, inChat);
+        PhoneCalls.LogCall(call, answered, secs, inChat);
 
-    /// <summary>A chat's cards for missed and answered calls, each with the node whose line it follows.</summary>
+    /// <inheritdoc cref="PhoneCalls.CallCards"/>
     public IEnumerable<(string? Anchor, ChatItem Item)> CallCards(string thread) =>
-        CallLog.Cards(Ep.Id, thread);
+        PhoneCalls.CallCards(thread);
 
     /// <summary>"1:05", in the whole seconds that have passed.</summary>
-    public static string Clock(float seconds) => Clock(Math.Truncate((double)seconds));
+    public static string Clock(float seconds) => MinutesSeconds.Format(seconds);
 
     /// <summary>"1:05", to the nearest second.</summary>
-    public static string Clock(double seconds)
-    {
-        var whole = double.IsFinite(seconds) ? Math.Max(0, Maths.Round(seconds)) : 0;
-        return $"{whole / 60}:{whole % 60:00}";
-    }
+    public static string Clock(double seconds) => MinutesSeconds.Format(seconds);
 
-    /// <summary>The seconds in a length such as "1:05", or null when it is not one.</summary>
-    public static double? ClockSeconds(string? clock) =>
-        clock?.Split(':') is [var minutes, var seconds]
-        && int.TryParse(minutes, out var m)
-        && int.TryParse(seconds, out var s)
-        && m >= 0
-        && s is >= 0 and < 60
-            ? m * 60 + s
-            : null;
+    /// <inheritdoc cref="PhoneCalls.ResetCallRings"/>
+    public void ResetCallRings(int fromEp) => PhoneCalls.ResetCallRings(fromEp);
 
-    /// <summary>Lets the bonus calls of this episode and all later ones ring again.</summary>
-    public void ResetCallRings(int fromEp) => BonusRinging.Reset(fromEp);
-
-    private void BonusUpdate() => BonusRinging.Update();
+    private void BonusUpdate() => PhoneCalls.BonusUpdate();
 }

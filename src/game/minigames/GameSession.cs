@@ -12,7 +12,7 @@ internal sealed class GameSession
     private const float FreeOpenSeconds = 60;
     private const float StampRestSeconds = 0.9f;
 
-    private readonly PhoneUI _phone;
+    private readonly IGameHost _phone;
     private readonly MiniGamePage _page;
     private readonly GameRequest _request;
     private readonly RoutineHost _routines;
@@ -20,7 +20,7 @@ internal sealed class GameSession
 
     static GameSession() => MainLoop.OnReset(() => CapNoThen = false);
 
-    public GameSession(PhoneUI phone, MiniGamePage page, GameRequest request)
+    public GameSession(IGameHost phone, MiniGamePage page, GameRequest request)
     {
         (_phone, _page, _request) = (phone, page, request);
         Area = page.Reset(request.Kind, phone.PlainTitle(request.Artefact));
@@ -52,7 +52,7 @@ internal sealed class GameSession
 
     private string Kind => _request.Kind;
 
-    private bool InPlay => !MgWon && Area.Alive && _phone.Screen == MiniGamePage.Id;
+    private bool InPlay => !MgWon && Area.Alive && _phone.Screen == ScreenId.MiniGame;
 
     public static string DoneKey(string artefactId) => $"zv.mg.done.{artefactId}";
 
@@ -65,7 +65,7 @@ internal sealed class GameSession
             return;
         }
 
-        _phone.Show(MiniGamePage.Id);
+        _phone.Show(ScreenId.MiniGame);
         if (MgPz is null)
         {
             Run(MgFreeLater());

@@ -3,9 +3,10 @@ namespace Zelvo;
 /// <summary>The page that all mini-games share: goal, play area, status line, hint and skip.</summary>
 internal sealed class MiniGamePage
 {
-    public const string Id = "minigame";
+    private const string Id = ScreenId.MiniGame;
 
-    private readonly PhoneUI _phone;
+    private readonly IGameHost _phone;
+    private readonly GameDoors _doors;
     private readonly Label _mgTitle;
     private readonly Label? _mgSub;
     private readonly Label _mgGoal;
@@ -14,20 +15,20 @@ internal sealed class MiniGamePage
     private readonly Widget _mgButtons;
     private readonly Widget _mgFree;
 
-    public MiniGamePage(PhoneUI phone)
+    public MiniGamePage(IGameHost phone, GameDoors doors)
     {
-        _phone = phone;
+        (_phone, _doors) = (phone, doors);
         var (_, content) = phone.Page(Id, Kit.Canvas);
-        (_mgTitle, var bar) = phone.Header(content, "", phone.CloseMiniGame, " ");
+        (_mgTitle, var bar) = phone.Header(content, "", doors.CloseMiniGame, " ");
         _mgSub = bar.Find("Sub")?.Get<Label>();
         PhoneUI.ChipSlot(bar, 12, 15, 70, 26);
 
         var (x, top) = (Kit.Margin, Kit.AppBarH);
-        _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).TL(x, top + 8, MgW, 46);
-        _mgArea = Ui.Rect(content, "Area").TL(x, top + 58, MgW, 470);
-        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).TL(x, top + 532, MgW, 40);
-        _mgButtons = BuildButtons(content).TL(0, top + 578, Kit.W, 48);
-        _mgFree = BuildFreeOpen(content).TL(x, top + 636, MgW, 40);
+        _mgGoal = Paragraph(content, "Goal", TextAlign.TopLeft, 0.72f).AtTopLeft(x, top + 8, MgW, 46);
+        _mgArea = Ui.Rect(content, "Area").AtTopLeft(x, top + 58, MgW, 470);
+        _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).AtTopLeft(x, top + 532, MgW, 40);
+        _mgButtons = BuildButtons(content).AtTopLeft(0, top + 578, Kit.W, 48);
+        _mgFree = BuildFreeOpen(content).AtTopLeft(x, top + 636, MgW, 40);
     }
 
     /// <summary>The width of the play area.</summary>
@@ -80,8 +81,8 @@ internal sealed class MiniGamePage
     private Widget BuildButtons(Widget content)
     {
         var row = Ui.Rect(content, "Buttons");
-        PuzzleButton.Hint(row, "Hint", 0, () => _phone.MiniGame?.MgHint());
-        PuzzleButton.Skip(row, "Skip", 0, () => _phone.MiniGame?.MgSkip());
+        PuzzleButton.Hint(row, "Hint", 0, () => _doors.MiniGame?.MgHint());
+        PuzzleButton.Skip(row, "Skip", 0, () => _doors.MiniGame?.MgSkip());
         return row;
     }
 
@@ -90,7 +91,7 @@ internal sealed class MiniGamePage
         var pill = Ui.Rect(content, "Free");
         Ui.K(pill, "Bg", "pill_soft", Kit.Ink.WithAlpha(0.08f))
             .Fill()
-            .OnTap(() => _phone.MiniGame?.OpenFree());
+            .OnTap(() => _doors.MiniGame?.OpenFree());
         Ui.Centered(pill, "T", Loc.T("ui.mg.free_open"), "pill_label", Kit.Mute, inset: 12);
         return pill;
     }

@@ -1,91 +1,24 @@
 namespace Zelvo;
 
-// The two ways into a mini-game: an artefact that it guards, and a story puzzle that is played as one.
+// The ways into a mini-game, which the games' own doors keep.
 internal sealed partial class PhoneUI
 {
-    private const int ResultReach = 4;
+    public GameDoors Games => field ??= new(this);
 
-    /// <summary>The game that was opened last, whether or not it is still on screen.</summary>
-    public GameSession? MiniGame { get; private set; }
+    public static bool GameDone(string id) => GameDoors.GameDone(id);
 
-    private MiniGamePage MgPage => field ??= new(this);
-
-    public static bool GameDone(string id) => Store.GetInt(GameSession.DoneKey(id)) == 1;
-
-    /// <summary>True when a game stands before the artefact and has been opened; winning it runs <paramref name="then"/>.</summary>
-    public bool GameGate(Artefact? artefact, string back, Action then)
-    {
-        if (artefact is not { Game.Length: > 0 } || GameDone(artefact.Id))
-            return false;
-
-        OpenMiniGame(artefact, back, then);
-        return true;
-    }
+    /// <inheritdoc cref="GameDoors.GameGate"/>
+    public bool GameGate(Artefact? artefact, string back, Action then) =>
+        Games.GameGate(artefact, back, then);
 
     public void OpenMiniGame(Artefact artefact, string back, Action then) =>
-        StartGame(new(artefact.Game ?? "", artefact, null, then), back);
+        Games.OpenMiniGame(artefact, back, then);
 
-    /// <summary>True when the puzzle names a game, which has been opened in its place.</summary>
-    public bool OpenPuzzleGame(Puzzle? puzzle)
-    {
-        if (puzzle is not { Game: { Length: > 0 } kind, Id: var id })
-            return false;
+    /// <inheritdoc cref="GameDoors.OpenPuzzleGame"/>
+    public bool OpenPuzzleGame(Puzzle? puzzle) => Games.OpenPuzzleGame(puzzle);
 
-        var artefact = Ep.ArtefactOf(puzzle.Artefact) ?? new() { Id = id, Name = id };
-        if (E.S.Solved.Contains(id))
-            OpenResult(puzzle);
-        else
-        {
-            var back = ThreadOrFiles;
-            StartGame(new(kind, artefact, puzzle, () => LeaveSolved(id, back)), back);
-        }
-        return true;
-    }
+    /// <inheritdoc cref="GameDoors.ReturnTo"/>
+    public void ReturnGameTo(string back) => Games.ReturnTo(back);
 
-    /// <summary>The artefact that the story hands over within a few nodes of the puzzle being solved.</summary>
-    private string? ResultOf(string puzzleId) =>
-        Ep
-            .Order.Select(Ep.Node)
-            .Where(node => node?.When == $"solved {puzzleId}")
-            .SelectMany(gate => NodesAfter(gate).Take(ResultReach))
-            .Select(node => Ep.ArtefactOf(node.Attach))
-            .FirstOrDefault(artefact => artefact is { Kind: not "puzzle" })
-            ?.Id;
-
-    public void CloseMiniGame() =>
-        Go(
-            MiniGame?.MgReturn is { } back && back.StartsWith("thread:", StringComparison.Ordinal)
-                ? back
-                : "files"
-        );
-
-    private void StartGame(GameRequest request, string back)
-    {
-        MiniGame = new(this, MgPage, request) { MgReturn = back };
-        MiniGame.Start();
-    }
-
-    private void OpenResult(Puzzle solved)
-    {
-        if ((Ep.ArtefactOf(UnlockedBy(solved.Id)) ?? HandedOver(ResultOf(solved.Id))) is not { } result)
-            BackToStory();
-        // Opened the usual way, the puzzle's own artefact would lead back here without end.
-        else if (result.Kind != "clip" && (result.Id == solved.Artefact || result.Puzzle == solved.Id))
-            OpenPlaceholder(result, ThreadOrFiles);
-        else
-            OpenArtefact(result.Id, fromChat: Screen == "thread");
-    }
-
-    /// <summary>The artefact once the story has given it to the player, who may not have come to that line yet.</summary>
-    private Artefact? HandedOver(string? id) =>
-        Ep.ArtefactOf(id) is { } artefact
-        && (Ep.Reachable(E.S, artefact.Id) || E.Transcript.Any(entry => entry.Attach == artefact.Id))
-            ? artefact
-            : null;
-
-    private IEnumerable<Node> NodesAfter(Node? node)
-    {
-        while ((node = Ep.Node(node?.Next)) is not null)
-            yield return node;
-    }
+    public void CloseMiniGame() => Games.CloseMiniGame();
 }

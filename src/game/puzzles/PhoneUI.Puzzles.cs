@@ -28,7 +28,7 @@ internal sealed partial class PhoneUI
     {
         if (Ep.ArtefactOf(UnlockedBy(puzzleId)) is not { } prize)
             BackToStory();
-        else if (back.StartsWith("thread:", StringComparison.Ordinal) || back == PuzzleScreen.Id)
+        else if (back.StartsWith("thread:", StringComparison.Ordinal) || back == ScreenId.Puzzle)
             OpenFromChat(prize, back);
         else
             OpenArtefact(prize.Id);

@@ -57,7 +57,7 @@ public sealed class Image : Graphic
 
     internal override void Paint(in PaintContext context, Color color)
     {
-        var box = DrawnBox(context.Size);
+        var box = DrawnBox(context.Size, Sprite);
         if (box.Width <= 0 || box.Height <= 0 || context.Canvas.QuickReject(box))
             return;
 
@@ -65,20 +65,30 @@ public sealed class Image : Graphic
             ShapePainter.Fill(context, box, color);
         else if (Outline(context.Size) is { } outline)
             ShapePainter.Draw(context, outline, color);
-        else
-            StampPainter.Draw(
-                context,
-                box,
-                StampFor(Sprite, box),
-                color,
-                SteadyAlpha && !context.IsShadow ? Color.A : 1
-            );
+        else if (Stamp(context, Sprite, box, color))
+            _lastDrawn = Sprite;
+        // A sprite that replaces another is decoded first: until then, the one before stays, as a frame of footage
+        // stays until the next is there.
+        else if (_lastDrawn is { } before && before != Sprite)
+            Stamp(context, before, DrawnBox(context.Size, before), color);
     }
+
+    // The sprite last drawn, which stands in for a new one until that is decoded.
+    private Sprite? _lastDrawn;
+
+    private bool Stamp(in PaintContext context, Sprite sprite, SKRect box, Color color) =>
+        StampPainter.Draw(
+            context,
+            box,
+            StampFor(sprite, box),
+            color,
+            SteadyAlpha && !context.IsShadow ? Color.A : 1
+        );
 
     /// <summary>The image as a path, when it is a plain shape.</summary>
     internal Outline? Outline(Vector2 size)
     {
-        var box = DrawnBox(size);
+        var box = DrawnBox(size, Sprite);
         if (Sprite is null)
             return new(box, default);
         if (Sprite.Shape is not { } shape)
@@ -114,11 +124,11 @@ public sealed class Image : Graphic
         };
     }
 
-    private SKRect DrawnBox(Vector2 size)
+    private SKRect DrawnBox(Vector2 size, Sprite? sprite)
     {
-        if (!KeepAspect || Sprite is null || Mode != ImageMode.Simple)
+        if (!KeepAspect || sprite is null || Mode != ImageMode.Simple)
             return SKRect.Create(size.X, size.Y);
-        var fitted = Sprite.Size * Math.Min(size.X / Sprite.Width, size.Y / Sprite.Height);
+        var fitted = sprite.Size * Math.Min(size.X / sprite.Width, size.Y / sprite.Height);
         var spare = size - fitted;
         return SKRect.Create(spare.X * Widget.Pivot.X, spare.Y * (1 - Widget.Pivot.Y), fitted.X, fitted.Y);
     }

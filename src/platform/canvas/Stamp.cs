@@ -21,13 +21,21 @@ internal readonly record struct Stamp(Texture Texture, SKRect Source)
     /// <param name="unit">Device pixels in a unit of the box. At 1, slices meet on pixel edges and leave no seam.</param>
     public void Draw(SKCanvas canvas, SKRect box, SKPaint paint, float unit = 1)
     {
-        var scale =
-            BorderScale > 0 ? BorderScale : Math.Max(box.Width / Source.Width, box.Height / Source.Height);
-        var image = Texture.Version(Sampling.Halvings(scale * unit), Tint);
+        var image = Texture.Version(Halvings(box, unit), Tint);
         if (BorderScale > 0)
             DrawSlices(canvas, image, box, paint, wholeUnits: unit == 1);
         else
             DrawStretched(canvas, image, box, paint);
+    }
+
+    /// <summary>Whether the pixels that <see cref="Draw"/> needs for the box are at hand; if not, they are being made.</summary>
+    public bool Ready(SKRect box, float unit = 1) => Texture.Ready(Halvings(box, unit), Tint);
+
+    private int Halvings(SKRect box, float unit)
+    {
+        var scale =
+            BorderScale > 0 ? BorderScale : Math.Max(box.Width / Source.Width, box.Height / Source.Height);
+        return Sampling.Halvings(scale * unit);
     }
 
     private void DrawStretched(SKCanvas canvas, SKImage image, SKRect box, SKPaint paint)

@@ -41,11 +41,16 @@ internal static class StampPainter
     private static readonly SKPaint Solid = new();
     private static readonly SKPaint Brush = new();
 
+    // A copy under way when the loop is reset never arrives, and would have every later frame wait for it.
+    static StampPainter() => MainLoop.OnReset(Making.Clear);
+
     /// <summary>Whether what is drawn is a still that no later frame will complete, so nothing waits to be made.</summary>
     public static bool AtOnce { get; set; }
 
+    /// <summary>Draws a stamp over a box, unless its pixels are still being decoded on another thread.</summary>
     /// <param name="keptAlpha">The part of the colour's alpha that is kept in the copies, rather than faded by.</param>
-    public static void Draw(
+    /// <returns>False while it waits for its pixels, and nothing was drawn.</returns>
+    public static bool Draw(
         in PaintContext context,
         SKRect box,
         Stamp stamp,
@@ -62,14 +67,18 @@ internal static class StampPainter
         );
         if (!context.IsUpright)
         {
+            if (!AtOnce && !stamp.Ready(box, context.PixelsPerPoint))
+                return false;
             stamp.Draw(canvas, box, Brush, context.PixelsPerPoint);
-            return;
+            return true;
         }
 
         var pixels = ShapePainter.DevicePixelsOfSteadySize(context, box);
         if (stamp.Texture.IsLive && stamp.BorderScale == 0)
             stamp.Texture.DrawnAt(stamp.Source, pixels.Size);
         stamp = stamp with { BorderScale = stamp.BorderScale * context.PixelsPerPoint };
+        if (Decoding(stamp, pixels))
+            return false;
         canvas.ResetMatrix();
         if (FindCopy(new(stamp, pixels.Size)) is { } copy)
             canvas.DrawImage(copy, pixels.Left, pixels.Top, Sampling.Exact, Brush);
@@ -79,7 +88,20 @@ internal static class StampPainter
             DrawZoomed(canvas, ZoomedCopy(stamp, pixels.Size), pixels);
         else
             stamp.Draw(canvas, pixels, Brush);
+        return true;
     }
+
+    /// <summary>
+    /// Whether the pixels that a picture is drawn or copied from are still to be decoded, on another thread: it is not
+    /// drawn until they are, and the window goes on showing the frame before. A copy kept at the size, a picture that
+    /// makes its own copies, and a zoom, which shows whatever copy it has, need none.
+    /// </summary>
+    private static bool Decoding(in Stamp stamp, SKRectI pixels) =>
+        !AtOnce
+        && !Copies.Contains(new(stamp, pixels.Size))
+        && !MadeAhead(stamp)
+        && !IsZooming(stamp, pixels)
+        && !stamp.Ready(pixels);
 
     /// <summary>Whether its copies are made on another thread, and it is not drawn until one is.</summary>
     private static bool MadeAhead(in Stamp stamp) =>
@@ -197,7 +219,7 @@ internal static class StampPainter
     }
 
     /// <summary>Whether a picture that was drawn waits for its copy, which another thread is making.</summary>
-    internal static bool Waits => Making.Count > 0;
+    internal static bool Waits => Making.Count > 0 || Texture.Waits;
 
     /// <summary>The bytes of the copies kept.</summary>
     internal static long CopiedBytes => Copies.Bytes;
@@ -218,7 +240,10 @@ internal static class StampPainter
 
         var whole = new Stamp(texture, SKRect.Create(texture.Width, texture.Height)) { Tint = Opaque(color) };
         var size = ShapePainter.DevicePixelsOfSteadySize(context, tile).Size;
-        if (texture.Repeats && context.IsUpright && FindCopy(new(whole, size), atOnce: true) is { } copy)
+        var copied = texture.Repeats && context.IsUpright;
+        if (copied && !AtOnce && !Copies.Contains(new(whole, size)) && !whole.Ready(SKRect.Create(size)))
+            return;
+        if (copied && FindCopy(new(whole, size), atOnce: true) is { } copy)
         {
             var pixels = ShapePainter.DevicePixels(context, context.Box);
             var origin = new SKPoint(
@@ -242,10 +267,10 @@ internal static class StampPainter
             return;
         }
 
-        var image = texture.Version(
-            Sampling.Halvings(tile.Width * context.PixelsPerPoint / texture.Width),
-            whole.Tint
-        );
+        var halvings = Sampling.Halvings(tile.Width * context.PixelsPerPoint / texture.Width);
+        if (!AtOnce && !texture.Ready(halvings, whole.Tint))
+            return;
+        var image = texture.Version(halvings, whole.Tint);
         var edge = texture.Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var placement = SKMatrix.CreateScaleTranslation(
             tile.Width / image.Width,

@@ -22,12 +22,21 @@ public sealed class Texture
         mostBytes: 24 << 20
     );
 
+    // The versions that a frame could not draw, which other threads are making.
+    private static readonly HashSet<(Texture, int Halvings, SKColor Tint)> Making = [];
+
     // Copies come and go with the caches, and would leave holes in the native heap that its small blocks then pin: a
     // chat's bubbles are copied at tens to hundreds of kilobytes each.
     internal const long OwnPagesBytes = 64 << 10;
 
     private readonly byte[]? _file;
     private SKImage? _pixels;
+
+    // The picture and the area of it, in its pixels from the top left, whose pixels this one's are made from.
+    private (Texture Picture, SKRect Area)? _cropOf;
+
+    // The crops of this picture that wait for it to be decoded.
+    private HashSet<Texture>? _croppedBy;
     private bool _decodingAhead;
 
     // A live texture's frame, which its pixels show.
@@ -35,6 +44,8 @@ public sealed class Texture
 
     // For the decoding thread to read at once.
     private volatile Drawn _drawn = Drawn.Never;
+
+    static Texture() => MainLoop.OnReset(Making.Clear);
 
     private Texture(SKImageInfo info, byte[]? file, SKImage? pixels) =>
         (Width, Height, IsOpaque, _file, _pixels) = (info.Width, info.Height, info.IsOpaque, file, pixels);
@@ -217,6 +228,53 @@ public sealed class Texture
     internal bool HasVersion(int halvings) =>
         _file is null || _pixels is not null || Versions.Contains((this, halvings, SKColors.White));
 
+    /// <summary>Whether a picture that was drawn waits for its pixels, which another thread is decoding.</summary>
+    internal static bool Waits => Making.Count > 0;
+
+    /// <summary>
+    /// Whether its pixels halved so many times and multiplied by a colour are at hand. When they are not, another
+    /// thread makes them, and what shows the texture is drawn again once they are made: decoding and halving a picture
+    /// would hold up the frame.
+    /// </summary>
+    internal bool Ready(int halvings, SKColor tint)
+    {
+        if (_cropOf is ({ } picture, _) && _pixels is null)
+        {
+            if (picture.Ready(0, SKColors.White))
+                return true;
+            (picture._croppedBy ??= []).Add(this);
+            return false;
+        }
+        var key = (this, halvings, tint);
+        if (_file is not { } file || IsLive || Versions.Contains(key))
+            return true;
+        var jpeg = IsJpeg;
+        if (Making.Add(key))
+            MainThread.Continue(
+                Task.Run(() => Made(file, jpeg, halvings, tint)),
+                made =>
+                {
+                    Making.Remove(key);
+                    if (made.Value is not { } versions)
+                        return;
+                    foreach (var (version, image) in versions)
+                    {
+                        if (image is null)
+                            Log.Warn($"[ZV] picture: {Name} is damaged");
+                        else if (Versions.Contains((this, version.Halvings, version.Tint)))
+                            image.Dispose();
+                        else
+                            Versions.Add((this, version.Halvings, version.Tint), image);
+                    }
+                    Refresh();
+                    foreach (var crop in _croppedBy ?? [])
+                        crop.Refresh();
+                    _croppedBy = null;
+                }
+            );
+        return false;
+    }
+
     /// <summary>Whether its pixels come from a file, which another thread may decode.</summary>
     internal bool HasFile => _file is not null;
 
@@ -244,17 +302,15 @@ public sealed class Texture
     }
 
     /// <summary>A new texture of the given size that shows one area of this, in pixels from the bottom left.</summary>
-    public Texture Crop(Rect area, int width, int height)
-    {
-        var source = SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height);
-        return Holding(
-            Compose(
-                width,
-                height,
-                canvas => Sampling.DrawOnce(canvas, Image, source, SKRect.Create(width, height))
-            )
-        );
-    }
+    /// <remarks>
+    /// Its pixels are made when it is first drawn, from this picture's once they are decoded, so that a sheet of frames
+    /// is decoded on another thread rather than in the frame that first shows one of them.
+    /// </remarks>
+    public Texture Crop(Rect area, int width, int height) =>
+        new(new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), null, null)
+        {
+            _cropOf = (this, SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height)),
+        };
 
     public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
@@ -266,6 +322,12 @@ public sealed class Texture
         if (IsLive)
             // Black is made only if something shows it before the first frame: usually nothing does.
             return _pixels ??= Compose(Width, Height, canvas => canvas.Clear(SKColors.Black), opaque: true);
+        if (_cropOf is ({ } picture, var area) && _pixels is null)
+            _pixels = Compose(
+                Width,
+                Height,
+                canvas => Sampling.DrawOnce(canvas, picture.Image, area, SKRect.Create(Width, Height))
+            );
         if (_pixels is not null && halvings == 0 && tint == SKColors.White)
             return _pixels;
         return Versions.Find((this, halvings, tint))
@@ -333,6 +395,29 @@ public sealed class Texture
     {
         using var data = Image.Encode(format, quality);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// The versions that <see cref="Version"/> would make on the way to one, made the same way, for another thread.
+    /// A damaged file stands as a null image, and the cleared one that takes its place.
+    /// </summary>
+    private List<((int Halvings, SKColor Tint), SKImage? Image)> Made(
+        byte[] file,
+        bool jpeg,
+        int halvings,
+        SKColor tint
+    )
+    {
+        var first = Math.Min(halvings, jpeg ? JpegHalvings : 0);
+        var image = PictureFile.Read(file, 1f / (1 << first));
+        List<((int, SKColor), SKImage?)> made = image is null ? [((first, SKColors.White), null)] : [];
+        image ??= Compose(Width, Height, canvas => canvas.Clear());
+        made.Add(((first, SKColors.White), image));
+        for (var step = first + 1; step <= halvings; step++)
+            made.Add(((step, SKColors.White), image = Sampling.Halve(image)));
+        if (tint != SKColors.White)
+            made.Add(((halvings, tint), Tinted(image, tint)));
+        return made;
     }
 
     private SKImage DecodeFile(int halvings)

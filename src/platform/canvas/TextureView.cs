@@ -44,15 +44,26 @@ public sealed class TextureView : Graphic
             return;
         }
 
-        var window = SKRect.Create(
+        if (StaysInside && !texture.Repeats)
+        {
+            if (StampPainter.Draw(context, context.Box, new(texture, WindowOn(texture)), color))
+                _lastDrawn = texture;
+            // Until a new texture is decoded, the one before stays, as the frame before stays until the next.
+            else if (_lastDrawn is { Repeats: false } before && before != texture)
+                StampPainter.Draw(context, context.Box, new(before, WindowOn(before)), color);
+        }
+        else
+            StampPainter.DrawPattern(context, texture, WindowOn(texture), color);
+    }
+
+    // The texture last drawn, which stands in for a new one until that is decoded.
+    private Texture? _lastDrawn;
+
+    private SKRect WindowOn(Texture texture) =>
+        SKRect.Create(
             Uv.X * texture.Width,
             (1 - Uv.Max.Y) * texture.Height,
             Uv.Width * texture.Width,
             Uv.Height * texture.Height
         );
-        if (StaysInside && !texture.Repeats)
-            StampPainter.Draw(context, context.Box, new(texture, window), color);
-        else
-            StampPainter.DrawPattern(context, texture, window, color);
-    }
 }

@@ -46,6 +46,10 @@ public sealed class RecordedCallTests
 
         phone.UI.OpenCalls();
         phone.Tap("Conf/Bg");
-        Assert.Equal(190, phone.Until(() => phone.Screen == "calls", limitSeconds: 200), tolerance: 0.5);
+        Assert.Equal(
+            190,
+            phone.Until(() => phone.Screen == ScreenId.Calls, limitSeconds: 200),
+            tolerance: 0.5
+        );
     }
 }

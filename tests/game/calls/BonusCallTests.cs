@@ -26,7 +26,7 @@ public class BonusCallTests
         using var phone = Install(story).LaunchInGame("files");
         phone.Until(() => phone.UI.E.Transcript.Count == 2);
 
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
         phone.Wait(3);
         phone.UI.E.SetFlag("go");
         phone.HappensAfter(0.5, () => phone.UI.CallUp);

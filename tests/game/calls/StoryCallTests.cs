@@ -140,7 +140,7 @@ public class StoryCallTests
         phone.Back();
         phone.Wait(1);
 
-        Assert.True(phone.UI is { Screen: "thread", CallUp: true });
+        Assert.True(phone.UI is { Screen: ScreenId.Thread, CallUp: true });
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class TwoPhonesTests : CloudTest
         Assert.Equal(74, EconState.Load().Charges);
 
         var uid = Cloud.Uid;
-        second.Until(() => second.Screen != "splash");
+        second.Until(() => second.Screen != ScreenId.Splash);
         TapSetting(second, "ui.acct.delete");
         second.TapText(Loc.T("ui.acct.delete_yes"));
         second.Until(() => Player.Name is null);

@@ -76,7 +76,7 @@ public sealed class AppsUITests : IDisposable
     {
         var picture = new Sprite(Texture.Generate(w, h, (_, _) => default));
 
-        var photo = AppsUI.Cover(Ui.Rect(Scene.Root, "Box").TL(0, 0, 300, 300), picture, biasY: 0.5f);
+        var photo = AppsUI.Cover(Ui.Rect(Scene.Root, "Box").AtTopLeft(0, 0, 300, 300), picture, biasY: 0.5f);
         Assert.Equal((new Vector2(fitW, fitH), y), (photo.Widget.Size, photo.Widget.Y));
 
         AppsUI.FitContain(photo, new(300));

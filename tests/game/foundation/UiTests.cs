@@ -11,11 +11,11 @@ public sealed class UiTests : IDisposable
     {
         var box = Ui.Rect(Scene.Root, "Box");
 
-        Assert.Equal((16, 20, 100, 40), Frame(box.TL(16, 20, 100, 40)));
+        Assert.Equal((16, 20, 100, 40), Frame(box.AtTopLeft(16, 20, 100, 40)));
         Assert.Equal((4, 10, 383, 30), Frame(box.Top(10, 30, 4, 6)));
-        Assert.Equal((277, 20, 100, 40), Frame(box.TR(16, 20, 100, 40)));
+        Assert.Equal((277, 20, 100, 40), Frame(box.AtTopRight(16, 20, 100, 40)));
         Assert.Equal((0, 808, 393, 34), Frame(box.Bottom(10, 34)));
-        Assert.Equal((40, 50, 20, 20), Frame(box.CTL(50, 60, 20, 20)));
+        Assert.Equal((40, 50, 20, 20), Frame(box.CentredFromTopLeft(50, 60, 20, 20)));
         Assert.Equal((1, 2, 389, 846), Frame(box.Fill(1, 2, 3, 4)));
         Assert.Equal((186.5f, 356, 20, 20), Frame(box.Center(0, 60, 20, 20)));
         Assert.Equal(25.6f, Ui.LineAt(box, "T", "Hi", "unstyled", 0, 0, 50).Widget.Height, 0.001f);

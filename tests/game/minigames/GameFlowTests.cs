@@ -15,7 +15,7 @@ public sealed class GameFlowTests
         Assert.Equal((1, 1), (Store.GetInt("zv.mg.done.box"), Store.GetInt("zv.mg.clean.box")));
         Assert.Equal(charges + 1, Wallet.Charges);
         Assert.False(phone.Has("Skip"));
-        Assert.Equal(1.16, phone.Until(() => phone.Screen == "artefact"), 0.05);
+        Assert.Equal(1.16, phone.Until(() => phone.Screen == ScreenId.Artefact), 0.05);
         phone.Tap("AppBar/Back");
         Assert.True(phone.UI.Viewing("grp"));
         Assert.Equal("artefact", phone.OpenBox().Screen);
@@ -66,7 +66,7 @@ public sealed class GameFlowTests
         Assert.Equal("It swings open.", phone.Status());
         Assert.Contains("pz", phone.UI.E.S.Solved);
         Assert.False(PhoneUI.GameDone("pz"));
-        phone.Until(() => phone.Screen != "minigame");
+        phone.Until(() => phone.Screen != ScreenId.MiniGame);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class GameFlowTests
         phone.UI.OpenArtefact("lock", fromChat: true);
         phone.Tap("Box/Open");
         phone.Win();
-        phone.Until(() => phone.Screen != "minigame");
+        phone.Until(() => phone.Screen != ScreenId.MiniGame);
         phone.UI.OpenArtefact("lock", fromChat: true);
         Assert.Equal(
             ("artefact", false, true, $"{Loc.T("ui.kind.puzzle")}  ·  {Loc.T("ui.pz.stamp_solved")}"),
@@ -126,7 +126,7 @@ public sealed class GameFlowTests
         phone.OpenPuzzle();
 
         Assert.Equal(screen, phone.Screen);
-        Assert.Null(phone.UI.MiniGame);
+        Assert.Null(phone.UI.Games.MiniGame);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class GameFlowTests
         phone.UI.OpenArtefact("note");
         phone.Frames();
         phone.Tap("Skip/Bg");
-        phone.Until(() => phone.Screen == "artefact");
+        phone.Until(() => phone.Screen == ScreenId.Artefact);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class GameFlowTests
         Assert.Equal("thread", phone.Screen);
         Assert.Contains("pz", phone.UI.E.S.Solved);
         Assert.Equal(0, phone.Events("puzzle_start") + phone.Events("minigame_start"));
-        phone.Until(() => phone.Screen == "artefact");
+        phone.Until(() => phone.Screen == ScreenId.Artefact);
     }
 
     [Theory]

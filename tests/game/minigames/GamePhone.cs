@@ -39,7 +39,7 @@ internal static class GamePhone
         return phone;
     }
 
-    public static GameSession Game(this Phone phone) => phone.UI.MiniGame!;
+    public static GameSession Game(this Phone phone) => phone.UI.Games.MiniGame!;
 
     public static T Board<T>(this Phone phone) => Assert.IsType<T>(phone.Game().Board);
 

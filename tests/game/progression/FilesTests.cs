@@ -35,7 +35,7 @@ public sealed class FilesTests
 
         phone.Tap("File_doc/Bg");
         Assert.NotEqual("files", phone.Screen);
-        phone.UI.Show("files");
+        phone.UI.Show(ScreenId.Files);
         Assert.True(phone.Has("File_doc/Chevron"));
     }
 

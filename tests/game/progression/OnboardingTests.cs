@@ -129,13 +129,13 @@ public sealed class OnboardingTests
         using var phone = new Phone(WithTheGuests()).LaunchInGame();
         Player.Name = "Riley";
         Host.Current = new HeadlessHost { Picture = Path.Combine(Media.MediaDir, "app_icon.png") };
-        phone.UI.OpenNamePage("settings");
+        phone.UI.OpenNamePage(ScreenId.Settings);
 
         // A desktop has no camera: the one button opens a dialog that says what it is for.
         Assert.False(phone.Shows(Loc.T("ui.name.camera")));
         phone.Tap("Lib");
         Assert.Equal(Loc.T("ui.photo.dialog_title"), ((HeadlessHost)Host.Current).DialogTitle);
-        phone.Until(() => phone.Screen == "crop");
+        phone.Until(() => phone.Screen == ScreenId.Crop);
         phone.UI.Crop.CropConfirm();
         phone.Until(() => phone.Has("Remove"));
         phone.Tap("NameField");
@@ -143,7 +143,7 @@ public sealed class OnboardingTests
         phone.Tap("Back");
         Assert.Equal(("settings", "Riley", true), (phone.Screen, Player.Name, Player.HasPhoto));
 
-        phone.UI.OpenNamePage("settings");
+        phone.UI.OpenNamePage(ScreenId.Settings);
         phone.Tap("Remove");
         Assert.False(File.Exists(Player.PhotoPath) || phone.Has("Remove"));
     }
@@ -154,7 +154,7 @@ public sealed class OnboardingTests
         using var phone = new Phone(WithTheGuests()).LaunchInGame();
         var host = new HeadlessHost { NoDialog = "File dialog driver unsupported" };
         Host.Current = host;
-        phone.UI.OpenNamePage("settings");
+        phone.UI.OpenNamePage(ScreenId.Settings);
 
         phone.Tap("Lib");
         phone.Until(() => phone.Shows("No file picker"));
@@ -162,7 +162,7 @@ public sealed class OnboardingTests
 
         (host.NoDialog, host.Picture) = (null, Path.Combine(Media.MediaDir, "app_icon.png"));
         phone.TapText("Try again");
-        phone.Until(() => phone.Screen == "crop");
+        phone.Until(() => phone.Screen == ScreenId.Crop);
     }
 
     /// <summary>The test story with all eight guests, whom the room then seats in place of its group's members.</summary>

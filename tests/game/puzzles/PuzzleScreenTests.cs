@@ -233,7 +233,7 @@ public sealed class PuzzleScreenTests
         if (solvedBefore)
             phone.UI.E.Solve("p");
         if (thread is null)
-            phone.UI.Show("files");
+            phone.UI.Show(ScreenId.Files);
         else
             phone.UI.OpenThread(thread);
 

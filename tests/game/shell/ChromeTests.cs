@@ -161,7 +161,7 @@ public sealed class ChromeTests
             then();
         }
 
-        string Where() => phone.Screen == "thread" ? $"thread:{phone.UI.Thread}" : phone.Screen;
+        string Where() => phone.Screen == ScreenId.Thread ? $"thread:{phone.UI.Thread}" : phone.Screen;
     }
 
     [Theory]
@@ -311,12 +311,12 @@ public sealed class ChromeTests
         using var phone = new Phone(new TestStory()).LaunchInGame("chats");
 
         phone.UI.Toast("Beside the rows", levelWith: phone.Find("Rows"));
-        phone.UI.Show("files");
+        phone.UI.Show(ScreenId.Files);
         phone.Frames();
         Assert.False(phone.Shows("Beside the rows"));
 
         phone.UI.Toast("Anywhere");
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
         phone.Frames();
         Assert.True(phone.Shows("Anywhere"));
     }

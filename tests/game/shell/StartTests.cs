@@ -26,12 +26,12 @@ public sealed class StartTests
         using var phone = WithSplash(clip: null).Launch();
 
         Assert.False(phone.Has("StatusBar"));
-        Assert.Equal(2.82, phone.Until(() => phone.Screen == "lang"), 0.08);
+        Assert.Equal(2.82, phone.Until(() => phone.Screen == ScreenId.Language), 0.08);
         phone.Tap("Continue/Bg");
 
         phone.Quit().SkipFirstRun().Launch();
         phone.Tap(UiDriver.At(200, 400));
-        phone.Until(() => phone.Screen == "lock", limitSeconds: 0.4);
+        phone.Until(() => phone.Screen == ScreenId.Lock, limitSeconds: 0.4);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class StartTests
         Assert.True(phone.Has("Page_splash/Video"));
         phone.Tap(UiDriver.At(200, 400));
 
-        phone.Until(() => phone.Screen == "lang", limitSeconds: 0.3);
+        phone.Until(() => phone.Screen == ScreenId.Language, limitSeconds: 0.3);
         Assert.Equal(1, Store.GetInt("zv.splash_seen"));
     }
 
@@ -61,7 +61,7 @@ public sealed class StartTests
         using var phone = WithSplash(clip: "not a film").Launch();
 
         phone.Until(() => phone.Has("Page_splash/Word"), limitSeconds: 1);
-        phone.Until(() => phone.Screen == "lang");
+        phone.Until(() => phone.Screen == ScreenId.Language);
 
         Assert.Equal(0, Store.GetInt("zv.splash_seen"));
     }

@@ -51,12 +51,12 @@ public sealed class ChoiceSheetTests
         phone.Wait(5);
         Assert.False(phone.UI.CsUp);
 
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
         phone.UntilSheetIsUp();
         phone.Tap(UiDriver.At(200, 200));
         Assert.False(phone.UI.CsUp);
         // Raised again while it is still sliding out.
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
         phone.UntilSheetIsUp();
         phone.Tap("Opt_a/Bg");
 

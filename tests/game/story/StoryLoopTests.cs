@@ -39,7 +39,7 @@ public sealed class StoryLoopTests
         phone.NextLine();
         Assert.Equal(3.4, phone.NextLine(), FewFrames);
         phone.Wait(20);
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
 
         Assert.Equal(2.3, phone.NextLine(), FewFrames);
     }
@@ -56,7 +56,7 @@ public sealed class StoryLoopTests
         phone.Tap(UiDriver.At(200, 500));
         Assert.InRange(phone.NextLine(), 2.1, 2.3);
 
-        phone.UI.Show("chats");
+        phone.UI.Show(ScreenId.Chats);
         Assert.Equal(0.6, phone.Until(() => phone.Shows(Loc.F("ui.typing.tpl", "Joss"))), FewFrames);
         phone.UI.HideBanner();
         phone.Tap("Row_grp/Pinned");

@@ -294,6 +294,97 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_decode_off_the_frame_that_asks_for_them_and_then_show_as_drawn_at_once()
+    {
+        var jpeg = Texture
+            .Generate(800, 450, (column, row) => new((byte)(column * 255 / 800), (byte)(row * 255 / 450), 90))
+            .EncodeJpeg(95);
+        // Halved, tinted, in slices and cropped from a sheet: each needs pixels that only the file can give.
+        (
+            string Name,
+            float X,
+            float Y,
+            float Width,
+            float Height,
+            Color Tint,
+            Func<Sprite> Sprite
+        )[] pictures =
+        [
+            ("Halved", 0, 0, 200, 112, Color.White, () => new(Texture.Decode(jpeg)!)),
+            ("Tinted", 0, 120, 100, 56, new(0.5f, 1, 1), () => new(Texture.Decode(jpeg)!)),
+            ("Sliced", 110, 120, 150, 100, Color.White, () => new(Texture.Decode(jpeg)!, new Insets(40))),
+            (
+                "Cropped",
+                0,
+                240,
+                100,
+                100,
+                Color.White,
+                () => new(Texture.Decode(jpeg)!.Crop(new(0, 0, 400, 225), 100, 100))
+            ),
+        ];
+        var boxes = pictures
+            .Select(picture =>
+                Box(picture.Name, null, picture.X, picture.Y, picture.Width, picture.Height, picture.Tint)
+            )
+            .ToArray();
+        foreach (var (box, picture) in boxes.Zip(pictures))
+            box.Sprite = picture.Sprite();
+        var atOnce = Renderer.Snapshot(1).ReadPixels();
+
+        // The same pictures again, decoded from their files afresh.
+        foreach (var (box, picture) in boxes.Zip(pictures))
+            box.Sprite = picture.Sprite();
+        using var drawn = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(drawn);
+        canvas.Clear(SKColors.Black);
+        var held = 0;
+        for (; Renderer.DrawChanges(canvas, drawn.Info.Size).IsEmpty; held++)
+            _ui.Frames();
+
+        Assert.InRange(held, 1, 3);
+        using var window = SKImage.FromBitmap(drawn);
+        Assert.Equal(atOnce, Texture.Holding(window).ReadPixels());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_given_another_picture_keeps_the_one_before_until_the_new_one_is_decoded(bool window)
+    {
+        var frame = new Widget("Frame") { Position = new(0, 0), Size = new(200, 112) };
+        frame.Anchor(Vector2.UnitY, Vector2.UnitY);
+        Action<byte[]> show;
+        if (window)
+        {
+            var view = frame.Add(new TextureView { Uv = new(0.25f, 0.25f, 0.5f, 0.5f) });
+            show = png => view.Texture = Texture.Decode(png);
+        }
+        else
+        {
+            var image = frame.Add(new Image { KeepAspect = true });
+            show = png => image.Sprite = new(Texture.Decode(png)!);
+        }
+        show(Solid(Red));
+        using var drawn = new SKBitmap(393, 852);
+        using var canvas = new SKCanvas(drawn);
+        for (var step = 0; step < 3; step++)
+        {
+            _ui.Frames();
+            Renderer.DrawChanges(canvas, drawn.Info.Size);
+        }
+
+        show(Solid(Blue));
+        Renderer.DrawChanges(canvas, drawn.Info.Size);
+        Assert.Equal(new SKColor(255, 0, 0), drawn.GetPixel(100, 56));
+        _ui.Frames();
+        Renderer.DrawChanges(canvas, drawn.Info.Size);
+        Assert.Equal(new SKColor(0, 0, 255), drawn.GetPixel(100, 56));
+
+        static byte[] Solid(Pixel colour) => Texture.Generate(320, 180, (_, _) => colour).EncodePng();
+    }
+
+    [Fact]
     public void A_window_keeps_its_last_whole_frame_until_a_page_can_show_with_its_picture()
     {
         var grey = new SKColor(90, 90, 90);

@@ -48,9 +48,9 @@ internal sealed class ArtefactAudio : Component
 
     public void ArtHeardPlace(float top)
     {
-        _artPlay.TL(Kit.Margin, top, PillW, PillH);
-        _artTime.TL(Kit.Margin + PillW, top + (PillH - TimeH) / 2, ArtefactPage.Width - PillW, TimeH);
-        _artHeard.TL(Kit.Margin, _recording is null ? top : top + PillH + 12, ArtefactPage.Width, 120);
+        _artPlay.AtTopLeft(Kit.Margin, top, PillW, PillH);
+        _artTime.AtTopLeft(Kit.Margin + PillW, top + (PillH - TimeH) / 2, ArtefactPage.Width - PillW, TimeH);
+        _artHeard.AtTopLeft(Kit.Margin, _recording is null ? top : top + PillH + 12, ArtefactPage.Width, 120);
     }
 
     /// <summary>Starts the recording at once, as a clip does, once the page is up.</summary>

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Shows an artefact that is neither played nor solved: a picture, a document, a recording or a folder.</summary>
 internal sealed class ArtefactPage
 {
-    public const string Id = "artefact";
+    private const string Id = ScreenId.Artefact;
 
     private const string ThreadPrefix = "thread:";
 
@@ -19,7 +19,7 @@ internal sealed class ArtefactPage
     private readonly Widget _artCaps;
     private readonly ArtefactAudio _audio;
     private Widget? _artFolder;
-    private string _artReturn = "files";
+    private string _artReturn = ScreenId.Files;
 
     public ArtefactPage(PhoneUI phone)
     {
@@ -141,17 +141,17 @@ internal sealed class ArtefactPage
     {
         _phone.OpenPuzzle(puzzle.Id);
         if (puzzle.Game is { Length: > 0 } && _artReturn.StartsWith(ThreadPrefix, StringComparison.Ordinal))
-            _phone.MiniGame?.MgReturn = _artReturn;
+            _phone.ReturnGameTo(_artReturn);
     }
 
     private void PlaceTexts(string? caption)
     {
         var top = _box.Bottom + 16;
         var height = caption is null ? 0 : _phone.MeasureH("row_preview", caption, Width);
-        _artCaption.TL(Kit.Margin, top, Width, height).Text = caption;
+        _artCaption.AtTopLeft(Kit.Margin, top, Width, height).Text = caption;
 
         top += height + 12;
-        _artCaps.TL(Kit.Margin, top, Width, 300);
+        _artCaps.AtTopLeft(Kit.Margin, top, Width, 300);
         _audio.ArtHeardPlace(top);
     }
 
@@ -176,7 +176,7 @@ internal sealed class ArtefactPage
         void Add(string name, string text, string style, Color color, float gap)
         {
             var height = _phone.MeasureH(style, text, Width);
-            Ui.Label(_artCaps, name, text, style, color).TL(0, y, Width, height);
+            Ui.Label(_artCaps, name, text, style, color).AtTopLeft(0, y, Width, height);
             y += height + gap;
         }
     }
@@ -189,7 +189,7 @@ internal sealed class ArtefactPage
             return;
         }
 
-        _phone.Show(_artReturn == PuzzleScreen.Id ? PuzzleScreen.Id : "files");
+        _phone.Show(_artReturn == ScreenId.Puzzle ? ScreenId.Puzzle : ScreenId.Files);
         if (_artReturn == "sheet")
             _phone.TryOpenPendingSheet("files");
     }

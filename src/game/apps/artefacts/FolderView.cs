@@ -45,7 +45,7 @@ internal sealed partial class FolderView
             return;
 
         var height = _phone.MeasureH("row_preview", about, Width);
-        Ui.Label(Root, "About", about, "row_preview", Kit.Body).TL(Kit.Margin, _y, Width, height);
+        Ui.Label(Root, "About", about, "row_preview", Kit.Body).AtTopLeft(Kit.Margin, _y, Width, height);
         _y += height + 18;
     }
 
@@ -68,7 +68,7 @@ internal sealed partial class FolderView
     {
         AddHeading("PlaysH", Loc.T("ui.folder.plays"), Kit.AsText(Kit.Cctv));
         float height = Maths.Round(Width * 9 / 16);
-        var card = Ui.Rect(Root, "Card").TL(Kit.Margin, _y, Width, height);
+        var card = Ui.Rect(Root, "Card").AtTopLeft(Kit.Margin, _y, Width, height);
         _y += height + 22;
 
         AppsUI
@@ -109,12 +109,12 @@ internal sealed partial class FolderView
 
     private void AddDamagedRow(string name, float nameWidth)
     {
-        var row = Ui.Rect(Root, name).TL(Kit.Margin, _y, Width, 30);
+        var row = Ui.Rect(Root, name).AtTopLeft(Kit.Margin, _y, Width, 30);
         _y += 34;
 
         Ui.RoundFill(row, "Bg", Kit.Raised.WithAlpha(0.6f), 8)
             .OnTap(() => Refuse(row), Native.HapticKind.Warning, dip: false);
-        Ui.Img(row, "Redact", Color.Black.WithAlpha(0.85f)).TL(12, 9, nameWidth, 12);
+        Ui.Img(row, "Redact", Color.Black.WithAlpha(0.85f)).AtTopLeft(12, 9, nameWidth, 12);
         Ui.LineAt(row, "Ext", ".mov", "row_meta", nameWidth + 18, 15, 60, color: Kit.Faint);
         Ui.LineAt(
             row,

@@ -15,7 +15,7 @@ internal sealed class MediaBox
 
     public MediaBox(Widget content)
     {
-        Root = Ui.Rect(content, "Box").TL(Kit.Margin, Top, Width, WideHeight);
+        Root = Ui.Rect(content, "Box").AtTopLeft(Kit.Margin, Top, Width, WideHeight);
         AppsUI.Backing(Root, "Black", Color.Black);
         _artPoster = Ui.Img(Root, "Poster", Color.White).Fill();
         _artPoster.KeepAspect = true;
@@ -23,8 +23,8 @@ internal sealed class MediaBox
         var scan = Ui.K(Root, "Scan", "scanlines_tile", Color.White.WithAlpha(0.08f)).Fill();
         var corners = Ui.K(Root, "Corners", "viewfinder_corners", Kit.Cctv.WithAlpha(0.8f)).Inset(8);
         // A poster may have a camera's own label burnt in at the same place.
-        _kindPlate = Ui.RoundFill(Root, "KindPlate", Color.Black, 4).TL(13, 13, 0, 20);
-        _artKind = Ui.Label(Root, "Kind", "", "burn_in", Kit.CctvOnArt).TL(18, 16, Width - 36, 14);
+        _kindPlate = Ui.RoundFill(Root, "KindPlate", Color.Black, 4).AtTopLeft(13, 13, 0, 20);
+        _artKind = Ui.Label(Root, "Kind", "", "burn_in", Kit.CctvOnArt).AtTopLeft(18, 16, Width - 36, 14);
         _artNote = Ui.Label(Root, "Note", "", "slate", Kit.OnArt, TextAlign.Center).Fill(20, 0, 20, 0);
         AppsUI.Round(Root);
         _monitorParts = [scan, corners, _kindPlate, _artKind];

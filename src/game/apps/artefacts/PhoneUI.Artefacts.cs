@@ -21,7 +21,7 @@ internal sealed partial class PhoneUI
             return;
 
         if (!Ep.Reachable(E.S, artefact.Id))
-            Show("files");
+            Show(ScreenId.Files);
         else if (!GameGate(artefact, "files", () => OpenArtefact(id)))
             OpenFromFiles(artefact);
     }
@@ -82,7 +82,7 @@ internal sealed partial class PhoneUI
     {
         if (E.S.Locks(clip))
         {
-            Show("files");
+            Show(ScreenId.Files);
             Toast(Ep.T(clip.LockedKey));
         }
         else

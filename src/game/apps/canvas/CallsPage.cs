@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain calls list, which holds the recorded call once the player has it.</summary>
-internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, "calls")
+internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, ScreenId.Calls)
 {
     private RecordedCallPage Call => field ??= new(Phone);
 
@@ -20,7 +20,7 @@ internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, "calls")
         var row = Ui.Rect(Box, "Conf").Top(0, Kit.RowChat, 8, 8);
         Ui.Hit(row, "Bg").OnTap(() => Call.StartCall(), Native.HapticKind.Medium, dip: false);
 
-        var disc = Ui.Img(row, "Av", Color.White).CTL(32, middle, 48, 48);
+        var disc = Ui.Img(row, "Av", Color.White).CentredFromTopLeft(32, middle, 48, 48);
         Phone.SetAvatar(disc, Ui.Centered(disc, "I", "", "badge").Sized(16), StoryFacts.Missing, 48);
         Ui.LineAt(row, "T", Phone.NameOf(StoryFacts.Missing), "row_title", 70, 26, 200);
         Ui.LineAt(
@@ -33,6 +33,6 @@ internal sealed class CallsPage(PhoneUI phone) : ListPage(phone, "calls")
             260,
             color: Kit.Steel
         );
-        Ui.K(row, "I", "icon_audio_60", Kit.StanceProtect).TR(18, middle - 11, 22, 22);
+        Ui.K(row, "I", "icon_audio_60", Kit.StanceProtect).AtTopRight(18, middle - 11, 22, 22);
     }
 }

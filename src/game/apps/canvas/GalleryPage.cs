@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The plain gallery: the stills and clips of the unlocked folders, two to a row.</summary>
-internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "Grid")
+internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, ScreenId.Gallery, "Grid")
 {
     private const float Gap = 8;
 
@@ -41,7 +41,7 @@ internal sealed class GalleryPage(PhoneUI phone) : ListPage(phone, "gallery", "G
         var height = width * 9 / 16;
         var (row, column) = Math.DivRem(index, 2);
         var tile = Ui.Rect(Box, $"C{index}")
-            .TL(Kit.Margin + (width + Gap) * column, (height + Gap) * row, width, height);
+            .AtTopLeft(Kit.Margin + (width + Gap) * column, (height + Gap) * row, width, height);
 
         AppsUI.Backing(tile, "Bg", Color.Black).OnTap(() => Tap(items, index));
         if (Media.Image(items[index].Picture) is { } picture)

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Plays the recorded call with its captions. Without the sound file they run on in silence.</summary>
 internal sealed class RecordedCallPage : Component
 {
-    private const string Id = "call";
+    private const string Id = ScreenId.RecordedCall;
 
     private readonly PhoneUI _phone;
     private readonly SoundSource _callSrc;

@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The plain gallery's stills one at a time, round and round.</summary>
 internal sealed class StillPage
 {
-    private const string Id = "still";
+    private const string Id = ScreenId.Still;
     private const float PictureHeight = Kit.W * 9 / 16;
 
     private readonly PhoneUI _phone;

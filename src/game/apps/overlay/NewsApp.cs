@@ -44,7 +44,7 @@ internal sealed class NewsApp
         );
         var head = Ui.Label(_scroll, "Head", Loc.T("apps.news.head"), "news_headline", Kit.Ink);
         var height = head.Measure(head.Text, Width).Y + 4;
-        head.TL(16, 26, Width, height);
+        head.AtTopLeft(16, 26, Width, height);
 
         var byline = 26 + height + 41;
         Ui.LineAt(
@@ -62,7 +62,7 @@ internal sealed class NewsApp
 
     private float AddHero(float y)
     {
-        var hero = Ui.Rect(_scroll, "Hero").TL(16, y, Width, 203);
+        var hero = Ui.Rect(_scroll, "Hero").AtTopLeft(16, y, Width, 203);
         if ((Kit.S("news_hero") ?? Kit.S("cover_ep01_bg")) is { } picture)
             AppsUI.Cover(hero, picture, 0.5f);
         AppsUI.Round(hero);
@@ -86,7 +86,7 @@ internal sealed class NewsApp
         var paragraph = Ui.Label(_scroll, key, Loc.T(key), "bubble", Kit.Body).Sized(15.5f);
         AppsUI.SetLine(paragraph, 23);
         var height = paragraph.Measure(paragraph.Text, Width).Y + 2;
-        paragraph.TL(16, y, Width, height);
+        paragraph.AtTopLeft(16, y, Width, height);
         return y + height + 12;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class PhotoStrip
     )
     {
         _fit = fit;
-        Frame = Ui.Hit(content, "Frame").TL(0, top, Kit.W, height);
+        Frame = Ui.Hit(content, "Frame").AtTopLeft(0, top, Kit.W, height);
         Frame.Add<RectClip>();
 
         var strip = Ui.Rect(Frame, "Strip").Fill();

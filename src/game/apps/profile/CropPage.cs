@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>Where the player frames a photo of themselves. Both ways out lead to the name page.</summary>
 internal sealed class CropPage
 {
-    private const string Id = "crop";
+    private const string Id = ScreenId.Crop;
     private const int ResultSide = 768;
     private const int JpegQuality = 90;
 
@@ -58,18 +58,18 @@ internal sealed class CropPage
     private static CropView AddViewport(Widget content)
     {
         const float side = CropView.V;
-        Widget viewport = Ui.Img(content, "Viewport", new(0.02f, 0.025f, 0.03f), ray: true)
-            .TL(24, 128, side, side);
+        Widget viewport = Ui.Img(content, "Viewport", new(0.02f, 0.025f, 0.03f), hittable: true)
+            .AtTopLeft(24, 128, side, side);
         viewport.Add<RectClip>();
         var photo = Ui.Rect(viewport, "Img").Add<TextureView>();
 
         var thirds = Color.White.WithAlpha(0.16f);
         for (var i = 1; i <= 2; i++)
         {
-            Ui.Img(viewport, $"GV{i}", thirds).TL(i * side / 3 - 0.5f, 0, 1, side);
-            Ui.Img(viewport, $"GH{i}", thirds).TL(0, i * side / 3 - 0.5f, side, 1);
+            Ui.Img(viewport, $"GV{i}", thirds).AtTopLeft(i * side / 3 - 0.5f, 0, 1, side);
+            Ui.Img(viewport, $"GH{i}", thirds).AtTopLeft(0, i * side / 3 - 0.5f, side, 1);
         }
-        Ui.K(content, "Frame", "viewfinder_corners", Kit.Cctv).TL(18, 122, side + 12, side + 12);
+        Ui.K(content, "Frame", "viewfinder_corners", Kit.Cctv).AtTopLeft(18, 122, side + 12, side + 12);
         return viewport.Add(new CropView(photo));
     }
 
@@ -77,6 +77,6 @@ internal sealed class CropPage
     {
         _cropDone = null;
         _cropView.Load(null);
-        _phone.Show("name");
+        _phone.Show(ScreenId.Name);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class PlayerPhotoViewer
     public PlayerPhotoViewer(PhoneUI phone, Action<int> replace)
     {
         Root = Ui.Rect(phone.OverlayRoot, "GalleryViewer").Fill().Shown(false);
-        Widget backdrop = Ui.Img(Root, "Bg", Color.Black, ray: true).Fill();
+        Widget backdrop = Ui.Img(Root, "Bg", Color.Black, hittable: true).Fill();
 
         // Zooming moves the picture from its resting place, so the insets are a box of their own.
         var stage = Ui.Rect(Root, "Stage").Fill(0, phone.InsetTop + 8, 0, phone.InsetBottom + 110);
@@ -48,7 +48,7 @@ internal sealed class PlayerPhotoViewer
         var ink = Kit.InDarkSkin(() => Kit.OnPrimary);
         var button = Ui.Rect(Root, "Replace").Bottom(bottom, 48, side, side);
         Ui.RoundFill(button, "Bg", Color.White, 24).OnTap(tap, Native.HapticKind.Medium);
-        Ui.K(button, "I", "icon_photo_add_60", ink).CTL(34, 24, 20, 20);
+        Ui.K(button, "I", "icon_photo_add_60", ink).CentredFromTopLeft(34, 24, 20, 20);
         Ui.Label(button, "T", Loc.T("ui.gal.replace"), "button", ink, TextAlign.MidlineLeft)
             .Fill(56, 0, 12, 0)
             .OneLine();

@@ -22,7 +22,7 @@ internal sealed class ProfileGallery : Component
         Viewer = new(phone, ReplaceInViewer);
 
         var width = card.Width;
-        Ui.K(card, "Glyph", "icon_image_60", Accent).CTL(23, 24, 18, 18);
+        Ui.K(card, "Glyph", "icon_image_60", Accent).CentredFromTopLeft(23, 24, 18, 18);
         Ui.LineAt(
             card,
             "GalH",
@@ -34,10 +34,10 @@ internal sealed class ProfileGallery : Component
             color: Kit.AsText(Accent)
         );
         _galCount = Ui.LineAt(card, "GalCount", "", "row_meta", 0, 24, width - 14, TextAlign.Right, Kit.Mute);
-        Ui.Img(card, "Rule", Accent.WithAlpha(0.3f)).TL(14, 44, width - 28, 1);
+        Ui.Img(card, "Rule", Accent.WithAlpha(0.3f)).AtTopLeft(14, 44, width - 28, 1);
         for (var i = 0; i < _galSlots.Length; i++)
             _galSlots[i] = Ui.Rect(card, $"Gal{i}")
-                .TL(14 + Pitch * (i % Columns), 60 + Pitch * (i / Columns), Side, Side);
+                .AtTopLeft(14 + Pitch * (i % Columns), 60 + Pitch * (i / Columns), Side, Side);
         Ui.LineAt(card, "Hint", Loc.T("ui.gal.hint"), "row_meta", 14, 413, width - 28, color: Kit.Mute);
     }
 
@@ -92,7 +92,7 @@ internal sealed class ProfileGallery : Component
 
     private void DrawFilled(Widget box, int slot)
     {
-        Widget back = Ui.RoundFill(box, "Back", Kit.CanvasDeep, Radius, ray: true);
+        Widget back = Ui.RoundFill(box, "Back", Kit.CanvasDeep, Radius, hittable: true);
         back.Add(new PressHold { OnTap = () => OpenGalleryViewer(slot), OnLong = () => Hold(slot) });
         if (PlayerGallery.Get(slot) is { } photo)
             AppsUI.Cover(Ui.Mask(box, "Round", AppsShapes.RoundFill(Radius)), photo, 0.5f);

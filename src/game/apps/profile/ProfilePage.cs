@@ -5,7 +5,7 @@ namespace Zelvo;
 /// <summary>The player's card, photos, statistics and the stances they have taken.</summary>
 internal sealed class ProfilePage
 {
-    private const string Id = "profile";
+    private const string Id = ScreenId.Profile;
 
     private readonly PhoneUI _phone;
     private readonly RoomTile _profTile;
@@ -23,7 +23,7 @@ internal sealed class ProfilePage
         _phone = phone;
         ProfScroll = PhoneUI.NewScroll(phone.AppPage(Id, "ui.app.profile").Content, Kit.AppBarH);
 
-        Widget card = Ui.K(ProfScroll, "Card", "files_row_selected").TL(Kit.Margin, 12, Width, 120);
+        Widget card = Ui.K(ProfScroll, "Card", "files_row_selected").AtTopLeft(Kit.Margin, 12, Width, 120);
         _profTile = AddPhoto(card);
         _profName = Ui.LineAt(card, "N", "", "title_large", 104, 46, Width - 176).Sized(24);
         _profName.RichText = false;
@@ -32,7 +32,7 @@ internal sealed class ProfilePage
         _supportId = Ui.LineAt(card, "Id", "", "file_code", 104, 94, Width - 120, color: Kit.Steel);
 
         var galleryCard = Ui.K(ProfScroll, "GalleryCard", "group_card")
-            .TL(Kit.Margin, 156, Width, ProfileGallery.Height);
+            .AtTopLeft(Kit.Margin, 156, Width, ProfileGallery.Height);
         Gallery = galleryCard.Widget.Add(new ProfileGallery(phone, galleryCard));
 
         var top = 156 + ProfileGallery.Height + 16;
@@ -51,7 +51,7 @@ internal sealed class ProfilePage
             300
         );
         _profStance = Ui.Label(ProfScroll, "Stance", "", "row_meta", Kit.Ink)
-            .TL(Kit.Margin + 4, top + 226, Width - 8, 44);
+            .AtTopLeft(Kit.Margin + 4, top + 226, Width - 8, 44);
         _profStance.LineSpacing = 25;
         AppsUI.SetScrollHeight(ProfScroll, top + 296);
     }
@@ -79,13 +79,15 @@ internal sealed class ProfilePage
         var tile = new RoomTile(card, "Photo", 72, 72);
         tile.SetLive(1);
         tile.Round(16);
-        Ui.Hit(tile.Root.TL(16, 24, 72, 72), "Tap").OnTap(Edit);
+        Ui.Hit(tile.Root.AtTopLeft(16, 24, 72, 72), "Tap").OnTap(Edit);
         return tile;
     }
 
     private void AddEdit(Widget card)
     {
-        var edit = Ui.RoundFill(card, "Edit", Kit.Ink.WithAlpha(0.12f), 14).TR(12, 12, 58, 28).OnTap(Edit);
+        var edit = Ui.RoundFill(card, "Edit", Kit.Ink.WithAlpha(0.12f), 14)
+            .AtTopRight(12, 12, 58, 28)
+            .OnTap(Edit);
         Ui.Centered(edit, "T", Loc.T("ui.prof.edit"), "row_title", Kit.Ink).Sized(12.5f);
     }
 
@@ -95,7 +97,7 @@ internal sealed class ProfilePage
         var width = (Width - 8) / 2;
         var (row, column) = Math.DivRem(index, 2);
         var tile = Ui.K(ProfScroll, $"Stat{index}", "group_card")
-            .TL(Kit.Margin + (width + 8) * column, top + 96 * row, width, 88);
+            .AtTopLeft(Kit.Margin + (width + 8) * column, top + 96 * row, width, 88);
         Ui.LineAt(tile, "K", Loc.T(key), "choice_hint", 14, 22, width - 28);
         return Ui.LineAt(tile, "V", "", "title_large", 14, 56, width - 28).Sized(26);
     }

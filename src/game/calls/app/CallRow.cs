@@ -23,7 +23,9 @@ internal static class CallRow
         );
         AddDetails(row, call);
         Ui.LineAt(row, "Time", call.Time, "row_meta", 240, 28, 92, TextAlign.Right, Kit.Mute);
-        var info = Ui.K(row, "Info", "icon_info_72", Kit.Steel).CTL(353, 28, 20, 20).OnTap(onInfo);
+        var info = Ui.K(row, "Info", "icon_info_72", Kit.Steel)
+            .CentredFromTopLeft(353, 28, 20, 20)
+            .OnTap(onInfo);
         Ui.Hit(info, "Hit").Inset(-12);
         Ui.K(row, "Div", "divider_fade").Bottom(0, 0.67f, 69, 16);
         return row;
@@ -31,7 +33,7 @@ internal static class CallRow
 
     private static void AddAvatar(Widget row, CallLog.Entry call)
     {
-        var disc = Ui.Img(row, "Av", Color.White).TL(16, 8, AvatarSize, AvatarSize);
+        var disc = Ui.Img(row, "Av", Color.White).AtTopLeft(16, 8, AvatarSize, AvatarSize);
         var initial = Ui.Centered(disc, "I", "", "badge");
         if (call.Hidden || call.Who == CallLog.Unknown)
             Ui.Avatar(disc, initial, "unknown", AvatarSize, Kit.Steel, "?");
@@ -53,7 +55,7 @@ internal static class CallRow
         var color = call.Missed ? Kit.AsText(Kit.Rec) : Kit.Mute;
         var detail = call.Hidden ? Loc.T("apps.call.hidden") : call.Dur;
         var text = Loc.T($"apps.call.{direction}") + (detail is null ? "" : $" · {detail}");
-        Ui.K(row, "Dir", $"icon_call_{direction}_42", color).CTL(76, 40, 14, 14);
+        Ui.K(row, "Dir", $"icon_call_{direction}_42", color).CentredFromTopLeft(76, 40, 14, 14);
         var sub = Ui.LineAt(row, "Sub", text, "row_meta", 86, 40, 240, color: color);
         (sub.Style, sub.CharacterSpacing) = (FontStyles.Upper, 8);
     }

@@ -9,16 +9,17 @@ internal sealed class CallsApp
 
     private static CallsApp? _app;
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
+    private readonly PhoneCalls _calls;
     private readonly AppFrame _page = new("calls", Loc.T("apps.calls.title"), Loc.T("apps.calls.sub"));
     private readonly Widget _list;
     private readonly PlaybackPage _call;
 
-    private CallsApp(PhoneUI phone)
+    private CallsApp(ICallHost phone, PhoneCalls calls)
     {
-        _phone = phone;
+        (_phone, _calls) = (phone, calls);
         _list = AppsUI.Scroll(_page.Content, Kit.AppBarH + 9, 0, out _);
-        _call = new(phone);
+        _call = new(phone, calls);
     }
 
     public static void Open()
@@ -41,7 +42,7 @@ internal sealed class CallsApp
 
     private static CallsApp? Build() =>
         _app is { _page.Alive: true } ? _app
-        : PhoneUI.I is { } phone ? _app = new(phone)
+        : PhoneUI.I is { } phone ? _app = new(phone, phone.PhoneCalls)
         : null;
 
     private static CallLog.Entry RecordingOf(string who) =>
@@ -51,10 +52,12 @@ internal sealed class CallsApp
     private void Refresh()
     {
         _list.DestroyChildren();
-        var y = new BonusSection(_phone, _list).Draw();
+        var y = new BonusSection(_phone, _calls, _list).Draw();
         foreach (var entry in CallLog.Load())
         {
-            CallRow.Build(_list, entry, () => TapRow(entry), () => TapInfo(entry)).TL(0, y, Kit.W, RowHeight);
+            CallRow
+                .Build(_list, entry, () => TapRow(entry), () => TapInfo(entry))
+                .AtTopLeft(0, y, Kit.W, RowHeight);
             y += RowHeight;
         }
         AppsUI.SetScrollHeight(_list, y + 16);
@@ -65,7 +68,7 @@ internal sealed class CallsApp
         if (Unreachable(entry.Who))
             StartCall(entry.Who);
         else if (entry.Bonus is { } id)
-            _phone.Bonus.StartBonusCall(id);
+            _calls.Bonus.StartBonusCall(id);
         else if (entry.Play is null)
             _phone.Toast(Loc.T("apps.call.no_recording"));
         else

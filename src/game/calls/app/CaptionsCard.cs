@@ -15,7 +15,7 @@ internal sealed class CaptionsCard
 
     public CaptionsCard(Widget content)
     {
-        _cCard = Ui.RoundFill(content, "Captions", CallLook.Surface, 16).TL(16, 371, 361, LeastHeight);
+        _cCard = Ui.RoundFill(content, "Captions", CallLook.Surface, 16).AtTopLeft(16, 371, 361, LeastHeight);
         Ui.LineAt(
             _cCard,
             "H",
@@ -75,7 +75,7 @@ internal sealed class CaptionsCard
             _who.Color = speaker.WithAlpha(dimmed ? 0.55f : 1);
             _who.Widget.Y = _who.Widget.Height / 2 - (top + 11);
             var height = cap is null ? 0 : AppsUI.MeasureH("caption", cap.Text, TextWidth) + 2;
-            _text.TL(75, top, TextWidth, height);
+            _text.AtTopLeft(75, top, TextWidth, height);
             return height;
         }
     }

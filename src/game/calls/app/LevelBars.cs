@@ -16,10 +16,10 @@ internal sealed class LevelBars
 
     public LevelBars(Widget content)
     {
-        var wave = Ui.Rect(content, "Wave").CTL(Kit.W / 2, 322.7f, Count * Pitch, Highest);
+        var wave = Ui.Rect(content, "Wave").CentredFromTopLeft(Kit.W / 2, 322.7f, Count * Pitch, Highest);
         for (var i = 0; i < Count; i++)
             _bars[i] = Ui.RoundFill(wave, $"b{i}", CallLook.Cctv, 2)
-                .CTL((i + 0.5f) * Pitch, Highest / 2, 4, Lowest);
+                .CentredFromTopLeft((i + 0.5f) * Pitch, Highest / 2, 4, Lowest);
     }
 
     public void Reset() => Array.ForEach(_bars, bar => bar.Height = Lowest);

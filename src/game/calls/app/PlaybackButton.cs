@@ -17,7 +17,7 @@ internal sealed class PlaybackButton
     {
         var bottom = AppsUI.ContentH;
         _disc = Ui.K(content, name, "call_button")
-            .CTL(x, bottom - 139, 64, 64)
+            .CentredFromTopLeft(x, bottom - 139, 64, 64)
             .OnTap(() => onTap(this), Native.HapticKind.Medium);
         _icon = Ui.K(_disc, "I", icon).Center(0, 0, 26, 26);
         Ui.LineAt(

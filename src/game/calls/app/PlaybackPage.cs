@@ -10,7 +10,8 @@ internal sealed class PlaybackPage
     private const float RingOutLength = 9.5f;
     private const float RingVolume = 0.35f;
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
+    private readonly PhoneCalls _calls;
     private readonly AppPage _call = AppsUI.Page("call", Color.Black);
     private readonly SoundSource _src;
     private readonly Label _cHead;
@@ -25,9 +26,9 @@ internal sealed class PlaybackPage
     private CallLog.Entry? _active;
     private Routine? _run;
 
-    public PlaybackPage(PhoneUI phone)
+    public PlaybackPage(ICallHost phone, PhoneCalls calls)
     {
-        _phone = phone;
+        (_phone, _calls) = (phone, calls);
         _src = phone.NewMediaSource();
         _call.OnHidden = StopAudio;
         Ui.Img(_call.Root, "Glow", Kit.ShowB.WithAlpha(0.06f), Shapes.VGrad)
@@ -36,7 +37,7 @@ internal sealed class PlaybackPage
 
         var content = _call.Content;
         _cHead = Line("Head", "notif_app", CallLook.Steel, 47.7f);
-        _cAvatarHost = Ui.Rect(content, "AvatarHost").CTL(Kit.W / 2, 144.3f, 140, 140);
+        _cAvatarHost = Ui.Rect(content, "AvatarHost").CentredFromTopLeft(Kit.W / 2, 144.3f, 140, 140);
         _cName = Line("Name", "hero_title", Color.White, 249.3f).Sized(32);
         _cTimer = Line("Timer", "timecode_chip", CallLook.Steel, 280);
         _bars = new(content);
@@ -101,7 +102,7 @@ internal sealed class PlaybackPage
         // A real call that comes in takes the line.
         foreach (
             var step in (CallsApp.Unreachable(entry.Who) ? RingOut() : Play(entry)).TakeWhile(_ =>
-                !_phone.CallUp
+                !_calls.CallUp
             )
         )
             yield return step;

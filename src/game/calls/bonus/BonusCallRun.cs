@@ -2,12 +2,12 @@ namespace Zelvo;
 
 /// <summary>Plays one bonus call on the call screen.</summary>
 /// <param name="replay">It has been heard before, so it has no price and leaves no log entry.</param>
-internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
+internal sealed class BonusCallRun(ICallHost phone, PhoneCalls calls, BonusCall call, bool replay)
 {
     private const float Declined = 1;
 
-    private readonly CallScreen _screen = phone.CallView;
-    private readonly CallSession _session = new(phone.CallView, call.Def);
+    private readonly CallScreen _screen = calls.CallView;
+    private readonly CallSession _session = new(calls.CallView, call.Def);
 
     public IEnumerable<Wait> Run(bool incoming)
     {
@@ -22,7 +22,7 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
                 yield return Wait.For(Talk());
 
             if (!replay)
-                phone.LogCall(call.Def, _session.Connected, _session.Elapsed, inChat: false);
+                calls.LogCall(call.Def, _session.Connected, _session.Elapsed, inChat: false);
             yield return _screen.FadeAway();
         }
         finally
@@ -30,7 +30,7 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
             _screen.Close();
         }
         phone.RefreshStep();
-        phone.Launcher.RefreshPhone();
+        phone.RefreshLauncher();
         _session.Report("bonus_call_end", ("answered", _session.Connected));
     }
 
@@ -40,7 +40,7 @@ internal sealed class BonusCallRun(PhoneUI phone, BonusCall call, bool replay)
         _session.Ring(priced ? Loc.T(StoryFacts.FreeKey) : null);
         yield return Wait.For(_screen.Ringer.WireRing(mayDecline: true));
         if (priced && _screen.Ringer.Accepted)
-            phone.Bonus.Pay(call, replay, done: null);
+            calls.Bonus.Pay(call, replay, done: null);
     }
 
     private IEnumerable<Wait> RingOut()

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>Which bonus calls belong to where the player stands in the season, and the way to start one.</summary>
-internal sealed class BonusCalls(PhoneUI phone)
+internal sealed class BonusCalls(ICallHost phone, PhoneCalls calls)
 {
     private List<BonusWindow> _bonus = [];
     private string? _bonusLang;
@@ -38,7 +38,7 @@ internal sealed class BonusCalls(PhoneUI phone)
     /// <summary>Places a call that the player has picked, or plays it again.</summary>
     public void StartBonusCall(string id)
     {
-        if (phone.CallUp || AnyBonusCall(id) is not { } call)
+        if (calls.CallUp || AnyBonusCall(id) is not { } call)
             return;
         var replay = call.Done;
         Pay(
@@ -55,8 +55,8 @@ internal sealed class BonusCalls(PhoneUI phone)
     /// <summary>Does nothing while another call is on screen.</summary>
     public void Start(BonusCall call, bool incoming, bool replay)
     {
-        if (!phone.CallUp)
-            _run = phone.Run(new BonusCallRun(phone, call, replay).Run(incoming));
+        if (!calls.CallUp)
+            _run = phone.Run(new BonusCallRun(phone, calls, call, replay).Run(incoming));
     }
 
     public void Pay(BonusCall call, bool replay, Action? done) =>

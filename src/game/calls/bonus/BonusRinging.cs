@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>Decides when a bonus call rings by itself: a timed one soon after its line, a window's once.</summary>
-internal sealed class BonusRinging(PhoneUI phone)
+internal sealed class BonusRinging(ICallHost phone, PhoneCalls calls)
 {
     private const float WindowDelay = 4;
     private const float TimedDelay = 3.5f;
@@ -13,7 +13,8 @@ internal sealed class BonusRinging(PhoneUI phone)
     private BonusCall? _duringNext;
 
     private bool Quiet =>
-        phone is { Screen: "phone" or "chats" or "thread", ChapterVisible: false, CallUp: false }
+        phone is { Screen: ScreenId.PhoneHome or ScreenId.Chats or ScreenId.Thread, ChapterVisible: false }
+        && !calls.CallUp
         && !AppsUI.AnyOpen
         && !EconomyHost.I.AnyOpen;
 
@@ -25,7 +26,7 @@ internal sealed class BonusRinging(PhoneUI phone)
         !phone.InGame || !Quiet
             ? double.PositiveInfinity
             : Math.Min(
-                phone.Story.Choice is null ? _duringCheckAt : double.PositiveInfinity,
+                !phone.ChoiceWaiting ? _duringCheckAt : double.PositiveInfinity,
                 Math.Min(_duringRingAt ?? double.PositiveInfinity, _bonusRingAt ?? double.PositiveInfinity)
             );
 
@@ -39,7 +40,7 @@ internal sealed class BonusRinging(PhoneUI phone)
 
     public void Reset(int fromEp)
     {
-        foreach (var window in phone.Bonus.BonusData.Where(window => window.Episode >= fromEp))
+        foreach (var window in calls.Bonus.BonusData.Where(window => window.Episode >= fromEp))
             window.ForgetRings();
         Prefs.Save();
         (_duringNext, _duringRingAt) = (null, null);
@@ -47,7 +48,7 @@ internal sealed class BonusRinging(PhoneUI phone)
 
     private void DuringUpdate()
     {
-        var quiet = Quiet && phone.Story.Choice is null;
+        var quiet = Quiet && !phone.ChoiceWaiting;
         if (quiet && FrameClock.Now >= _duringCheckAt)
             (_duringNext, _duringCheckAt) = (Scan(), FrameClock.Now + ScanEvery);
 
@@ -66,7 +67,7 @@ internal sealed class BonusRinging(PhoneUI phone)
 
     private void WindowUpdate()
     {
-        if (!Quiet || phone.Bonus.Window is not { Rang: false } window)
+        if (!Quiet || calls.Bonus.Window is not { Rang: false } window)
             _bonusRingAt = null;
         else if (IsDue(ref _bonusRingAt, WindowDelay))
         {
@@ -82,7 +83,7 @@ internal sealed class BonusRinging(PhoneUI phone)
     private BonusCall? Scan()
     {
         var transcript = phone.E.Transcript;
-        var due = phone
+        var due = calls
             .Bonus.TimedCalls.Where(call => call is { Done: false, Rang: false })
             .Select(call => (Call: call, At: transcript.FindLastIndex(line => line.NodeId == call.AfterNode)))
             .Where(trigger => trigger.At >= 0)
@@ -108,7 +109,7 @@ internal sealed class BonusRinging(PhoneUI phone)
     {
         Prefs.Save();
         if (call is not null)
-            phone.Bonus.Start(call, incoming: true, replay: false);
+            calls.Bonus.Start(call, incoming: true, replay: false);
     }
 
     /// <summary>Starts a timer that is not running, and clears one whose time has come.</summary>

@@ -1,7 +1,7 @@
 namespace Zelvo;
 
 /// <summary>The top of the calls app: timed calls to return, then the calls on offer until the next episode.</summary>
-internal sealed class BonusSection(PhoneUI phone, Widget list)
+internal sealed class BonusSection(ICallHost phone, PhoneCalls calls, Widget list)
 {
     private const float Width = 361;
     private const float RowPitch = 68;
@@ -11,8 +11,8 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
     /// <summary>Answers its height, which is 0 when there is nobody to call.</summary>
     public float Draw()
     {
-        List<BonusCall> missed = [.. phone.Bonus.MissedDuring],
-            available = [.. phone.Bonus.Available];
+        List<BonusCall> missed = [.. calls.Bonus.MissedDuring],
+            available = [.. calls.Bonus.Available];
         if (missed.Count + available.Count == 0)
             return 0;
 
@@ -33,7 +33,7 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
             Width,
             color: Kit.Mute
         );
-        Ui.K(list, "Div", "divider_fade").TL(16, _y + 30, Width, 0.67f);
+        Ui.K(list, "Div", "divider_fade").AtTopLeft(16, _y + 30, Width, 0.67f);
         return _y + 38;
     }
 
@@ -51,12 +51,12 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
     private void BonusRow(BonusCall call, Color nameColor)
     {
         var (caller, name) = (call.Def.Caller, phone.NameOf(call.Def.Caller));
-        var row = Ui.Rect(list, $"Bonus_{call.Id}").TL(0, _y, Kit.W, 64);
+        var row = Ui.Rect(list, $"Bonus_{call.Id}").AtTopLeft(0, _y, Kit.W, 64);
         Ui.K(row, "Bg", "row_pressed", Color.White.WithAlpha(0.04f))
             .Fill(8, 0, 8, 0)
-            .OnTap(() => phone.Bonus.StartBonusCall(call.Id), Native.HapticKind.Medium, dip: false);
+            .OnTap(() => calls.Bonus.StartBonusCall(call.Id), Native.HapticKind.Medium, dip: false);
 
-        var disc = Ui.Img(row, "Av", Color.White).CTL(36, 32, 44, 44);
+        var disc = Ui.Img(row, "Av", Color.White).CentredFromTopLeft(36, 32, 44, 44);
         Ui.Avatar(
             disc,
             Ui.Centered(disc, "I", "", "badge"),
@@ -68,9 +68,9 @@ internal sealed class BonusSection(PhoneUI phone, Widget list)
         );
         Ui.LineAt(row, "Name", name, "bar_title", 69, 22, 200, color: nameColor);
         Ui.LineAt(row, "Hook", call.Hook, "row_preview", 69, 44, 214, color: Kit.Mute);
-        Ui.K(row, "Kind", CallLook.KindIcon(call.Def.Video), Kit.StanceProtect).TR(86, 22, 20, 20);
+        Ui.K(row, "Kind", CallLook.KindIcon(call.Def.Video), Kit.StanceProtect).AtTopRight(86, 22, 20, 20);
 
-        var pill = Ui.Rect(row, "Pill").TR(14, 19, 64, 26);
+        var pill = Ui.Rect(row, "Pill").AtTopRight(14, 19, 64, 26);
         Ui.RoundFill(pill, "Bg", Kit.Cctv, 13);
         Ui.Centered(
             pill,

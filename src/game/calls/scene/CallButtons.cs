@@ -21,7 +21,7 @@ internal static class CallButtons
     {
         var button = Ui.Rect(band, name).Center(offset * Kit.W, 0, 120, Height);
         var disc = Ui.Img(button, "Disc", color, Shapes.Circle)
-            .TL(24, 0, 72, 72)
+            .AtTopLeft(24, 0, 72, 72)
             .OnTap(onTap, Native.HapticKind.Medium);
         Ui.K(disc, "I", icon).Center(0, 0, 30, 30);
         Ui.Label(button, "L", Loc.T(labelKey), "tab_label", CallLook.Ink, TextAlign.Top).Bottom(0, 22);

@@ -15,7 +15,7 @@ internal sealed class CallCaption
     private static readonly Vector2 NotePadding = new(20, 10);
     private static readonly Color Plate = Color.Black.WithAlpha(0.55f);
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
     private readonly Widget _notePlate;
     private readonly Label _csNote;
     private readonly Widget _csCapBox;
@@ -24,7 +24,7 @@ internal sealed class CallCaption
     private readonly List<(Widget Row, Action Pick)> _offered = [];
     private bool _inCall;
 
-    public CallCaption(Widget content, PhoneUI phone)
+    public CallCaption(Widget content, ICallHost phone)
     {
         _phone = phone;
         _notePlate = Ui.RoundFill(content, "Note", Plate, 10);
@@ -32,7 +32,7 @@ internal sealed class CallCaption
         _csNote.Style |= FontStyles.Italic;
         _csCapBox = Ui.Rect(content, "Cap");
         Ui.RoundFill(_csCapBox, "Bg", Plate, 14);
-        _csWho = Ui.Label(_csCapBox, "Who", "", "group_header").TL(16, 12, TextWidth, 16);
+        _csWho = Ui.Label(_csCapBox, "Who", "", "group_header").AtTopLeft(16, 12, TextWidth, 16);
         _csLine = Ui.Label(_csCapBox, "Line", "", "bubble", Color.White);
         Choices = Ui.Rect(content, "Choices");
         Choices.Add(new ReplyKeys(_offered));
@@ -101,7 +101,7 @@ internal sealed class CallCaption
         var text = Math.Max(24, _phone.MeasureH("bubble", _csLine.Text, TextWidth));
         var height = TextTop + text + 14;
         Choices.Bottom(RowsBottom, rows, 20, 20);
-        _csLine.TL(16, TextTop, TextWidth, text);
+        _csLine.AtTopLeft(16, TextTop, TextWidth, text);
         _csCapBox.Bottom(bottom, height, 16, 16).Shown(_inCall && _csLine.Text != "");
 
         var note = _csNote.Measure(_csNote.Text, TextWidth) + NotePadding;

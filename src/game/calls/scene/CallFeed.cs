@@ -13,7 +13,7 @@ internal sealed class CallFeed
     public CallFeed(Widget root, float canvasH)
     {
         _size = new(Kit.W, canvasH);
-        Ui.Img(root, "Bg", CallLook.Canvas, ray: true).Fill();
+        Ui.Img(root, "Bg", CallLook.Canvas, hittable: true).Fill();
         _csFeed = Ui.Img(root, "Feed", Color.White);
         _csFeedPlayer = Video(root, "Loop", new() { Loop = true });
         LinePlayer = Video(root, "Line", new() { HoldFrame = true, Covers = _csFeedPlayer });

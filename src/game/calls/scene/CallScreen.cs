@@ -6,14 +6,14 @@ internal sealed class CallScreen
     private const float FadeIn = 0.35f;
     private const float FadeOut = 0.3f;
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
     private readonly Widget _csRoot;
     private readonly Fade _fade;
     private readonly CallerCard _caller;
     private readonly Widget _csSelfBox;
     private Routine? _fadingIn;
 
-    public CallScreen(PhoneUI phone)
+    public CallScreen(ICallHost phone)
     {
         _phone = phone;
         _csRoot = Ui.Rect(phone.OverlayRoot, "CallScene").Fill().Shown(false);
@@ -57,7 +57,7 @@ internal sealed class CallScreen
     {
         HungUp = false;
         Caption.Clear();
-        _phone.ThreadView.Voice.Stop();
+        _phone.StopVoiceMessage();
         _csRoot.Shown(true).BringToFront();
         _phone.RaiseStatusBar();
         _fadingIn = _phone.Run(PhoneUI.Fade(_fade, 0, 1, FadeIn));
@@ -100,7 +100,7 @@ internal sealed class CallScreen
     /// <summary>The player's own camera, which is always off.</summary>
     private static Widget BuildSelfView(Widget content)
     {
-        var box = Ui.RoundFill(content, "Self", CallLook.Raised, 12).TR(16, 12, 86, 116);
+        var box = Ui.RoundFill(content, "Self", CallLook.Raised, 12).AtTopRight(16, 12, 86, 116);
         var camera = Ui.K(box, "CamOff", "icon_video_60", CallLook.Mute).Center(0, 10, 22, 22);
         Ui.Img(camera, "Slash", Kit.Rec).Center(0, 0, 30, 2.4f).Widget.Rotation = -40;
         Ui.Label(box, "You", StoryFacts.Designation, "burn_in", CallLook.Mute, TextAlign.Bottom).Fill(b: 14);

@@ -6,14 +6,14 @@ internal sealed class CallerCard
     private const float AvatarSize = 112;
     private const float SmallestName = 18;
 
-    private readonly PhoneUI _phone;
+    private readonly ICallHost _phone;
     private readonly Widget _csAvBox;
     private readonly Image _csAv;
     private readonly Label _csAvI;
     private readonly Label _csName;
     private readonly Label _csStatus;
 
-    public CallerCard(Widget content, PhoneUI phone)
+    public CallerCard(Widget content, ICallHost phone)
     {
         _phone = phone;
         _csAvBox = Ui.Rect(content, "AvBox").Top(40, 120);

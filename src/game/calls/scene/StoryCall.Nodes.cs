@@ -11,7 +11,7 @@ internal sealed partial class StoryCall
     private IEnumerable<Wait> Play(Node node)
     {
         var onTheLine = node.Thread == CallTable.CallThread;
-        if (onTheLine && node != first && phone.CallFor(node.Id) is { } other && other != Call)
+        if (onTheLine && node != first && calls.CallFor(node.Id) is { } other && other != Call)
         {
             Session.Call = other;
             Screen.Caption.Clear();
@@ -87,7 +87,7 @@ internal sealed partial class StoryCall
 
     /// <summary>What the caller last said, when the game was closed in the middle of the call.</summary>
     private Entry? LineBefore(Node choice) =>
-        phone.CallFor(choice.Id) is not null
+        calls.CallFor(choice.Id) is not null
             ? null
             : Enumerable
                 .Reverse(E.Transcript)
@@ -95,7 +95,7 @@ internal sealed partial class StoryCall
                 .FirstOrDefault(line =>
                     line.Thread == CallTable.CallThread
                     && CallTable.IsCaller(line.From)
-                    && phone.Calls.CallOf(line.NodeId) == phone.Calls.CallOf(choice.Id)
+                    && calls.Calls.CallOf(line.NodeId) == calls.Calls.CallOf(choice.Id)
                 );
 
     private IEnumerable<Wait> RingChoice(Option accept, Option decline)

@@ -1,25 +1,19 @@
 namespace Zelvo;
 
 /// <summary>Plays the stretch of the story that happens on the phone line, from the ring to the log entry.</summary>
-internal sealed partial class StoryCall(PhoneUI phone, Node first)
+internal sealed partial class StoryCall(ICallHost phone, PhoneCalls calls, Node first)
 {
     private const int MostSettlingSteps = 300;
 
     private StoryEngine E => phone.E;
     private Episode Ep => phone.Ep;
-    private CallScreen Screen => phone.CallView;
+    private CallScreen Screen => calls.CallView;
     private CallDef Call => Session.Call;
 
     private CallSession Session =>
-        field ??= new(Screen, phone.Calls.CallOf(first.Id) ?? new(first.Id, phone.Calls.FirstSpeaker(first)));
+        field ??= new(Screen, calls.Calls.CallOf(first.Id) ?? new(first.Id, calls.Calls.FirstSpeaker(first)));
 
-    private bool PlayerIsFree =>
-        phone
-            is {
-                InGame: true,
-                BonusRunning: false,
-                Screen: "thread" or "chats" or "phone" or "lock" or "files"
-            };
+    private bool PlayerIsFree => phone.InGame && ScreenId.IsPhonesOwn(phone.Screen) && !calls.BonusRunning;
 
     public IEnumerable<Wait> Run()
     {
@@ -31,7 +25,7 @@ internal sealed partial class StoryCall(PhoneUI phone, Node first)
         }
         yield return Wait.Until(() => PlayerIsFree && !IsStuck(first));
 
-        var returnTo = phone.Screen == "thread" ? phone.Thread : null;
+        var returnTo = phone.Screen == ScreenId.Thread ? phone.Thread : null;
         float length;
         try
         {
@@ -83,7 +77,7 @@ internal sealed partial class StoryCall(PhoneUI phone, Node first)
         }
         if (Session.Connected)
             yield return Session.SignOff();
-        phone.LogCall(Call, Session.Connected, length, inChat: true);
+        calls.LogCall(Call, Session.Connected, length, inChat: true);
         yield return Screen.FadeAway();
     }
 

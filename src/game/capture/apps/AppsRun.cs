@@ -27,7 +27,7 @@ internal sealed class AppsRun(Capture capture) : CaptureRun(capture)
         yield return Cap($"{lang}_a04_settings", after: 0.3);
         Phone.Settings.Scroll.JumpTo(520);
         yield return Cap($"{lang}_a05_settings_lower", after: 0.3);
-        Phone.OpenNamePage("settings");
+        Phone.OpenNamePage(ScreenId.Settings);
         yield return Cap($"{lang}_a06_name_from_settings", after: 0.3);
         Phone.GoHome();
         yield return Cap($"{lang}_a07_home", after: 0.4);

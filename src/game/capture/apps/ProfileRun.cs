@@ -35,7 +35,7 @@ internal sealed class ProfileRun(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> Threads()
     {
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("85_chats", after: 0.5);
         Phone.OpenThread("dm_unknown");
         yield return Cap("86_unknown", after: 0.8);
@@ -54,7 +54,7 @@ internal sealed class ProfileRun(Capture capture) : CaptureRun(capture)
                 live: false
             );
         yield return Cap("87_files_thread", after: 0.5);
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         yield return Cap("88_files_list", after: 0.5);
     }
 

@@ -9,7 +9,7 @@ internal sealed class DocRun(Capture capture) : CaptureRun(capture)
     {
         var startedAt = Cursor;
         // A reload may come back in the game, past the lock screen.
-        if (Phone is not { InGame: true, Screen: not "lock" })
+        if (Phone is not { InGame: true, Screen: not ScreenId.Lock })
             yield return Unlock(0.5);
         yield return Wait.For(
             (Host.Variables("ZV_CAP_ART") ?? DefaultArtefact).Split(',').SelectMany(Artefact)
@@ -66,7 +66,7 @@ internal sealed class DocRun(Capture capture) : CaptureRun(capture)
             yield break;
         }
         Prefs.DeleteKey(GameSession.DoneKey(id));
-        Phone.OpenMiniGame(artefact, "files", () => Phone.Show("files"));
+        Phone.OpenMiniGame(artefact, "files", () => Phone.Show(ScreenId.Files));
         Phone.HideChapterCover();
         yield return Cap($"game_{kind}_1", after: 0.8);
         if (OpenGame?.Begin() is true)

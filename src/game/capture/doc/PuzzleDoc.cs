@@ -11,7 +11,7 @@ internal sealed class PuzzleDoc(Capture capture, string id) : CaptureRun(capture
     {
         Prefs.DeleteKey(PuzzleGuide.IntroKey(id));
         AppsUI.CloseAll();
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         if (Wallet.Charges < EnoughCharges)
             Wallet.Grant(30, "capture");
         GameSession.CapNoThen = true;

@@ -22,7 +22,7 @@ internal sealed class StoryPoints(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> Files(string node)
     {
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         HideCovers();
         yield return Cap($"files_at_{node}", after: 0.4);
         if (!IsOn("ZV_CAP_GALLERY"))
@@ -41,7 +41,7 @@ internal sealed class StoryPoints(Capture capture) : CaptureRun(capture)
         Phone.OpenPhoneHome();
         HideCovers();
         yield return Cap($"epend_home_{node}");
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         HideCovers();
         Phone.EpCards.CapEpWait = 0;
         yield return Cap($"epend_chats_{node}");
@@ -64,7 +64,7 @@ internal sealed class StoryPoints(Capture capture) : CaptureRun(capture)
     private IEnumerable<Wait> Sheet(string node)
     {
         Phone.InGame = true;
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         HideCovers();
         yield return Pause(0.3);
         if (!Phone.CsUp && Phone.Story.Waiting is { } choice)

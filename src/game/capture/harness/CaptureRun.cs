@@ -17,8 +17,8 @@ internal abstract class CaptureRun(Capture capture)
     /// <summary>The episodes that are loaded, for the log.</summary>
     protected string Season => string.Join(',', Phone.Loaded.SeasonEps);
 
-    protected PuzzleView? OpenPuzzle => Phone.Screen == PuzzleScreen.Id ? Phone.Pz : null;
-    protected GameSession? OpenGame => Phone.Screen == MiniGamePage.Id ? Phone.MiniGame : null;
+    protected PuzzleView? OpenPuzzle => Phone.Screen == ScreenId.Puzzle ? Phone.Pz : null;
+    protected GameSession? OpenGame => Phone.Screen == ScreenId.MiniGame ? Phone.Games.MiniGame : null;
     protected bool CallRings => Phone.CallView.Ringer.Accept.ActiveInTree;
 
     /// <summary>The button of the first reply that the call screen offers.</summary>
@@ -84,7 +84,7 @@ internal abstract class CaptureRun(Capture capture)
 
         IEnumerable<Wait> Moves()
         {
-            yield return UntilScreen("lock");
+            yield return UntilScreen(ScreenId.Lock);
             Phone.Lock.LockSwipeUp();
             yield return Pause(pause);
             Phone.EnterGame();

@@ -46,7 +46,7 @@ internal static class CaptureStore
         mode.WriteSave?.Invoke();
         // The run starts where it arranged, as after a player's restart: no copy further on may stand in for it.
         if (mode.FirstInstall || !mode.KeepsStory || mode.WriteSave is not null)
-            PhoneUI.ForgetCopiesAheadOf(StoryProgress.Saved);
+            StoryCopies.ForgetAheadOf(StoryProgress.Saved);
         Prefs.Save();
     }
 

@@ -41,7 +41,7 @@ internal sealed class CustomRun(Capture capture) : CaptureRun(capture)
         CustomizeApp.ScrollTo(2600);
         yield return Cap("60_custom_font", after: 0.5);
         AppsUI.CloseAll();
-        Phone.Show("lock");
+        Phone.Show(ScreenId.Lock);
         yield return Cap("60_lock_font_heavy", after: 0.6);
         ThemeStore.Choose(LookKind.ClockFont, "mono");
         yield return Pause(0.3);
@@ -57,7 +57,7 @@ internal sealed class CustomRun(Capture capture) : CaptureRun(capture)
             AppsUI.CloseAll();
             Phone.OpenThread(Group);
             yield return Cap($"64_chat_{background}", after: 1.2);
-            Phone.Show("chats");
+            Phone.Show(ScreenId.Chats);
             yield return Cap($"64_chats_{background}", after: 0.5);
             yield return Wait.For(BackToTheApp());
         }

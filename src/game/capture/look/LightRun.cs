@@ -7,7 +7,7 @@ internal sealed class LightRun(Capture capture) : CaptureRun(capture)
     {
         if (Harness.Reloads == 0)
         {
-            yield return UntilScreen("lock");
+            yield return UntilScreen(ScreenId.Lock);
             ThemeStore.Choose(LookKind.Theme, "daylight");
         }
         else
@@ -31,7 +31,7 @@ internal sealed class LightRun(Capture capture) : CaptureRun(capture)
         yield return Pause(0.6);
         Phone.OpenPhoneHome();
         yield return Cap("92_phone", after: 0.6);
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("93_chats", after: 0.5);
         Phone.OpenThread(Group);
         yield return Cap("94_thread", after: 1.3);
@@ -62,7 +62,7 @@ internal sealed class LightRun(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> Pages()
     {
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         yield return Cap("99e_files", after: 0.6);
         Phone.OpenPhoneHome();
         Rewards.Open();
@@ -71,7 +71,7 @@ internal sealed class LightRun(Capture capture) : CaptureRun(capture)
         yield return Pause(0.3);
         Phone.OpenLanguage();
         yield return Cap("99f_language", after: 0.6);
-        Phone.OpenNamePage("settings");
+        Phone.OpenNamePage(ScreenId.Settings);
         yield return Cap("99g_name", after: 0.6);
         OpenApp(Apps.Npc + Guest(1));
         yield return Cap("99h_npc", after: 0.9);

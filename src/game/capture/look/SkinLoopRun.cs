@@ -30,7 +30,7 @@ internal sealed class SkinLoopRun(Capture capture) : CaptureRun(capture)
         AppsUI.CloseAll();
         Phone.OpenThread(Group);
         yield return Cap($"{tag}_3chat", after: 1);
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap($"{tag}_4chats", after: 0.5);
         Phone.OpenThread(Group);
         yield return Pause(0.6);

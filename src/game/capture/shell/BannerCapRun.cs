@@ -20,7 +20,7 @@ internal sealed class BannerCapRun(Capture capture) : CaptureRun(capture)
         yield return Cap("b2_banner_home", after: 0.6);
 
         yield return Pause(4);
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Pause(0.5);
         DeliverLine();
         yield return Cap("b3_chats_flash", after: 0.25);

@@ -5,7 +5,7 @@ internal sealed class ColdPreRun(Capture capture) : CaptureRun(capture)
 {
     protected override IEnumerable<Wait> Steps()
     {
-        yield return UntilScreen("lock");
+        yield return UntilScreen(ScreenId.Lock);
         yield return Pause(4.5);
         Log(
             $"coldpre: screen={Phone.Screen} cold={Phone.Lock.LockCold} cards={Phone.Lock.Cards.All.Count} inGame={Phone.InGame}"

@@ -9,7 +9,7 @@ internal sealed class ColdRun(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> Unlocking()
     {
-        yield return UntilScreen("lock");
+        yield return UntilScreen(ScreenId.Lock);
         yield return Pause(0.8);
         Log($"cold start: screen={Phone.Screen} cold={Lock.LockCold} listVisible={Lock.Cards.View.Active}");
         yield return Cap("30_cold_lock");
@@ -37,13 +37,13 @@ internal sealed class ColdRun(Capture capture) : CaptureRun(capture)
     {
         Phone.OpenApp("profile");
         yield return Cap("31c_profile_from_chip", after: 0.6);
-        Phone.OpenNamePage("profile");
+        Phone.OpenNamePage(ScreenId.Profile);
         yield return Cap("31d_edit_from_profile", after: 0.5);
         Phone.NamePage.CloseNamePage();
         yield return Pause(0.3);
         Apps.Open(Apps.Npc + Guest(1));
         yield return Cap("31e_npc_back", after: 0.8);
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("31f_chats_back", after: 0.5);
     }
 

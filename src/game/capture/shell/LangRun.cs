@@ -8,7 +8,7 @@ internal sealed class LangRun(Capture capture) : CaptureRun(capture)
         var lang = Loc.Lang;
         Phone.GoHome();
         yield return Cap($"{lang}_l1_home", after: 0.5);
-        Phone.OpenNamePage("settings");
+        Phone.OpenNamePage(ScreenId.Settings);
         yield return Cap($"{lang}_l2_name", after: 0.3);
         Phone.OpenRoom("phone");
         yield return Cap($"{lang}_l3_room", after: 0.3);

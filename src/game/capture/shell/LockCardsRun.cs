@@ -10,7 +10,7 @@ internal sealed class LockCardsRun(Capture capture) : CaptureRun(capture)
 
     private IEnumerable<Wait> FirstChoice()
     {
-        yield return UntilScreen("lock");
+        yield return UntilScreen(ScreenId.Lock);
         yield return Until(() => Phone.SheetPending);
         var choice = Phone.Story.Choice!;
         yield return Pause(1.5);
@@ -35,7 +35,7 @@ internal sealed class LockCardsRun(Capture capture) : CaptureRun(capture)
 
         foreach (var (i, thread) in cards.Select(card => card.Thread).Index().ToList())
         {
-            Phone.Show("lock");
+            Phone.Show(ScreenId.Lock);
             yield return Pause(0.4);
             Phone.Lock.TapLockCard(thread);
             yield return Pause(1);

@@ -17,7 +17,7 @@ internal sealed class SwipeRun(Capture capture) : CaptureRun(capture)
         Log($"swipe: screen={Phone.Screen} available={Available}");
         yield return Wait.For(SwipeAway("settings", distance: 150, firstShot: 70));
 
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Pause(0.6);
         yield return Wait.For(SwipeAway("chats", distance: 260, firstShot: 72));
     }

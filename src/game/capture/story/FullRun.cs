@@ -18,7 +18,7 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
         yield return Wait.For(Intro());
         if (toLockScreen)
         {
-            yield return UntilScreen("lock", 10);
+            yield return UntilScreen(ScreenId.Lock, 10);
             yield return Cap($"{_lang}_05_lock", after: 1);
             yield break;
         }
@@ -27,11 +27,11 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
 
     private IEnumerable<Wait> SplashAndLanguage()
     {
-        yield return UntilScreen("splash", 10);
+        yield return UntilScreen(ScreenId.Splash, 10);
         yield return Cap($"{_lang}_00a_splash", after: 0.45);
         yield return Cap($"{_lang}_00b_splash", after: 1);
-        yield return Until(() => Phone.Screen is "lang" or "name", 20);
-        if (Phone.Screen != "lang")
+        yield return Until(() => Phone.Screen is ScreenId.Language or ScreenId.Name, 20);
+        if (Phone.Screen != ScreenId.Language)
             yield break;
         yield return Cap($"{_lang}_00c_language", after: 0.4);
         Phone.ChooseLanguage(_lang);
@@ -39,13 +39,13 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
 
     private IEnumerable<Wait> Name()
     {
-        yield return UntilScreen("name", 10);
+        yield return UntilScreen(ScreenId.Name, 10);
         yield return Cap($"{_lang}_01_name_empty", after: 0.4);
         Phone.NamePage.NameField.Text = Host.Variable("ZV_CAP_NAME") ?? "Riley";
         if (Capture.Photo is not null)
         {
             Phone.NamePage.PickPlayerPhoto(camera: false);
-            yield return UntilScreen("crop", 5);
+            yield return UntilScreen(ScreenId.Crop, 5);
             yield return Cap($"{_lang}_01b_crop", after: 0.4);
             Phone.Crop.CropConfirm();
             yield return Pause(0.3);
@@ -57,7 +57,7 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
 
     private IEnumerable<Wait> Room()
     {
-        yield return UntilScreen("room", 5);
+        yield return UntilScreen(ScreenId.Room, 5);
         var room = Phone.Room;
         foreach (var t in RoomTimes)
         {
@@ -75,7 +75,7 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
 
     private IEnumerable<Wait> Intro()
     {
-        yield return UntilScreen("intro", 5);
+        yield return UntilScreen(ScreenId.Intro, 5);
         yield return Cap($"{_lang}_04_intro1", after: 2.7);
         for (var card = 2; card <= 4; card++)
         {

@@ -27,7 +27,7 @@ internal sealed class ReplyRun(Capture capture) : CaptureRun(capture)
         yield return Pause(0.5);
         var thread = Phone.PuzzleCards.WaitThread;
         Log($"pzcard: gate={Cursor} go={E.S.StepGo} thread={thread}");
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("76_pzcard_chats", after: 0.5);
         yield return Wait.For(CardIn(thread, "77_pzcard_locked"));
 
@@ -55,7 +55,7 @@ internal sealed class ReplyRun(Capture capture) : CaptureRun(capture)
         yield return Until(() => Phone.Story.Waiting is { } choice && !Phone.SheetChoice(choice), 60);
         yield return Cap("74_reply_knock_home", after: 0.5);
         Log($"{ReplyLine} step={Phone.StepText}");
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("75_reply_pill", after: 0.5);
     }
 
@@ -72,7 +72,7 @@ internal sealed class ReplyRun(Capture capture) : CaptureRun(capture)
             yield return Answer(choice, UsualAnswer(choice));
         }
         Log(ReplyLine);
-        Phone.Show("chats");
+        Phone.Show(ScreenId.Chats);
         yield return Cap("75_reply_pill", after: 0.5);
     }
 }

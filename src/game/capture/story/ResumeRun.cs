@@ -32,7 +32,7 @@ internal sealed class ResumeRun(Capture capture) : CaptureRun(capture)
     private IEnumerable<Wait> AtTheGate()
     {
         yield return Cap("22_resume_after_choice");
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         yield return Cap("23_resume_files", after: 0.4);
     }
 

@@ -29,7 +29,7 @@ internal sealed partial class StoryRun
         yield return Pause(0.8);
         Log($"files pending: step = {Phone.StepText}");
         yield return Shot("08a_group_points_to_files");
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         yield return Pause(1);
         yield return Wait.For(Phone.Sheet.Hide());
         yield return Shot("08b_files_list_sheet_closed", after: 0.5);
@@ -37,12 +37,12 @@ internal sealed partial class StoryRun
 
     private IEnumerable<Wait> RaiseSheet(string place)
     {
-        if (Phone.Screen == "lock" && FirstTime("lock card"))
+        if (Phone.Screen == ScreenId.Lock && FirstTime("lock card"))
             yield return Shot("04z_lock_rating_card");
         if (Phone.TryOpenPendingSheet(place))
             yield break;
         if (place == "files")
-            Phone.Show("files");
+            Phone.Show(ScreenId.Files);
         else
             Phone.Lock.TapLockCard(place);
     }

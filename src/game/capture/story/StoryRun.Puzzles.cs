@@ -39,7 +39,7 @@ internal sealed partial class StoryRun
         Phone.BackToStory();
         yield return Pause(0.4);
         Log(
-            $"back to story -> {Phone.Screen} {(Phone.Screen == "thread" ? Phone.Thread : "")} · step: {Phone.StepText ?? "none"}"
+            $"back to story -> {Phone.Screen} {(Phone.Screen == ScreenId.Thread ? Phone.Thread : "")} · step: {Phone.StepText ?? "none"}"
         );
     }
 

@@ -58,8 +58,8 @@ internal sealed partial class StoryRun(Capture capture, string prefix) : Capture
         : InTheWay("puzzle") is { } puzzle ? Solve(puzzle)
         : InTheWay("artefact") is { } file ? OpenGuardedFile(file)
         : Phone.GroupOpened && !_done.Contains("card") && ViewerCard is { } card ? OpenCard(card)
-        : Phone.Screen == "lock" && LockThread is { } thread ? JoinTheThread(thread)
-        : Phone.Screen == "video" ? LeaveVideo()
+        : Phone.Screen == ScreenId.Lock && LockThread is { } thread ? JoinTheThread(thread)
+        : Phone.Screen == ScreenId.Video ? LeaveVideo()
         : null;
 
     private bool FirstTime(string moment) => _done.Add(moment);

@@ -25,7 +25,7 @@ internal sealed class TimingRun(Capture capture) : CaptureRun(capture)
     {
         yield return Until(() => At(Prologue.FilesGate), 60);
         yield return Pause(2.5);
-        Phone.Show("files");
+        Phone.Show(ScreenId.Files);
         yield return Pause(2);
         Phone.OpenArtefact(Prologue.Stills);
         yield return Pause(5);

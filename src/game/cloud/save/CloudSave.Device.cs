@@ -72,7 +72,7 @@ internal static partial class CloudSave
         SaveSnapshot.Apply(prefs);
         // The states kept of this phone's story must not stand in for the one restored.
         StoryGenerations.Forget();
-        PhoneUI.ForgetCopiesAheadOf(StoryProgress.Saved);
+        StoryCopies.ForgetAheadOf(StoryProgress.Saved);
         Store.DeleteKey(ResetKey);
         SetFlag(RestoredToastKey, true);
         Svc.Analytics.Log("cloud_restored", ("keys", prefs.Count));

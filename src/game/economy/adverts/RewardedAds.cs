@@ -62,7 +62,7 @@ internal static class RewardedAds
     private static Widget BuildWaitCard(Widget overlays)
     {
         var card = Ui.Rect(overlays, "AdWait").Fill();
-        Ui.Img(card, "Dim", Kit.Scrim, ray: true).Fill();
+        Ui.Img(card, "Dim", Kit.Scrim, hittable: true).Fill();
         Ui.Centered(card, "T", Loc.T("econ.ad.loading"), "row_title", Kit.Ink);
         return card;
     }

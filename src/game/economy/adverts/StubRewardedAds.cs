@@ -39,12 +39,12 @@ internal sealed class StubRewardedAds : IRewardedAds
     // Black in both skins, so its text is the light kind in both.
     private static Label Build(Widget advert, float barTop)
     {
-        Ui.Img(advert, "Bg", Color.Black, ray: true).Fill();
+        Ui.Img(advert, "Bg", Color.Black, hittable: true).Fill();
 
         var tag = Ui.Rect(advert, "Tag");
         Ui.K(tag, "Bg", "pill_outline", Kit.OnArt.WithA(EconUi.Outline.A)).Fill();
         var word = Ui.Centered(tag, "T", Loc.T("econ.ad.test"), "slate", Kit.OnArt, inset: 6);
-        tag.CTL(Kit.W / 2, barTop + 40, EconUi.TextW(word) + 36, 22);
+        tag.CentredFromTopLeft(Kit.W / 2, barTop + 40, EconUi.TextW(word) + 36, 22);
 
         Ui.Centered(advert, "S", Loc.T("econ.ad.sub"), "row_meta", Kit.OnArt.WithA(0.6f))
             .Center(0, 54, 329, 20);

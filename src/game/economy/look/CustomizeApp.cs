@@ -26,7 +26,7 @@ internal sealed class CustomizeApp : Component
         _preview = new(page.Content, Kit.AppBarH + 10);
 
         var shelvesTop = Kit.AppBarH + LookPreview.Height + 20;
-        Ui.Img(page.Content, "PrevRule", Kit.Ink.WithA(0.08f)).TL(0, shelvesTop - 1, Kit.W, 1);
+        Ui.Img(page.Content, "PrevRule", Kit.Ink.WithA(0.08f)).AtTopLeft(0, shelvesTop - 1, Kit.W, 1);
         _shelves = new(AppsUI.Scroll(page.Content, shelvesTop, 0, out _sr), Tap);
         page.OnShown = Refresh;
     }

@@ -30,11 +30,12 @@ internal sealed class LookPreview
         _chatArt = Box(page, "PrevChat", 202, y, out var chatBox);
         _chatDim = Ui.Img(chatBox, "Dim", Color.Clear).Fill();
         Caption(chatBox, "Title", "apps.cust.preview_chat", Kit.Mute);
-        Bubble(chatBox, "In", Loc.T("apps.cust.preview_in"), Kit.GlassBubble, Kit.Ink).TL(10, 34, 122.5f, 28);
+        Bubble(chatBox, "In", Loc.T("apps.cust.preview_in"), Kit.GlassBubble, Kit.Ink)
+            .AtTopLeft(10, 34, 122.5f, 28);
         _out = Bubble(chatBox, "Out", Loc.T(StoryFacts.SelfIntroductionKey), Kit.You, Color.White)
-            .TL(63.5f, 70, 101.5f, 28);
+            .AtTopLeft(63.5f, 70, 101.5f, 28);
         Bubble(chatBox, "In2", Loc.T("apps.cust.preview_typing"), Kit.GlassBubble, Kit.Mute)
-            .TL(10, 106, 84, 28);
+            .AtTopLeft(10, 106, 84, 28);
     }
 
     public void Show(ThemeLook look)
@@ -59,7 +60,7 @@ internal sealed class LookPreview
     /// <param name="inside">What is put here is clipped to the box.</param>
     private static Image Box(Widget page, string name, float x, float y, out Widget inside)
     {
-        var box = Ui.Rect(page, name).TL(x, y, Width, Height);
+        var box = Ui.Rect(page, name).AtTopLeft(x, y, Width, Height);
         var art = LookTiles.Picture(box, sprite: null, Radius);
         LookTiles.Border(box, Radius);
         inside = art.Widget.Parent!;
@@ -71,9 +72,9 @@ internal sealed class LookPreview
 
     private static void Notification(Widget box, int i)
     {
-        var card = Ui.RoundFill(box, $"Card{i}", Kit.Glass, 7).TL(12, 78 + 34 * i, 151, 28);
-        Ui.RoundFill(card, "L1", Kit.Ink.WithA(0.55f), 2).TL(9, 7, 68, 3.5f);
-        Ui.RoundFill(card, "L2", Kit.Ink.WithA(0.28f), 2).TL(9, 16, 109, 3.5f);
+        var card = Ui.RoundFill(box, $"Card{i}", Kit.Glass, 7).AtTopLeft(12, 78 + 34 * i, 151, 28);
+        Ui.RoundFill(card, "L1", Kit.Ink.WithA(0.55f), 2).AtTopLeft(9, 7, 68, 3.5f);
+        Ui.RoundFill(card, "L2", Kit.Ink.WithA(0.28f), 2).AtTopLeft(9, 16, 109, 3.5f);
     }
 
     private static Image Bubble(Widget box, string name, string text, Color fill, Color ink)

@@ -15,7 +15,7 @@ internal sealed partial class LookShelves
 
     private static void Tag(Widget tile, string name, string textKey, float width, Color fill, Color ink)
     {
-        var tag = Ui.RoundFill(tile, name, fill, 7).TL(8, 8, width, 18);
+        var tag = Ui.RoundFill(tile, name, fill, 7).AtTopLeft(8, 8, width, 18);
         var label = Ui.Centered(tag, "T", Loc.T(textKey), "pill_label", ink, inset: 3).Sized(8.5f);
         label.Fit(min: 6).Style = FontStyles.Upper;
     }
@@ -27,9 +27,11 @@ internal sealed partial class LookShelves
             var (x, y) = (M + i % Columns * (TileW + Gap), _y + i / Columns * Pitch);
             var own = id == ThemeStore.OwnPhoto;
             if (!own)
-                LookTiles.Shadow(_list, $"{kind}_{id}_Shadow").TL(x - 14, y - 10, TileW + 28, TileH + 28);
+                LookTiles
+                    .Shadow(_list, $"{kind}_{id}_Shadow")
+                    .AtTopLeft(x - 14, y - 10, TileW + 28, TileH + 28);
 
-            var tile = Ui.Rect(_list, $"{kind}_{id}").TL(x, y, TileW, TileH);
+            var tile = Ui.Rect(_list, $"{kind}_{id}").AtTopLeft(x, y, TileW, TileH);
             Ui.Hit(tile, "Hit").OnTap(() => _onTap(kind, id), dip: false);
             if (own)
                 DressPhotoTile(tile, kind);

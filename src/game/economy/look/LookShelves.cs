@@ -77,7 +77,7 @@ internal sealed partial class LookShelves
         var step = Width / ThemeStore.Clocks.Count;
         foreach (var (i, hex) in ThemeStore.Clocks.Index())
         {
-            var swatch = Ui.Rect(_list, $"Sw_{i}").CTL(M + step * (i + 0.5f), _y + 24, 46, 46);
+            var swatch = Ui.Rect(_list, $"Sw_{i}").CentredFromTopLeft(M + step * (i + 0.5f), _y + 24, 46, 46);
             var ring = Ui.K(swatch, "Ring", "swatch_ring", Kit.Ink).Fill();
             // The rim shows a colour that is close to the page's own.
             Ui.Circle(swatch, "Rim", Kit.Ink.WithA(0.22f), 36);
@@ -95,7 +95,7 @@ internal sealed partial class LookShelves
         var width = (Width + gap) / ThemeStore.ClockFonts.Count - gap;
         foreach (var (i, id) in ThemeStore.ClockFonts.Index())
         {
-            var tile = Ui.Rect(_list, $"Font_{id}").TL(M + i * (width + gap), _y, width, 64);
+            var tile = Ui.Rect(_list, $"Font_{id}").AtTopLeft(M + i * (width + gap), _y, width, 64);
             PlainTile(tile, LookKind.ClockFont, id);
             var sample = Ui.Centered(tile, "Sample", LookPreview.SampleTime, "lock_clock", Kit.Ink)
                 .Fill(4, 4, 4, 22);
@@ -123,14 +123,14 @@ internal sealed partial class LookShelves
         foreach (var (i, id) in Music.Tracks.Index())
         {
             var (x, y) = (M + i % Columns * (width + 8), _y + i / Columns * pitch);
-            var tile = Ui.Rect(_list, $"Music_{id}").TL(x, y, width, 58);
+            var tile = Ui.Rect(_list, $"Music_{id}").AtTopLeft(x, y, width, 58);
             PlainTile(
                 tile,
                 LookKind.Music,
                 id,
                 LookTiles.Status(_list, $"S_music{id}", x + 2, y + 72, width)
             );
-            Ui.K(tile, "I", "icon_sound_60", Kit.Ink).CTL(22, 29, 18, 18);
+            Ui.K(tile, "I", "icon_sound_60", Kit.Ink).CentredFromTopLeft(22, 29, 18, 18);
             Ui.LineAt(tile, "T", Loc.T($"apps.music.{id}"), "row_title", 38, 29, width - 44, color: Kit.Ink)
                 .Fit();
         }

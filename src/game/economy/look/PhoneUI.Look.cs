@@ -38,12 +38,12 @@ internal sealed partial class PhoneUI
         {
             // A call and the covers lie over every screen, dark in both skins.
             _ when CallUp || ChapterVisible || CoverVisible => false,
-            ("home", _) => true,
+            (ScreenId.GameHome, _) => true,
             // The video page's bar lies on the skin's own scrim; stills and the intro are dark in both skins.
-            ("video", _) => Kit.Light,
-            ("still" or "intro" or "splash", _) => false,
+            (ScreenId.Video, _) => Kit.Light,
+            (ScreenId.Still or ScreenId.Intro or ScreenId.Splash, _) => false,
             (_, { } app) when app is "npc" or "call" || app.Contains("viewer") => false,
-            ("lock" or "phone", null) => Theme.Current.LightWall,
+            (ScreenId.Lock or ScreenId.PhoneHome, null) => Theme.Current.LightWall,
             _ => Kit.Light,
         };
 

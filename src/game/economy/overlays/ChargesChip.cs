@@ -15,7 +15,7 @@ internal sealed class ChargesChip : Component
         _pill = Ui.Rect(slot, "Pill");
         _pill.Anchor(new(1, 0.5f), new(1, 0.5f));
         Ui.K(_pill, "Bg", "pill_outline", EconUi.Outline).Fill().OnTap(Shop.Open);
-        Ui.K(_pill, "I", "icon_charge_42", Kit.Ink).TL(9, 4.5f, 13, 13);
+        Ui.K(_pill, "I", "icon_charge_42", Kit.Ink).AtTopLeft(9, 4.5f, 13, 13);
         _t = EconUi.Amount(_pill, "", size: 13).Fill(TextX, 0, 8, 0);
     }
 

@@ -98,7 +98,7 @@ internal abstract class EconScreen : IEconOverlay
         var root = Ui.Rect(phone.OverlayRoot, $"Econ_{Name}").Fill();
         // Under the status bar, sheets and toasts, but over a screen that it was opened from.
         root.Index = EconomyHost.I.OpenScreens;
-        Ui.Img(root, "Bg", Kit.Canvas, ray: true).Fill();
+        Ui.Img(root, "Bg", Kit.Canvas, hittable: true).Fill();
 
         var content = Ui.Rect(root, "Content").Fill(t: phone.InsetTop);
         BuildHeader(content);

@@ -11,7 +11,7 @@ internal static class EconUi
 
     public static Widget Card(Widget parent, string name, string sprite, float x, float y, float w, float h)
     {
-        var card = Ui.Rect(parent, name).TL(x, y, w, h);
+        var card = Ui.Rect(parent, name).AtTopLeft(x, y, w, h);
         Ui.K(card, "Bg", sprite).Fill();
         return card;
     }
@@ -46,7 +46,7 @@ internal static class EconUi
         const float bolt = 12;
         var pill = Ui.Rect(parent, name);
         Ui.RoundFill(pill, "Bg", Kit.RaisedHi, PillH / 2);
-        Ui.K(pill, "I", "icon_charge_42", Kit.Ink).TL(8, (PillH - bolt) / 2, bolt, bolt);
+        Ui.K(pill, "I", "icon_charge_42", Kit.Ink).AtTopLeft(8, (PillH - bolt) / 2, bolt, bolt);
         var number = Amount(pill, $"{amount}", size: 12).Fill(bolt + 12, 0, 6, 0);
         pill.Size = new(bolt + 12 + TextW(number) + 8, PillH);
         return pill;

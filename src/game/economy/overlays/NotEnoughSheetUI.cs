@@ -69,16 +69,16 @@ internal sealed class NotEnoughSheetUI(PhoneUI phone, int need, string reason, i
 
     private void BuildPanel(Widget panel)
     {
-        Ui.Plate(panel, "Bg", "sheet_bg", ray: true);
+        Ui.Plate(panel, "Bg", "sheet_bg", hittable: true);
         Ui.LineAt(panel, "T", Loc.T("econ.poor.title"), "title_large", X, 34, Width).Fit();
         Ui.Label(panel, "S", Loc.F(ReasonKey, need, Wallet.Charges), "notif_body", Kit.Mute)
-            .TL(X, 54, Width, 44);
+            .AtTopLeft(X, 54, Width, 44);
         EconUi
             .Button(panel, "Get", Loc.T("econ.poor.get"), primary: true, GoToShop, out _)
-            .TL(X, 107, Width, ButtonH);
+            .AtTopLeft(X, 107, Width, ButtonH);
         BuildWatch(panel);
         Ui.Centered(panel, "No", Loc.T("econ.poor.not_now"), "button", Kit.Ink)
-            .CTL(Kit.W / 2, 249, Width, 44)
+            .CentredFromTopLeft(Kit.W / 2, 249, Width, 44)
             .OnTap(Close);
     }
 
@@ -92,14 +92,15 @@ internal sealed class NotEnoughSheetUI(PhoneUI phone, int need, string reason, i
             : Loc.F("econ.poor.watch", EconConfig.AdRewardCharges);
         var button = EconUi
             .Button(panel, "Watch", text, primary: false, unlocks ? WatchFor : Watch, out var label)
-            .TL(X, 168, Width, ButtonH);
+            .AtTopLeft(X, 168, Width, ButtonH);
 
         label.Color = unlocks || RewardsState.OpenAdCount > 0 ? Kit.Ink : Kit.Mute;
         label.Align = TextAlign.MidlineLeft;
         var textW = Math.Min(EconUi.TextW(label), Width - 2 * iconAndGap);
         var left = (Width - textW - iconAndGap) / 2;
-        Ui.K(button, "I", "icon_ad_60", label.Color).CTL(left + icon / 2, ButtonH / 2, icon, icon);
-        label.Fit().TL(left + iconAndGap, 0, textW + 6, ButtonH);
+        Ui.K(button, "I", "icon_ad_60", label.Color)
+            .CentredFromTopLeft(left + icon / 2, ButtonH / 2, icon, icon);
+        label.Fit().AtTopLeft(left + iconAndGap, 0, textW + 6, ButtonH);
     }
 
     private void GoToShop()

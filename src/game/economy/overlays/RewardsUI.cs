@@ -45,7 +45,9 @@ internal sealed class RewardsUI : EconScreen
 
     private static void FollowButton(Widget row, string name, string textKey, Action onTap)
     {
-        EconUi.Button(row, name, Loc.T(textKey), primary: false, onTap, out var label).TR(12, 13, 76, 30);
+        EconUi
+            .Button(row, name, Loc.T(textKey), primary: false, onTap, out var label)
+            .AtTopRight(12, 13, 76, 30);
         label.Sized(15).Fit();
     }
 
@@ -57,7 +59,7 @@ internal sealed class RewardsUI : EconScreen
 
     private static Label CellFace(Widget cell, string icon, Color iconColor, string text, Color textColor)
     {
-        Ui.K(cell, "I", icon, iconColor).CTL(CellW / 2, 42, 20, 20);
+        Ui.K(cell, "I", icon, iconColor).CentredFromTopLeft(CellW / 2, 42, 20, 20);
         return Ui.LineAt(cell, "W", text, "pill_label", 0, 70, CellW, TextAlign.Center, textColor);
     }
 
@@ -65,7 +67,7 @@ internal sealed class RewardsUI : EconScreen
     {
         var (gift, ready) = (EconConfig.DailyRewardCharges, RewardsState.DailyReadyIn <= 0);
         var card = EconUi.Card(items, "Daily", "pack_card_hot", M, 12, CW, DailyH);
-        Ui.K(card, "I", "icon_gift_72", Kit.Ink).TL(16, 17, 22, 22);
+        Ui.K(card, "I", "icon_gift_72", Kit.Ink).AtTopLeft(16, 17, 22, 22);
         Ui.LineAt(card, "T", Loc.T("econ.rw.daily"), "section_title", 50, 27, 291).Sized(21);
         Ui.LineAt(card, "S", Loc.P("econ.rw.daily_sub", gift), "notif_body", 50, 50, 291, color: Kit.Body);
         Ui.LineAt(
@@ -80,7 +82,7 @@ internal sealed class RewardsUI : EconScreen
         );
         var clock = Ui.LineAt(card, "C", $"+{gift}", "lock_clock", 16, 108, 200, color: Kit.Ink).Sized(32);
 
-        (ready ? ClaimButton(card, gift) : ClaimedButton(card)).TR(16, 89, 110, 36);
+        (ready ? ClaimButton(card, gift) : ClaimedButton(card)).AtTopRight(16, 89, 110, 36);
         if (!ready)
             CountDown(clock, () => RewardsState.DailyReadyIn, RewardsState.Clock);
     }
@@ -121,7 +123,7 @@ internal sealed class RewardsUI : EconScreen
         {
             BuildFollowRow(card, follow, i);
             if (i > 0)
-                Ui.K(card, $"Div{i - 1}", "divider_fade").TL(16, i * RowH - 0.5f, CW - 32, 1);
+                Ui.K(card, $"Div{i - 1}", "divider_fade").AtTopLeft(16, i * RowH - 0.5f, CW - 32, 1);
         }
         return FollowsY + card.Height;
     }
@@ -132,12 +134,12 @@ internal sealed class RewardsUI : EconScreen
         var (id, url) = (MiniJson.Str(follow, "id", $"follow{i}"), MiniJson.Str(follow, "url"));
         var reward = EconConfig.SocialRewardCharges;
 
-        var row = Ui.Rect(card, $"F_{id}").TL(0, i * RowH, CW, RowH);
+        var row = Ui.Rect(card, $"F_{id}").AtTopLeft(0, i * RowH, CW, RowH);
         Ui.K(row, "I", EconUi.IconName(MiniJson.Str(follow, "icon"), DefaultIcon(id)), Kit.Ink)
-            .TL(16, 18, 20, 20);
+            .AtTopLeft(16, 18, 20, 20);
         var pill = EconUi.BoltPill(row, "Pill", reward);
         var pillX = pillRight - pill.Width;
-        pill.TL(pillX, 18, pill.Width, EconUi.PillH);
+        pill.AtTopLeft(pillX, 18, pill.Width, EconUi.PillH);
         Ui.LineAt(row, "L", MiniJson.Str(follow, "label", id), "row_title", 46, RowH / 2, pillX - 52);
 
         if (!RewardsState.Followed(id))
@@ -151,7 +153,7 @@ internal sealed class RewardsUI : EconScreen
             return;
         }
         pill.Active = false;
-        Ui.K(row, "Ck", "icon_check_60", Kit.Cctv).CTL(257, RowH / 2, 16, 16);
+        Ui.K(row, "Ck", "icon_check_60", Kit.Cctv).CentredFromTopLeft(257, RowH / 2, 16, 16);
         FollowButton(row, "Open", "econ.rw.open_btn", () => OpenAgain(id, url));
     }
 
@@ -193,9 +195,9 @@ internal sealed class RewardsUI : EconScreen
 
     private void BuildOpenCell(Widget cell, int slot)
     {
-        Ui.K(cell, "I", "icon_ad_60", Kit.Ink).CTL(CellW / 2, 40, 20, 20);
+        Ui.K(cell, "I", "icon_ad_60", Kit.Ink).CentredFromTopLeft(CellW / 2, 40, 20, 20);
         var pill = EconUi.BoltPill(cell, "Pill", EconConfig.AdRewardCharges);
-        pill.CTL(CellW / 2, 72, pill.Width, EconUi.PillH);
+        pill.CentredFromTopLeft(CellW / 2, 72, pill.Width, EconUi.PillH);
         Ui.LineAt(cell, "W", Loc.T("econ.rw.watch"), "row_title", 0, 100, CellW, TextAlign.Center, Kit.Ink);
         Ui.Click(
             cell.Add(new Image { Color = Color.Clear }),

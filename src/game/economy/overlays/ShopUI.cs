@@ -25,7 +25,7 @@ internal sealed class ShopUI : EconScreen
             BuildTile(items, id, M + i * (TileW + Gap));
         BuildElsewhere(items);
         Ui.Label(items, "WallSub", Loc.T("econ.shop.wallpaper_sub"), "screen_sub", Kit.Mute)
-            .TL(M, NoteY, CW, NoteH);
+            .AtTopLeft(M, NoteY, CW, NoteH);
         return NoteY + NoteH;
     }
 
@@ -35,9 +35,9 @@ internal sealed class ShopUI : EconScreen
     private static void BuildPhotoInvitation(Widget tile)
     {
         Ui.RoundStroke(tile, "Outline", Kit.SteelDark, Radius, 1);
-        Ui.K(tile, "I", "icon_photo_add_60", Kit.Ink).CTL(TileW / 2, 56, 24, 24);
+        Ui.K(tile, "I", "icon_photo_add_60", Kit.Ink).CentredFromTopLeft(TileW / 2, 56, 24, 24);
         var label = Ui.Label(tile, "L", Loc.T("apps.cust.my_photo"), "row_title", Kit.Ink, TextAlign.Top);
-        label.Sized(12.5f).OneLine(TextOverflow.Visible).Fit().TL(4, 82, TileW - 8, 20);
+        label.Sized(12.5f).OneLine(TextOverflow.Visible).Fit().AtTopLeft(4, 82, TileW - 8, 20);
     }
 
     private void BuildTile(Widget items, string id, float x)
@@ -46,8 +46,8 @@ internal sealed class ShopUI : EconScreen
         var inUse = ThemeStore.WallInUse == id;
 
         if (art is not null)
-            LookTiles.Shadow(items, $"WallShadow_{id}").TL(x - 12, ShelfY - 2, TileW + 24, TileH + 24);
-        var tile = Ui.Rect(items, $"Wall_{id}").TL(x, ShelfY, TileW, TileH);
+            LookTiles.Shadow(items, $"WallShadow_{id}").AtTopLeft(x - 12, ShelfY - 2, TileW + 24, TileH + 24);
+        var tile = Ui.Rect(items, $"Wall_{id}").AtTopLeft(x, ShelfY, TileW, TileH);
         var picks = id == ThemeStore.OwnPhoto && (art is null || inUse);
         Ui.Hit(tile, "Hit").OnTap(picks ? PickPhoto : () => Choose(id), dip: false);
         if (art is not null)
@@ -67,7 +67,9 @@ internal sealed class ShopUI : EconScreen
         if (ThemeStore.Walls.Contains(ThemeStore.WallInUse))
             return;
         var text = Loc.F("econ.shop.wall_elsewhere", Loc.T("ui.app.customize"));
-        Ui.Label(items, "WallElsewhere", text, "screen_sub", Kit.Ink).Fit().TL(M, ElsewhereY, CW, ElsewhereH);
+        Ui.Label(items, "WallElsewhere", text, "screen_sub", Kit.Ink)
+            .Fit()
+            .AtTopLeft(M, ElsewhereY, CW, ElsewhereH);
     }
 
     private void Choose(string id)

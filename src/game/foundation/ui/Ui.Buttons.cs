@@ -51,7 +51,9 @@ internal static partial class Ui
         float iconDx = 0
     )
     {
-        var disc = Img(parent, name, Kit.Ink.WithAlpha(0.1f), Shapes.Circle).TL(x, y, 40, 40).OnTap(onClick);
+        var disc = Img(parent, name, Kit.Ink.WithAlpha(0.1f), Shapes.Circle)
+            .AtTopLeft(x, y, 40, 40)
+            .OnTap(onClick);
         K(disc, "I", icon, Kit.Ink).Center(iconDx, 0, 22, 22);
         return disc;
     }

@@ -46,7 +46,7 @@ internal static partial class Ui
             _ => align,
         };
         var h = SafeH(style);
-        return Label(parent, name, text, style, color, midline).TL(x, cy - h / 2, w, h).OneLine();
+        return Label(parent, name, text, style, color, midline).AtTopLeft(x, cy - h / 2, w, h).OneLine();
     }
 
     /// <summary>One line of text in the middle of its parent, as on a button or a pill.</summary>

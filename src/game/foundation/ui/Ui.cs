@@ -2,7 +2,7 @@ namespace Zelvo;
 
 /// <summary>
 /// The language that screens are built in. Makers take a parent and a name, placements return what they were given,
-/// and so a line reads: <c>Ui.K(bar, "Icon", "icon_pin_60", Kit.Ink).TR(16, 16, 24, 24)</c>.
+/// and so a line reads: <c>Ui.K(bar, "Icon", "icon_pin_60", Kit.Ink).AtTopRight(16, 16, 24, 24)</c>.
 /// </summary>
 internal static partial class Ui
 {
@@ -15,14 +15,14 @@ internal static partial class Ui
     public static Fade Group(Widget widget) => widget.GetOrAdd<Fade>();
 
     /// <summary>A flat colour, or a sprite tinted by it; a sprite with a border is sliced.</summary>
-    /// <param name="ray">Whether the pointer lands on it.</param>
+    /// <param name="hittable">Whether the pointer lands on it.</param>
     public static Image Img(
         Widget parent,
         string name,
         Color color,
         Sprite? sprite = null,
-        bool ray = false
-    ) => Rect(parent, name).Add(new Image { Color = color, Hittable = ray }).SetSprite(sprite);
+        bool hittable = false
+    ) => Rect(parent, name).Add(new Image { Color = color, Hittable = hittable }).SetSprite(sprite);
 
     /// <summary>Shows a sprite, sliced when it has a border.</summary>
     public static Image SetSprite(this Image image, Sprite? sprite)
@@ -33,8 +33,13 @@ internal static partial class Ui
     }
 
     /// <summary>A kit sprite, by name.</summary>
-    public static Image K(Widget parent, string name, string sprite, Color? tint = null, bool ray = false) =>
-        Img(parent, name, Color.White, ray: ray).SetK(sprite, tint);
+    public static Image K(
+        Widget parent,
+        string name,
+        string sprite,
+        Color? tint = null,
+        bool hittable = false
+    ) => Img(parent, name, Color.White, hittable: hittable).SetK(sprite, tint);
 
     public static Image SetK(this Image image, string sprite, Color? tint = null)
     {
@@ -46,9 +51,15 @@ internal static partial class Ui
     }
 
     /// <summary>A kit sprite behind everything else in a box, reaching beyond it by the sprite's pad.</summary>
-    public static Image Plate(Widget box, string name, string sprite, Color? tint = null, bool ray = false)
+    public static Image Plate(
+        Widget box,
+        string name,
+        string sprite,
+        Color? tint = null,
+        bool hittable = false
+    )
     {
-        var plate = K(box, name, sprite, tint, ray).Repad(sprite);
+        var plate = K(box, name, sprite, tint, hittable).Repad(sprite);
         plate.Widget.SendToBack();
         return plate;
     }
@@ -57,14 +68,20 @@ internal static partial class Ui
         Img(parent, name, color, Shapes.Circle).Center(0, 0, d, d);
 
     /// <summary>A rounded box. It fills its parent until it is placed, as do the three makers below.</summary>
-    public static Image RoundFill(Widget parent, string name, Color color, float radius, bool ray = false) =>
-        Img(parent, name, color, AppsShapes.RoundFill(radius), ray).Fill();
+    public static Image RoundFill(
+        Widget parent,
+        string name,
+        Color color,
+        float radius,
+        bool hittable = false
+    ) => Img(parent, name, color, AppsShapes.RoundFill(radius), hittable).Fill();
 
     public static Image RoundStroke(Widget parent, string name, Color color, float radius, float stroke) =>
         Img(parent, name, color, AppsShapes.RoundStroke(radius, stroke)).Fill();
 
     /// <summary>An invisible box that the pointer lands on.</summary>
-    public static Image Hit(Widget parent, string name) => Img(parent, name, Color.Clear, ray: true).Fill();
+    public static Image Hit(Widget parent, string name) =>
+        Img(parent, name, Color.Clear, hittable: true).Fill();
 
     /// <summary>A box that clips its children to a shape, or without one to itself.</summary>
     public static Widget Mask(Widget parent, string name, Sprite? shape = null)

@@ -159,11 +159,11 @@ internal sealed class CodeBreaker : IMiniGame
             for (var position = 0; position < SecretCode.Length; position++)
             {
                 var x = left + (GuessCellW + GuessCellGap) * position;
-                GuessCell(guess, position).TL(x, top, GuessCellW, GuessRowH - 6);
+                GuessCell(guess, position).AtTopLeft(x, top, GuessCellW, GuessRowH - 6);
             }
         }
         for (var position = 0; position < SecretCode.Length; position++)
-            InputSlot(position).TL((CellW + CellGap) * position, 0, CellW, 48);
+            InputSlot(position).AtTopLeft((CellW + CellGap) * position, 0, CellW, 48);
     }
 
     private Widget GuessCell(int guess, int position)
@@ -186,7 +186,7 @@ internal sealed class CodeBreaker : IMiniGame
         Ui.Centered(cell, "T", $"{digit}", "button", onFull ? Kit.OnPrimary : Kit.Ink);
         if (match == DigitMatch.InPlace)
             Ui.Label(cell, "Mark", SymbolOf(match), "row_meta", onFull ? Kit.OnPrimary : Kit.Ink)
-                .TL(GuessCellW - 13, 1, 12, 12);
+                .AtTopLeft(GuessCellW - 13, 1, 12, 12);
         return cell;
     }
 

@@ -69,7 +69,12 @@ internal sealed class FourInARow : IMiniGame
     {
         var (row, column) = Math.DivRem(cell, FrC);
         return Ui.Img(_frGrid, $"D{cell}", Kit.Canvas, Shapes.Circle)
-            .CTL((size + Gap) * column + size / 2, (size + Gap) * (FrR - 1 - row) + size / 2, size, size)
+            .CentredFromTopLeft(
+                (size + Gap) * column + size / 2,
+                (size + Gap) * (FrR - 1 - row) + size / 2,
+                size,
+                size
+            )
             .OnTap(() => FrDrop(column));
     }
 

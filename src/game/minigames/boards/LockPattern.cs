@@ -26,7 +26,7 @@ internal sealed class LockPattern : IMiniGame
         _session = session;
         _ptSecret = SecretPattern.Draw(session.MgRnd);
 
-        _ptGrid = Ui.Rect(BuildHandset(session.Area), "Grid").TL(30, 130, Side * Step, Side * Step);
+        _ptGrid = Ui.Rect(BuildHandset(session.Area), "Grid").AtTopLeft(30, 130, Side * Step, Side * Step);
         BuildSmudges();
         _ptLines = Ui.Rect(_ptGrid, "Lines").Fill();
         _ptDots =

@@ -86,7 +86,7 @@ internal sealed class SlidingTiles : IMiniGame
         var (row, column) = Math.DivRem(tile, SlN);
         var size = CellSize - 2 * Seam;
         return Piece($"T{tile}", new(new Vector2(column, SlN - 1 - row) / SlN, Vector2.One / SlN))
-            .TL(0, 0, size, size)
+            .AtTopLeft(0, 0, size, size)
             .OnTap(() => SlTap(tile), dip: false)
             .Shown(tile != Gap);
     }
@@ -110,7 +110,7 @@ internal sealed class SlidingTiles : IMiniGame
     private void BuildPeek(float y)
     {
         var pill = GameUi.Panel(_session.Area, "Peek", y, 160, 34);
-        Widget face = Ui.K(pill, "Bg", "pill_soft", Kit.Ink.WithAlpha(0.1f), ray: true).Fill();
+        Widget face = Ui.K(pill, "Bg", "pill_soft", Kit.Ink.WithAlpha(0.1f), hittable: true).Fill();
         Ui.Centered(pill, "T", Loc.T("ui.mg.sl.peek"), "pill_label", Kit.Ink);
         face.Add(
             new PmDrag

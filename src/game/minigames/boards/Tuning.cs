@@ -28,7 +28,7 @@ internal sealed class Tuning : IMiniGame
         BuildWave("T", _tuner.Target, Kit.InDarkSkin(() => Kit.Mute).WithAlpha(0.55f), 4);
         _tnDots = BuildWave("D", _tuner.Live, Kit.CctvOnArt, 5);
         _tnPct = Ui.Label(_tnScope, "Pct", "", "burn_in", Kit.CctvOnArt, TextAlign.TopRight)
-            .TR(12, 10, 120, 14);
+            .AtTopRight(12, 10, 120, 14);
 
         _tnKnobF = TnSlider(206, "ui.mg.tuning.freq", value => _tuner.FrequencyKnob = value);
         _tnKnobA = TnSlider(262, "ui.mg.tuning.amp", value => _tuner.AmplitudeKnob = value);
@@ -76,7 +76,7 @@ internal sealed class Tuning : IMiniGame
             90,
             color: Kit.Mute
         );
-        var track = Ui.Rect(_session.Area, $"Track{y}").TL(TrackX, y, TrackW, KnobSize);
+        var track = Ui.Rect(_session.Area, $"Track{y}").AtTopLeft(TrackX, y, TrackW, KnobSize);
         Ui.Hit(track, "Hit")
             .Fill(-KnobSize / 2, -10, -KnobSize / 2, -10)
             .Widget.Add(new Scrubber { Track = track, OnValue = Slide });

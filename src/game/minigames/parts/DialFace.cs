@@ -16,9 +16,9 @@ internal sealed class DialFace
     public DialFace(Widget row, int index, float x, float w, VaultDial dial, Action<int> turn)
     {
         _dial = dial;
-        GameUi.Key(row, $"U{index}", "▲", () => turn(1)).TL(x, 0, w, 40);
-        var wheel = Ui.Rect(row, $"D{index}").TL(x, 46, w, 200);
-        GameUi.Key(row, $"N{index}", "▼", () => turn(-1)).TL(x, 252, w, 40);
+        GameUi.Key(row, $"U{index}", "▲", () => turn(1)).AtTopLeft(x, 0, w, 40);
+        var wheel = Ui.Rect(row, $"D{index}").AtTopLeft(x, 46, w, 200);
+        GameUi.Key(row, $"N{index}", "▼", () => turn(-1)).AtTopLeft(x, 252, w, 40);
 
         _face = GameUi.Tile(wheel, Kit.Raised, 16);
         _face.Hittable = true;

@@ -25,18 +25,18 @@ internal static class GameUi
         Ui.Img(parent, name, color, Shapes.Circle).PlaceAt(centre, size);
 
     public static Image PlaceAt(this Image dot, Vector2 centre, float size) =>
-        dot.CTL(centre.X, centre.Y, size, size);
+        dot.CentredFromTopLeft(centre.X, centre.Y, size, size);
 
     public static void PtLine(Widget parent, Vector2 a, Vector2 b, Color color, float thickness) =>
         ModeUi.Line(parent, "L", a, b, color, thickness);
 
     /// <summary>Places the box of that index in a grid that is filled row by row.</summary>
     public static Widget InGrid(this Widget box, int index, int columns, Vector2 size, float gap) =>
-        box.TL((size.X + gap) * (index % columns), (size.Y + gap) * (index / columns), size.X, size.Y);
+        box.AtTopLeft((size.X + gap) * (index % columns), (size.Y + gap) * (index / columns), size.X, size.Y);
 
     /// <summary>A box in the middle of the play area's width.</summary>
     public static Widget Panel(Widget area, string name, float y, float w, float h) =>
-        Ui.Rect(area, name).TL((MiniGamePage.MgW - w) / 2, y, w, h);
+        Ui.Rect(area, name).AtTopLeft((MiniGamePage.MgW - w) / 2, y, w, h);
 
     /// <summary>The length of a row of equal boxes.</summary>
     public static float Span(int count, float size, float gap) => count * (size + gap) - gap;

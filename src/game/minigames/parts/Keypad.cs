@@ -19,7 +19,7 @@ internal static class Keypad
         {
             GameUi
                 .Key(pad, $"K{key}", key, () => onKey(key), primary: key == Enter)
-                .TL((w + Gap) * (i % Columns), 46 * (i / Columns), w, 40);
+                .AtTopLeft((w + Gap) * (i % Columns), 46 * (i / Columns), w, 40);
         }
     }
 }

@@ -74,7 +74,7 @@ internal sealed class EndCover
 
     private void BuildBackdrop(Sprite? art)
     {
-        Ui.Img(_cover, "Bg", Kit.CanvasDeep, ray: true).Fill();
+        Ui.Img(_cover, "Bg", Kit.CanvasDeep, hittable: true).Fill();
         if (art is not null)
         {
             Ui.Img(_cover, "Art", Color.White, art).Top(0, art.Height * Kit.W / art.Width);
@@ -98,10 +98,10 @@ internal sealed class EndCover
     }
 
     /// <summary>Centres an element on the art, with its top at one of the art's pixel rows.</summary>
-    private void Slot(Widget rt, float topPx, float h, float w)
+    private void Slot(Widget widget, float topPx, float h, float w)
     {
-        rt.SetParent(_cover);
-        rt.TL((Kit.W - w) / 2, topPx / Kit.PxPerPt, w, h);
+        widget.SetParent(_cover);
+        widget.AtTopLeft((Kit.W - w) / 2, topPx / Kit.PxPerPt, w, h);
     }
 
     private void BackToChats()

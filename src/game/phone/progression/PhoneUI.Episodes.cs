@@ -65,11 +65,11 @@ internal sealed partial class PhoneUI
 
     [MemberNotNull(nameof(_home), nameof(Packs))]
     private void BuildHome() =>
-        (_home, Packs) = (new(this, "home", () => new(this)), Widget.Add(new EpisodePacks(this)));
+        (_home, Packs) = (new(this, ScreenId.GameHome, () => new(this)), Widget.Add(new EpisodePacks(this)));
 
     [MemberNotNull(nameof(_files))]
     private void BuildFiles() =>
-        _files = new(this, "files", () => new(this, _filesSeen), files => files.RefreshTabs());
+        _files = new(this, ScreenId.Files, () => new(this, _filesSeen), files => files.RefreshTabs());
 
     [MemberNotNull(nameof(_cover))]
     private void BuildCover() => _cover = new(this, null, () => new(this));

@@ -22,7 +22,7 @@ internal sealed partial class PhoneUI
     public void OpenNamePage(string? returnTo) => NamePage.Open(returnTo);
 
     /// <param name="returnTo">"phone", "thread" or "chats".</param>
-    public void OpenRoom(string? returnTo) => Room.OpenStill(returnTo ?? "phone");
+    public void OpenRoom(string? returnTo) => Room.OpenStill(returnTo ?? ScreenId.PhoneHome);
 
     public void OpenRoomIntro()
     {
@@ -32,7 +32,7 @@ internal sealed partial class PhoneUI
     }
 
     public void ReplayRoom(string returnTo) =>
-        Room.Play(returnTo == "settings" ? Settings.Reopen : OpenPhoneHome);
+        Room.Play(returnTo == ScreenId.Settings ? Settings.Reopen : OpenPhoneHome);
 
     public void PlayIntro(Action done) => Intro.Play(done);
 
@@ -61,5 +61,8 @@ internal sealed partial class PhoneUI
 
     [MemberNotNull(nameof(_namePage), nameof(_room))]
     private void BuildOnboarding() =>
-        (_namePage, _room) = (new(this, "name", () => new(this)), new(this, "room", () => new(this)));
+        (_namePage, _room) = (
+            new(this, ScreenId.Name, () => new(this)),
+            new(this, ScreenId.Room, () => new(this))
+        );
 }

@@ -24,7 +24,7 @@ internal sealed partial class PhoneUI : ICloudPhone
 
     private void OnRemoteDocs()
     {
-        if (Screen == "home")
+        if (Screen == ScreenId.GameHome)
             RefreshHome();
         RefreshChapterCover();
     }
@@ -32,7 +32,7 @@ internal sealed partial class PhoneUI : ICloudPhone
     private void OnSignedIn()
     {
         _settings.IfBuilt?.RefreshSettings();
-        if (Screen == "profile")
+        if (Screen == ScreenId.Profile)
             OpenProfile();
     }
 }

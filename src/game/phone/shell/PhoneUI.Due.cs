@@ -12,12 +12,12 @@ internal sealed partial class PhoneUI
 
     protected override double DueAt =>
         // A puzzle's sounds and their captions follow the clock, as do fading sounds.
-        Screen == PuzzleScreen.Id
+        Screen == ScreenId.Puzzle
         || Sfx.Fading
         || FrameClock.Now < _musicSettlesAt
             ? FrameClock.Now
             : Math.Min(
-                Math.Min(_toast?.HideAt ?? double.PositiveInfinity, BonusRinging.DueAt),
+                Math.Min(_toast?.HideAt ?? double.PositiveInfinity, PhoneCalls.RingDueAt),
                 SilenceNotice.Due ? FrameClock.Now : SaveNotice.DueAt
             );
 

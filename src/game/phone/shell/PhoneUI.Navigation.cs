@@ -6,7 +6,7 @@ internal sealed partial class PhoneUI
     /// <summary>The save slot of the last in-game screen.</summary>
     public const string UiKey = "zv.ui.screen";
 
-    public string Screen { get; private set; } = "lock";
+    public string Screen { get; private set; } = ScreenId.Lock;
 
     /// <summary>The thread that the thread screen holds, whether or not it is showing.</summary>
     public string? Thread { get; private set; }
@@ -15,12 +15,12 @@ internal sealed partial class PhoneUI
     public bool InGame { get; set; }
 
     /// <summary>Where entering the game resumes: "lock", "phone", "files", "chats" or "thread:" and an id.</summary>
-    public string GameEntry { get; set; } = "lock";
+    public string GameEntry { get; set; } = ScreenId.Lock;
 
     /// <summary>The way back from an artefact that is opened now.</summary>
-    private string ThreadOrFiles => Screen == "thread" ? $"thread:{Thread}" : "files";
+    private string ThreadOrFiles => Screen == ScreenId.Thread ? $"thread:{Thread}" : "files";
 
-    public bool Viewing(string? thread) => Screen == "thread" && Thread == thread;
+    public bool Viewing(string? thread) => Screen == ScreenId.Thread && Thread == thread;
 
     /// <summary>Shows the one page of that id and brings the chrome in step.</summary>
     public void Show(string id)
@@ -29,20 +29,20 @@ internal sealed partial class PhoneUI
             build();
         Screen = id;
         // Only the splash goes without the status bar.
-        if (id != "splash")
+        if (id != ScreenId.Splash)
             _ = _statusBar.Value;
-        if (id != "thread")
+        if (id != ScreenId.Thread)
             HideCover();
-        if (id is not ("phone" or "thread" or "chats"))
+        if (id is not (ScreenId.PhoneHome or ScreenId.Thread or ScreenId.Chats))
             _banner.Hide();
 
         foreach (var (screen, page) in _screens)
             page.Active = screen == id;
         RefreshList();
-        if (id is "thread" or "chats" or "files" or "phone")
+        if (id is ScreenId.Thread or ScreenId.Chats or ScreenId.Files or ScreenId.PhoneHome)
             Svc.Save.Set(UiKey, id == "thread" ? $"thread:{Thread}" : id);
         RefreshChrome();
-        if (id is "files" or "chats" && Story.Choice is not null)
+        if (id is ScreenId.Files or ScreenId.Chats && Story.Choice is not null)
             OpenPendingSoon(id);
         ApplyStatusTint();
     }
@@ -52,7 +52,7 @@ internal sealed partial class PhoneUI
     {
         switch (target?.Split(':', 2))
         {
-            case ["files" or "chats"]:
+            case [ScreenId.Files or ScreenId.Chats]:
                 Show(target);
                 break;
             case ["thread", var id]:
@@ -76,10 +76,10 @@ internal sealed partial class PhoneUI
 
         switch (entry.Split(':', 2))
         {
-            case ["lock" or "files"]:
+            case [ScreenId.Lock or ScreenId.Files]:
                 Show(entry);
                 break;
-            case ["phone"]:
+            case [ScreenId.PhoneHome]:
                 OpenPhoneHome();
                 break;
             case ["thread", var id] when Ep.Threads.ContainsKey(id):
@@ -88,7 +88,7 @@ internal sealed partial class PhoneUI
                     ShowCover(false);
                 break;
             default:
-                Show("chats");
+                Show(ScreenId.Chats);
                 break;
         }
         Svc.Analytics.Log("enter_game", ("ep", Ep.Id), ("entry", entry));
@@ -111,7 +111,7 @@ internal sealed partial class PhoneUI
     /// <summary>Shows the launcher.</summary>
     public void OpenPhoneHome()
     {
-        Show("phone");
+        Show(ScreenId.PhoneHome);
         ApplyLook();
         Launcher.RefreshPhone();
     }
@@ -121,9 +121,9 @@ internal sealed partial class PhoneUI
     {
         GameEntry = Screen switch
         {
-            "thread" => $"thread:{Thread}",
-            "files" or "lock" => Screen,
-            _ => "chats",
+            ScreenId.Thread => $"thread:{Thread}",
+            ScreenId.Files or ScreenId.Lock => Screen,
+            _ => ScreenId.Chats,
         };
         InGame = false;
         ShowHome();
@@ -141,7 +141,7 @@ internal sealed partial class PhoneUI
     {
         // However the player reached the show's home, its badge has been answered.
         Prefs.SetInt(Launcher.ViewerSeenKey, 1);
-        Show("home");
+        Show(ScreenId.GameHome);
         RefreshHome();
     }
 
@@ -153,9 +153,9 @@ internal sealed partial class PhoneUI
 
     private void RefreshList()
     {
-        if (Screen == "chats")
+        if (Screen == ScreenId.Chats)
             RefreshChats();
-        else if (Screen == "files")
+        else if (Screen == ScreenId.Files)
             RefreshFiles();
     }
 }

@@ -33,7 +33,7 @@ internal sealed partial class PhoneUI
     /// <summary>Registers a hidden full-screen page; its content lies between the status bar and the bottom inset.</summary>
     public (Widget Page, Widget Content) Page(string id, Color background)
     {
-        Widget page = Ui.Img(_screensRoot, $"Page_{id}", background, ray: true).Fill().Shown(false);
+        Widget page = Ui.Img(_screensRoot, $"Page_{id}", background, hittable: true).Fill().Shown(false);
         _screens[id] = page;
         return (page, Ui.Rect(page, "Content").Fill(0, InsetTop, 0, InsetBottom));
     }
@@ -69,7 +69,7 @@ internal sealed partial class PhoneUI
 
     public static Widget ChipSlot(Widget parent, float right, float top, float w, float h)
     {
-        var slot = Ui.Rect(parent, "ChargesChip").TR(right, top, w, h);
+        var slot = Ui.Rect(parent, "ChargesChip").AtTopRight(right, top, w, h);
         ChargesChip.Attach(slot);
         return slot;
     }

@@ -24,35 +24,59 @@ internal sealed partial class PhoneUI : Component
         CaptureSetup();
         BuildCanvas();
 
-        // Overlays are drawn in the order they are built. What comes before the season needs none of it, and is
-        // built while it may still be loading. The splash hides the status bar.
-        _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
+        // Built in the order that each needs the others; drawn in the order of Layer. What comes before the season
+        // needs none of it, and is built while it may still be loading. The splash hides the status bar.
+        var layers = new LayerStack(ScreensRoot, OverlayRoot);
+        using (layers.Into(Layer.StatusBar))
+            _statusBar = new(this, null, () => new(this), OnStatusBarBuilt);
         // The splash hides these, so they are built when first wanted, after the first frame.
-        _lock = new(this, "lock", () => new(this), OnLockBuilt);
-        BuildChats();
-        BuildThread();
+        using (layers.Into(Layer.Lock))
+            _lock = new(this, ScreenId.Lock, () => new(this), OnLockBuilt);
+        using (layers.Into(Layer.Chats))
+            BuildChats();
+        using (layers.Into(Layer.Thread))
+            BuildThread();
 
-        BuildFiles();
-        BuildPuzzle();
+        using (layers.Into(Layer.Files))
+            BuildFiles();
+        using (layers.Into(Layer.Puzzle))
+            BuildPuzzle();
         LoadSeason();
-        BuildVideo();
-        BuildCover();
-        BuildChapterCover();
-        _banner = new(this);
-        BuildSheet();
-        Service = new(this);
+        using (layers.Into(Layer.Video))
+            BuildVideo();
+        using (layers.Into(Layer.EndCover))
+            BuildCover();
+        using (layers.Into(Layer.ChapterCover))
+            BuildChapterCover();
+        using (layers.Into(Layer.Banner))
+            _banner = new(this);
+        using (layers.Into(Layer.CastSheet))
+            BuildSheet();
+        using (layers.Into(Layer.Service))
+            Service = new(this);
 
-        _splash = new(this);
-        _language = new(this, "lang", () => new(this));
-        BuildHome();
-        _settings = new(this, "settings", () => new(this));
-        _about = new(this, "about", () => new(this));
+        using (layers.Into(Layer.Splash))
+            _splash = new(this);
+        using (layers.Into(Layer.Language))
+            _language = new(this, ScreenId.Language, () => new(this));
+        using (layers.Into(Layer.GameHome))
+            BuildHome();
+        using (layers.Into(Layer.Settings))
+            _settings = new(this, ScreenId.Settings, () => new(this));
+        using (layers.Into(Layer.About))
+            _about = new(this, ScreenId.About, () => new(this));
 
-        Launcher = new(this);
-        BuildIntro();
-        BuildJump();
-        BuildOnboarding();
-        _confirm = new(OverlayRoot);
+        using (layers.Into(Layer.Launcher))
+            Launcher = new(this);
+        using (layers.Into(Layer.Intro))
+            BuildIntro();
+        using (layers.Into(Layer.Jump))
+            BuildJump();
+        using (layers.Into(Layer.Onboarding))
+            BuildOnboarding();
+        using (layers.Into(Layer.Confirm))
+            _confirm = new(OverlayRoot);
+        layers.Close();
     }
 
     /// <summary>The running controller; none before it starts and after it is destroyed.</summary>
@@ -98,7 +122,7 @@ internal sealed partial class PhoneUI : Component
         Sfx.Tick();
         SaveNotice.Tick(this);
         SilenceNotice.Tick(this);
-        FollowMusic(MediaBusy, silent: Screen == "video" || CallUp || BonusRunning || VideoPlaying);
+        FollowMusic(MediaBusy, silent: Screen == ScreenId.Video || CallUp || BonusRunning || VideoPlaying);
     }
 
     protected override void OnAppPause(bool paused)
@@ -143,16 +167,16 @@ internal sealed partial class PhoneUI : Component
         else if (Swipe.WayBack() is { } way)
             way.Back();
         // A page that holds its way back out for a while, as a room does while it plays, is left for the launcher.
-        else if (InGame && Screen is not ("phone" or "lock"))
+        else if (InGame && Screen is not (ScreenId.PhoneHome or ScreenId.Lock))
             OpenPhoneHome();
     }
 
     private void OnPlayerChanged()
     {
         Launcher.RefreshPhoneChip();
-        if (Screen == "profile")
+        if (Screen == ScreenId.Profile)
             OpenProfile();
-        else if (Screen == "room")
+        else if (Screen == ScreenId.Room)
             OpenRoom(Room.RoomReturn);
     }
 }

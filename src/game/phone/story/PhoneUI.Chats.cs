@@ -27,7 +27,7 @@ internal sealed partial class PhoneUI
 
         Thread = thread.Id;
         MarkRead(thread.Id);
-        Show("thread");
+        Show(ScreenId.Thread);
         ThreadView.Load(thread);
         if (Story.Choice is not null)
             OpenPendingSoon(thread.Id);
@@ -44,7 +44,7 @@ internal sealed partial class PhoneUI
 
     public void RefreshChatsIfShown()
     {
-        if (Screen == "chats")
+        if (Screen == ScreenId.Chats)
             RefreshChats();
     }
 
@@ -78,19 +78,19 @@ internal sealed partial class PhoneUI
         (ChatList.Accent, ChatList.BubbleStyle) = (standard ? null : look.Accent, look.BubbleStyle);
         _chats.IfBuilt?.SetBackground(look);
         _thread.IfBuilt?.List.SetBackground(look.ChatBg, look.ChatDim, look.ChatDimColor);
-        if (Screen == "thread")
+        if (Screen == ScreenId.Thread)
             OpenThread(Thread);
     }
 
     [MemberNotNull(nameof(_chats))]
     private void BuildChats() =>
-        _chats = new(this, "chats", () => new(this), screen => screen.SetBackground(Theme.Current));
+        _chats = new(this, ScreenId.Chats, () => new(this), screen => screen.SetBackground(Theme.Current));
 
     [MemberNotNull(nameof(_thread))]
     private void BuildThread() =>
         _thread = new(
             this,
-            "thread",
+            ScreenId.Thread,
             () => new(this),
             screen =>
             {

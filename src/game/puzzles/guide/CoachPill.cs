@@ -22,7 +22,12 @@ internal sealed class CoachPill
             Kit.AsText(Kit.Cctv),
             inset: 12
         );
-        _pzCoach.CTL(Kit.W / 2, count.Height / 2 - count.Y - 2, Math.Min(text.PreferredWidth + 30, 353), 28);
+        _pzCoach.CentredFromTopLeft(
+            Kit.W / 2,
+            count.Height / 2 - count.Y - 2,
+            Math.Min(text.PreferredWidth + 30, 353),
+            28
+        );
         text.Shrinking(0.7f)
             .Run(Ui.Tween(420, Kit.OutBackSoft, e => _pzCoach.Scale = new(Maths.Mix(0.85f, 1, e))));
     }

@@ -32,7 +32,7 @@ internal sealed class NudgeBubble : Component
         var target = nudge.Target.LocalRect;
         var centre = page.FromTopLeft(nudge.Target.ToScreen(new(target.X, target.Max.Y))) + nudge.At;
         var x = Math.Max(centre.X, width / 2 + ScreenMargin);
-        _rest = bubble.CTL(x, centre.Y, width, 28).Position;
+        _rest = bubble.CentredFromTopLeft(x, centre.Y, width, 28).Position;
         bubble.Add(this);
 
         // A player reaches for the words that say "drag": a drag begun on them moves what they point at.

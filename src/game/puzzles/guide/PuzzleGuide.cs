@@ -14,7 +14,7 @@ internal sealed class PuzzleGuide
     {
         (_host, _view) = (host, host.View);
 
-        var help = Ui.Rect(_view.Box.Root, "Help").TL(10, 10, 30, 30);
+        var help = Ui.Rect(_view.Box.Root, "Help").AtTopLeft(10, 10, 30, 30);
         Ui.Img(help, "Bg", Color.Black.WithA(0.7f), Shapes.Circle).Fill().OnTap(ShowPuzzleIntro);
         Ui.Centered(help, "T", "?", "button", Color.White);
         UpdatePuzzleChecklist();

@@ -11,7 +11,7 @@ internal sealed class ClueChip
     public ClueChip(Widget panel, int index, int count)
     {
         var width = ModeUi.Share(count, Gap);
-        var root = Ui.Rect(panel, $"Chip{index}").TL(index * (width + Gap), 0, width, 28);
+        var root = Ui.Rect(panel, $"Chip{index}").AtTopLeft(index * (width + Gap), 0, width, 28);
         _chip = Ui.K(root, "Bg", "pill_soft", Kit.Ink.WithA(0.08f)).Fill();
         _chipT = Ui.Centered(root, "T", "?", "pill_label", Kit.Mute, inset: 6).Shrinking(0.7f);
     }

@@ -7,7 +7,7 @@ internal sealed class DropBox
 
     public DropBox(Widget box, string text, string style)
     {
-        Rt = box;
+        Box = box;
         _background = Ui.Img(box, "Bg", Kit.Rec).Fill();
         ModeUi.Edges(box, Kit.Rec.WithA(0.65f), 1.5f);
         Label = Ui.Label(box, "T", text, style, Kit.AsText(Kit.Rec), TextAlign.Center)
@@ -16,7 +16,7 @@ internal sealed class DropBox
         Light(false);
     }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
     public Label Label { get; }
 
     public void Light(bool on) => _background.Alpha = on ? 0.32f : 0.13f;

@@ -19,6 +19,9 @@ internal sealed class ModeHost
         ["filter"] = host => new FilterMode(host),
     };
 
+    /// <summary>Every investigation mode that a puzzle may name.</summary>
+    public static IEnumerable<string> Kinds => Modes.Keys;
+
     /// <param name="lower">The lines and buttons that stand under the panel.</param>
     public ModeHost(PuzzleView view, Widget lower, Recording tape)
     {
@@ -27,7 +30,7 @@ internal sealed class ModeHost
         PgKey = MiniJson.Str(Data, "guide", name);
 
         _lower = lower;
-        Root = Ui.Rect(view.Widget, "Mode").TL(Kit.Margin, Top, Kit.ContentW, 0);
+        Root = Ui.Rect(view.Widget, "Mode").AtTopLeft(Kit.Margin, Top, Kit.ContentW, 0);
         Mode = Modes[name](this);
         Fit();
 

@@ -25,7 +25,7 @@ internal static class ModeUi
     /// <summary>A card's rounded background, which the pointer lands on.</summary>
     public static Image ChipBg(Widget card, Color color)
     {
-        var background = Ui.RoundFill(card, "Bg", color, ChipRadius, ray: true);
+        var background = Ui.RoundFill(card, "Bg", color, ChipRadius, hittable: true);
         // The light skin's cards are all but the colour of its canvas.
         if (Kit.Light)
             Ui.RoundStroke(background, "Edge", Kit.Line, ChipRadius, 1);
@@ -37,13 +37,13 @@ internal static class ModeUi
     {
         Ui.Img(box, "Et", color).Top(0, thickness);
         Ui.Img(box, "Eb", color).Bottom(0, thickness);
-        Ui.Img(box, "El", color).TL(0, thickness, thickness, box.Height - 2 * thickness);
-        Ui.Img(box, "Er", color).TR(0, thickness, thickness, box.Height - 2 * thickness);
+        Ui.Img(box, "El", color).AtTopLeft(0, thickness, thickness, box.Height - 2 * thickness);
+        Ui.Img(box, "Er", color).AtTopRight(0, thickness, thickness, box.Height - 2 * thickness);
     }
 
     /// <summary>A box over the full height of a track, between two fractions of its width.</summary>
     public static Widget Span(Widget track, string name, float from, float to) =>
-        Ui.Rect(track, name).TL(track.Width * from, 0, track.Width * (to - from), track.Height);
+        Ui.Rect(track, name).AtTopLeft(track.Width * from, 0, track.Width * (to - from), track.Height);
 
     public static Widget Line(
         Widget parent,
@@ -56,7 +56,7 @@ internal static class ModeUi
 
     public static Widget SetLine(Widget line, Vector2 a, Vector2 b, float thickness)
     {
-        line.TL(a.X, a.Y, Vector2.Distance(a, b), thickness).Pivot = new(0, 0.5f);
+        line.AtTopLeft(a.X, a.Y, Vector2.Distance(a, b), thickness).Pivot = new(0, 0.5f);
         line.Rotation = -float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X));
         return line;
     }

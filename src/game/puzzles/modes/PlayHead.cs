@@ -14,10 +14,12 @@ internal sealed class PlayHead
     public PlayHead(Widget track, float height, Vector2 chipSize, bool below = false)
     {
         _track = track;
-        _head = Ui.Img(track, "Head", Kit.Pin).CTL(0, track.Height / 2, 2, height).Shown(false);
+        _head = Ui.Img(track, "Head", Kit.Pin)
+            .CentredFromTopLeft(0, track.Height / 2, 2, height)
+            .Shown(false);
         var chipY = below ? height + chipSize.Y / 2 - BelowOverlap : -chipSize.Y / 2;
         _chip = Ui.Img(_head, "Chip", Color.Black.WithA(below ? 1 : 0.85f))
-            .CTL(1, chipY, chipSize.X, chipSize.Y);
+            .CentredFromTopLeft(1, chipY, chipSize.X, chipSize.Y);
         _time = Ui.Centered(_chip, "T", "", "burn_in", Kit.Pin);
     }
 

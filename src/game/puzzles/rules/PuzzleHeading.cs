@@ -3,7 +3,7 @@ namespace Zelvo;
 /// <summary>The two lines of a puzzle's app bar.</summary>
 internal readonly record struct PuzzleHeading(string Title, string Sub)
 {
-    public static PuzzleHeading Of(PhoneUI phone, Puzzle puzzle)
+    public static PuzzleHeading Of(IPageHost phone, Puzzle puzzle)
     {
         var artefact = phone.Ep.ArtefactOf(puzzle.Artefact);
         var kind = PhoneUI.KindWord(puzzle.Kind);

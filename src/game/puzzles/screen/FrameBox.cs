@@ -11,7 +11,7 @@ internal sealed class FrameBox
 
     public FrameBox(Widget parent, Episode season, Puzzle puzzle)
     {
-        Root = Ui.Rect(parent, "Frame").TL(Kit.Margin, Top, Size.X, Size.Y);
+        Root = Ui.Rect(parent, "Frame").AtTopLeft(Kit.Margin, Top, Size.X, Size.Y);
         Ui.Img(Root, "Black", Color.Black).Fill();
         _pzImage = Ui.Rect(Root, "Still").Fill().Add(new Image { KeepAspect = true, Color = Kit.Raised });
         OverStill = Ui.Mask(Root, "OverStill");
@@ -24,16 +24,16 @@ internal sealed class FrameBox
 
         var burnIn = Ui.Rect(Root, "BurnIn").Fill().Shown(!puzzle.BurnedIn && puzzle.Frames.Count > 0);
         Burn(burnIn, "BurnCam", season.T(Vocabulary.BurnedInCamera), Kit.CctvOnArt)
-            .TR(18, 16, 220, 14)
+            .AtTopRight(18, 16, 220, 14)
             .Align = TextAlign.TopRight;
-        Burn(burnIn, "Rec", "● REC", Kit.Rec).TL(18, 16, 80, 14);
-        _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.CctvOnArt).TL(18, Size.Y - 30, 220, 14);
+        Burn(burnIn, "Rec", "● REC", Kit.Rec).AtTopLeft(18, 16, 80, 14);
+        _pzBurnTc = Burn(burnIn, "BurnTc", "", Kit.CctvOnArt).AtTopLeft(18, Size.Y - 30, 220, 14);
 
         Ui.K(Root, "Rounds", "video_frame_overlay").Fill();
-        _pzPlayRow = Ui.Rect(Root, "Play").TR(12, Size.Y - 44, 220, 32);
+        _pzPlayRow = Ui.Rect(Root, "Play").AtTopRight(12, Size.Y - 44, 220, 32);
 
         // Subtitles of the sound, in a band of their own under the footage: the still is what the player studies.
-        _pzHeard = Ui.Rect(parent, "Heard").TL(Kit.Margin, Top + Size.Y, Size.X, HeardH).Shown(false);
+        _pzHeard = Ui.Rect(parent, "Heard").AtTopLeft(Kit.Margin, Top + Size.Y, Size.X, HeardH).Shown(false);
         _pzHeardText = Ui.Label(_pzHeard, "T", "", "row_preview", Kit.Body, TextAlign.Center)
             .Fill(4, 2, 4, 0)
             .Shrinking(0.7f);
@@ -78,7 +78,7 @@ internal sealed class FrameBox
     {
         foreach (var (i, (artefact, label)) in clips.Index())
         {
-            var button = Ui.Rect(_pzPlayRow, $"P{i}").TR(104 * (clips.Count - 1 - i), 0, 96, 32);
+            var button = Ui.Rect(_pzPlayRow, $"P{i}").AtTopRight(104 * (clips.Count - 1 - i), 0, 96, 32);
             Ui.K(button, "Bg", "pill_soft", Color.Black.WithA(0.72f)).Fill().OnTap(() => play(artefact));
             Ui.Centered(button, "T", $"▶ {label}", "pill_label", Color.White, inset: 4).Shrinking(0.7f);
         }

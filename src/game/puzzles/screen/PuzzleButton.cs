@@ -12,10 +12,10 @@ internal sealed class PuzzleButton
     {
         Root = root;
         Ui.K(root, "Bg", "button_secondary").Fill().OnTap(onTap);
-        Ui.K(root, "I", icon, Kit.Ink).TL(16, 15, 18, 18);
+        Ui.K(root, "I", icon, Kit.Ink).AtTopLeft(16, 15, 18, 18);
         Ui.LineAt(root, "T", Loc.T(labelKey), "button", 42, 24, HalfWidth - 115, color: Kit.Ink)
             .Shrinking(0.6f);
-        var pill = Ui.Rect(root, "Pill").TR(10, 12, 58, 24);
+        var pill = Ui.Rect(root, "Pill").AtTopRight(10, 12, 58, 24);
         _pill = Ui.K(pill, "Bg", "pill_soft", Kit.Cctv.WithA(0.18f)).Fill();
         _pillText = Ui.Centered(
                 pill,
@@ -47,5 +47,5 @@ internal sealed class PuzzleButton
         );
 
     private static Widget Place(Widget parent, string name, float x, float y) =>
-        Ui.Rect(parent, name).TL(x, y, HalfWidth, 48);
+        Ui.Rect(parent, name).AtTopLeft(x, y, HalfWidth, 48);
 }

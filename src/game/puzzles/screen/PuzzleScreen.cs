@@ -6,11 +6,11 @@ namespace Zelvo;
 /// </summary>
 internal sealed class PuzzleScreen
 {
-    public const string Id = "puzzle";
+    private const string Id = ScreenId.Puzzle;
 
     private const float BesideChip = 90;
 
-    private readonly PhoneUI _phone;
+    private readonly IPuzzleHost _phone;
     private readonly Widget _content;
     private readonly Label _pzTitle;
     private readonly Label? _pzSub;
@@ -21,7 +21,7 @@ internal sealed class PuzzleScreen
     private string _pzReturn = "files";
     private Caption? _heard;
 
-    public PuzzleScreen(PhoneUI phone)
+    public PuzzleScreen(IPuzzleHost phone)
     {
         _phone = phone;
         (_, _content) = phone.Page(Id, Kit.Canvas);
@@ -39,7 +39,7 @@ internal sealed class PuzzleScreen
     public void Open(Puzzle puzzle)
     {
         if (_phone.Screen != Id)
-            _pzReturn = _phone.Screen == "thread" ? $"thread:{_phone.Thread}" : "files";
+            _pzReturn = _phone.Screen == ScreenId.Thread ? $"thread:{_phone.Thread}" : "files";
         View?.Widget.Destroy();
         _pzLav.Load(puzzle.Lav, puzzle.CaptionsOf(puzzle.Lav));
         _pmAudio.Stop();
@@ -66,5 +66,5 @@ internal sealed class PuzzleScreen
         _heard = heard;
     }
 
-    private string Words(Caption? caption) => caption is null ? "" : ArtefactPage.Spoken(_phone, caption);
+    private string Words(Caption? caption) => caption is null ? "" : _phone.Spoken(caption);
 }

@@ -6,7 +6,7 @@ internal sealed partial class PuzzleView : Component
     private const float LavSeconds = 1.4f;
     private const float TickHapticMs = 40;
 
-    private readonly PhoneUI _phone;
+    private readonly IPuzzleHost _phone;
     private readonly Recording _pzLav;
     private readonly ScrubBar _pzHead;
     private readonly Label _pzCount;
@@ -24,7 +24,7 @@ internal sealed partial class PuzzleView : Component
     /// <summary>Where the puzzle was opened from: "files", or "thread:" and an id.</summary>
     public string Back { get; init; } = "files";
 
-    public PuzzleView(PhoneUI phone, Puzzle puzzle, Widget root, Recording lav, Recording tape)
+    public PuzzleView(IPuzzleHost phone, Puzzle puzzle, Widget root, Recording lav, Recording tape)
     {
         root.Add(this);
         (_phone, Puzzle, _pzLav, Attempt) = (phone, puzzle, lav, new(puzzle));
@@ -167,7 +167,7 @@ internal sealed partial class PuzzleView : Component
     {
         if (Ep.ArtefactOf(artefact) is not { } clip)
             return;
-        _phone.OpenVideo(clip, returnTo: PuzzleScreen.Id);
+        _phone.OpenVideo(clip, returnTo: ScreenId.Puzzle);
         Svc.Analytics.Log("puzzle_play", ("pz", Puzzle.Id), ("clip", artefact));
     }
 
@@ -180,7 +180,7 @@ internal sealed partial class PuzzleView : Component
         else if (IsPlaceholder)
             _phone.BackToStory();
         else
-            _phone.LeaveSolved(Puzzle.Id, _solvedBefore ? PuzzleScreen.Id : Back);
+            _phone.LeaveSolved(Puzzle.Id, _solvedBefore ? ScreenId.Puzzle : Back);
     }
 
     private void Shake(Widget widget) => _phone.Shake(widget);

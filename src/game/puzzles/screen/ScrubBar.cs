@@ -16,18 +16,18 @@ internal sealed class ScrubBar
         Root = Ui.Rect(parent, "Scrub").Top(top, 44, Kit.Margin + 7, Kit.Margin + 7);
         var hit = Ui.Hit(Root, "Hit").Fill(-8, -18, -8, -12);
         Ui.K(Root, "Track", "scrub_track").Fill(0, 20, 0, 20);
-        _pzFill = Ui.K(Root, "Fill", "scrub_fill", Kit.Steel).TL(0, 20, 0, 4);
+        _pzFill = Ui.K(Root, "Fill", "scrub_fill", Kit.Steel).AtTopLeft(0, 20, 0, 4);
 
         var markers = Ui.Rect(Root, "Markers").Fill();
         _pzTickImgs =
         [
             .. Enumerable.Range(0, frames).Select(f => Ui.K(markers, $"m{f}", "scrub_marker_step")),
         ];
-        _pzKnob = Ui.K(Root, "Knob", "playhead_knob").CTL(0, 22, 28, 28);
+        _pzKnob = Ui.K(Root, "Knob", "playhead_knob").CentredFromTopLeft(0, 22, 28, 28);
 
-        _pzChip = Ui.Rect(Root, "Chip").CTL(0, -7, 96, 26);
+        _pzChip = Ui.Rect(Root, "Chip").CentredFromTopLeft(0, -7, 96, 26);
         Ui.K(_pzChip, "Plate", "timecode_chip").Fill();
-        Ui.K(_pzChip, "Pointer", "timecode_pointer").TL(42, 25.33f, 12, 8);
+        Ui.K(_pzChip, "Pointer", "timecode_pointer").AtTopLeft(42, 25.33f, 12, 8);
         _pzTc = Ui.Centered(_pzChip, "Tc", "", "timecode_chip", Kit.CctvOnArt);
 
         hit.Widget.Add(
@@ -56,7 +56,7 @@ internal sealed class ScrubBar
         foreach (var (frame, tick) in _pzTickImgs.Index())
         {
             var (color, width, height) = isLit(frame) ? (Kit.Cctv, 6, 18) : (Kit.Mute, 4, 14);
-            tick.CTL(XOf(frame), 22, width, height).Color = color;
+            tick.CentredFromTopLeft(XOf(frame), 22, width, height).Color = color;
         }
     }
 

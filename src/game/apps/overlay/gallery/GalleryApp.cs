@@ -26,7 +26,7 @@ internal sealed class GalleryApp
 
     private GalleryApp()
     {
-        _chips = Ui.Rect(_page.Content, "Chips").TL(16, 65, 361, 22);
+        _chips = Ui.Rect(_page.Content, "Chips").AtTopLeft(16, 65, 361, 22);
         _scroll = AppsUI.Scroll(_page.Content, 95, 0, out _);
     }
 
@@ -70,7 +70,7 @@ internal sealed class GalleryApp
     private void AddChip(string filter, float x)
     {
         var current = filter == _filter;
-        var chip = Ui.Rect(_chips, $"Chip_{filter}").TL(x, 0, 62, 22);
+        var chip = Ui.Rect(_chips, $"Chip_{filter}").AtTopLeft(x, 0, 62, 22);
         var fill = Kit.Light ? Kit.Line : Color.Rgb(0x2C2E32);
         Ui.K(chip, "Bg", current ? "pill_soft" : "pill_outline", current ? fill : Kit.SteelDark)
             .Fill()
@@ -89,7 +89,7 @@ internal sealed class GalleryApp
     private float AddEmpty()
     {
         Ui.Label(_scroll, "Empty", Loc.T("apps.gal.empty"), "row_preview", Kit.Mute, TextAlign.Center)
-            .TL(30, 60, 333, 44);
+            .AtTopLeft(30, 60, 333, 44);
         return 200;
     }
 
@@ -125,12 +125,12 @@ internal sealed class GalleryApp
 
     private void AddTile(int index, float x, float y)
     {
-        var tile = Ui.Rect(_scroll, $"T{index}").TL(x, y, Tile, Tile);
+        var tile = Ui.Rect(_scroll, $"T{index}").AtTopLeft(x, y, Tile, Tile);
         PhotoTile.Fill(tile, _shown[index].Thumb(), () => Tap(index));
         if (_shown[index].Clip is not { } clip)
             return;
 
-        Ui.K(tile, "Play", "icon_play_60").TL(12, 96, 10, 10).Shadowed(0.7f);
+        Ui.K(tile, "Play", "icon_play_60").AtTopLeft(12, 96, 10, 10).Shadowed(0.7f);
         Ui.LineAt(tile, "Dur", clip.Dur, "row_meta", 26, 102, 89, color: Color.White)
             .Face("JetBrainsMono-SemiBold")
             .Shadowed(0.7f);

@@ -38,7 +38,8 @@ internal static class NoteEditor
 
     private static TextField AddField(Widget card)
     {
-        Widget box = Ui.K(card, "Field", "input_field_focus", ray: true).TL(12, 12, card.Width - 24, 120);
+        Widget box = Ui.K(card, "Field", "input_field_focus", hittable: true)
+            .AtTopLeft(12, 12, card.Width - 24, 120);
         var area = Ui.Mask(box, "Text Area").Fill(14, 10, 14, 10);
         var placeholder = Ui.Label(area, "Placeholder", Loc.T("apps.notes.write"), "notif_body", Kit.Faint)
             .Sized(15)

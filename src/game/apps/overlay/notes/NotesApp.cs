@@ -55,7 +55,7 @@ internal sealed class NotesApp
         var body = Ui.Label(card, "B", text, "notif_body", Kit.Body).Sized(14.5f);
         body.RichText = markup;
         var height = Math.Max(20, body.Measure(text, 331).Y);
-        body.TL(16, top, 331, height + 4);
+        body.AtTopLeft(16, top, 331, height + 4);
         return height;
     }
 
@@ -174,13 +174,13 @@ internal sealed class NotesApp
             200,
             color: Kit.AsText(Kit.Cctv)
         );
-        Ui.Label(card, "T", next, "row_preview", Kit.Ink).TL(14, 30, 333, height - 36);
+        Ui.Label(card, "T", next, "row_preview", Kit.Ink).AtTopLeft(14, 30, 333, height - 36);
     }
 
     private void AddEmpty()
     {
         Ui.Label(_list, "Empty", Loc.T("apps.notes.empty"), "row_preview", Kit.Mute, TextAlign.Center)
-            .TL(30, _y + 40, 333, 30);
+            .AtTopLeft(30, _y + 40, 333, 30);
         _y += 100;
     }
 
@@ -189,7 +189,7 @@ internal sealed class NotesApp
         var card = NewCard("Note");
         Ui.LineAt(card, "T", note.Title, "bar_title", 16, 24.3f, note.Pinned ? 299 : 329);
         if (note.Pinned)
-            Ui.K(card, "Pin", "icon_pin_60", Kit.Ink).TR(14, 14, 20, 20);
+            Ui.K(card, "Pin", "icon_pin_60", Kit.Ink).AtTopRight(14, 14, 20, 20);
 
         // The story's own notes have no title, and leave no room for one.
         var (top, least) = note is { Title: "", Pinned: false } ? (16, 76) : (40, 120);
@@ -212,7 +212,7 @@ internal sealed class NotesApp
 
     private Widget Place(Widget card, float height)
     {
-        card.TL(16, _y, Width, height);
+        card.AtTopLeft(16, _y, Width, height);
         _y += height + Gap;
         return card;
     }

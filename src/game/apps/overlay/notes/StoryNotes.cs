@@ -29,7 +29,23 @@ internal static class StoryNotes
     /// <summary>What was last written, and the text it was written as.</summary>
     private static (string Next, List<MadeNote> Notes, string Text)? _written;
 
-    static StoryNotes() => MainLoop.OnReset(() => _written = null);
+    // The season's nodes that make a note, in its order, found once rather than at every step of the story.
+    private static Noting? _noting;
+
+    static StoryNotes() => MainLoop.OnReset(() => (_written, _noting) = (null, null));
+
+    private static Noting NotingNodes(Episode season)
+    {
+        if (_noting is { } known && known.Season == season && known.Of == season.Nodes.Count)
+            return known;
+        Node[] nodes =
+        [
+            .. season.Order.Select(season.Node).OfType<Node>().Where(node => node.Note is { Length: > 0 }),
+        ];
+        return _noting = new(season, season.Nodes.Count, nodes, [.. nodes.Select(node => node.Id)]);
+    }
+
+    private sealed record Noting(Episode Season, int Of, Node[] Nodes, HashSet<string> Ids);
 
     /// <summary>The notes of the lines that were shown and the choices that were made, in the season's order.</summary>
     /// <param name="nightOf">The night of the show on which a node's episode is set.</param>
@@ -37,13 +53,14 @@ internal static class StoryNotes
     {
         // Runs at every step of the story, late in the season over thousands of lines: only those that make a
         // note are looked at, and only their first showing is kept.
+        var noting = NotingNodes(season);
         Dictionary<string, Entry> shown = [];
         foreach (var entry in story.Transcript)
-            if (entry.NodeId is { } id && season.Node(id) is { Note.Length: > 0 })
+            if (entry.NodeId is { } id && noting.Ids.Contains(id))
                 shown.TryAdd(id, entry);
         List<MadeNote> notes = [];
-        foreach (var id in season.Order)
-            if (season.Node(id) is { Note.Length: > 0 } node && Made(node) is { } note)
+        foreach (var node in noting.Nodes)
+            if (Made(node) is { } note)
                 notes.Add(note);
         return notes;
 

@@ -107,7 +107,7 @@ internal sealed class NpcApp : Component
     private void ShowBio(string bio)
     {
         var height = _bio.Measure(bio, Width).Y;
-        _bio.TL(16, BioBottom - height, Width, height).Text = bio;
+        _bio.AtTopLeft(16, BioBottom - height, Width, height).Text = bio;
         _caption.Y = Math.Max(0, height - _bio.Measure(bio).Y);
     }
 

@@ -26,7 +26,7 @@ internal sealed class NpcPhotoGrid
             TextAlign.Right,
             Kit.Steel
         );
-        _grid = Ui.Rect(content, "Grid").TL(16, 436.3f, 361, Pitch + Tile);
+        _grid = Ui.Rect(content, "Grid").AtTopLeft(16, 436.3f, 361, Pitch + Tile);
     }
 
     public void BindGrid(string id)
@@ -53,13 +53,13 @@ internal sealed class NpcPhotoGrid
                 Kit.OnArt
             )
             .Shadowed(0.7f);
-        Ui.K(tile, "Charge", "icon_charge_42", Kit.Pin).TL(6, Tile - 18, 12, 12);
+        Ui.K(tile, "Charge", "icon_charge_42", Kit.Pin).AtTopLeft(6, Tile - 18, 12, 12);
     }
 
     private void AddTile(string id, int n)
     {
         var (row, column) = Math.DivRem(n - 1, Columns);
-        var tile = Ui.Rect(_grid, $"P{n}").TL(column * Pitch, row * Pitch, Tile, Tile);
+        var tile = Ui.Rect(_grid, $"P{n}").AtTopLeft(column * Pitch, row * Pitch, Tile, Tile);
         var picture = PhotoTile.Fill(tile, Cast.Store.Thumb(id, n), () => Tap(id, n));
         if (PhotoLocks.Open(id, n))
             return;

@@ -22,7 +22,7 @@ internal sealed class NpcPhotoViewer
             step => Neighbour(step) is not null,
             step => ShowPhoto(_id, Neighbour(step) ?? _photo, show: false)
         );
-        _vDots = Ui.Rect(content, "Dots").CTL(Kit.W / 2, 658, Kit.W, 10);
+        _vDots = Ui.Rect(content, "Dots").CentredFromTopLeft(Kit.W / 2, 658, Kit.W, 10);
         AppsUI.Button(
             content,
             "Send",

@@ -49,7 +49,8 @@ internal sealed partial class AppsUI
     /// </summary>
     public static Image BarIcon(Widget bar, string sprite, Action? tap, float right = 16)
     {
-        var icon = Ui.K(bar, $"Right_{sprite}", sprite, Kit.Ink, ray: true).TR(right, 16, 24, 24);
+        var icon = Ui.K(bar, $"Right_{sprite}", sprite, Kit.Ink, hittable: true)
+            .AtTopRight(right, 16, 24, 24);
         Ui.Hit(icon, "Hit").Inset(-10).OnTap(tap);
         return icon;
     }
@@ -69,7 +70,7 @@ internal sealed partial class AppsUI
     /// <summary>Also goes back to the top.</summary>
     public static void SetScrollHeight(Widget c, float h) => c.Top(0, Math.Max(h, 10));
 
-    public static void Clear(Widget rt) => rt.DestroyChildren();
+    public static void Clear(Widget widget) => widget.DestroyChildren();
 
     public static Label Section(Widget parent, string name, string? text, float cy, float x = 16) =>
         Ui.LineAt(parent, name, text, "section_title", x, cy, Kit.W - x - 16);
@@ -88,7 +89,7 @@ internal sealed partial class AppsUI
         string? icon = null
     )
     {
-        var button = Ui.Rect(parent, name).TL(x, y, w, h);
+        var button = Ui.Rect(parent, name).AtTopLeft(x, y, w, h);
         Ui.K(button, "Bg", primary ? "button_primary" : "button_secondary")
             .Fill()
             .OnTap(tap, Native.HapticKind.Medium);

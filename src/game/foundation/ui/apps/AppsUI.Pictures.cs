@@ -5,10 +5,10 @@ internal sealed partial class AppsUI
 {
     /// <summary>A picture that covers a box and is clipped to it.</summary>
     /// <param name="biasY">0 keeps the picture's middle, 0.5 its top, -0.5 its bottom.</param>
-    public static Image Cover(Widget rt, Sprite? s, float biasY = 0)
+    public static Image Cover(Widget widget, Sprite? s, float biasY = 0)
     {
-        var photo = Ui.Img(Ui.Mask(rt, "Mask"), "Photo", Color.White, s);
-        FitCover(photo, rt.Size, biasY);
+        var photo = Ui.Img(Ui.Mask(widget, "Mask"), "Photo", Color.White, s);
+        FitCover(photo, widget.Size, biasY);
         return photo;
     }
 
@@ -33,14 +33,15 @@ internal sealed partial class AppsUI
     }
 
     /// <summary>Rounds off a picture's corners by painting the page over them.</summary>
-    public static Image Round(Widget rt) => Ui.K(rt, "Round", "video_frame_overlay").Fill();
+    public static Image Round(Widget widget) => Ui.K(widget, "Round", "video_frame_overlay").Fill();
 
     /// <summary>What lies behind a picture that <see cref="Round"/> frames. A square one would show past the frame.</summary>
-    public static Image Backing(Widget rt, string name, Color color) => Ui.RoundFill(rt, name, color, 12);
+    public static Image Backing(Widget widget, string name, Color color) =>
+        Ui.RoundFill(widget, name, color, 12);
 
-    public static Widget LockBadge(Widget rt, float d = 28)
+    public static Widget LockBadge(Widget widget, float d = 28)
     {
-        var badge = Ui.Circle(rt, "Lock", Color.Black.WithAlpha(0.35f), d);
+        var badge = Ui.Circle(widget, "Lock", Color.Black.WithAlpha(0.35f), d);
         Ui.K(badge, "I", "icon_lock_42").Center(0, 0, d / 2, d / 2);
         return badge;
     }

@@ -57,7 +57,7 @@ internal sealed partial class AppsUI : Component
     {
         if (Required._pages.TryGetValue(id, out var page))
             return page;
-        Widget root = Ui.Img(Root, $"App_{id}", bg, ray: true).Fill().Shown(false);
+        Widget root = Ui.Img(Root, $"App_{id}", bg, hittable: true).Fill().Shown(false);
         return Required._pages[id] = new(
             id,
             root,

@@ -22,7 +22,7 @@ internal sealed class ChatMeasure
 
     public ChatMeasure(Widget parent)
     {
-        var root = Ui.Rect(parent, "Measure").TL(0, 0, 10, 10);
+        var root = Ui.Rect(parent, "Measure").AtTopLeft(0, 0, 10, 10);
         Ui.Group(root).Alpha = 0;
         _mBubble = Measurer("bubble", wrap: true);
         _mSys = Measurer("system_line", wrap: false);

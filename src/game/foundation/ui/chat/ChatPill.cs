@@ -38,7 +38,7 @@ internal sealed class ChatPill
         if (icon is not null)
         {
             _icon.SetK(icon);
-            _icon.CTL(19, item.H / 2, 20, 20);
+            _icon.CentredFromTopLeft(19, item.H / 2, 20, 20);
         }
 
         Ui.Style(_text, style, item.Kind == ItemKind.Fx ? Kit.Ink : null);

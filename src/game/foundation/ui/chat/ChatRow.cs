@@ -78,7 +78,7 @@ internal sealed partial class ChatRow
 
     /// <summary>Shows a piece with its top-left corner at a point of the row.</summary>
     public static void Show(Widget part, float x, float y, float w, float h) =>
-        part.TL(x, y, w, h).Active = true;
+        part.AtTopLeft(x, y, w, h).Active = true;
 
     private static float IncomingX(ChatItem item) => item.Group ? Kit.BubbleInX : Kit.AvatarX;
 

@@ -24,7 +24,7 @@ internal sealed class MediaCard
         _card = Ui.K(row, "Card", "clipcard");
         Ui.Click(_card, onTap, dip: false);
         _thumb = Ui.Img(_card, "Thumb", Color.White);
-        var thumb = _thumb.TL(1.5f, 31.33f, Width - 3, ChatList.AttachThumbH);
+        var thumb = _thumb.AtTopLeft(1.5f, 31.33f, Width - 3, ChatList.AttachThumbH);
         Ui.K(thumb, "Scrim", "thumb_scrim", Color.White.WithA(0.9f)).Fill();
         _status = Ui.Img(thumb, "Play", Color.White).Center(0, 0, 28, 28);
         _static = Ui.Static(thumb, "Static", 0.22f);
@@ -33,7 +33,7 @@ internal sealed class MediaCard
         _file = Line("File", "file_code", FooterY, Width - 70);
         _duration = Ui.Label(_card, "Dur", "", "row_meta", align: TextAlign.TopRight);
         var line = Kit.St("row_meta").Line;
-        _duration.TR(Inset, FooterY - line / 2, 50, line);
+        _duration.AtTopRight(Inset, FooterY - line / 2, 50, line);
     }
 
     public void Show(ChatItem item, float x, float y, Sprite? poster, Episode? episode)

@@ -16,7 +16,7 @@ internal sealed class TypingPill
     {
         _pill = Ui.K(row, "Typing", "typing_pill");
         _rim = Ui.K(_pill, "Rim", "typing_pill_rim").Fill();
-        var dots = Ui.Rect(_pill, "Dots").CTL(ChatList.TypingW / 2, MiddleY, 30, DotSize);
+        var dots = Ui.Rect(_pill, "Dots").CentredFromTopLeft(ChatList.TypingW / 2, MiddleY, 30, DotSize);
         _dots = [.. Enumerable.Range(0, 3).Select(i => Ui.K(dots, $"d{i}", "typing_dot"))];
         _label = Ui.Label(row, "TypLabel", "", "typing_label", align: TextAlign.Left);
         _label.Wrap = false;
@@ -40,7 +40,13 @@ internal sealed class TypingPill
             var phase = (float)(cycles - Math.Floor(cycles));
             var lift = Kit.InOut.Ease(2 * Math.Min(phase, 1 - phase));
             _dots[i].Color = Kit.TypingDot.WithA(float.Lerp(Kit.DotAlphaLo, 1, Math.Clamp(lift, 0, 1)));
-            _dots[i].CTL(DotSize / 2 + DotPitch * i, DotSize / 2 - lift * Kit.DotRisePt, DotSize, DotSize);
+            _dots[i]
+                .CentredFromTopLeft(
+                    DotSize / 2 + DotPitch * i,
+                    DotSize / 2 - lift * Kit.DotRisePt,
+                    DotSize,
+                    DotSize
+                );
         }
     }
 }

@@ -41,7 +41,7 @@ internal sealed class VoiceNote(Widget row)
             var height = 3 + 15 * random.NextSingle();
             _waveform
                 .Children[i]
-                .TL(slot * i, (_waveform.Size.Y - height) / 2, Math.Max(slot - 2, 1.5f), height);
+                .AtTopLeft(slot * i, (_waveform.Size.Y - height) / 2, Math.Max(slot - 2, 1.5f), height);
         }
     }
 }

@@ -31,13 +31,13 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
                 Kit.AsText(Kit.Rec)
             );
         else if (state == FileState.Seen)
-            Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(14, Middle - 7, 14, 14);
+            Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).AtTopRight(14, Middle - 7, 14, 14);
     }
 
     private void BuildTile(Widget row)
     {
         if (IsNew)
-            Ui.K(row, "New", "files_tile_new").CTL(TileX, Middle, 52, 52);
+            Ui.K(row, "New", "files_tile_new").CentredFromTopLeft(TileX, Middle, 52, 52);
         var plate = state is FileState.Damaged or FileState.Locked ? "files_tile_damaged" : "files_tile";
         var (icon, tint) = state switch
         {
@@ -45,7 +45,7 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
             FileState.Locked => ("icon_lock_60", Kit.Mute),
             _ => (IconOf(file), Kit.Ink),
         };
-        var tile = Ui.K(row, "Tile", plate).CTL(TileX, Middle, 36, 36);
+        var tile = Ui.K(row, "Tile", plate).CentredFromTopLeft(TileX, Middle, 36, 36);
         Ui.K(tile, "Icon", icon, tint).Center(0, 0, 20, 20);
     }
 

@@ -19,7 +19,7 @@ internal sealed class FilesPage
     public FilesPage(PhoneUI phone, HashSet<string> seen)
     {
         (_phone, _filesSeen) = (phone, seen);
-        var (page, content) = phone.AppPage("files", "ui.files");
+        var (page, content) = phone.AppPage(ScreenId.Files, "ui.files");
         _filesList = AppsUI.Scroll(content, Kit.AppBarH + RowGap, 0, out _);
         _filesEmpty = Ui.Label(
                 content,
@@ -31,7 +31,7 @@ internal sealed class FilesPage
             .Center(0, 40, 300, 40);
         _tabs = MakeTabBar(page);
         _tabs.Root.Active = false;
-        phone.MakeStrip(content, "files").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
+        phone.MakeStrip(content, "files").Box.Bottom(Kit.TabBarH + 10, 48, 12, 12);
     }
 
     public void Refresh()
@@ -57,7 +57,7 @@ internal sealed class FilesPage
     public void RefreshTabs()
     {
         var story = _phone.E.S;
-        var onFiles = _phone.Screen == "files";
+        var onFiles = _phone.Screen == ScreenId.Files;
         if (onFiles)
             _filesSeen.UnionWith(story.Artefacts);
 
@@ -98,11 +98,11 @@ internal sealed class FilesPage
     {
         var row = Ui.Rect(_filesList, $"Folder_{folder.Id}").Top(y, FolderH);
         Ui.Hit(row, "Bg").OnTap(() => _phone.OpenArtefact(folder.Id), haptic: null, dip: false);
-        var tile = Ui.K(row, "Tile", "files_tile").CTL(Kit.Margin + 18, FolderH / 2, 36, 36);
+        var tile = Ui.K(row, "Tile", "files_tile").CentredFromTopLeft(Kit.Margin + 18, FolderH / 2, 36, 36);
         Ui.K(tile, "Icon", "icon_folder_60", Kit.Steel).Center(0, 0, 20, 20);
         Ui.LineAt(row, "Name", _phone.PlainTitle(folder), "row_title", 66, 20, 300);
         Ui.LineAt(row, "Code", _phone.Ep.T(folder.Meta), "row_meta", 66, 41, 310, color: Kit.AsText(Kit.Rec));
         // It opens as a file row does, and is marked as one is, in line with the rows under it.
-        Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).TR(22, FolderH / 2 - 7, 14, 14);
+        Ui.K(row, "Chevron", "icon_chevron_right_42", Kit.Mute).AtTopRight(22, FolderH / 2 - 7, 14, 14);
     }
 }

@@ -15,18 +15,18 @@ internal sealed class Tabs
     public Tabs(PhoneUI phone, Widget page)
     {
         Root = Ui.Rect(page, "TabBar").Bottom(0, Kit.TabBarH + phone.InsetBottom);
-        Ui.K(Root, "Bg", "tabbar_bg", ray: true).Fill();
+        Ui.K(Root, "Bg", "tabbar_bg", hittable: true).Fill();
 
-        var chats = Ui.Rect(Root, "TabChats").TL(0, 0, TabW, Kit.TabBarH);
-        _chats = BuildTab(chats, "icon_chats_84", "ui.chats", () => phone.Show("chats"));
+        var chats = Ui.Rect(Root, "TabChats").AtTopLeft(0, 0, TabW, Kit.TabBarH);
+        _chats = BuildTab(chats, "icon_chats_84", "ui.chats", () => phone.Show(ScreenId.Chats));
         _badge = new(chats);
-        _badge.Root.CTL(TabW / 2 + 17, 8, CountBadge.W, CountBadge.H);
+        _badge.Root.CentredFromTopLeft(TabW / 2 + 17, 8, CountBadge.W, CountBadge.H);
 
-        var files = Ui.Rect(Root, "TabFiles").TL(TabW, 0, TabW, Kit.TabBarH);
+        var files = Ui.Rect(Root, "TabFiles").AtTopLeft(TabW, 0, TabW, Kit.TabBarH);
         _files = BuildTab(files, "icon_files_84", "ui.files", phone.OpenFilesTab);
-        _filesDot = Ui.K(files, "Dot", "badge_dot").CTL(TabW / 2 + 15, 8, 15, 15);
+        _filesDot = Ui.K(files, "Dot", "badge_dot").CentredFromTopLeft(TabW / 2 + 15, 8, 15, 15);
 
-        _frame = Ui.K(Root, "Frame", "tab_active_frame", Kit.Ink).CTL(TabW / 2, IconY, 44, 40);
+        _frame = Ui.K(Root, "Frame", "tab_active_frame", Kit.Ink).CentredFromTopLeft(TabW / 2, IconY, 44, 40);
     }
 
     public Widget Root { get; }
@@ -48,9 +48,9 @@ internal sealed class Tabs
     private static (Image, Label) BuildTab(Widget tab, string sprite, string labelKey, Action tap)
     {
         Ui.Hit(tab, "Hit").OnTap(tap);
-        var icon = Ui.K(tab, "Icon", sprite, Kit.Mute).CTL(TabW / 2, IconY, 28, 28);
+        var icon = Ui.K(tab, "Icon", sprite, Kit.Mute).CentredFromTopLeft(TabW / 2, IconY, 28, 28);
         var label = Ui.Label(tab, "Label", Loc.T(labelKey), "tab_label", Kit.Mute, TextAlign.Top)
-            .TL(TabW / 2 - 60, 34, 120, 14);
+            .AtTopLeft(TabW / 2 - 60, 34, 120, 14);
         return (icon, label);
     }
 }

@@ -31,7 +31,12 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
             _ => ("ui.home.st_soon", RaMute, PaleGrey),
         };
         var pill = Ui.RoundFill(row, "State", paper, 10);
-        pill.TR(14, 16, RaCaption(pill, Loc.T(key), "Inter-SemiBold", 12, ink).PreferredWidth + 18, 24);
+        pill.AtTopRight(
+            14,
+            16,
+            RaCaption(pill, Loc.T(key), "Inter-SemiBold", 12, ink).PreferredWidth + 18,
+            24
+        );
     }
 
     private void BuildRow(EpisodeRow episode, int current)
@@ -40,10 +45,12 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
         var row = Ui.Hit(list, $"Ep{n}")
             .Top(RowH * (n - 1), RowH)
             .OnTap(() => Tap(episode, current), dip: false);
-        var number = Ui.RoundFill(row, "Num", Color.Rgb(0xF0F1F6), 9).TL(14, 13, 30, 30);
+        var number = Ui.RoundFill(row, "Num", Color.Rgb(0xF0F1F6), 9).AtTopLeft(14, 13, 30, 30);
         RaCaption(number, $"{n}", "Inter-Bold", 13, RaInk);
-        RaText(row, "T", PhoneUI.ChapterTitle(n), "Inter-SemiBold", 15, RaInk).TL(56, 9, 195, 20).OneLine();
-        RaText(row, "S", episode.Sub, "Inter-Regular", 12, RaMute).TL(56, 30, 195, 16).OneLine();
+        RaText(row, "T", PhoneUI.ChapterTitle(n), "Inter-SemiBold", 15, RaInk)
+            .AtTopLeft(56, 9, 195, 20)
+            .OneLine();
+        RaText(row, "S", episode.Sub, "Inter-Regular", 12, RaMute).AtTopLeft(56, 30, 195, 16).OneLine();
         BuildPill(row, episode.State);
         if (n > 1)
             Ui.Img(row, "Div", PaleGrey).Top(0, 1, 14, 14);

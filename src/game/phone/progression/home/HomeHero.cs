@@ -20,7 +20,7 @@ internal sealed class HomeHero
     public HomeHero(Widget parent, Action play)
     {
         Widget card = Ui.RoundFill(parent, "Hero", Color.White, 22)
-            .TL(HomePage.CardX, 6, HomePage.CardW, 364);
+            .AtTopLeft(HomePage.CardX, 6, HomePage.CardW, 364);
         card.Add<ShapeClip>().ShowShape = true;
         BuildArt(card, play);
 
@@ -29,21 +29,21 @@ internal sealed class HomeHero
         _hmTitle = Line("Title", "Inter-Bold", 24, RaInk, 208, 30);
         _hmLine = Line("Line", "Inter-Regular", 14, RaSub, 240, 20);
 
-        var bar = Ui.RoundFill(card, "Bar", RaChip, 3).TL(Pad, 270, InnerW, 6);
-        _hmBarFill = Ui.RoundFill(bar, "Fill", RaGreen, 3).TL(0, 0, 0, 6);
+        var bar = Ui.RoundFill(card, "Bar", RaChip, 3).AtTopLeft(Pad, 270, InnerW, 6);
+        _hmBarFill = Ui.RoundFill(bar, "Fill", RaGreen, 3).AtTopLeft(0, 0, 0, 6);
         _hmPct = Line("Pct", "Inter-Medium", 12, RaMute, 282, 16);
         _hmLeft = Line("Left", "Inter-Medium", 12, RaMute, 282, 16);
         _hmLeft.Align = TextAlign.TopRight;
 
         var go = Ui.RoundFill(card, "Go", RaInk, 14)
-            .TL(Pad, 306, InnerW, 50)
+            .AtTopLeft(Pad, 306, InnerW, 50)
             .OnTap(play, Native.HapticKind.Medium);
         _playIcon = Ui.K(go, "I", "icon_play_60").Center(0, 0, 15, 15);
         _hmCta = RaCaption(go, "", "Inter-SemiBold", 17, Color.White).Fill(l: 24).OneLine();
 
         Label Line(string name, string font, float size, Color color, float y, float h) =>
             RaText(card, name, "", font, size, color)
-                .TL(Pad, y, InnerW, h)
+                .AtTopLeft(Pad, y, InnerW, h)
                 .OneLine()
                 .AutoSize(size * 0.75f, size);
     }
@@ -62,13 +62,13 @@ internal sealed class HomeHero
     private static void BuildArt(Widget card, Action play)
     {
         var art = Ui.Img(card, "Art", Kit.CanvasDeep)
-            .TL(0, 0, HomePage.CardW, 178)
+            .AtTopLeft(0, 0, HomePage.CardW, 178)
             .OnTap(play, Native.HapticKind.Medium, dip: false);
         if ((Media.Image("still_cast_d01") ?? Kit.S("cover_ep01_bg")) is { } picture)
             AppsUI.Cover(art, picture, biasY: 0.35f);
 
         var tag = Ui.RoundFill(art, "Tag", Color.Black.WithAlpha(0.6f), 12);
         var text = RaCaption(tag, Loc.T("ui.home.show_tag"), "Inter-SemiBold", 12, Color.White).OneLine();
-        tag.TL(12, 12, Math.Clamp(text.PreferredWidth + 20, 236, 321) + 22, 26);
+        tag.AtTopLeft(12, 12, Math.Clamp(text.PreferredWidth + 20, 236, 321) + 22, 26);
     }
 }

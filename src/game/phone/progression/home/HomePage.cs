@@ -21,7 +21,7 @@ internal sealed class HomePage
     public HomePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("home", RaBg);
+        var (_, content) = phone.Page(ScreenId.GameHome, RaBg);
         // The game home is an app on the phone: its way back is the launcher, once the story has begun.
         phone.SwipeBackOf(content, phone.LeaveHomeForPhone, () => Stats.Get("ep_started") > 0);
         BuildHeader(content);
@@ -30,8 +30,9 @@ internal sealed class HomePage
         _hmContent = PhoneUI.NewScroll(content, 56);
         _hero = new(_hmContent, phone.StartEpisode);
         BuildAbout();
-        RaText(_hmContent, "EpH", Loc.T("ui.home.episodes"), "Inter-Bold", 17, RaInk).TL(20, 466, CardW, 22);
-        _hmList = new(phone, Ui.Rect(_hmContent, "List").TL(CardX, ListTop, CardW, 0));
+        RaText(_hmContent, "EpH", Loc.T("ui.home.episodes"), "Inter-Bold", 17, RaInk)
+            .AtTopLeft(20, 466, CardW, 22);
+        _hmList = new(phone, Ui.Rect(_hmContent, "List").AtTopLeft(CardX, ListTop, CardW, 0));
     }
 
     /// <summary>Which episodes were out at the last refresh. It is never shown; capture runs log it.</summary>
@@ -60,7 +61,7 @@ internal sealed class HomePage
     private static Label BuildCharges(Widget content)
     {
         var pill = Ui.RoundFill(content, "Charges", Color.Rgb(0xE1E4EC), 15)
-            .TL(261, 13, 70, 30)
+            .AtTopLeft(261, 13, 70, 30)
             .OnTap(Shop.Open);
         Ui.RoundFill(pill, "Inner", Color.White, 14).Inset(1);
         return RaCaption(pill, "", "Inter-SemiBold", 14, RaInk).OneLine();
@@ -70,7 +71,7 @@ internal sealed class HomePage
     {
         RaBrand(content, top: 0, textW: 180).OneLine();
         var settings = Ui.Img(content, "Settings", RaChip, Shapes.Circle)
-            .TL(341, 11, 32, 32)
+            .AtTopLeft(341, 11, 32, 32)
             .OnTap(() => _phone.OpenSettings("home"));
         Ui.K(settings, "I", "icon_settings_72", RaSub).Center(0, 0, 16, 16);
     }
@@ -78,14 +79,16 @@ internal sealed class HomePage
     private void BuildAbout()
     {
         var card = Ui.RoundFill(_hmContent, "About", Color.White, 18)
-            .TL(CardX, 384, CardW, 64)
+            .AtTopLeft(CardX, 384, CardW, 64)
             .OnTap(() => _phone.OpenAbout("home"));
-        var mask = Ui.Mask(card, "PicMask", AppsShapes.RoundFill(10)).TL(14, 10, 44, 44);
+        var mask = Ui.Mask(card, "PicMask", AppsShapes.RoundFill(10)).AtTopLeft(14, 10, 44, 44);
         Ui.Img(mask, "Pic", Color.White, Media.Image("missing_icon") ?? Media.Image("app_icon")).Fill();
-        RaText(card, "T", Loc.T("ui.about.link"), "Inter-SemiBold", 15, RaInk).TL(70, 13, 251, 20).OneLine();
-        RaText(card, "S", Loc.T("ui.home.about_sub"), "Inter-Regular", 12, RaMute)
-            .TL(70, 34, 251, 16)
+        RaText(card, "T", Loc.T("ui.about.link"), "Inter-SemiBold", 15, RaInk)
+            .AtTopLeft(70, 13, 251, 20)
             .OneLine();
-        Ui.K(card, "Chev", "icon_chevron_right_42", RaStarIdle).TR(14, 25, 14, 14);
+        RaText(card, "S", Loc.T("ui.home.about_sub"), "Inter-Regular", 12, RaMute)
+            .AtTopLeft(70, 34, 251, 16)
+            .OneLine();
+        Ui.K(card, "Chev", "icon_chevron_right_42", RaStarIdle).AtTopRight(14, 25, 14, 14);
     }
 }

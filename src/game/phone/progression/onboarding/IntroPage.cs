@@ -25,12 +25,12 @@ internal sealed class IntroPage : Component
     public IntroPage(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("intro", Kit.CanvasDeep);
+        var (page, content) = phone.Page(ScreenId.Intro, Kit.CanvasDeep);
         (_introBg, _introStatic) = BuildFootage(page);
         content.BringToFront();
 
         _introSeg = [.. Enumerable.Range(0, IntroShot.IntroCount).Select(j => BuildSegment(content, j))];
-        _introRecDot = Ui.Img(content, "Rec", Kit.Rec, Shapes.Circle).TL(Kit.Margin, StampY - 4, 8, 8);
+        _introRecDot = Ui.Img(content, "Rec", Kit.Rec, Shapes.Circle).AtTopLeft(Kit.Margin, StampY - 4, 8, 8);
         _introStamp = Ui.LineAt(
             content,
             "Stamp",
@@ -53,7 +53,7 @@ internal sealed class IntroPage : Component
     public void Play(Action done)
     {
         _introDone = done;
-        _phone.Show("intro");
+        _phone.Show(ScreenId.Intro);
         IntroCard(new(0));
     }
 
@@ -83,7 +83,7 @@ internal sealed class IntroPage : Component
     {
         const float gap = 5;
         var width = (Kit.ContentW - gap * (IntroShot.IntroCount - 1)) / IntroShot.IntroCount;
-        return Ui.Img(content, $"Seg{j}", Color.White).TL(Kit.Margin + (width + gap) * j, 8, width, 3);
+        return Ui.Img(content, $"Seg{j}", Color.White).AtTopLeft(Kit.Margin + (width + gap) * j, 8, width, 3);
     }
 
     private (Image, TextureView) BuildFootage(Widget page)
@@ -112,7 +112,7 @@ internal sealed class IntroPage : Component
             Kit.OnArt,
             TextAlign.Midline
         );
-        skip.TR(0, StampY - 18, skip.PreferredWidth + 2 * Kit.Margin, 36).OnTap(EndIntro);
+        skip.AtTopRight(0, StampY - 18, skip.PreferredWidth + 2 * Kit.Margin, 36).OnTap(EndIntro);
     }
 
     /// <returns>The back button.</returns>

@@ -24,8 +24,8 @@ internal sealed class NamePage
     public NamePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("name", Kit.Canvas);
-        _icon = Ui.K(content, "Icon", "icon_follow_72", Kit.Ink).TL(X, 8, 24, 24);
+        var (_, content) = phone.Page(ScreenId.Name, Kit.Canvas);
+        _icon = Ui.K(content, "Icon", "icon_follow_72", Kit.Ink).AtTopLeft(X, 8, 24, 24);
         _back = Ui.BackButton(content, CloseNamePage, 8, 4);
         phone.SwipeBackOf(content, CloseNamePage, () => _back.Active);
 
@@ -52,7 +52,7 @@ internal sealed class NamePage
         _back.Active = returnTo is not null;
         _icon.Active = _nameSkip.Active = returnTo is null;
         NameField.Text = Player.Name ?? "";
-        _phone.Show("name");
+        _phone.Show(ScreenId.Name);
         RefreshNamePage();
     }
 
@@ -123,17 +123,17 @@ internal sealed class NamePage
     private static void BuildHeading(Widget content)
     {
         Ui.Label(content, "Title", Loc.T("ui.name.title"), "screen_title")
-            .TL(X, 44, W, Ui.SafeH("screen_title"))
+            .AtTopLeft(X, 44, W, Ui.SafeH("screen_title"))
             .OneLine();
-        Ui.Label(content, "Sub", Loc.T("ui.name.sub"), "screen_sub", Kit.Mute).TL(X, 78, W, 40);
+        Ui.Label(content, "Sub", Loc.T("ui.name.sub"), "screen_sub", Kit.Mute).AtTopLeft(X, 78, W, 40);
     }
 
     private static (RoomTile, Label) BuildPreview(Widget content)
     {
-        var card = Ui.K(content, "See", "group_card").TL(X, 566, W, 76);
+        var card = Ui.K(content, "See", "group_card").AtTopLeft(X, 566, W, 76);
         Ui.LineAt(card, "H", Loc.T("ui.name.see"), "group_header", 16, 22, W - 32, color: Kit.Mute);
         var tile = new RoomTile(card, "Mini", 30, 30);
-        tile.Root.TL(16, 37, 30, 30);
+        tile.Root.AtTopLeft(16, 37, 30, 30);
         tile.SetLive(1);
         tile.Round(8);
         return (tile, Ui.LineAt(card, "V", "", "row_title", 56, 52, W - 72));
@@ -142,7 +142,7 @@ internal sealed class NamePage
     private static Widget SmallButton(Widget parent, string name, string label, string icon, Action onTap)
     {
         var plate = Ui.K(parent, name, "button_secondary").OnTap(onTap);
-        Ui.K(plate, "I", icon, Kit.Ink).TL(16, 13, 18, 18);
+        Ui.K(plate, "I", icon, Kit.Ink).AtTopLeft(16, 13, 18, 18);
         Ui.Centered(plate, "T", label, "button", Kit.Ink).Fill(l: 38, r: 14).AutoSize(11, 15);
         return plate;
     }
@@ -151,7 +151,7 @@ internal sealed class NamePage
     {
         const float side = 132;
         var tile = new RoomTile(content, "Photo", side, side, "CAM 01");
-        tile.Root.TL((Kit.W - side) / 2, 132, side, side);
+        tile.Root.AtTopLeft((Kit.W - side) / 2, 132, side, side);
         tile.SetLive(1);
         tile.Hit.OnTap(FromLibrary, dip: false);
         Line("PhotoT", "ui.name.photo", "row_title", 280);
@@ -167,9 +167,14 @@ internal sealed class NamePage
                     "icon_camera_social_60",
                     () => PickPlayerPhoto(camera: true)
                 )
-                .TL(X, 318, half, 44);
+                .AtTopLeft(X, 318, half, 44);
         SmallButton(content, "Lib", Loc.T("ui.name.library"), "icon_photo_add_60", FromLibrary)
-            .TL(Native.CameraAvailable ? X + half + 10 : X, 318, Native.CameraAvailable ? half : W, 44);
+            .AtTopLeft(
+                Native.CameraAvailable ? X + half + 10 : X,
+                318,
+                Native.CameraAvailable ? half : W,
+                44
+            );
         return (tile, Line("Remove", "ui.name.photo_remove", "row_meta", 378, Kit.Steel).OnTap(RemovePhoto));
 
         Label Line(string name, string key, string style, float cy, Color? color = null) =>
@@ -180,7 +185,7 @@ internal sealed class NamePage
 
     private TextField BuildNameField(Widget content, float y)
     {
-        var box = Ui.K(content, "NameField", "input_field", ray: true).TL(X, y, W, 56);
+        var box = Ui.K(content, "NameField", "input_field", hittable: true).AtTopLeft(X, y, W, 56);
         var area = Ui.Mask(box, "Text Area").Fill(16, 4, 16, 4);
         var placeholder = Line("Placeholder", Loc.T("ui.name.placeholder"), Kit.Faint);
         var input = box.Widget.Add(
@@ -224,7 +229,7 @@ internal sealed class NamePage
         {
             var (gender, width) = (index + 1, (W - 16) / 3);
             var bg = Ui.RoundFill(content, $"G{index}", Kit.You, 12)
-                .TL(X + index * (width + 8), GenderTop + 22, width, 40)
+                .AtTopLeft(X + index * (width + 8), GenderTop + 22, width, 40)
                 .OnTap(() => PickGender(gender));
             return (gender, bg, Ui.Centered(bg, "T", Loc.T(key), "row_title", inset: 4).Sized(14));
         }

@@ -15,28 +15,28 @@ internal sealed class EpCard
     public EpCard(PhoneUI phone, Widget parent)
     {
         _phone = phone;
-        Rt = Ui.RoundFill(parent, "EpisodeCard", Kit.Glass, 16)
+        Box = Ui.RoundFill(parent, "EpisodeCard", Kit.Glass, 16)
             .OnTap(OpenWaitingCalls, dip: false)
             .Shown(false);
-        Ui.RoundStroke(Rt, "Edge", Kit.Cctv.WithAlpha(0.55f), 16, 1.2f);
-        var tick = Ui.Img(Rt, "Ok", Kit.Cctv, Shapes.Circle).TL(14, 15, 22, 22);
+        Ui.RoundStroke(Box, "Edge", Kit.Cctv.WithAlpha(0.55f), 16, 1.2f);
+        var tick = Ui.Img(Box, "Ok", Kit.Cctv, Shapes.Circle).AtTopLeft(14, 15, 22, 22);
         Ui.Centered(tick, "T", "✓", "pill_label", Kit.OnPrimary);
-        _title = Ui.LineAt(Rt, "Title", "", "group_header", TextX, 17, TextW, color: Kit.AsText(Kit.Cctv))
+        _title = Ui.LineAt(Box, "Title", "", "group_header", TextX, 17, TextW, color: Kit.AsText(Kit.Cctv))
             .Shrinking(0.75f);
-        _line = Ui.LineAt(Rt, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink).Shrinking(0.75f);
-        _btnBg = Ui.RoundFill(Rt, "Btn", Kit.Cctv, 15)
-            .TR(10, 11, 100, 30)
+        _line = Ui.LineAt(Box, "Line", "", "row_preview", TextX, 35, TextW, color: Kit.Ink).Shrinking(0.75f);
+        _btnBg = Ui.RoundFill(Box, "Btn", Kit.Cctv, 15)
+            .AtTopRight(10, 11, 100, 30)
             .OnTap(EpCardTap, Native.HapticKind.Medium);
         _btnT = Ui.Centered(_btnBg, "T", "", "pill_label", inset: 6).Shrinking(0.7f);
     }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
 
     public void Refresh()
     {
         var next = _phone.EpWaitingFor;
-        Rt.Active = next > 0;
-        if (!Rt.Active)
+        Box.Active = next > 0;
+        if (!Box.Active)
             return;
 
         var calls = _phone.CallsWaiting;

@@ -11,7 +11,7 @@ internal sealed class EpisodeCards(PhoneUI phone)
     public Widget Make(Widget parent)
     {
         _epCards.Add(new(phone, parent));
-        return _epCards[^1].Rt;
+        return _epCards[^1].Box;
     }
 
     public void Refresh()

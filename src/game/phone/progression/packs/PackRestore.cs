@@ -109,7 +109,7 @@ internal sealed class PackRestore(PhoneUI phone)
     private Label JumpCard()
     {
         _jpCard?.Destroy();
-        _jpCard = Ui.Img(phone.OverlayRoot, "JumpPacks", Kit.Canvas, ray: true).Fill();
+        _jpCard = Ui.Img(phone.OverlayRoot, "JumpPacks", Kit.Canvas, hittable: true).Fill();
         return Ui.Label(_jpCard, "T", Loc.T("ui.jump.restoring"), "row_preview", Kit.Ink, TextAlign.Center)
             .Fill(l: TextInset, r: TextInset);
     }

@@ -19,7 +19,7 @@ internal sealed class PlayerSeat
 
     public PlayerSeat(Widget ring, Vector2 centre, Action tap)
     {
-        _seat = Ui.Rect(ring, "Me").CTL(0, 0, W, H);
+        _seat = Ui.Rect(ring, "Me").CentredFromTopLeft(0, 0, W, H);
         _seat.Position = _home = centre;
         _roomMe = new(_seat, "Tile_me", W, H, "CAM 01");
         _roomMe.Hit.OnTap(tap, dip: false);
@@ -37,8 +37,8 @@ internal sealed class PlayerSeat
         var nameW = _name is "" ? 0 : _roomMeName.Measure(_name).X + 6;
         var tagW = _roomMeTag.Measure(_tag).X;
         var x = (W - nameW - tagW) / 2;
-        _roomMeName.TL(x, NameLine - 11, nameW, 22);
-        _roomMeTag.TL(x + nameW, NameLine - 9, tagW + 4, 18);
+        _roomMeName.AtTopLeft(x, NameLine - 11, nameW, 22);
+        _roomMeTag.AtTopLeft(x + nameW, NameLine - 9, tagW + 4, 18);
     }
 
     public void Draw(float t)

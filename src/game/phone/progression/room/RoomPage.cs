@@ -19,7 +19,7 @@ internal sealed class RoomPage : Component
     public RoomPage(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("room", Kit.CanvasDeep);
+        var (page, content) = phone.Page(ScreenId.Room, Kit.CanvasDeep);
         Ui.K(page, "Scan", "scanlines_tile", Color.White.WithAlpha(0.05f)).Fill();
         Ui.Img(page, "Glow", Kit.ShowB.WithAlpha(0.08f), Shapes.VGrad).Bottom(0, 0.45f * phone.CanvasH);
         content.BringToFront();
@@ -106,7 +106,7 @@ internal sealed class RoomPage : Component
         ]);
         _stage.Seat(_timeline.Guests);
         _roomBack.Active = returnTo is not null;
-        _phone.Show("room");
+        _phone.Show(ScreenId.Room);
         _phone.StatusBar.Active = true;
     }
 
@@ -157,10 +157,10 @@ internal sealed class RoomPage : Component
 
     private void CloseRoom()
     {
-        if (RoomReturn == "thread")
+        if (RoomReturn == ScreenId.Thread)
             _phone.OpenThread(_phone.Ep.MainGroup());
-        else if (RoomReturn == "chats")
-            _phone.Show("chats");
+        else if (RoomReturn == ScreenId.Chats)
+            _phone.Show(ScreenId.Chats);
         else
             _phone.OpenPhoneHome();
     }

@@ -55,9 +55,9 @@ internal sealed class RoomTile
         var (textSize, dot) = height >= 80 ? (9.5f, 9) : (8, 7);
         _cam = Ui.Label(Root, "Cam", cameraLabel, "burn_in", Kit.CctvOnArt)
             .Sized(textSize)
-            .TL(7, 5, width - 14, 12)
+            .AtTopLeft(7, 5, width - 14, 12)
             .Shadowed();
-        _rec = Ui.K(Root, "Rec", "rec_dot_small").TR(6, 6, dot, dot);
+        _rec = Ui.K(Root, "Rec", "rec_dot_small").AtTopRight(6, 6, dot, dot);
     }
 
     public Widget Root { get; }

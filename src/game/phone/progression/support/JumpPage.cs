@@ -13,7 +13,7 @@ internal sealed class JumpPage
     public JumpPage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("jump", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Jump, Kit.Canvas);
         phone.Header(content, "SupportJump", phone.ShowHome, "SET THE STORY NODE BY ID");
         _jumpList = PhoneUI.NewScroll(content, Kit.AppBarH);
     }
@@ -22,7 +22,7 @@ internal sealed class JumpPage
     {
         if (_jumpList.Children.Count == 0)
             FillList();
-        _phone.Show("jump");
+        _phone.Show(ScreenId.Jump);
     }
 
     private void FillList()

@@ -11,7 +11,7 @@ internal sealed class RestartCard
     public RestartCard(PhoneUI phone)
     {
         _phone = phone;
-        _card = Ui.Img(phone.OverlayRoot, "RestartEpisodes", Kit.Canvas, ray: true).Fill();
+        _card = Ui.Img(phone.OverlayRoot, "RestartEpisodes", Kit.Canvas, hittable: true).Fill();
         _card.Add(new Modal(Close));
         phone.SetStatusBarOnTop(true);
         var episodes = EpisodeRestart.ReachedEpisodes(phone);
@@ -34,16 +34,17 @@ internal sealed class RestartCard
     private void BuildHeading()
     {
         Ui.LineAt(_card, "Title", Loc.T("ui.restart.title"), "row_title", TextX, 64, W - 60).Sized(22);
-        var close = Ui.Hit(_card, "Close").TR(Kit.Margin, 46, 36, 36).OnTap(Close);
+        var close = Ui.Hit(_card, "Close").AtTopRight(Kit.Margin, 46, 36, 36).OnTap(Close);
         Ui.K(close, "X", "icon_close_72", Kit.Ink).Inset(8);
-        Ui.Label(_card, "Sub", Loc.T("ui.restart.sub"), "row_preview", Kit.Mute).TL(TextX, 94, W - 8, 60);
+        Ui.Label(_card, "Sub", Loc.T("ui.restart.sub"), "row_preview", Kit.Mute)
+            .AtTopLeft(TextX, 94, W - 8, 60);
     }
 
     /// <returns>Where the next group starts.</returns>
     private float BuildEpisodes(List<string> episodes)
     {
         var height = SettingsList.RowH * episodes.Count;
-        var group = Ui.K(_card, "G", "group_card").TL(Kit.Margin, ListTop, W, height);
+        var group = Ui.K(_card, "G", "group_card").AtTopLeft(Kit.Margin, ListTop, W, height);
         foreach (var (i, ep) in episodes.Index())
         {
             var row = SettingsList
@@ -54,7 +55,7 @@ internal sealed class RestartCard
                     Loc.F("ui.restart.row", PhoneUI.EpNumber(ep), PhoneUI.ChapterTitle(PhoneUI.EpNumber(ep)))
                 )
                 .OnTap(() => AskRestartEpisode(ep), dip: false);
-            Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).TR(12, 23, 14, 14);
+            Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).AtTopRight(12, 23, 14, 14);
         }
         return ListTop + height + 24;
     }
@@ -63,13 +64,13 @@ internal sealed class RestartCard
     private float BuildNone()
     {
         Ui.Label(_card, "None", Loc.T("ui.restart.none"), "row_preview", Kit.Ink)
-            .TL(TextX, ListTop, W - 8, 40);
+            .AtTopLeft(TextX, ListTop, W - 8, 40);
         return ListTop + 52;
     }
 
     private void BuildWipe(float y)
     {
-        var group = Ui.K(_card, "Wipe", "group_card").TL(Kit.Margin, y, W, SettingsList.RowH);
+        var group = Ui.K(_card, "Wipe", "group_card").AtTopLeft(Kit.Margin, y, W, SettingsList.RowH);
         var row = SettingsList
             .GroupRow(group, 0, "icon_reset_60", "", Kit.Rec)
             .OnTap(AskWipe, Native.HapticKind.Warning, dip: false);

@@ -26,7 +26,13 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
     private string? _jumpTried;
     private double _jumpCheckAt;
 
-    private bool InFirstSteps => phone.Screen is "splash" or "lang" or "name" or "room" or "intro";
+    private bool InFirstSteps =>
+        phone.Screen
+            is ScreenId.Splash
+                or ScreenId.Language
+                or ScreenId.Name
+                or ScreenId.Room
+                or ScreenId.Intro;
 
     [GeneratedRegex("^e([0-9]{2})_")]
     private static partial Regex EpisodePrefix { get; }
@@ -137,7 +143,7 @@ internal sealed partial class SupportJumps(PhoneUI phone) : Component
         var progress = StoryProgress.Of(phone.E.S);
         if (progress < StoryProgress.Of(before))
         {
-            PhoneUI.ForgetCopiesAheadOf(progress);
+            StoryCopies.ForgetAheadOf(progress);
             CloudSave.AfterReset();
         }
         Cloud.PushUser(true);

@@ -25,13 +25,13 @@ internal sealed class ConfirmDialog
         Ui.Img(_confirm, "Dim", Kit.Dim).Fill().OnTap(Dismiss, haptic: null, dip: false);
 
         var card = _card = Ui.Rect(_confirm, "Card").Center(0, 0, 310, 190);
-        Ui.K(card, "Bg", "group_card", ray: true).Fill();
+        Ui.K(card, "Bg", "group_card", hittable: true).Fill();
         _confirmTitle = Ui.Label(card, "T", "", "screen_title", Kit.Ink)
             .AutoSize(SmallestText, 19)
-            .TL(20, 18, TextW, 28);
+            .AtTopLeft(20, 18, TextW, 28);
         _confirmMsg = Ui.Label(card, "M", "", "row_preview", Kit.Body)
             .Fit(min: SmallestText)
-            .TL(20, MsgTop, TextW, 76);
+            .AtTopLeft(20, MsgTop, TextW, 76);
         _confirmNoT = Button(card, "No", 14, 136, () => Answer(_confirmNo));
         _confirmYesT = Button(card, "Yes", 156, 140, () => Answer(_confirmYes));
         _confirm.Active = false;
@@ -56,17 +56,17 @@ internal sealed class ConfirmDialog
     private static Label Button(Widget card, string name, float x, float width, Action tap) =>
         Ui.Label(card, name, "", "row_title", Kit.Mute, TextAlign.Midline)
             .Fit(min: SmallestText)
-            .TL(x, 138, width, 40)
+            .AtTopLeft(x, 138, width, 40)
             .OnTap(tap);
 
     // The buttons sit under the message, however many lines it takes.
     private void FitToMessage()
     {
         var msg = Math.Clamp(AppsUI.MeasureH("row_preview", _confirmMsg.Text, TextW) + 4, 20, TallestMsg);
-        _confirmMsg.TL(20, MsgTop, TextW, msg);
+        _confirmMsg.AtTopLeft(20, MsgTop, TextW, msg);
         var buttons = MsgTop + msg + 8;
-        _confirmNoT.TL(14, buttons, 136, 40);
-        _confirmYesT.TL(156, buttons, 140, 40);
+        _confirmNoT.AtTopLeft(14, buttons, 136, 40);
+        _confirmYesT.AtTopLeft(156, buttons, 140, 40);
         _card.Center(0, 0, 310, MsgTop + msg + 8 + ButtonsH);
     }
 

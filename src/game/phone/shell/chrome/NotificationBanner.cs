@@ -36,7 +36,7 @@ internal sealed class NotificationBanner
 
     public Entry? Showing { get; private set; }
 
-    private float BannerTop => _phone.InsetTop + (_phone.Screen == "lock" ? 4 : Kit.AppBarH + 6);
+    private float BannerTop => _phone.InsetTop + (_phone.Screen == ScreenId.Lock ? 4 : Kit.AppBarH + 6);
 
     public void Show(Entry line)
     {
@@ -105,7 +105,7 @@ internal sealed class NotificationBanner
             inFiles
             || (line is { Kind: "sys", Attach: { } attached } && _phone.Ep.Artefacts.ContainsKey(attached))
         )
-            _phone.Show("files");
+            _phone.Show(ScreenId.Files);
         else
             _phone.OpenThread(thread);
     }

@@ -15,8 +15,8 @@ internal sealed class NotificationFace
     {
         (_phone, _card) = (phone, card);
         var middle = Kit.NotifHeader / 2;
-        Ui.Img(card, "Div", Kit.Hairline).TL(0, Kit.NotifHeader, Kit.NotifW, 1);
-        Ui.K(card, "AppIcon", "icon_zvviewer_60", Kit.ShowA).TL(Pad, middle - 8, 16, 16);
+        Ui.Img(card, "Div", Kit.Hairline).AtTopLeft(0, Kit.NotifHeader, Kit.NotifW, 1);
+        Ui.K(card, "AppIcon", "icon_zvviewer_60", Kit.ShowA).AtTopLeft(Pad, middle - 8, 16, 16);
         App = Ui.LineAt(card, "App", "", "notif_app", 38, middle, 240);
         When = Ui.LineAt(
             card,
@@ -30,7 +30,7 @@ internal sealed class NotificationFace
         );
 
         _avatar = Ui.Circle(card, "Av", Kit.Steel, Kit.NotifAvatar)
-            .TL(Pad, Kit.NotifHeader + avatarGap, Kit.NotifAvatar, Kit.NotifAvatar);
+            .AtTopLeft(Pad, Kit.NotifHeader + avatarGap, Kit.NotifAvatar, Kit.NotifAvatar);
         _initial = Ui.Centered(_avatar, "I", "", "badge", Kit.OnPrimary).Sized(14);
     }
 

@@ -51,15 +51,15 @@ internal sealed partial class PhoneUI
         // The notes app reads the step from the store: it must read the words that the strip shows.
         WriteNotesState();
         // On the launcher the episode card takes the strip's place; in a thread, it need not point at that thread.
-        var alreadyThere = Screen == "thread" && !SheetPending && StepTarget == $"thread:{Thread}";
-        if ((RefreshEpCards() && Screen == "phone") || alreadyThere)
+        var alreadyThere = Screen == ScreenId.Thread && !SheetPending && StepTarget == $"thread:{Thread}";
+        if ((RefreshEpCards() && Screen == ScreenId.PhoneHome) || alreadyThere)
             text = null;
-        else if (Screen == "files" && PendingWhere == "files")
+        else if (Screen == ScreenId.Files && PendingWhere == "files")
             text = Loc.T("ui.step.files_here");
 
         foreach (var strip in _strips)
             strip.Show(strip.Screen == Screen ? text : null);
-        if (Screen == "thread")
+        if (Screen == ScreenId.Thread)
             LayoutThread();
     }
 
@@ -86,7 +86,7 @@ internal sealed partial class PhoneUI
     /// <summary>Puts the status bar back over a layer that has just come to the front: a call or a cover.</summary>
     public void RaiseStatusBar()
     {
-        if (Screen == "splash")
+        if (Screen == ScreenId.Splash)
             return;
         _statusBar.Value.Root.BringToFront();
         ApplyStatusTint();
@@ -94,7 +94,7 @@ internal sealed partial class PhoneUI
 
     private void OnStatusBarBuilt(StatusBar bar)
     {
-        bar.Root.Active = Screen != "splash";
+        bar.Root.Active = Screen != ScreenId.Splash;
         ApplyStatusTint();
         ShowStatusClock();
     }
@@ -103,7 +103,7 @@ internal sealed partial class PhoneUI
     private void ShowStatusClock()
     {
         var clock = E.S.Clock ?? Ep.ClockStart;
-        _statusBar.IfBuilt?.ShowClock(Screen == "lock" && !RateAppUp ? null : clock);
+        _statusBar.IfBuilt?.ShowClock(Screen == ScreenId.Lock && !RateAppUp ? null : clock);
         _lock.IfBuilt?.ShowClock(clock);
     }
 

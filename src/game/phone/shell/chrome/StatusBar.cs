@@ -12,7 +12,7 @@ internal sealed class StatusBar
 
     public StatusBar(PhoneUI phone)
     {
-        Root = Ui.Img(phone.OverlayRoot, "StatusBar", Color.Clear, ray: true).Top(0, phone.InsetTop);
+        Root = Ui.Img(phone.OverlayRoot, "StatusBar", Color.Clear, hittable: true).Top(0, phone.InsetTop);
         var cy = phone.SafeTop >= 30 ? Kit.StatusTextY * phone.SafeTop / Kit.StatusH : 15;
         _sbLeft = Text("Carrier", "ZELVO", "status_carrier", Kit.StatusLeftX, cy);
         _sbClock = Text("Clock", "", "status_clock", Kit.StatusRightX, cy);

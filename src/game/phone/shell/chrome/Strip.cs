@@ -8,16 +8,16 @@ internal sealed class Strip
     public Strip(Widget parent, string screen, Action tap)
     {
         Screen = screen;
-        Rt = Ui.Rect(parent, "Step");
-        Ui.RoundFill(Rt, "Plate", Kit.Glass, 16);
-        Ui.K(Rt, "Bg", "files_row_selected").Fill().OnTap(tap);
-        _text = Ui.Label(Rt, "T", "", "next_step", align: TextAlign.MidlineLeft);
+        Box = Ui.Rect(parent, "Step");
+        Ui.RoundFill(Box, "Plate", Kit.Glass, 16);
+        Ui.K(Box, "Bg", "files_row_selected").Fill().OnTap(tap);
+        _text = Ui.Label(Box, "T", "", "next_step", align: TextAlign.MidlineLeft);
         _text.Fit(min: 10);
         _text.Fill(16, 0, 14, 0);
-        Rt.Active = false;
+        Box.Active = false;
     }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
 
     /// <summary>The id of the screen that shows this strip.</summary>
     public string Screen { get; }
@@ -25,7 +25,7 @@ internal sealed class Strip
     /// <summary>With no line the strip is hidden.</summary>
     public void Show(string? line)
     {
-        Rt.Active = line is not null;
+        Box.Active = line is not null;
         if (line is not null)
             _text.Text =
                 $"<color={(Kit.Light ? Kit.Mute : Kit.Steel).ToHex()}>{Loc.T("ui.next")}</color>  {line}";

@@ -31,7 +31,9 @@ internal static class Apps
                 break;
             case "room":
                 AppsUI.CloseAll();
-                phone.OpenRoom(phone.Screen is "thread" or "chats" ? phone.Screen : "phone");
+                phone.OpenRoom(
+                    phone.Screen is ScreenId.Thread or ScreenId.Chats ? phone.Screen : ScreenId.PhoneHome
+                );
                 break;
             case var _ when appId.StartsWith(Npc, StringComparison.Ordinal):
                 NpcApp.Open(appId[Npc.Length..]);

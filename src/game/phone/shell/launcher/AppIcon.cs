@@ -12,10 +12,10 @@ internal sealed class AppIcon
 
     public AppIcon(Widget parent, AppDef app, float centreX, float top, Action tap)
     {
-        var root = Ui.Rect(parent, $"App_{app.Id}").TL(centreX - Side / 2, top, Side, Side);
-        Ui.Img(root, "Glow", app.Accent.WithAlpha(0.42f), Shapes.Glow).TL(-17, -17, 96, 96);
+        var root = Ui.Rect(parent, $"App_{app.Id}").AtTopLeft(centreX - Side / 2, top, Side, Side);
+        Ui.Img(root, "Glow", app.Accent.WithAlpha(0.42f), Shapes.Glow).AtTopLeft(-17, -17, 96, 96);
         Ui.Img(root, "Shadow", Color.Black.WithAlpha(Kit.Light ? 0.2f : 0.65f), Shapes.Glow)
-            .TL(-10, 44, 82, 40);
+            .AtTopLeft(-10, 44, 82, 40);
 
         var hasArt = Kit.Info(app.TileArt) is not null && Kit.S(app.TileArt) is not null;
         var tile = (hasArt ? Ui.K(root, "Tile", app.TileArt) : PlainTile(root, app)).Fill().OnTap(tap);
@@ -24,11 +24,11 @@ internal sealed class AppIcon
 
         Caption = Ui.Label(root, "Label", Loc.T(app.Label), "tab_label", Kit.Ink, TextAlign.Top)
             .OneLine()
-            .TL(-12, 66, 86, Ui.SafeH("tab_label"));
+            .AtTopLeft(-12, 66, 86, Ui.SafeH("tab_label"));
 
         _badge = new(root);
-        _badge.Root.TL(44, -6, CountBadge.W, CountBadge.H);
-        _dot = Ui.K(root, "Dot", "badge_dot").TL(50, -4, 15, 15).Shown(false);
+        _badge.Root.AtTopLeft(44, -6, CountBadge.W, CountBadge.H);
+        _dot = Ui.K(root, "Dot", "badge_dot").AtTopLeft(50, -4, 15, 15).Shown(false);
     }
 
     public Label Caption { get; }
@@ -91,6 +91,6 @@ internal sealed class AppIcon
         if (app.Id != "viewer")
             return;
         glyph.Face("JetBrainsMono-Bold").Sized(18);
-        Ui.K(tile, "Rec", "rec_dot_small").TR(8, 8, 12, 12);
+        Ui.K(tile, "Rec", "rec_dot_small").AtTopRight(8, 8, 12, 12);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class Launcher
     public Launcher(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("phone", Kit.CanvasDeep);
+        var (page, content) = phone.Page(ScreenId.PhoneHome, Kit.CanvasDeep);
         Wall = new(page, "wall_booth", "wallpaper_home");
         _phoneDim = Ui.Img(page, "Dim", Color.Black).Fill();
         Wall.AddStatusScrim();
@@ -33,7 +33,7 @@ internal sealed class Launcher
 
         _phoneLockBtn = BuildLockButton(content);
         _chip = new(content, () => phone.OpenApp("profile"));
-        phone.MakeStrip(content, "phone").Rt.Top(52, 40, Side, Side);
+        phone.MakeStrip(content, "phone").Box.Top(52, 40, Side, Side);
         phone.MakeEpCard(content).Top(44, 52, Side, Side);
         BuildGrid(content);
         BuildDock(content);

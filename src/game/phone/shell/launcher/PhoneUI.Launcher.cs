@@ -16,7 +16,7 @@ internal sealed partial class PhoneUI
                 OpenFilesTab();
                 break;
             case "messages":
-                Show("chats");
+                Show(ScreenId.Chats);
                 break;
             case "settings":
                 OpenSettings("phone");
@@ -47,7 +47,7 @@ internal sealed partial class PhoneUI
             "notes" => OpenNotes,
             "news" => OpenNews,
             "profile" => OpenProfile,
-            "room" => () => OpenRoom(Screen == "thread" ? "thread" : "phone"),
+            "room" => () => OpenRoom(Screen == ScreenId.Thread ? ScreenId.Thread : ScreenId.PhoneHome),
             _ when id.StartsWith(Apps.Npc, StringComparison.Ordinal) => () =>
                 Toast(NameOf(id[Apps.Npc.Length..])),
             _ => () => Toast(Loc.T($"ui.app.{id}")),
@@ -62,6 +62,6 @@ internal sealed partial class PhoneUI
     public void OpenFilesTab()
     {
         E.SetFlag(StoryFacts.FilesOpenedFlag);
-        Show("files");
+        Show(ScreenId.Files);
     }
 }

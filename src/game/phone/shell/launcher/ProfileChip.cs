@@ -17,8 +17,8 @@ internal sealed class ProfileChip
         _chipRt = Ui.Rect(content, "ProfileChip");
         _chipBg = Ui.RoundFill(_chipRt, "Bg", Kit.Ink, H / 2).OnTap(tap);
 
-        Ui.Img(_chipRt, "AvRing", Color.White.WithAlpha(0.18f), Shapes.Circle).TL(4, 4, 28, 28);
-        Widget disc = Ui.Img(_chipRt, "AvMask", Color.White, Shapes.Circle).TL(5, 5, PhotoD, PhotoD);
+        Ui.Img(_chipRt, "AvRing", Color.White.WithAlpha(0.18f), Shapes.Circle).AtTopLeft(4, 4, 28, 28);
+        Widget disc = Ui.Img(_chipRt, "AvMask", Color.White, Shapes.Circle).AtTopLeft(5, 5, PhotoD, PhotoD);
         disc.Add<ShapeClip>().ShowShape = true;
         _chipAvFallback = Ui.Centered(
                 disc,
@@ -44,7 +44,7 @@ internal sealed class ProfileChip
     {
         _chipName.Text = Player.Display;
         var width = Math.Clamp(_chipName.PreferredWidth + 56, 104, 190);
-        _chipRt.TR(12, 6, width, H);
+        _chipRt.AtTopRight(12, 6, width, H);
         _chipName.Widget.Width = width - 54;
 
         _chipAv.Sprite = Player.Photo;

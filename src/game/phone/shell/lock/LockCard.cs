@@ -126,12 +126,12 @@ internal sealed class LockCard
         var style = Kit.St("notif_body");
         var bodyH = Math.Min(_body.Measure(_body.Text, TextW).Y + 2 * style.HalfLeading, 2 * style.Line + 1);
         var y = Kit.NotifHeader + (_title.Text == "" ? 8 : TitleLine + 4);
-        _body.TL(TextX, y + style.HalfLeading, TextW, bodyH);
+        _body.AtTopLeft(TextX, y + style.HalfLeading, TextW, bodyH);
         y += bodyH;
 
         if (_count.Text != "")
         {
-            _count.TL(TextX, y + 2, TextW, Kit.St("row_meta").Line);
+            _count.AtTopLeft(TextX, y + 2, TextW, Kit.St("row_meta").Line);
             y += _count.Widget.Height + 2;
         }
         _root.Height = Math.Max(y, _face.Avatar.Active ? Kit.NotifHeader + Kit.NotifAvatar + 4 : 0) + 13;

@@ -13,7 +13,7 @@ internal sealed class LockCards
     public LockCards(PhoneUI phone, Widget parent, Action<string> tap)
     {
         (_phone, _tap) = (phone, tap);
-        View = Ui.Img(parent, "CardsView", Color.Clear, ray: true)
+        View = Ui.Img(parent, "CardsView", Color.Clear, hittable: true)
             .Fill(0, Kit.NotifFirstTop - phone.InsetTop, 0, 122);
         View.Add<RectClip>();
         _lockScroll = View.Add(new ScrollView(View, Ui.Rect(View, "Cards").Top(0, 0)) { Enabled = false });

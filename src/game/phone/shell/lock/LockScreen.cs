@@ -22,7 +22,7 @@ internal sealed class LockScreen
     public LockScreen(PhoneUI phone)
     {
         _phone = phone;
-        (_page, var content) = phone.Page("lock", Kit.CanvasDeep);
+        (_page, var content) = phone.Page(ScreenId.Lock, Kit.CanvasDeep);
         Wall = new(_page, "wall_pool", "wallpaper_lock");
         _lockScrimT = Ui.Img(_page, "ScrimT", Color.Black, Shapes.VGradTop).Top(0, 330);
         _lockScrimB = Ui.Img(_page, "ScrimB", Color.Black, Shapes.VGrad).Bottom(0, 0.72f * phone.CanvasH);
@@ -47,7 +47,7 @@ internal sealed class LockScreen
         Cards = new(phone, _lockMove, TapLockCard);
         _slider = new(phone, content, () => phone.Run(LockUnlock(0)));
         _lockStrip = phone.MakeStrip(content, "lock");
-        _lockStrip.Rt.Bottom(72, 50, 16, 16);
+        _lockStrip.Box.Bottom(72, 50, 16, 16);
 
         var drag = _page.Add<LockDrag>();
         drag.OnMove = LockMove;
@@ -137,7 +137,7 @@ internal sealed class LockScreen
     private void Present(bool cold)
     {
         LockCold = cold;
-        _phone.Show("lock");
+        _phone.Show(ScreenId.Lock);
         LockMove(0);
         if (_phone.GroupOpened)
             Cards.Refresh(keepRead: cold);

@@ -31,7 +31,7 @@ internal sealed class SlideToOpen
             .OnTap(() => Glide(LockKnobNudge()), dip: false);
         _lockHintText = Ui.Centered(_lockHint, "T", Loc.T("ui.lock.slide"), "byline").Fill(TrackH, 0, 12, 0);
 
-        _lockKnob = Ui.Rect(_lockHint, "Knob").TL(RestX, (TrackH - KnobD) / 2, KnobD, KnobD);
+        _lockKnob = Ui.Rect(_lockHint, "Knob").AtTopLeft(RestX, (TrackH - KnobD) / 2, KnobD, KnobD);
         BuildKnob();
     }
 
@@ -66,7 +66,7 @@ internal sealed class SlideToOpen
 
     private void BuildKnob()
     {
-        Widget face = Ui.Img(_lockKnob, "Bg", Color.White, Shapes.Circle, ray: true).Fill();
+        Widget face = Ui.Img(_lockKnob, "Bg", Color.White, Shapes.Circle, hittable: true).Fill();
         // The knob is white in both skins.
         Widget chevron = Ui.K(_lockKnob, "Chev", "icon_chevron_up_60", ThemeLook.DarkText)
             .Center(0, 0, 18, 18);

@@ -52,12 +52,12 @@ internal sealed class EntryRouter
     {
         if (line.Thread is not { } thread)
             return (Destination.Nowhere, null);
-        if (player.Screen == "thread" && player.Thread == thread)
+        if (player.Screen == ScreenId.Thread && player.Thread == thread)
             return (Destination.OpenThread, player.InCall ? null : CueInThread(line));
         if (line.Kind is "fx" or "you")
             return (Destination.Nowhere, null);
         if (player.InCall)
-            return (player.Screen == "lock" ? Destination.LockCard : Destination.Badges, null);
+            return (player.Screen == ScreenId.Lock ? Destination.LockCard : Destination.Badges, null);
 
         var banner = (
             Destination.Banner,
@@ -65,10 +65,10 @@ internal sealed class EntryRouter
         );
         return player.Screen switch
         {
-            "lock" => (Destination.LockCard, Cue.Buzz),
-            "puzzle" or "video" => (Destination.Nowhere, null),
-            "phone" when !player.AppOpen => banner,
-            "thread" or "chats" when !player.SheetUp && TakeBannerTurn(thread, now) => banner,
+            ScreenId.Lock => (Destination.LockCard, Cue.Buzz),
+            ScreenId.Puzzle or ScreenId.Video => (Destination.Nowhere, null),
+            ScreenId.PhoneHome when !player.AppOpen => banner,
+            ScreenId.Thread or ScreenId.Chats when !player.SheetUp && TakeBannerTurn(thread, now) => banner,
             _ => (Destination.Badges, Cue.Murmur),
         };
     }

@@ -54,7 +54,7 @@ internal sealed partial class PhoneUI
                 break;
         }
 
-        if (Screen == "chats")
+        if (Screen == ScreenId.Chats)
         {
             RefreshChats();
             if (!CallUp)
@@ -74,7 +74,7 @@ internal sealed partial class PhoneUI
         WriteNotesState();
         RefreshChrome();
         RefreshList();
-        if (Screen == "phone")
+        if (Screen == ScreenId.PhoneHome)
             Launcher.RefreshPhone();
     }
 

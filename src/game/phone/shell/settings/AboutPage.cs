@@ -10,12 +10,12 @@ internal sealed class AboutPage
 
     private readonly PhoneUI _phone;
     private readonly Widget _aboutScroll;
-    private string _aboutReturn = "phone";
+    private string _aboutReturn = ScreenId.PhoneHome;
 
     public AboutPage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("about", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.About, Kit.Canvas);
         phone.Header(content, Loc.T("ui.about.title"), CloseAbout);
         _aboutScroll = AppsUI.Scroll(content, Kit.AppBarH, 0, out var scroll);
         Scroll = scroll;
@@ -67,13 +67,13 @@ internal sealed class AboutPage
     {
         _aboutReturn = from;
         Scroll.JumpTo(0);
-        _phone.Show("about");
+        _phone.Show(ScreenId.About);
         Svc.Analytics.Log("about_open", ("from", from));
     }
 
     private void CloseAbout()
     {
-        if (_aboutReturn == "home")
+        if (_aboutReturn == ScreenId.GameHome)
             _phone.ShowHome();
         else
             _phone.OpenPhoneHome();
@@ -81,13 +81,15 @@ internal sealed class AboutPage
 
     private void BuildTitle()
     {
-        Ui.Img(_aboutScroll, "Glow", Kit.ShowB.WithAlpha(0.35f), Shapes.Glow).CTL(Kit.W / 2, 94, 200, 200);
-        var icon = Ui.Mask(_aboutScroll, "Icon", AppsShapes.RoundFill(27)).CTL(Kit.W / 2, 84, 120, 120);
+        Ui.Img(_aboutScroll, "Glow", Kit.ShowB.WithAlpha(0.35f), Shapes.Glow)
+            .CentredFromTopLeft(Kit.W / 2, 94, 200, 200);
+        var icon = Ui.Mask(_aboutScroll, "Icon", AppsShapes.RoundFill(27))
+            .CentredFromTopLeft(Kit.W / 2, 84, 120, 120);
         if (Media.Image("app_icon") is { } art)
             Ui.Img(icon, "Art", Color.White, art).Fill();
         Ui.Label(_aboutScroll, "Name", "ZELVO", "hero_title", Kit.Ink, TextAlign.Top)
             .Sized(30)
-            .TL(Kit.Margin, 166, TextW, 40);
+            .AtTopLeft(Kit.Margin, 166, TextW, 40);
         Ui.Label(
                 _aboutScroll,
                 "Tag",
@@ -96,7 +98,7 @@ internal sealed class AboutPage
                 Kit.AsText(Kit.ShowA),
                 TextAlign.Top
             )
-            .TL(Kit.Margin, 208, TextW, 22);
+            .AtTopLeft(Kit.Margin, 208, TextW, 22);
     }
 
     private float BuildParagraphs(float y)
@@ -107,7 +109,7 @@ internal sealed class AboutPage
             var paragraph = Ui.Label(_aboutScroll, $"P{n}", Loc.T($"ui.about.p{n}"), "bubble", color)
                 .Sized(size);
             var height = paragraph.Measure(paragraph.Text, TextW).Y + 6;
-            paragraph.TL(Kit.Margin, y, TextW, height);
+            paragraph.AtTopLeft(Kit.Margin, y, TextW, height);
             y += height + 14;
         }
         return y;
@@ -115,12 +117,12 @@ internal sealed class AboutPage
 
     private void BuildHowToPlay(float y)
     {
-        var card = Ui.K(_aboutScroll, "How", "group_card").TL(Kit.Margin, y, TextW, 148);
+        var card = Ui.K(_aboutScroll, "How", "group_card").AtTopLeft(Kit.Margin, y, TextW, 148);
         Ui.LineAt(card, "H", Loc.T("ui.about.how"), "group_header", 16, 22, TextW - 32, color: Kit.Mute);
         foreach (var (i, icon) in HowIcons.Index())
         {
             var middle = 53 + 34 * i;
-            Ui.K(card, $"I{i}", icon, Kit.ShowA).CTL(25, middle, 18, 18);
+            Ui.K(card, $"I{i}", icon, Kit.ShowA).CentredFromTopLeft(25, middle, 18, 18);
             Ui.LineAt(
                     card,
                     $"L{i}",

@@ -19,14 +19,14 @@ internal sealed class ServicePage
         Ui.Img(_service, "Dim", Kit.Scrim).Fill().OnTap(Close, dip: false);
 
         var panel = Ui.Rect(_service, "Panel").Center(0, 0, W + 2 * X, 330);
-        Ui.Plate(panel, "Plate", "notif_card_evidence", ray: true);
+        Ui.Plate(panel, "Plate", "notif_card_evidence", hittable: true);
         Ui.LineAt(panel, "Head", "ZELVO · SERVICE", "notif_app", X, 24, W, color: Kit.Rec);
         Ui.Label(panel, "Body", Loc.T("ui.reset_body"), "notif_body", Kit.Ink)
             .AutoSize(10, Kit.St("notif_body").Size)
-            .TL(X, 46, W, 60);
+            .AtTopLeft(X, 46, W, 60);
         _svcInfo = Ui.Label(panel, "Info", "", "row_meta", Kit.Mute)
             .AutoSize(6, Kit.St("row_meta").Size)
-            .TL(X, 108, W, 40);
+            .AtTopLeft(X, 108, W, 40);
         _svcInfo.Overflow = TextOverflow.Truncate;
 
         AppsUI.Button(panel, "Reset", X, 156, W, 52, Loc.T("ui.reset_go"), primary: true, phone.ResetAll);

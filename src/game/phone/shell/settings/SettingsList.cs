@@ -15,7 +15,7 @@ internal sealed class SettingsList(Widget content)
     public Widget Group(string headKey, float rows)
     {
         Ui.LineAt(content, $"H_{headKey}", Loc.T(headKey), "choice_hint", Kit.Margin + 4, Y + 9, 300);
-        var card = Ui.Rect(content, $"G_{headKey}").TL(Kit.Margin, Y + 22, CardW, rows * RowH);
+        var card = Ui.Rect(content, $"G_{headKey}").AtTopLeft(Kit.Margin, Y + 22, CardW, rows * RowH);
         Ui.K(card, "Bg", "group_card").Fill();
         Y += 22 + card.Height + 18;
         return card;
@@ -25,7 +25,7 @@ internal sealed class SettingsList(Widget content)
     public static Image GroupRow(Widget card, int index, string icon, string label, Color? tint = null)
     {
         var row = Ui.Hit(card, $"Row{index}").Top(index * RowH, RowH);
-        Ui.K(row, "I", icon, tint ?? Kit.Ink).TL(14, 20, 20, 20);
+        Ui.K(row, "I", icon, tint ?? Kit.Ink).AtTopLeft(14, 20, 20, 20);
         Ui.LineAt(row, "L", label, "row_title", 44, RowMiddle, tint is null ? 200 : 280, color: tint);
         if (index > 0)
             Ui.K(row, "Div", "divider_fade").Top(0, 0.67f, 44);
@@ -36,7 +36,7 @@ internal sealed class SettingsList(Widget content)
     public static Widget LinkRow(Widget card, int index, string icon, string labelKey, Action tap)
     {
         var row = GroupRow(card, index, icon, Loc.T(labelKey)).OnTap(tap, dip: false);
-        Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).TR(12, 23, 14, 14);
+        Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).AtTopRight(12, 23, 14, 14);
         return row;
     }
 

@@ -15,12 +15,12 @@ internal sealed class SettingsPage
     private readonly Label _supportIdText;
     private const float CopiedSeconds = 2;
 
-    private string _settingsReturn = "home";
+    private string _settingsReturn = ScreenId.GameHome;
 
     public SettingsPage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("settings", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Settings, Kit.Canvas);
         phone.Header(content, Loc.T("ui.set.title"), Close, "ZV VIEWER");
         _list = new(AppsUI.Scroll(content, Kit.AppBarH, 0, out var scroll));
         Scroll = scroll;
@@ -43,7 +43,7 @@ internal sealed class SettingsPage
         _settingsReturn = from;
         RefreshSettings();
         Scroll.JumpTo(0);
-        _phone.Show("settings");
+        _phone.Show(ScreenId.Settings);
     }
 
     /// <summary>Comes back from a page that it opened, with its own way back unchanged.</summary>
@@ -80,7 +80,7 @@ internal sealed class SettingsPage
 
     private (Label, RoomTile) BuildYou()
     {
-        void EditProfile() => _phone.OpenNamePage("settings");
+        void EditProfile() => _phone.OpenNamePage(ScreenId.Settings);
 
         var card = _list.Group("ui.set.g.you", 2);
         var name = Value(LinkRow(card, 0, "icon_follow_60", "ui.set.name", EditProfile));
@@ -90,7 +90,7 @@ internal sealed class SettingsPage
             36,
             36
         );
-        photo.Root.TR(34, 12, 36, 36);
+        photo.Root.AtTopRight(34, 12, 36, 36);
         photo.SetLive(1);
         photo.Round(10);
         return (name, photo);
@@ -100,7 +100,7 @@ internal sealed class SettingsPage
     {
         var card = _list.Group("ui.set.g.reading", 1.8f);
         GroupRow(card, 0, "icon_text_speed_60", Loc.T("ui.set.speed"));
-        var segments = Ui.Rect(card, "Segments").TL(12, 62, CardW - 24, 34);
+        var segments = Ui.Rect(card, "Segments").AtTopLeft(12, 62, CardW - 24, 34);
         Ui.K(segments, "Track", "segment_track").Fill();
         return PlayerSettings
             .Paces.Index()
@@ -110,7 +110,7 @@ internal sealed class SettingsPage
     private (Image, Label) Segment(Widget segments, int index, string pace)
     {
         var width = (segments.Width - 4) / PlayerSettings.Paces.Count;
-        var segment = Ui.Rect(segments, $"Seg_{pace}").TL(2 + width * index, 2, width, 30);
+        var segment = Ui.Rect(segments, $"Seg_{pace}").AtTopLeft(2 + width * index, 2, width, 30);
         var thumb = Ui.K(segment, "Thumb", "segment_thumb").Fill().OnTap(() => _phone.SetPace(pace));
         var text = Ui.Centered(segment, "T", Loc.T($"ui.set.speed.{pace}"), "row_meta")
             .Face("Inter-SemiBold")
@@ -150,7 +150,7 @@ internal sealed class SettingsPage
     {
         var card = _list.Group("ui.set.g.data", 4);
         var support = GroupRow(card, 0, "icon_info_72", Loc.T("ui.set.support"));
-        var copy = Ui.Rect(support, "Copy").TR(10, 16, 60, 28);
+        var copy = Ui.Rect(support, "Copy").AtTopRight(10, 16, 60, 28);
         var word = Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
             .AutoSize(8, Kit.St("row_meta").Size);
         Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(() => CopySupportId(word));
@@ -202,7 +202,7 @@ internal sealed class SettingsPage
 
     private void Close()
     {
-        if (_settingsReturn == "phone")
+        if (_settingsReturn == ScreenId.PhoneHome)
             _phone.OpenPhoneHome();
         else
             _phone.ShowHome();

@@ -14,7 +14,7 @@ internal sealed class SwitchRow
     public SwitchRow(Widget row, Func<bool> isOn, Action<bool> set)
     {
         _isOn = isOn;
-        var toggle = Ui.Rect(row, "Toggle").TR(12, 15.5f, 51, H);
+        var toggle = Ui.Rect(row, "Toggle").AtTopRight(12, 15.5f, 51, H);
         _track = Ui.K(toggle, "Track", "switch_track_on")
             .Fill()
             .OnTap(() =>
@@ -22,7 +22,7 @@ internal sealed class SwitchRow
                 set(!isOn());
                 Refresh();
             });
-        _knob = Ui.K(toggle, "Knob", "switch_knob").CTL(0, H / 2, KnobD, KnobD);
+        _knob = Ui.K(toggle, "Knob", "switch_knob").CentredFromTopLeft(0, H / 2, KnobD, KnobD);
         _state = Ui.Centered(toggle, "T", "", "row_meta", Kit.Ink).Shown(false);
     }
 

@@ -22,7 +22,7 @@ internal sealed class LanguagePage
     public LanguagePage(PhoneUI phone)
     {
         _phone = phone;
-        var (_, content) = phone.Page("lang", Kit.Canvas);
+        var (_, content) = phone.Page(ScreenId.Language, Kit.Canvas);
         BuildHeading(content);
         BuildRows(content);
         BuildContinue(content);
@@ -38,14 +38,14 @@ internal sealed class LanguagePage
 
     public void Open()
     {
-        _fromSettings = _phone.Screen == "settings";
+        _fromSettings = _phone.Screen == ScreenId.Settings;
         _langRestore.Active = !_fromSettings && AccountLink.Supported && !AccountLink.IsLinked;
         _langBack.Active = _fromSettings;
         // "You can change it later in Settings" is for the first start, not for a player who is in Settings now.
         _langSub?.Active = !_fromSettings;
         _globe.X = _fromSettings ? BesideBack : Kit.Margin;
         PickLanguage(Loc.Chosen ? Loc.Lang : Loc.DeviceLang());
-        _phone.Show("lang");
+        _phone.Show(ScreenId.Language);
     }
 
     public void ChooseLanguage(string code)
@@ -73,12 +73,12 @@ internal sealed class LanguagePage
     private void BuildHeading(Widget content)
     {
         var (x, width) = (Kit.Margin, Kit.ContentW);
-        _globe = Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).TL(x, 10, 24, 24);
+        _globe = Ui.K(content, "Globe", "icon_globe_72", Kit.Ink).AtTopLeft(x, 10, 24, 24);
         var title = Ui.Label(content, "Title", Loc.T("ui.lang.title"), "title_large")
             .Sized(24)
-            .TL(x, 40, width, Ui.SafeH("title_large") * 1.1f);
+            .AtTopLeft(x, 40, width, Ui.SafeH("title_large") * 1.1f);
         var sub = Ui.Label(content, "Sub", Loc.T("ui.lang.sub"), "row_preview", Kit.Mute)
-            .TL(x, 74, width, 22);
+            .AtTopLeft(x, 74, width, 22);
         _langWords.AddRange([(title, "ui.lang.title"), (sub, "ui.lang.sub")]);
         _langSub = sub.Widget;
     }
@@ -98,12 +98,12 @@ internal sealed class LanguagePage
         var flag = Media.Image(code == "zh-Hans" ? "flag_zh" : $"flag_{code}");
         if (flag is not null)
         {
-            Ui.Img(row, "FlagRim", Color.White.WithAlpha(0.16f)).TL(14, middle - 11, 32, 22);
-            Ui.Img(row, "Flag", Color.White, flag).TL(15, middle - 10, 30, 20);
+            Ui.Img(row, "FlagRim", Color.White.WithAlpha(0.16f)).AtTopLeft(14, middle - 11, 32, 22);
+            Ui.Img(row, "Flag", Color.White, flag).AtTopLeft(15, middle - 10, 30, 20);
         }
         Ui.LineAt(row, "Name", name, "row_title", flag is null ? 14 : 58, middle, 240).Sized(17);
         Ui.LineAt(row, "Code", Loc.CodeLabel(code), "row_meta", 0, middle, 317, TextAlign.Right, Kit.Mute);
-        var check = Ui.K(row, "Check", "icon_check_60", Kit.YouHi).TR(14, middle - 9, 18, 18);
+        var check = Ui.K(row, "Check", "icon_check_60", Kit.YouHi).AtTopRight(14, middle - 9, 18, 18);
         Ui.K(row, "Div", "divider_fade").Bottom(0, 0.67f, 14);
         _langRows.Add((code, bg, check));
     }

@@ -34,7 +34,7 @@ internal sealed partial class PhoneUI
     {
         var text = Svc.Save.Get(SaveKey);
         StoryProgress.Story = Ep;
-        var (chosen, ownFailed) = ChooseCopy(text);
+        (var chosen, var ownFailed, SavePacksTo) = ChooseCopy(text);
         var newer = StoryState.NewerVersion(text);
         Restored = SavePacksTo == 0 && chosen is not null;
         // A slot that is empty while states of the story are kept lost its text to damage: a reset forgets them.
@@ -53,12 +53,12 @@ internal sealed partial class PhoneUI
         RestoredEnded = Restored && E.S.Ended;
         SyncPlayerName();
 
-        RestoreReadMarks(Restored);
+        _readMarks.Restore(Restored);
         var place = new Dictionary<string, int>();
         foreach (var line in E.Transcript)
         {
             var n = line.Thread is { } thread ? place[thread] = place.GetValueOrDefault(thread) + 1 : 0;
-            if (!GroupOpened && !Read(line, n - 1))
+            if (!GroupOpened && !_readMarks.Read(line, n - 1))
                 AddLockCard(line, live: false);
         }
         GameEntry = GroupOpened ? ResumeAt(Svc.Save.Get(UiKey)) : "lock";
@@ -101,30 +101,34 @@ internal sealed partial class PhoneUI
     /// the cloud's kept story. One whose episode is not installed, or does not load, is waited for rather than
     /// passed over for less progress.
     /// </summary>
-    /// <returns>The copy replayed or waited for, and whether the store's own text is one that failed.</returns>
-    private (StartingCopy? Chosen, bool OwnFailed) ChooseCopy(string? own)
+    /// <returns>
+    /// The copy replayed or waited for, whether the store's own text is one that failed, and the last episode whose
+    /// pack the copy waits for (0 when it waits for none).
+    /// </returns>
+    private (StartingCopy? Chosen, bool OwnFailed, int PacksTo) ChooseCopy(string? own)
     {
         var copies = StoryGenerations.Copies(Store.FindInGoodCopy(SaveKey));
         copies.Insert(0, (StartingCopy.Own, own));
         copies.Add(("the cloud's kept story", Store.FindString(CloudSave.KeptStoryKey)));
         var ranked = StartingCopy.Rank(copies);
         var ownFailed = !string.IsNullOrEmpty(own) && !ranked.Any(copy => copy.IsOwn);
+        var packsTo = 0;
         foreach (var copy in ranked)
         {
-            if ((SavePacksTo = _jumps.SaveNeedsPacks(copy.State)) > 0)
-                return (copy, false);
+            if ((packsTo = _jumps.SaveNeedsPacks(copy.State)) > 0)
+                return (copy, false, packsTo);
             if (Replay(copy.State))
             {
                 if (!copy.IsOwn)
                     Log.Warn(
                         $"[ZV] the story goes on from {copy.Source}, the most advanced copy that replays"
                     );
-                return (copy, ownFailed);
+                return (copy, ownFailed, packsTo);
             }
             Log.Warn($"[ZV] {copy.Source} does not replay");
             ownFailed |= copy.IsOwn;
         }
-        return (null, ownFailed);
+        return (null, ownFailed, packsTo);
     }
 
     private bool Replay(StoryState saved)
@@ -145,20 +149,6 @@ internal sealed partial class PhoneUI
         {
             E.OnChanged += OnChanged;
         }
-    }
-
-    /// <summary>
-    /// The player has gone back on purpose, to the start of an episode or of the story, or taken a copy from the
-    /// cloud: the copies kept of a story further on must not be taken for lost progress at the next start.
-    /// </summary>
-    public static void ForgetCopiesAheadOf(StoryProgress progress)
-    {
-        StoryGenerations.ForgetAheadOf(progress);
-        if (StoryProgress.Of(Store.FindString(CloudSave.KeptStoryKey)) > progress)
-            Store.DeleteKey(CloudSave.KeptStoryKey);
-        Prefs.Save();
-        if (StoryProgress.Of(Store.FindInGoodCopy(SaveKey)) > progress)
-            Store.KeepGoodCopy();
     }
 
     // The game that stands in for it is about to take the slot. The cloud is told of the most advanced one kept.

@@ -22,7 +22,7 @@ internal sealed partial class PhoneUI
     private void ReopenSettings(string from)
     {
         NextStart.ReopenSettings = null;
-        InGame = from == "phone";
+        InGame = from == ScreenId.PhoneHome;
         OpenSettings(from);
     }
 
@@ -32,7 +32,7 @@ internal sealed partial class PhoneUI
         Svc.Save.Delete(SaveKey);
         Svc.Save.Delete(UiKey);
         StoryGenerations.Forget();
-        ForgetCopiesAheadOf(StoryProgress.None);
+        StoryCopies.ForgetAheadOf(StoryProgress.None);
         Svc.Analytics.Log("reset_from_zero", ("ep", Ep.Id));
         ResetCallRings(1);
         CloudSave.AfterReset();
@@ -75,7 +75,7 @@ internal sealed partial class PhoneUI
 
     private IEnumerable<Wait> SplashThenLanguage()
     {
-        Show("splash");
+        Show(ScreenId.Splash);
         _statusBar.IfBuilt?.Root.Active = false;
         yield return Wait.For(_splash.SplashRun());
         StatusBar.Active = true;

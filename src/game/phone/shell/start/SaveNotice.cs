@@ -48,7 +48,7 @@ internal static class SaveNotice
             _triedAt = FrameClock.Now;
             Prefs.Save();
         }
-        if (phone.Screen == "splash" || Modal.TopOf(phone.OverlayRoot) is not null)
+        if (phone.Screen == ScreenId.Splash || Modal.TopOf(phone.OverlayRoot) is not null)
             return;
         if (_lastRead is var (title, message))
         {

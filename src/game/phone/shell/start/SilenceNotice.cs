@@ -12,7 +12,11 @@ internal static class SilenceNotice
     public static void Tick(PhoneUI phone)
     {
         // After the first-run language page, so that it is told in the player's own words.
-        if (!Due || phone.Screen is "splash" or "lang" || Modal.TopOf(phone.OverlayRoot) is not null)
+        if (
+            !Due
+            || phone.Screen is ScreenId.Splash or ScreenId.Language
+            || Modal.TopOf(phone.OverlayRoot) is not null
+        )
             return;
         _told = true;
         phone.Tell(Loc.T("ui.sound.none_title"), Loc.T("ui.sound.none"));

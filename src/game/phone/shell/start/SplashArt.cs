@@ -85,7 +85,7 @@ internal sealed class SplashArt
         if (Kit.S(Wordmark) is not { } art)
             return dot.Center(0, 60, 20, 20);
         var k = WordW / art.Width;
-        return dot.CTL(k * Kit.WordmarkDotPx.X, k * Kit.WordmarkDotPx.Y, 150 * k, 150 * k);
+        return dot.CentredFromTopLeft(k * Kit.WordmarkDotPx.X, k * Kit.WordmarkDotPx.Y, 150 * k, 150 * k);
     }
 
     private void DrawWord(float t, float tuning)

@@ -17,7 +17,7 @@ internal sealed class SplashPage
 
     public SplashPage(PhoneUI phone)
     {
-        (var page, _content) = phone.Page("splash", Kit.CanvasDeep);
+        (var page, _content) = phone.Page(ScreenId.Splash, Kit.CanvasDeep);
         _content.Fill();
         _art = new(_content, phone.InsetBottom);
 

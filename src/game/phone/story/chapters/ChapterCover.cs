@@ -88,7 +88,7 @@ internal sealed class ChapterCover
     /// <returns>The layer that darkens the art of a chapter that cannot be played yet.</returns>
     private Image BuildArt()
     {
-        Ui.Img(_chap, "Bg", Kit.CanvasDeep, ray: true).Fill();
+        Ui.Img(_chap, "Bg", Kit.CanvasDeep, hittable: true).Fill();
         Ui.K(_chap, "Art", "cover_ep01_bg").Top(0, ArtHeight);
         var dim = Ui.Img(_chap, "Dim", Color.Black).Fill();
         Ui.Img(_chap, "Fade", Kit.CanvasDeep, Shapes.VGrad).Bottom(0, _phone.CanvasH * 0.62f);

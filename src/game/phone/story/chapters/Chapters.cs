@@ -54,12 +54,7 @@ internal sealed class Chapters(PhoneUI phone)
 
     /// <summary>A cover comes up over the phone's own screens, never over an app or a shop that the player has open.</summary>
     private bool CoverMayCome() =>
-        phone
-            is {
-                InGame: true,
-                Screen: "thread" or "chats" or "phone" or "lock" or "files",
-                NothingOpenAbove: true
-            };
+        phone.InGame && ScreenId.IsPhonesOwn(phone.Screen) && phone.NothingOpenAbove;
 
     private static bool CanEnter(Node link) =>
         !string.IsNullOrEmpty(link.Next) && Svc.Gate.IsLive(PhoneUI.EpNumber(link.NextEp));
@@ -79,7 +74,14 @@ internal sealed class Chapters(PhoneUI phone)
             {
                 if (_chapGo)
                     return true;
-                if (phone is { ChapterVisible: false, InGame: true, Screen: "phone" or "chats" or "thread" })
+                if (
+                    phone is
+                    {
+                        ChapterVisible: false,
+                        InGame: true,
+                        Screen: ScreenId.PhoneHome or ScreenId.Chats or ScreenId.Thread
+                    }
+                )
                     phone.ShowChapterCover(PhoneUI.EpNumber(link.NextEp), animate: true);
             }
             else if (FrameClock.Now >= pollAt)

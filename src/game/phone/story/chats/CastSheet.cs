@@ -24,7 +24,7 @@ internal sealed class CastSheet
         Ui.Img(_sheet, "Dim", Kit.Dim).Fill().OnTap(Close, haptic: null, dip: false);
 
         _sheetPanel = Ui.Rect(_sheet, "Panel");
-        Ui.K(_sheetPanel, "Plate", "sheet_bg", ray: true).Fill();
+        Ui.K(_sheetPanel, "Plate", "sheet_bg", hittable: true).Fill();
         Ui.LineAt(_sheetPanel, "Title", phone.Ep.T("ui.cast"), "bar_title", 20, 34, 200);
         Ui.LineAt(_sheetPanel, "Hint", Loc.T("ui.cast_hint"), "row_meta", 20, 54, 353, color: Kit.Mute);
         Ui.LineAt(
@@ -83,7 +83,7 @@ internal sealed class CastSheet
         var (row, disc) = AddRow($"M_{id}", _phone.NameOf(id), info, color, app: $"npc:{id}");
         var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(15);
         Ui.Avatar(disc, initial, "cast", AvatarSize, Kit.Cast(_phone.Ep, id), id[..1].ToUpperInvariant(), id);
-        Ui.Img(row, "Div", Kit.Hairline).TL(TextX, RowHeight - 1, Kit.W - TextX, 0.7f);
+        Ui.Img(row, "Div", Kit.Hairline).AtTopLeft(TextX, RowHeight - 1, Kit.W - TextX, 0.7f);
     }
 
     private void AddPlayer()
@@ -127,10 +127,11 @@ internal sealed class CastSheet
         var y = _sheetRows.Children.Count * RowHeight;
         var row = Ui.Hit(_sheetRows, name).Top(y, RowHeight).OnTap(OpenApp, dip: false);
 
-        var disc = Ui.Img(row, "Av", Color.White).CTL(40, RowHeight / 2, AvatarSize, AvatarSize);
+        var disc = Ui.Img(row, "Av", Color.White)
+            .CentredFromTopLeft(40, RowHeight / 2, AvatarSize, AvatarSize);
         Ui.LineAt(row, "Name", title, "row_title", TextX, 21, 240);
         Ui.LineAt(row, "Info", info, "row_meta", TextX, 41, 277, color: infoColor);
-        Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).CTL(365, RowHeight / 2, 14, 14);
+        Ui.K(row, "Chev", "icon_chevron_right_42", Kit.Mute).CentredFromTopLeft(365, RowHeight / 2, 14, 14);
         return (row, disc);
 
         void OpenApp()

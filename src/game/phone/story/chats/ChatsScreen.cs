@@ -14,7 +14,7 @@ internal sealed class ChatsScreen
     public ChatsScreen(PhoneUI phone)
     {
         _phone = phone;
-        var (page, content) = phone.Page("chats", Kit.Canvas);
+        var (page, content) = phone.Page(ScreenId.Chats, Kit.Canvas);
 
         _chatsBg = Ui.Mask(page, "ChatBg").Fill(t: phone.InsetTop + Kit.AppBarH).Shown(false);
         _chatsBg.SendToBack();
@@ -35,7 +35,7 @@ internal sealed class ChatsScreen
                 .Select(thread => new InboxRow(phone, rows, thread)),
         ];
 
-        phone.MakeStrip(content, "chats").Rt.Bottom(Kit.TabBarH + 10, 48, 12, 12);
+        phone.MakeStrip(content, "chats").Box.Bottom(Kit.TabBarH + 10, 48, 12, 12);
     }
 
     public void Refresh()
@@ -45,9 +45,9 @@ internal sealed class ChatsScreen
         foreach (var row in _chatRows)
         {
             row.Refresh(puzzleWaits: row.Thread.Id == puzzleThread);
-            if (!row.Rt.Active)
+            if (!row.Box.Active)
                 continue;
-            row.Rt.Top(y, Kit.RowChat);
+            row.Box.Top(y, Kit.RowChat);
             y += Kit.RowChat;
         }
     }

@@ -19,28 +19,28 @@ internal sealed class InboxRow
     {
         _phone = phone;
         Thread = thread;
-        Rt = Ui.Rect(parent, $"Row_{thread.Id}").Top(0, Kit.RowChat);
+        Box = Ui.Rect(parent, $"Row_{thread.Id}").Top(0, Kit.RowChat);
         BuildPlate();
         BuildAvatar();
-        Ui.LineAt(Rt, "Title", phone.Ep.T(thread.TitleKey), "row_title", TextX, 24, 230);
-        _preview = Ui.LineAt(Rt, "Preview", "", "row_preview", TextX, 47, 265);
+        Ui.LineAt(Box, "Title", phone.Ep.T(thread.TitleKey), "row_title", TextX, 24, 230);
+        _preview = Ui.LineAt(Box, "Preview", "", "row_preview", TextX, 47, 265);
 
-        _time = Ui.Label(Rt, "Time", "", "row_meta", align: TextAlign.TopRight)
-            .TR(16, 16, 60, Kit.St("row_meta").Line);
-        _badge = new(Rt);
-        _badge.Root.TR(14, 38, CountBadge.W, CountBadge.H);
+        _time = Ui.Label(Box, "Time", "", "row_meta", align: TextAlign.TopRight)
+            .AtTopRight(16, 16, 60, Kit.St("row_meta").Line);
+        _badge = new(Box);
+        _badge.Root.AtTopRight(14, 38, CountBadge.W, CountBadge.H);
 
-        _replyBg = Ui.RoundFill(Rt, "Reply", Kit.Pin, 11);
+        _replyBg = Ui.RoundFill(Box, "Reply", Kit.Pin, 11);
         _reply = Ui.Centered(_replyBg, "T", "", "badge", Kit.OnPin).Sized(11);
         (_reply.CharacterSpacing, _reply.Wrap) = (6, false);
         _replyBg.Widget.Add<Pulse>();
 
-        Ui.K(Rt, "Divider", "divider_fade").Bottom(0, 0.67f, l: TextX);
+        Ui.K(Box, "Divider", "divider_fade").Bottom(0, 0.67f, l: TextX);
     }
 
     public Thread Thread { get; }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
 
     private bool IsGroup => Thread.IsGroup();
 
@@ -51,7 +51,7 @@ internal sealed class InboxRow
     {
         var last = _phone.E.LastLine(Thread.Id);
         var replyWaits = _phone.Story.Waiting?.Thread == Thread.Id;
-        Rt.Active = last is not null || replyWaits || (IsMainGroup && _phone.GroupOpened);
+        Box.Active = last is not null || replyWaits || (IsMainGroup && _phone.GroupOpened);
 
         var pillKey =
             replyWaits ? "ui.chats.reply"
@@ -73,7 +73,7 @@ internal sealed class InboxRow
 
     public void Flash()
     {
-        var flash = Ui.Img(Rt, "Flash", Kit.You).Fill();
+        var flash = Ui.Img(Box, "Flash", Kit.You).Fill();
         flash.Widget.SendToBack();
         flash.Run(FadeAway());
 
@@ -86,15 +86,17 @@ internal sealed class InboxRow
 
     private void BuildPlate()
     {
-        var plate = IsMainGroup ? Ui.K(Rt, "Pinned", "row_pinned") : Ui.Hit(Rt, "Hit");
+        var plate = IsMainGroup ? Ui.K(Box, "Pinned", "row_pinned") : Ui.Hit(Box, "Hit");
         plate.Fill(8, 2, 8, 2).OnTap(() => _phone.OpenThread(Thread.Id));
     }
 
     private void BuildAvatar()
     {
         if (IsGroup)
-            Ui.K(Rt, "Ring", "avatar_ring_168", Kit.ShowB).CTL(AvatarX, Kit.RowChat / 2, 56, 56);
-        var disc = Ui.Img(Rt, "Av", Kit.Steel).CTL(AvatarX, Kit.RowChat / 2, AvatarSize, AvatarSize);
+            Ui.K(Box, "Ring", "avatar_ring_168", Kit.ShowB)
+                .CentredFromTopLeft(AvatarX, Kit.RowChat / 2, 56, 56);
+        var disc = Ui.Img(Box, "Av", Kit.Steel)
+            .CentredFromTopLeft(AvatarX, Kit.RowChat / 2, AvatarSize, AvatarSize);
         var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(16);
         _phone.SetAvatar(disc, initial, IsGroup ? null : Thread.With, AvatarSize, Thread.Id);
     }
@@ -124,7 +126,7 @@ internal sealed class InboxRow
             return;
         _reply.Text = Loc.T(key);
         var width = Math.Max(60, _reply.PreferredWidth + 20);
-        _replyBg.CTL(Kit.W - 14 - width / 2, 25, width, 22);
+        _replyBg.CentredFromTopLeft(Kit.W - 14 - width / 2, 25, width, 22);
     }
 
     private sealed class Pulse : Component

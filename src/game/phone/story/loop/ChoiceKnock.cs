@@ -16,16 +16,20 @@ internal static class ChoiceKnock
         }
 
         var knock = Knock(phone, choice, thread);
-        if (phone.Screen == "lock")
+        if (phone.Screen == ScreenId.Lock)
         {
             phone.AddLockCard(knock, true);
             Native.Haptic(Native.HapticKind.BuzzHeavy2);
             Sfx.Play("notif", 0.9f);
         }
-        else if (phone.Screen is not ("puzzle" or "video" or "minigame"))
+        else if (phone.Screen is not (ScreenId.Puzzle or ScreenId.Video or ScreenId.MiniGame))
         {
             phone.RefreshTabs();
-            if (phone.Screen is "phone" or "chats" or "thread" && !phone.CsUp && !AppsUI.AnyOpen)
+            if (
+                phone.Screen is ScreenId.PhoneHome or ScreenId.Chats or ScreenId.Thread
+                && !phone.CsUp
+                && !AppsUI.AnyOpen
+            )
                 phone.Banner(knock);
             Native.Haptic(Native.HapticKind.Selection, 150);
             Sfx.Play("notif", 0.8f);

@@ -12,7 +12,7 @@ internal sealed partial class StoryLoop
 
     public string? TypingWho { get; private set; }
 
-    private bool Locked => phone.Screen == "lock";
+    private bool Locked => phone.Screen == ScreenId.Lock;
 
     /// <summary>Lets the line that is being typed in the open thread arrive now.</summary>
     public void SkipDelay() => _skip |= E.Current?.Type == NodeType.Msg;

@@ -112,7 +112,7 @@ internal sealed partial class StoryLoop(PhoneUI phone)
         if (phone.RestoredEnded)
             yield break;
         yield return PhoneUI.Hold(ClosingPause);
-        yield return Wait.UntilEvent(() => phone is { Screen: "thread", NothingOpenAbove: true });
+        yield return Wait.UntilEvent(() => phone is { Screen: ScreenId.Thread, NothingOpenAbove: true });
         Svc.Analytics.Log(
             "ep_end",
             ("ep", Ep.Id),

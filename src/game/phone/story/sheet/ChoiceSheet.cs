@@ -24,7 +24,7 @@ internal sealed class ChoiceSheet
         Ui.Img(_cs, "Dim", Kit.Dim).Fill().OnTap(DismissUnanswered, haptic: null, dip: false);
 
         _csPanel = Ui.Rect(_cs, "Panel");
-        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", ray: true).Fill();
+        _csBg = Ui.K(_csPanel, "Bg", "sheet_bg", hittable: true).Fill();
         Body = Ui.Rect(_csPanel, "Body").Fill();
         _cs.Active = false;
     }
@@ -42,7 +42,15 @@ internal sealed class ChoiceSheet
             is {
                 InGame: true,
                 ChapterVisible: false,
-                Screen: not ("video" or "puzzle" or "room" or "name" or "intro" or "splash" or "lang")
+                Screen: not (
+                    ScreenId.Video
+                    or ScreenId.Puzzle
+                    or ScreenId.Room
+                    or ScreenId.Name
+                    or ScreenId.Intro
+                    or ScreenId.Splash
+                    or ScreenId.Language
+                )
             };
 
     /// <summary>Rises by itself if the player is on the choice's own screen, once nothing else needs their attention.</summary>

@@ -27,19 +27,25 @@ internal sealed class RateApp
     public RateApp(PhoneUI phone, Widget parent, Node rating, RatedClip clip, HashSet<string> seen)
     {
         (_phone, _rating, _seen) = (phone, rating, seen);
-        _page = Ui.Img(parent, "RateApp", RaBg, ray: true).Fill();
+        _page = Ui.Img(parent, "RateApp", RaBg, hittable: true).Fill();
         var top = phone.InsetTop + 4;
         BuildBrand(top);
 
         var card = BuildCard(clip, top + 150);
-        var video = Ui.Rect(card, "Video").TL(0, 0, CardWidth, 203);
+        var video = Ui.Rect(card, "Video").AtTopLeft(0, 0, CardWidth, 203);
         _player = video.Add(new RatePlayer(video, clip, OnWatched));
         _raTagBg = Ui.RoundFill(card, "Tag", Color.Rgb(0xFFECEC), 10);
-        _raTag = RaCaption(_raTagBg.TL(249, 226, 96, 24), Loc.T("ui.rate.new"), "Inter-SemiBold", 11, RaRed);
+        _raTag = RaCaption(
+            _raTagBg.AtTopLeft(249, 226, 96, 24),
+            Loc.T("ui.rate.new"),
+            "Inter-SemiBold",
+            11,
+            RaRed
+        );
 
         var question = top + 445;
         _raStars = BuildQuestion(question);
-        var status = Ui.Rect(_page, "Status").TL(Inset, question + 138, TextWidth, 20);
+        var status = Ui.Rect(_page, "Status").AtTopLeft(Inset, question + 138, TextWidth, 20);
         _raStatus = RaCaption(status, Loc.T("ui.rate.watch_first"), "Inter-Medium", 14, RaMute);
 
         _raBtn = Ui.RoundFill(_page, "Send", RaOffBtn, 16);
@@ -92,27 +98,29 @@ internal sealed class RateApp
     {
         RaBrand(_page, top, textW: 200);
 
-        var close = Ui.Circle(_page, "Close", RaChip, 32).TL(341, top + 11, 32, 32);
+        var close = Ui.Circle(_page, "Close", RaChip, 32).AtTopLeft(341, top + 11, 32, 32);
         Ui.K(close, "X", "icon_close_72", RaSub).Center(0, 0, 13, 13);
         close.OnTap(_phone.Sheet.DismissUnanswered);
 
         RaText(_page, "H1", Loc.T("ui.rate.title"), "Inter-Bold", 26, RaInk)
-            .TL(Inset, top + 62, TextWidth, 34);
+            .AtTopLeft(Inset, top + 62, TextWidth, 34);
         var intro = RaText(_page, "Intro", Loc.T("ui.rate.intro"), "Inter-Regular", 15, RaSub);
         intro.LineSpacing = 4;
-        intro.TL(Inset, top + 98, TextWidth, 44);
+        intro.AtTopLeft(Inset, top + 98, TextWidth, 44);
     }
 
     private Widget BuildCard(RatedClip clip, float y)
     {
-        var card = Ui.RoundFill(_page, "Card", Color.White, 22).TL(16, y, CardWidth, 273);
+        var card = Ui.RoundFill(_page, "Card", Color.White, 22).AtTopLeft(16, y, CardWidth, 273);
         card.Widget.Add(new ShapeClip { ShowShape = true });
-        var avatar = Ui.Mask(card, "AvMask", Shapes.Circle).TL(16, 220, 36, 36);
+        var avatar = Ui.Mask(card, "AvMask", Shapes.Circle).AtTopLeft(16, 220, 36, 36);
         Ui.Img(avatar, "Img", clip.Avatar is null ? RaChip : Color.White, clip.Avatar).Fill();
         RaText(card, "Title", clip.Message.Headline, "Inter-SemiBold", 16, RaInk)
             .OneLine()
-            .TL(62, 217, 183, 22);
-        RaText(card, "Sub", clip.Message.SubLine, "Inter-Regular", 13, RaMute).OneLine().TL(62, 239, 183, 18);
+            .AtTopLeft(62, 217, 183, 22);
+        RaText(card, "Sub", clip.Message.SubLine, "Inter-Regular", 13, RaMute)
+            .OneLine()
+            .AtTopLeft(62, 239, 183, 18);
         return card;
     }
 
@@ -121,16 +129,16 @@ internal sealed class RateApp
         RaText(_page, "Q", _phone.Ep.T(_rating.Prompt), "Inter-Bold", 22, RaInk)
             .OneLine()
             .AutoSize(15, 22)
-            .TL(Inset, y, TextWidth, 30);
+            .AtTopLeft(Inset, y, TextWidth, 30);
         RaText(_page, "QSub", Loc.T("ui.rate.sub"), "Inter-Regular", 14, RaMute)
-            .TL(Inset, y + 30, TextWidth, 20);
+            .AtTopLeft(Inset, y + 30, TextWidth, 20);
 
         var stars = new StarRow(_page, _rating.Options.Count, size: 34, gap: 14, y + 64, RaStarOff);
         stars.Tapped += PickStar;
         RaText(_page, "Lo", Loc.T("ui.rate.low"), "Inter-Medium", 13, RaMute)
-            .TL(stars.Left - 10, y + 104, 120, 18);
+            .AtTopLeft(stars.Left - 10, y + 104, 120, 18);
         RaText(_page, "Hi", Loc.T("ui.rate.high"), "Inter-Medium", 13, RaMute, TextAlign.TopRight)
-            .TR(stars.Left - 10, y + 104, 120, 18);
+            .AtTopRight(stars.Left - 10, y + 104, 120, 18);
         return stars;
     }
 

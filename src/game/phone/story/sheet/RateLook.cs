@@ -38,10 +38,11 @@ internal static class RateLook
     /// <summary>The app's logo, with its name and a line below that. Returns the line.</summary>
     public static Label RaBrand(Widget page, float top, float textW)
     {
-        var logo = Ui.RoundFill(page, "Logo", RaRed, 10).TL(20, top + 10, 34, 34);
+        var logo = Ui.RoundFill(page, "Logo", RaRed, 10).AtTopLeft(20, top + 10, 34, 34);
         RaCaption(logo, "ZV", "Inter-Bold", 13, Color.White);
-        RaText(page, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk).TL(64, top + 9, textW, 22);
+        RaText(page, "Brand", Loc.T("ui.rate.app"), "Inter-Bold", 17, RaInk)
+            .AtTopLeft(64, top + 9, textW, 22);
         return RaText(page, "Panel", Loc.T("ui.rate.panel"), "Inter-Medium", 12, RaMute)
-            .TL(64, top + 30, textW, 16);
+            .AtTopLeft(64, top + 30, textW, 16);
     }
 }

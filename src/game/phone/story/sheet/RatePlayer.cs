@@ -44,18 +44,18 @@ internal sealed class RatePlayer : Component
         _raSub = RaCaption(_raSubBg, "", "Inter-SemiBold", 15, Color.White).Fill(l: 9, r: 9);
 
         Ui.Img(box, "Ctl", Color.Black.WithA(0.55f), Shapes.VGrad).Bottom(0, 40);
-        _raPlayIcon = Ui.K(box, "PP", "icon_pause_60").TL(12, 175, 16, 16);
-        var bar = Ui.RoundFill(box, "Bar", Color.White.WithA(0.35f), 2).TL(40, 181, BarWidth, 4);
-        _raBarFill = Ui.RoundFill(bar, "Fill", Color.White, 2).TL(0, 0, 0, 4);
+        _raPlayIcon = Ui.K(box, "PP", "icon_pause_60").AtTopLeft(12, 175, 16, 16);
+        var bar = Ui.RoundFill(box, "Bar", Color.White.WithA(0.35f), 2).AtTopLeft(40, 181, BarWidth, 4);
+        _raBarFill = Ui.RoundFill(bar, "Fill", Color.White, 2).AtTopLeft(0, 0, 0, 4);
         _raTime = RaText(box, "Time", "0:00 / 0:00", "JetBrainsMono-Medium", 12, Color.White, TextAlign.Right)
-            .TL(243, 173, 84, 20);
+            .AtTopLeft(243, 173, 84, 20);
 
         var soundHit = Ui.Hit(box, "SndHit");
-        _raSndIcon = Ui.K(soundHit.TL(327, 167, 30, 32), "I", "icon_sound_60").Center(0, 0, 16, 16);
+        _raSndIcon = Ui.K(soundHit.AtTopLeft(327, 167, 30, 32), "I", "icon_sound_60").Center(0, 0, 16, 16);
         soundHit.OnTap(ToggleSound, dip: false);
 
         // Top left, where the clips carry no badge of their own that could show through.
-        _csAgainPill = Ui.RoundFill(box, "Again", Color.Black, 15).TL(12, 12, 124, 30);
+        _csAgainPill = Ui.RoundFill(box, "Again", Color.Black, 15).AtTopLeft(12, 12, 124, 30);
         RaCaption(_csAgainPill, Loc.T("ui.rate.again"), "Inter-SemiBold", 13, Color.White);
         _csAgainPill.Active = false;
     }

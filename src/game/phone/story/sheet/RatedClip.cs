@@ -26,7 +26,7 @@ internal sealed record RatedClip(
             PosterOf(clip),
             message,
             Subtitles.LoadCues(story.Ep, ClipMessage.ShortId(clip.Media)),
-            PhoneUI.ClockSeconds(clip.Dur)
+            MinutesSeconds.Parse(clip.Dur)
         );
     }
 

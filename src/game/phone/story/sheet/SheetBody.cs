@@ -63,7 +63,7 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
     private void AddHeader(bool files)
     {
         var (icon, tint) = files ? ("icon_files_84", Kit.Steel) : ("icon_zvviewer_60", Kit.ShowA);
-        Ui.K(body, "App", icon, tint).TL(Kit.Margin, HeaderLine - 9, 18, 18);
+        Ui.K(body, "App", icon, tint).AtTopLeft(Kit.Margin, HeaderLine - 9, 18, 18);
         Ui.LineAt(
             body,
             "AppT",
@@ -170,7 +170,7 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
 
     private void Place(Widget widget, float height, float gap)
     {
-        widget.TL(Kit.Margin, _y, Width, height);
+        widget.AtTopLeft(Kit.Margin, _y, Width, height);
         _y += height + gap;
     }
 }

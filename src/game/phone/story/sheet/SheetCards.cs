@@ -10,11 +10,11 @@ internal static class SheetCards
     /// <summary>A file, which opens when tapped.</summary>
     public static Widget File(PhoneUI phone, Widget parent, Artefact file, float y)
     {
-        var card = Ui.Rect(parent, "File").TL(Kit.Margin, y, Width, 76);
+        var card = Ui.Rect(parent, "File").AtTopLeft(Kit.Margin, y, Width, 76);
         Ui.K(card, "Bg", "group_card").Fill().OnTap(() => phone.Run(phone.Sheet.OpenFile(file)));
 
         var picture = RatedClip.PosterOf(file) ?? Media.Image(ClipMessage.ShortId(file.Media));
-        var thumb = Thumb(Ui.Rect(card, "Thumb").TL(10, 10, 100, 56), picture);
+        var thumb = Thumb(Ui.Rect(card, "Thumb").AtTopLeft(10, 10, 100, 56), picture);
         if (file.Kind == "clip")
             Ui.K(thumb, "Play", "icon_play_60").Center(0, 0, 18, 18);
 
@@ -32,19 +32,23 @@ internal static class SheetCards
                 ? 0
                 : Math.Min(62, phone.MeasureH("row_preview", clip.Description, textWidth));
         var reserve = descriptionHeight > 0 ? descriptionHeight + 6 : 0;
-        var card = Ui.K(parent, "Clip", "group_card").TL(Kit.Margin, y, Width, Math.Max(reserve + 82, 112));
+        var card = Ui.K(parent, "Clip", "group_card")
+            .AtTopLeft(Kit.Margin, y, Width, Math.Max(reserve + 82, 112));
 
-        var thumb = Thumb(Ui.Rect(card, "Thumb").TL(14, 14, 84, 84), Media.Image($"av_{StoryFacts.Missing}"));
-        Ui.Circle(thumb, "Rec", Kit.Rec, 8).TL(7, 7, 8, 8);
+        var thumb = Thumb(
+            Ui.Rect(card, "Thumb").AtTopLeft(14, 14, 84, 84),
+            Media.Image($"av_{StoryFacts.Missing}")
+        );
+        Ui.Circle(thumb, "Rec", Kit.Rec, 8).AtTopLeft(7, 7, 8, 8);
 
         var title = Ui.Label(card, "Title", clip.Title, "screen_title", Kit.Ink).OneLine();
         title.FontSize = 20;
-        title.TL(ClipTextX, 12, textWidth, 30);
+        title.AtTopLeft(ClipTextX, 12, textWidth, 30);
         if (descriptionHeight > 0)
         {
             var description = Ui.Label(card, "Desc", clip.Description, "row_preview", Kit.Body);
             description.Overflow = TextOverflow.Ellipsis;
-            description.TL(ClipTextX, 40, textWidth, descriptionHeight);
+            description.AtTopLeft(ClipTextX, 40, textWidth, descriptionHeight);
         }
         AddTags(card, clip, reserve + 46);
         return card;
@@ -59,7 +63,7 @@ internal static class SheetCards
             var width = tag.Length * 7.4f + 18;
             if (x + width > Width - 14)
                 return;
-            var chip = Ui.RoundFill(card, $"Chip{i}", Kit.Ink.WithA(0.11f), 10).TL(x, y, width, 20);
+            var chip = Ui.RoundFill(card, $"Chip{i}", Kit.Ink.WithA(0.11f), 10).AtTopLeft(x, y, width, 20);
             Ui.Centered(chip, "T", tag, "group_header", Kit.Body).Sized(10);
             x += width + 6;
         }

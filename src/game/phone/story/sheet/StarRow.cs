@@ -14,9 +14,10 @@ internal sealed class StarRow
         {
             var centre = new Vector2(Left + i * (size + gap), y) + new Vector2(size / 2);
             if (glow is { } halo)
-                Ui.Circle(parent, $"Glow{i}", halo, size).CTL(centre.X, centre.Y, size + gap, size + gap);
+                Ui.Circle(parent, $"Glow{i}", halo, size)
+                    .CentredFromTopLeft(centre.X, centre.Y, size + gap, size + gap);
             var star = Ui.K(parent, $"Star{i}", Outline, color)
-                .CTL(centre.X, centre.Y, size, size)
+                .CentredFromTopLeft(centre.X, centre.Y, size, size)
                 .OnTap(() => Tapped?.Invoke(i));
             _stars.Add(star);
         }

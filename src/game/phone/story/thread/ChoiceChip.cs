@@ -26,7 +26,7 @@ internal sealed class ChoiceChip
         );
         var height = Math.Max(Kit.ChoiceMinH, textHeight + 28);
         Root = Ui.Rect(parent, $"Chip_{option.Id}")
-            .CTL(Kit.ChoiceX + Kit.ChoiceW / 2, y + height / 2, Kit.ChoiceW, height);
+            .CentredFromTopLeft(Kit.ChoiceX + Kit.ChoiceW / 2, y + height / 2, Kit.ChoiceW, height);
         _plate = Plate(Root, Priced);
 
         var (left, right) =
@@ -51,7 +51,7 @@ internal sealed class ChoiceChip
 
     /// <summary>The outline at an answer's right end in which its price stands.</summary>
     public static Widget CostPill(Widget row) =>
-        Ui.K(row, "Cost", "pill_outline", Kit.Ink.WithA(0.35f)).TR(12, row.Height / 2 - 13, 58, 26);
+        Ui.K(row, "Cost", "pill_outline", Kit.Ink.WithA(0.35f)).AtTopRight(12, row.Height / 2 - 13, 58, 26);
 
     public void Enter(float delayMs)
     {
@@ -94,7 +94,7 @@ internal sealed class ChoiceChip
             free.Fill(l: 6, r: 6).Align = TextAlign.Midline;
         else
         {
-            Ui.K(pill, "I", "icon_charge_42", Kit.Ink).TL(9, 6.5f, 13, 13);
+            Ui.K(pill, "I", "icon_charge_42", Kit.Ink).AtTopLeft(9, 6.5f, 13, 13);
             free.Fill(l: 24, r: 6);
         }
         return (IconRoom, PriceRoom);
@@ -117,7 +117,7 @@ internal sealed class ChoiceChip
     }
 
     private void PlaceIcon(Widget icon, float size) =>
-        icon.CTL(Kit.StanceTile / 2 + 14, Root.Height / 2, size, size);
+        icon.CentredFromTopLeft(Kit.StanceTile / 2 + 14, Root.Height / 2, size, size);
 
     private void OnDown()
     {

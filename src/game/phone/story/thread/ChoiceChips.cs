@@ -81,7 +81,7 @@ internal sealed class ChoiceChips
         );
         var line = Kit.St("choice_hint").Line;
         _hint = Ui.Label(_content, "Hint", text, "choice_hint", align: TextAlign.Center)
-            .TL(Kit.ChoiceX, 8, Kit.ChoiceW, line);
+            .AtTopLeft(Kit.ChoiceX, 8, Kit.ChoiceW, line);
         var fade = Ui.Group(_hint);
         fade.Run(Ui.Tween(Kit.HintFadeMs, Kit.OutQuint, e => fade.Alpha = e));
         return line + 16;

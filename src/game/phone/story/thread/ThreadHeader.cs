@@ -20,7 +20,7 @@ internal sealed class ThreadHeader
     public ThreadHeader(PhoneUI phone, Widget content)
     {
         _phone = phone;
-        (_thTitle, var bar) = phone.Header(content, "", () => phone.Show("chats"), " ");
+        (_thTitle, var bar) = phone.Header(content, "", () => phone.Show(ScreenId.Chats), " ");
         _thSub =
             bar.Find("Sub")?.Get<Label>()
             ?? throw new InvalidOperationException("The app bar has no sub-line.");
@@ -28,7 +28,7 @@ internal sealed class ThreadHeader
         _thStack = BuildStack(bar);
 
         _thInfo = Ui.K(bar, "More", "icon_more_72", Kit.Ink)
-            .TR(12, 16, 24, 24)
+            .AtTopRight(12, 16, 24, 24)
             .OnTap(() => OpenPartner(inGroup: phone.CastSheet.Open));
 
         Ui.Hit(bar, "TitleHit").Fill(l: 50, r: 52).OnTap(() => OpenPartner(inGroup: () => Apps.Open("room")));
@@ -60,7 +60,7 @@ internal sealed class ThreadHeader
     }
 
     private Widget BuildStack(Widget bar) =>
-        Ui.Rect(bar, "Stack").TL(52, (Kit.AppBarH - DiscSize) / 2, 50, DiscSize);
+        Ui.Rect(bar, "Stack").AtTopLeft(52, (Kit.AppBarH - DiscSize) / 2, 50, DiscSize);
 
     /// <summary>The faces of the group's first members, or of the story's own group.</summary>
     private void FillStack(Thread thread)
@@ -71,7 +71,7 @@ internal sealed class ThreadHeader
             : thread.Members;
         foreach (var (i, who) in faces.Take(StoryFacts.AvatarStack.Count).Index())
         {
-            var disc = Ui.Img(_thStack, $"d{i}", Color.White).TL(11 * i, 0, DiscSize, DiscSize);
+            var disc = Ui.Img(_thStack, $"d{i}", Color.White).AtTopLeft(11 * i, 0, DiscSize, DiscSize);
             var initial = Ui.Centered(disc, "I", "", "badge", Kit.OnPrimary).Sized(10);
             Ui.Avatar(
                 disc,

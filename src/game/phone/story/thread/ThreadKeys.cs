@@ -11,7 +11,7 @@ internal sealed class ThreadKeys(PhoneUI phone, ThreadScreen thread) : Component
 
     protected override void Update()
     {
-        if (phone.Screen != "thread")
+        if (phone.Screen != ScreenId.Thread)
             return;
         var chips = thread.Chips.Shown;
         for (var n = 1; n <= chips.Count; n++)

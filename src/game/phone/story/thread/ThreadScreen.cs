@@ -17,7 +17,7 @@ internal sealed class ThreadScreen
     {
         _phone = phone;
         _items = new ChatItems(phone);
-        var (page, content) = phone.Page("thread", Kit.Canvas);
+        var (page, content) = phone.Page(ScreenId.Thread, Kit.Canvas);
 
         _listFloor = Ui.Rect(content, "ListArea").Fill(t: Kit.AppBarH).Add<GlidingFloor>();
         List = ChatList.Build(_listFloor, phone.Ep);
@@ -29,7 +29,7 @@ internal sealed class ThreadScreen
         page.Add(new ThreadKeys(phone, this));
 
         _header = new ThreadHeader(phone, content);
-        _thStrip = phone.MakeStrip(content, "thread").Rt;
+        _thStrip = phone.MakeStrip(content, "thread").Box;
         Chips = new ChoiceChips(phone, content, OnChipsChanged);
         Ui.Img(page, "HomeFill", Kit.Canvas).Bottom(0, phone.InsetBottom);
     }
@@ -134,7 +134,7 @@ internal sealed class ThreadScreen
         if ((item.Unsolved || item.Solved) && artefact is { Puzzle: { Length: > 0 } puzzle })
         {
             _phone.OpenPuzzle(puzzle);
-            _phone.MiniGame?.MgReturn = $"thread:{_phone.Thread}";
+            _phone.ReturnGameTo($"thread:{_phone.Thread}");
         }
         else if (item.Kind == ItemKind.Voice)
             Voice.Toggle(item);

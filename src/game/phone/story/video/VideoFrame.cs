@@ -27,7 +27,7 @@ internal sealed class VideoFrame
         _trouble = new ClipTrouble(_vidFrame, 15);
 
         _vidBar = Ui.K(content, "Track", "scrub_track");
-        _vidProgress = Ui.K(_vidBar, "Fill", "scrub_fill", Kit.Steel).TL(0, 0, 0, 4);
+        _vidProgress = Ui.K(_vidBar, "Fill", "scrub_fill", Kit.Steel).AtTopLeft(0, 0, 0, 4);
         _vidTime = Ui.Label(content, "Time", "", "row_meta", align: TextAlign.Right);
         _vidCaption = Ui.Label(content, "Caption", "", "bubble", align: TextAlign.Top);
         _vidState = Ui.Label(content, "State", "", "row_meta", align: TextAlign.Center);

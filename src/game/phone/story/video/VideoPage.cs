@@ -11,7 +11,7 @@ internal sealed class VideoPage : Component
     private readonly VideoFrame _frame;
     private readonly Widget _vidEndRow;
     private Artefact? _clipArt;
-    private string _videoReturn = "files";
+    private string _videoReturn = ScreenId.Files;
 
     private VideoPage(PhoneUI phone, Widget page, Widget content)
     {
@@ -32,7 +32,7 @@ internal sealed class VideoPage : Component
 
     /// <summary>Whether this is the missing guest's booth recording, opened as evidence rather than from a puzzle or a choice.</summary>
     private bool ConfClip =>
-        _videoReturn is not ("puzzle" or "sheet")
+        _videoReturn is not (ScreenId.Puzzle or "sheet")
         && _clipArt?.Media?.Contains(StoryFacts.BoothMarker) == true;
 
     private string ClipId => _clipArt?.Id ?? SyncTest;
@@ -48,7 +48,7 @@ internal sealed class VideoPage : Component
 
     public static VideoPage Build(PhoneUI phone)
     {
-        var (page, content) = phone.Page("video", Kit.Canvas);
+        var (page, content) = phone.Page(ScreenId.Video, Kit.Canvas);
         return page.Add(new VideoPage(phone, page, content));
     }
 
@@ -59,14 +59,14 @@ internal sealed class VideoPage : Component
         (_clipArt, _videoReturn) = (clip, returnTo);
         _vidSlate.Text = clip is null ? "SYNC TEST" : SlateText(clip);
         _vidEndRow.Active = false;
-        _phone.Show("video");
+        _phone.Show(ScreenId.Video);
 
         var path = Media.ClipPath(clip is null ? SyncTest : clip.Media);
         _frame.Play(
             path,
             clip is null ? null : PhoneUI.PosterOf(clip),
             clip?.Captions ?? [],
-            PhoneUI.ClockSeconds(clip?.Dur) ?? 0
+            MinutesSeconds.Parse(clip?.Dur) ?? 0
         );
         if (clip is not null && _phone.Story.TClipStarted < 0)
             _phone.Story.TClipStarted = _phone.Story.RunTime;
@@ -77,13 +77,13 @@ internal sealed class VideoPage : Component
     public void Close()
     {
         if (_clipArt is null)
-            _phone.Show(_phone.GroupOpened ? "chats" : "lock");
-        else if (_videoReturn == "gallery")
+            _phone.Show(_phone.GroupOpened ? ScreenId.Chats : ScreenId.Lock);
+        else if (_videoReturn == ScreenId.Gallery)
             _phone.OpenGallery();
         else if (_videoReturn.StartsWith("thread:", StringComparison.Ordinal))
             _phone.Go(_videoReturn);
         else
-            _phone.Show(_videoReturn == "puzzle" ? "puzzle" : "files");
+            _phone.Show(_videoReturn == ScreenId.Puzzle ? ScreenId.Puzzle : ScreenId.Files);
 
         if (_videoReturn == "sheet")
             _phone.TryOpenPendingSheet("files");
@@ -108,7 +108,7 @@ internal sealed class VideoPage : Component
 
     private static Label BuildSlate(Widget content)
     {
-        var slate = Ui.K(content, "Slate", "slate_bar").TR(Kit.Margin, 14, Kit.ContentW - 56, 28);
+        var slate = Ui.K(content, "Slate", "slate_bar").AtTopRight(Kit.Margin, 14, Kit.ContentW - 56, 28);
         var title = Ui.Label(slate, "T", "", "slate", Color.White, TextAlign.MidlineLeft).OneLine();
         title.Shrinking(0.7f).Fill(l: 30, r: 10);
         return title;

@@ -13,24 +13,24 @@ internal sealed class BdCard
     public BdCard(ModeHost host, JsonObject data, bool left, float y)
     {
         Id = MiniJson.Str(data, "id", "");
-        Rt = Ui.Rect(host.Root, $"{(left ? 'I' : 'T')}_{Id}")
-            .TL(left ? 0 : RightColumn, y, Width, CardHeight);
-        Bg = ModeUi.ChipBg(Rt, Kit.RaisedHi);
+        Box = Ui.Rect(host.Root, $"{(left ? 'I' : 'T')}_{Id}")
+            .AtTopLeft(left ? 0 : RightColumn, y, Width, CardHeight);
+        Bg = ModeUi.ChipBg(Box, Kit.RaisedHi);
         var text = host.View.Ep.T(MiniJson.Str(data, "text"));
-        Ui.Label(Rt, "T", text, "row_meta", Kit.Ink, left ? TextAlign.Left : TextAlign.Right)
+        Ui.Label(Box, "T", text, "row_meta", Kit.Ink, left ? TextAlign.Left : TextAlign.Right)
             .Fill(left ? 9 : 14, 2, left ? 14 : 9, 2)
             .Shrinking(0.66f);
 
         Pin = new(left ? Width : RightColumn, y + CardHeight / 2);
-        Ui.Img(host.Root, $"Pin_{Id}", Kit.Rec, Shapes.Circle).CTL(Pin.X, Pin.Y, 10, 10);
-        PinHit = Ui.Hit(host.Root, $"PinHit_{Id}").CTL(Pin.X, Pin.Y, PinReach, PinReach);
+        Ui.Img(host.Root, $"Pin_{Id}", Kit.Rec, Shapes.Circle).CentredFromTopLeft(Pin.X, Pin.Y, 10, 10);
+        PinHit = Ui.Hit(host.Root, $"PinHit_{Id}").CentredFromTopLeft(Pin.X, Pin.Y, PinReach, PinReach);
     }
 
     public static float Width => ModeUi.Share(2, BetweenColumns);
     public static float RightColumn => ModeUi.W - Width;
 
     public string Id { get; }
-    public Widget Rt { get; }
+    public Widget Box { get; }
     public Image Bg { get; }
 
     /// <summary>From the panel's top-left corner.</summary>
@@ -40,5 +40,5 @@ internal sealed class BdCard
     public Widget PinHit { get; }
 
     /// <summary>The card or its pin is under a point of the screen.</summary>
-    public bool Holds(Vector2 position) => Rt.Contains(position) || PinHit.Contains(position);
+    public bool Holds(Vector2 position) => Box.Contains(position) || PinHit.Contains(position);
 }

@@ -87,7 +87,7 @@ internal sealed class FilterMode : IInvestigationMode
         var y = _ftListY;
         foreach (var (row, plate) in FtRows.Zip(_rows))
         {
-            if (plate.TL(0, y, ModeUi.W, RowPitch - 1).Shown(_log.Shows(row)).Widget.Active)
+            if (plate.AtTopLeft(0, y, ModeUi.W, RowPitch - 1).Shown(_log.Shows(row)).Widget.Active)
                 y += RowPitch;
             else if (row == _ftSel)
                 _ftSel = null;
@@ -130,7 +130,7 @@ internal sealed class FilterMode : IInvestigationMode
         var width = ModeUi.Share(TagsInRow, TagGap);
         var (line, column) = Math.DivRem(index, TagsInRow);
         var chip = Ui.Rect(_host.Root, $"Tag{index}")
-            .TL((width + TagGap) * column, TagPitch * line + 16, width, 26);
+            .AtTopLeft((width + TagGap) * column, TagPitch * line + 16, width, 26);
         return (
             ModeUi.ChipBg(chip, Kit.RaisedHi).OnTap(() => FtToggle(tag)),
             Ui.Centered(chip, "T", tag.Tag, "pill_label", inset: 4).Shrinking(0.7f)

@@ -21,8 +21,9 @@ internal sealed class JogMode : IInvestigationMode
         (_host, _view) = (host, host.View);
         var left = (ModeUi.W - DialSize - Gap - DoorSize) / 2;
 
-        _jgDial = Ui.Rect(host.Root, "Dial").CTL(left + DialSize / 2, DialSize / 2, DialSize, DialSize);
-        var rim = Ui.Img(_jgDial, "Rim", Kit.Line, Shapes.Circle, ray: true).Fill();
+        _jgDial = Ui.Rect(host.Root, "Dial")
+            .CentredFromTopLeft(left + DialSize / 2, DialSize / 2, DialSize, DialSize);
+        var rim = Ui.Img(_jgDial, "Rim", Kit.Line, Shapes.Circle, hittable: true).Fill();
         rim.Widget.Add(new PmDrag { Down = Grab, Move = JgTurn });
         Ui.Img(_jgDial, "Face", Kit.Raised, Shapes.Circle).Inset(6);
         Spin = BuildNotches();
@@ -82,10 +83,10 @@ internal sealed class JogMode : IInvestigationMode
         var region = ModeData.Numbers(_host.Data, "door", 640, 360, 150);
         var window = PictureFit.Of(_host.Data).Window(new(region[0], region[1]), region[2]);
 
-        var door = Ui.Rect(_host.Root, "Door").TL(x, 11, DoorSize, DoorSize);
+        var door = Ui.Rect(_host.Root, "Door").AtTopLeft(x, 11, DoorSize, DoorSize);
         Ui.Img(door, "Ring", Kit.Cctv.WithA(0.7f)).Inset(-2);
         Ui.Label(door, "L", Loc.T("ui.pm.jog.door"), "burn_in", Kit.AsText(Kit.Cctv), TextAlign.Top)
-            .TL(-10, 118, 132, 12);
+            .AtTopLeft(-10, 118, 132, 12);
         return Ui.Rect(door, "View").Fill().Add(new TextureView { Uv = window, Color = Kit.Raised });
     }
 

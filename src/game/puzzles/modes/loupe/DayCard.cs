@@ -13,29 +13,29 @@ internal sealed class DayCard
     public DayCard(Widget panel, Episode season, LpDay day, int count, Action pick)
     {
         var width = ModeUi.Share(count, Gap);
-        Rt = Ui.Rect(panel, $"Day{day.Index}").TL(day.Index * (width + Gap), 38, width, CardHeight);
-        _bg = Ui.K(Rt, "Bg", "pill_soft", Kit.Raised).Fill().OnTap(pick);
-        Ui.Label(Rt, "D", Title(season.T(day.Label)), "pill_label", Kit.Ink, TextAlign.Top)
+        Box = Ui.Rect(panel, $"Day{day.Index}").AtTopLeft(day.Index * (width + Gap), 38, width, CardHeight);
+        _bg = Ui.K(Box, "Bg", "pill_soft", Kit.Raised).Fill().OnTap(pick);
+        Ui.Label(Box, "D", Title(season.T(day.Label)), "pill_label", Kit.Ink, TextAlign.Top)
             .Fill(4, 8, 4, 0)
             .OneLine()
             .Shrinking(0.7f);
-        Ui.Label(Rt, "T", season.T(day.Text), "row_meta", Kit.Body, TextAlign.Top)
+        Ui.Label(Box, "T", season.T(day.Text), "row_meta", Kit.Body, TextAlign.Top)
             .Fill(5, 28, 5, 4)
             .Shrinking(0.7f);
 
-        _strike = Ui.Img(Rt, "X", Kit.Rec.WithA(0.85f)).Center(0, 0, 0, 2);
+        _strike = Ui.Img(Box, "X", Kit.Rec.WithA(0.85f)).Center(0, 0, 0, 2);
         _strike.Rotation = float.RadiansToDegrees(MathF.Atan2(CardHeight, width));
     }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
 
     public void ShowAsAnswer() => _bg.Color = Kit.Cctv.WithA(0.25f);
 
     /// <summary>Draws this share of the stroke, and fades the card to match.</summary>
     public void Strike(float share)
     {
-        _strike.Width = (Rt.Size.Length() - 10) * share;
-        Ui.Group(Rt).Alpha = Maths.Mix(1, StruckAlpha, share);
+        _strike.Width = (Box.Size.Length() - 10) * share;
+        Ui.Group(Box).Alpha = Maths.Mix(1, StruckAlpha, share);
     }
 
     public IEnumerable<Wait> LpStrike()

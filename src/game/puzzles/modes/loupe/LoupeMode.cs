@@ -88,7 +88,7 @@ internal sealed class LoupeMode : IInvestigationMode
         _lpAt = pixel;
         if (!_lpLoupe.Active)
             _lpLoupe.Shown(true).BringToFront();
-        _lpLoupe.CTL(point.X, point.Y, LoupeD, LoupeD);
+        _lpLoupe.CentredFromTopLeft(point.X, point.Y, LoupeD, LoupeD);
         _lpView.Uv = Fit.Window(pixel, LoupeD / 2 / (Fit.Scale * LoupeZoom));
     }
 
@@ -116,7 +116,7 @@ internal sealed class LoupeMode : IInvestigationMode
         _host.Progress($"clue_{clue.Id}", stamp: name, line: left, volume: 0.5f, Native.HapticKind.Medium);
     }
 
-    public void LpPick(LpDay day) => _view.Judge(day.Verdict, _cards[day.Index].Rt);
+    public void LpPick(LpDay day) => _view.Judge(day.Verdict, _cards[day.Index].Box);
 
     private void LpMove(PointerEvent e)
     {
@@ -129,7 +129,7 @@ internal sealed class LoupeMode : IInvestigationMode
         var centre = Fit.ImgToFrame(clue.P);
         var size = Math.Max(22, clue.R * Math.Min(Frame.Width / Fit.Image.X, 1) * 1.4f);
         var pin = Ui.Img(Frame, $"Pin_{clue.Id}", Kit.CctvOnArt.WithA(0.3f), Shapes.Circle)
-            .CTL(centre.X, centre.Y, size, size);
+            .CentredFromTopLeft(centre.X, centre.Y, size, size);
         Ui.Circle(pin, "Dot", Kit.CctvOnArt, 7);
         _lpLoupe.BringToFront();
     }

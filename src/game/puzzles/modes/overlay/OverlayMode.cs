@@ -34,7 +34,8 @@ internal sealed class OverlayMode : IInvestigationMode
             );
 
         _ovTrack = BuildSlider();
-        _ovKnob = Ui.Img(_ovTrack, "Knob", Kit.Pin, Shapes.Circle).CTL(0, TrackHeight / 2, 26, 26);
+        _ovKnob = Ui.Img(_ovTrack, "Knob", Kit.Pin, Shapes.Circle)
+            .CentredFromTopLeft(0, TrackHeight / 2, 26, 26);
     }
 
     public IReadOnlyList<OvSpot> OvSpots { get; }
@@ -91,7 +92,7 @@ internal sealed class OverlayMode : IInvestigationMode
         _chips[_targets.IndexOf(spot)].Name(Loc.T(spot.Label));
         var area = _fit.ImgToFrame(spot.R);
         var ring = Ui.Rect(_view.Box.OverStill, $"Ring_{spot.Id}")
-            .TL(area.X - 4, area.Y - 4, area.Width + 8, area.Height + 8);
+            .AtTopLeft(area.X - 4, area.Y - 4, area.Width + 8, area.Height + 8);
         ModeUi.Edges(ring, Kit.Cctv, 2);
     }
 
@@ -101,7 +102,7 @@ internal sealed class OverlayMode : IInvestigationMode
         var area = _fit.ImgToFrame(new Rect(new(place[0], place[1]), _fit.Image * place[2]));
         var picture = Media.Image(MiniJson.Str(_host.Data, "top"));
         return Ui.Img(_view.Box.OverStill, "CastMap", Color.White.WithA(0), picture)
-            .TL(area.X, area.Y, area.Width, area.Height)
+            .AtTopLeft(area.X, area.Y, area.Width, area.Height)
             .Shown(picture is not null);
     }
 
@@ -118,7 +119,8 @@ internal sealed class OverlayMode : IInvestigationMode
         );
         (b.Color, b.Align) = (Kit.Ink, TextAlign.MidlineRight);
 
-        var track = Ui.Rect(_host.Root, "Track").TL(TrackInset, 40, ModeUi.W - 2 * TrackInset, TrackHeight);
+        var track = Ui.Rect(_host.Root, "Track")
+            .AtTopLeft(TrackInset, 40, ModeUi.W - 2 * TrackInset, TrackHeight);
         Ui.Hit(track, "Hit")
             .Fill(-10, -8, -10, -8)
             .Widget.Add(new Scrubber { Track = track, OnValue = mix => OvMix(mix, user: true) });

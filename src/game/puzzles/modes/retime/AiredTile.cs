@@ -13,19 +13,19 @@ internal sealed class AiredTile
     public AiredTile(Widget panel, RtClip clip, Vector2 size, PmDrag drag)
     {
         _clip = clip;
-        Rt = Ui.Rect(panel, $"Clip{clip.Index}")
-            .CTL(clip.Index * (size.X + Gap) + size.X / 2, Top + size.Y / 2, size.X, size.Y);
-        Ui.Img(Rt, "Ring", Kit.Steel.WithA(0.5f)).Inset(-2);
-        _tile = Ui.Img(Rt, "Img", Still is null ? Kit.Raised : Color.White, Still, ray: true).Fill();
+        Box = Ui.Rect(panel, $"Clip{clip.Index}")
+            .CentredFromTopLeft(clip.Index * (size.X + Gap) + size.X / 2, Top + size.Y / 2, size.X, size.Y);
+        Ui.Img(Box, "Ring", Kit.Steel.WithA(0.5f)).Inset(-2);
+        _tile = Ui.Img(Box, "Img", Still is null ? Kit.Raised : Color.White, Still, hittable: true).Fill();
         _tile.KeepAspect = true;
         _tile.Widget.Add(drag);
-        Ui.Label(Rt, "N", clip.Number, "burn_in", Color.White).TL(4, 3, 30, 12).Shadowed();
+        Ui.Label(Box, "N", clip.Number, "burn_in", Color.White).AtTopLeft(4, 3, 30, 12).Shadowed();
         // A matched shot and a fake one differ by their mark as well as by their colour.
-        _tick = Ui.Img(Rt, "Ok", clip.Added ? Kit.Rec : Kit.Cctv, Shapes.Circle).TR(3, 3, 14, 14);
+        _tick = Ui.Img(Box, "Ok", clip.Added ? Kit.Rec : Kit.Cctv, Shapes.Circle).AtTopRight(3, 3, 14, 14);
         Ui.Centered(_tick.Widget, "G", clip.Added ? "×" : "✓", "burn_in", Color.White);
     }
 
-    public Widget Rt { get; }
+    public Widget Box { get; }
     public Sprite? Still => Media.Image(_clip.Img);
 
     public static Vector2 SizeFor(int clips)

@@ -15,13 +15,13 @@ internal sealed class FilmStrip
         _tape = tape;
         // The ruler first, so that the playhead's time, which hangs over it, is drawn on top.
         BuildRuler(panel, top + StripHeight);
-        Root = Ui.Rect(panel, "Strip").TL(0, top, ModeUi.W, StripHeight);
-        Ui.Img(Root, "Bg", Color.Black, ray: true).Fill().Widget.Add(listen);
+        Root = Ui.Rect(panel, "Strip").AtTopLeft(0, top, ModeUi.W, StripHeight);
+        Ui.Img(Root, "Bg", Color.Black, hittable: true).Fill().Widget.Add(listen);
         Ui.Img(Root, "Film", Color.White.WithA(0.85f), film).Fill().Shown(film is not null);
 
         Gap = ModeUi.Span(Root, "Gap", tape.CutFrom / tape.Length, 1).Shown(false);
         Ui.Img(Gap, "Bg", Kit.Rec.WithA(0.42f)).Fill().OnTap(playGap, Native.HapticKind.Medium);
-        Ui.Img(Gap, "Edge", Kit.Rec).TL(0, 0, 2, StripHeight);
+        Ui.Img(Gap, "Edge", Kit.Rec).AtTopLeft(0, 0, 2, StripHeight);
         _rtGapT = Ui.Centered(
                 Gap,
                 "T",
@@ -74,9 +74,9 @@ internal sealed class FilmStrip
                 second == 0 ? (0, TextAlign.TopLeft)
                 : second >= _tape.Length ? (ModeUi.W - RulerLabelWidth, TextAlign.TopRight)
                 : (x - RulerLabelWidth / 2, TextAlign.Top);
-            Ui.Img(panel, $"T{second}", Kit.Faint).TL(x, top, 1, 5);
+            Ui.Img(panel, $"T{second}", Kit.Faint).AtTopLeft(x, top, 1, 5);
             Ui.Label(panel, $"TL{second}", RawTape.Timecode(second), "burn_in", Kit.Mute, align)
-                .TL(left, top + 6, RulerLabelWidth, 12);
+                .AtTopLeft(left, top + 6, RulerLabelWidth, 12);
         }
     }
 }

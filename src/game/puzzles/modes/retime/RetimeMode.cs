@@ -41,9 +41,9 @@ internal sealed class RetimeMode : IInvestigationMode
         var film = Media.Image(MiniJson.Str(host.Data, "strip"));
         RtStrip = new(panel, tile.Y + 50, _tape, film, Listening(), PlayGapAfresh);
 
-        _rtBin = new(Ui.Rect(panel, "Bin").TL(0, tile.Y + 112, ModeUi.W, 36), BinText, "pill_label");
+        _rtBin = new(Ui.Rect(panel, "Bin").AtTopLeft(0, tile.Y + 112, ModeUi.W, 36), BinText, "pill_label");
         _rtGhost = Ui.Img(panel, "Ghost", Color.White.WithA(0.92f))
-            .CTL(0, 0, tile.X * 1.15f, tile.Y * 1.15f)
+            .CentredFromTopLeft(0, 0, tile.X * 1.15f, tile.Y * 1.15f)
             .Shown(false);
         _rtGhost.KeepAspect = true;
         Height = tile.Y + 148;
@@ -54,7 +54,7 @@ internal sealed class RetimeMode : IInvestigationMode
     public float Height { get; }
 
     public Nudge Nudge =>
-        _tiles is [{ Rt: var first }, ..]
+        _tiles is [{ Box: var first }, ..]
             // On the shot itself, as the tag in the gap below read as the raw tape's.
             ? new(Loc.T("ui.pm.drag"), first, new(first.Width / 2, first.Height - NudgeAbove))
             {
@@ -119,7 +119,7 @@ internal sealed class RetimeMode : IInvestigationMode
     {
         if (!clip.Added)
         {
-            _view.ModeWrong(Loc.T("ui.pz.is_booth"), _rtBin.Rt);
+            _view.ModeWrong(Loc.T("ui.pz.is_booth"), _rtBin.Box);
             return;
         }
         clip.Done = true;
@@ -194,7 +194,7 @@ internal sealed class RetimeMode : IInvestigationMode
 
     private Label WholeButton(Widget panel, float cy)
     {
-        var button = Ui.Rect(panel, "Whole").TR(0, cy - WholeH / 2 - 2, WholeW, WholeH);
+        var button = Ui.Rect(panel, "Whole").AtTopRight(0, cy - WholeH / 2 - 2, WholeW, WholeH);
         Ui.K(button, "Bg", "pill_soft", Kit.Raised).Fill().OnTap(PlayOrStopWhole, HapticKind.Medium);
         return Ui.Centered(button, "T", WholeText, "pill_label", Kit.Ink, inset: 4).Shrinking(0.7f);
     }
@@ -276,7 +276,7 @@ internal sealed class RetimeMode : IInvestigationMode
             return;
         var at = _host.Root.FromTopLeft(e.Position);
         _rtGhost.Widget.Position = new(at.X, GhostLift - at.Y);
-        _rtBin.Light(_rtBin.Rt.Contains(e.Position));
+        _rtBin.Light(_rtBin.Box.Contains(e.Position));
         ShowStill(clip);
         RtListen(e);
     }
@@ -290,7 +290,7 @@ internal sealed class RetimeMode : IInvestigationMode
         _rtBin.Light(false);
         _tiles[clip.Index].Paint();
 
-        if (_rtBin.Rt.Contains(e.Position))
+        if (_rtBin.Box.Contains(e.Position))
             RtBin(clip);
         else if (RtStrip.Root.Contains(e.Position))
             DropOnTape(clip, TapeTime(e));

@@ -12,7 +12,7 @@ internal sealed class NightRuler
     public NightRuler(ModeHost host, float x, float top, float width)
     {
         (_host, Night) = (host, NightSpan.Of(MiniJson.Texts(host.Data, "range")));
-        Root = Ui.Img(host.Root, "Ruler", Color.Black, ray: true).TL(x, top, width, RulerHeight);
+        Root = Ui.Img(host.Root, "Ruler", Color.Black, hittable: true).AtTopLeft(x, top, width, RulerHeight);
         BuildBand();
         foreach (var tick in MiniJson.Objects(host.Data, "ticks"))
             BuildCameraMarker(MiniJson.Str(tick, "t"), host.View.Ep.T(MiniJson.Str(tick, "text")));
@@ -43,7 +43,7 @@ internal sealed class NightRuler
 
     private void BuildCameraMarker(string? time, string text)
     {
-        var marker = Ui.Rect(Root, $"Cam_{time}").CTL(XOf(NightSpan.Mins(time)), 8, 22, 16);
+        var marker = Ui.Rect(Root, $"Cam_{time}").CentredFromTopLeft(XOf(NightSpan.Mins(time)), 8, 22, 16);
         Ui.Hit(marker, "Bg").Fill(-9, 0, -9, -4).OnTap(Read);
         Ui.Centered(marker, "I", "▼", "burn_in", Kit.CctvOnArt);
 
@@ -57,8 +57,8 @@ internal sealed class NightRuler
     private void BuildMark(int minutes)
     {
         var x = XOf(minutes);
-        Ui.Img(Root, $"Tk{minutes}", Kit.Faint).TL(Math.Min(x, Root.Width - 1), RulerHeight, 1, 5);
+        Ui.Img(Root, $"Tk{minutes}", Kit.Faint).AtTopLeft(Math.Min(x, Root.Width - 1), RulerHeight, 1, 5);
         Ui.Label(Root, $"TkL{minutes}", NightSpan.Hhmm(minutes), "burn_in", Kit.Mute, TextAlign.Top)
-            .TL(Math.Max(-6, Math.Min(x - 22, Root.Width - 38)), RulerHeight + 6, 44, 12);
+            .AtTopLeft(Math.Max(-6, Math.Min(x - 22, Root.Width - 38)), RulerHeight + 6, 44, 12);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class TimelineMode : IInvestigationMode
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
-    private readonly (Widget Rt, Image Bg, Label L)[] _faces;
+    private readonly (Widget Box, Image Bg, Label L)[] _faces;
     private readonly List<(string? Id, DropBox Box)> _tlBoxes;
     private readonly Widget _tlGhost;
     private readonly Label _tlGhostT;
@@ -112,7 +112,7 @@ internal sealed class TimelineMode : IInvestigationMode
         if (!AllPlaced)
             _view.Say(Loc.T("ui.pm.timeline.first"), Kit.StanceSuspect);
         else if (_tlSel is { } card)
-            _view.Judge(card.Verdict, _faces[card.Index].Rt);
+            _view.Judge(card.Verdict, _faces[card.Index].Box);
     }
 
     private static bool OnLeft(JsonObject box) => MiniJson.Str(box, "side") == "left";
@@ -120,11 +120,11 @@ internal sealed class TimelineMode : IInvestigationMode
     private static Label CardText(Widget card, Color color) =>
         Ui.Centered(card, "T", "", "pill_label", color, inset: 6).Shrinking(0.62f);
 
-    private (Widget Rt, Image Bg, Label L) BuildCard(TlCard card)
+    private (Widget Box, Image Bg, Label L) BuildCard(TlCard card)
     {
         var (row, column) = Math.DivRem(card.Index, CardsInRow);
         var face = Ui.Rect(_host.Root, $"Card{card.Index}")
-            .TL((CardWidth + CardGap) * column, (CardHeight + CardGap) * row, CardWidth, CardHeight);
+            .AtTopLeft((CardWidth + CardGap) * column, (CardHeight + CardGap) * row, CardWidth, CardHeight);
         var background = ModeUi.ChipBg(face, Kit.RaisedHi);
         background.Widget.Add(
             new PmDrag
@@ -142,7 +142,7 @@ internal sealed class TimelineMode : IInvestigationMode
     {
         var id = MiniJson.Str(data, "id");
         var box = Ui.Rect(_host.Root, $"Box_{id}")
-            .TL(OnLeft(data) ? 0 : ModeUi.W - BoxWidth, top, BoxWidth, NightRuler.RulerHeight);
+            .AtTopLeft(OnLeft(data) ? 0 : ModeUi.W - BoxWidth, top, BoxWidth, NightRuler.RulerHeight);
         return (id, new(box, _host.PmT(MiniJson.Str(data, "label")), "burn_in"));
     }
 
@@ -155,8 +155,8 @@ internal sealed class TimelineMode : IInvestigationMode
         var (x, up) = box is null
             ? (TlRuler.XOf(card.T) + n / 4 * 8, n % 4 * 8 + 3)
             : (BoxWidth / 2 + (n - 1.5f) * 10, 4);
-        Ui.Img(box?.Rt ?? TlRuler.Root, $"Dot_{card.Id}", Kit.Pin, Shapes.Circle)
-            .CTL(x, NightRuler.RulerHeight - up - 3.5f, 7, 7);
+        Ui.Img(box?.Box ?? TlRuler.Root, $"Dot_{card.Id}", Kit.Pin, Shapes.Circle)
+            .CentredFromTopLeft(x, NightRuler.RulerHeight - up - 3.5f, 7, 7);
     }
 
     private void TlPaint()
@@ -188,8 +188,8 @@ internal sealed class TimelineMode : IInvestigationMode
         if (!_tlGhost.Active)
             return;
         var at = _host.Root.FromTopLeft(e.Position);
-        _tlGhost.CTL(at.X, at.Y - GhostLift - CardHeight / 2, CardWidth, CardHeight);
-        _tlBoxes.ForEach(box => box.Box.Light(box.Box.Rt.Contains(e.Position)));
+        _tlGhost.CentredFromTopLeft(at.X, at.Y - GhostLift - CardHeight / 2, CardWidth, CardHeight);
+        _tlBoxes.ForEach(box => box.Box.Light(box.Box.Box.Contains(e.Position)));
 
         var minutes = TlRuler.TlTimeAt(e);
         if (TlRuler.Root.Contains(e.Position))
@@ -206,7 +206,7 @@ internal sealed class TimelineMode : IInvestigationMode
         TlRuler.Head.Hide();
         _tlBoxes.ForEach(box => box.Box.Light(false));
 
-        if (_tlBoxes.Find(box => box.Box.Rt.Contains(e.Position)) is (var id, { } box))
+        if (_tlBoxes.Find(box => box.Box.Box.Contains(e.Position)) is (var id, { } box))
             DropInBox(card, id, box);
         else if (TlRuler.Root.Contains(e.Position))
             DropOnRuler(card, TlRuler.TlTimeAt(e));
@@ -215,9 +215,9 @@ internal sealed class TimelineMode : IInvestigationMode
     private void DropInBox(TlCard card, string? id, DropBox box)
     {
         if (card.Box is null)
-            _view.ModeWrong(Loc.T("ui.pm.timeline.wrong_box"), box.Rt);
+            _view.ModeWrong(Loc.T("ui.pm.timeline.wrong_box"), box.Box);
         else if (card.Box != id)
-            _view.ModeWrong(Loc.T("ui.pm.timeline.wrong_box2"), box.Rt);
+            _view.ModeWrong(Loc.T("ui.pm.timeline.wrong_box2"), box.Box);
         else
             TlPlace(card, live: true);
     }
