@@ -422,7 +422,7 @@ lulu: “i've had enough”???
     caspar: I've watched it, Couchcop. The punchline is my name.
       + id e01_forged_spare_1
 joss: oh mate
-caspar: Lovely. It's good to be top of mind.
+caspar: Great. It's good to be top of mind.
 if flag said_cut
   + id e01_forged_cut_if
   caspar: Earlier I said it was called television. I'd like to walk that back.

@@ -723,7 +723,7 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
-if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
+if flag doubts_unknown OR suspicion.unknown >= 2
   + id e02_wager_early_if
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c
@@ -735,7 +735,7 @@ if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
       + note: You warned Bex that Unknown sees everything you open, before you opened the plans.
       @dm_bex 01:19
         + id e02_wager_early_at
-      you: Before I open that plan: everything I open goes through Unknown. The desk says “Lovely”, and so does he. I think he's Gideon.
+      you: Before I open that plan: everything I open goes through Unknown, and I've stopped believing he's a fan. Tell Hattie to be ready to move her.
         + id e02_wager_early_1
       bex: Then whatever's on it, we don't say it in there.
         + id e02_wager_early_2
