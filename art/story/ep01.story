@@ -313,7 +313,7 @@ else
   * risk trust: What happens to you if you're caught?
     ~ trust 1 unknown
     unknown: How kind. Nobody ever asks.
-    unknown: Let's say I have a great deal riding on finding her.
+    unknown: Let's say I'd sleep better if she were found.
 
 == share
 @files

@@ -222,7 +222,7 @@ you: Try it now.
 bex: We're in.
 tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
   + id e02_mirror_desk
-tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
+tam: It's pitch black. It smells of coffee and cough sweets (so somebody really was coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
 ?
@@ -729,7 +729,7 @@ lulu: does anyone else feel like we're doing something bad
 bex: She's hurt and she's shut in somewhere. We're finding her. That's not bad.
 lulu: i know. i just feel it
 tam: I've photographed it and lined it up with the fire plan on my door. They should be identical
-if flag doubts_unknown OR suspicion.unknown >= 2
+if flag doubts_unknown OR suspicion.unknown >= 2 OR flag seen_rec_nell
   + id e02_wager_early_if
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c
@@ -881,6 +881,12 @@ if flag warned_early
   bex: Already on the stairs.
     + id e02_nine_early_2
 @dm_unknown 01:47
+if flag warned_early
+  + id e02_nine_act_if
+  unknown: Bex has stopped asking Dov things in the group. She's very bad at casual.
+    + id e02_nine_act_1
+  unknown: You've guessed, so let's not pretend. Gideon. Hello.
+    + id e02_nine_act_2
 unknown: You've been looking at those plans for some time.
 unknown: Anything you'd like to share with the class?
 ?
@@ -896,22 +902,22 @@ unknown: Anything you'd like to share with the class?
     ~ suspicion 1 unknown
     unknown: Do I? Whom?
       + id e02_nine_lovely_ask
-    ? Which line from the desk call?
+    ? Which of his words was on the desk call?
       + id e02_nine_lovely_pick
       + was e02_nine_84 e02_nine_85 e02_nine_86
       * never silent unsaid: Never mind
         + id e02_nine_lovely_never
         unknown: I thought not.
           + id e02_nine_lovely_never_1
-      * desk: “Front desk.”
+      * desk: “Marvellous.”
         + id e02_nine_lovely_desk
-        unknown: Everyone who answers a telephone says that. Try again on someone else.
+        unknown: A word for weddings and weather. Try again on someone else.
           + id e02_nine_lovely_desk_1
-      * building: “It's an old building.”
+      * building: “Quite right.”
         + id e02_nine_lovely_building
-        unknown: So it is. I expect everyone on the island has said so.
+        unknown: Hattie says that twice before breakfast. Try again on someone else.
           + id e02_nine_lovely_building_1
-      * party: “Lovely. Enjoy the party, Nell.”
+      * party: “Lovely.”
         + id e02_nine_lovely_party
         ~ set named_gideon
         ~ trust 1 bex
@@ -991,7 +997,7 @@ else
 if flag named_gideon
   if flag warned_early
     + id e02_promo_early_if
-    gideon: Viewer 83 got there before the plans were even open, by the way. I did wonder why Bex went so quiet.
+    gideon: Viewer 83 got there before the plans were even open, by the way. We had a little chat about it.
       + id e02_promo_early_1
   else
     gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
@@ -1041,14 +1047,34 @@ call bex video
 bex sends e02_room9: Room 9
 bex: Empty.
 lulu: EMPTY???
-bex: Tea's still warm.
-  + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
-if flag named_gideon
+if flag warned_early
+  + id e02_promo_cold_if
+  bex: Tea's gone cold, and the bed's made. She's been out of here since quarter to two.
+    + id e02_promo_cold_1
+    + note: Room 9 was empty. Warned in good time, Hattie and Dov moved Nell, with her tablets, before the men set out.
+  @dm_hattie 02:21
+    + id e02_promo_cold_at
+  hattie: Bex came for us at a quarter to two, so it could be done slowly. She went down the hoist like a box of eggs, with her tablets in her pocket. Hattie x
+    + id e02_promo_cold_2
+else
+  bex: Tea's still warm.
+    + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
+@grp
+  + id e02_promo_cold_back
+if flag named_gideon AND NOT flag warned_early
   + id e02_promo_warned_if
   bex: And her tablets have gone off the shelf. Hattie had five minutes' warning, and she packed them.
     + id e02_promo_warned_1
     + note: You named Gideon in time: Nell went with her tablets.
 you: She was in that bed less than an hour ago. She can't put that foot down.
+if NOT flag named_gideon
+  + id e02_promo_rush_if
+  @dm_hattie 02:21
+    + id e02_promo_rush_at
+  hattie: She went down the hoist while they were on the stairs. Her foot caught the side twice. She did not make a sound, which was worse. Hattie x
+    + id e02_promo_rush_1
+@grp
+  + id e02_promo_rush_back
 tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?
 dov: Here.
