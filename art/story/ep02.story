@@ -214,7 +214,7 @@ caspar: I'm holding the fort.
 dov: He's in the airing cupboard.
 bex: It won't open. She just pushed it.
 tam: They've fitted a magnetic lock since. It's new, there's sawdust
-tam: I've got the cover off. There's a lot of wires and I'm colour blind under stress
+tam: I've got the cover off. The plugs are all labelled, but my hands are shaking too much to hold one
 bex: Couchcop. Wires.
 solve e02_pz_lock: Rewire the mirror's lock
 @grp 23:38
