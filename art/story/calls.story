@@ -60,7 +60,7 @@ window during_ep03
         ~ set bex_pact
         bex: Good. Yes. That's a better feeling. Keep that one coming.
       * sorry: I'm the one who found the room.
-        bex: You are. Be sorry on Sunday. I need you tomorrow.
+        bex: You are. Be sorry on Sunday. I need you tonight.
     bex: Get some sleep. That's not concern. It's maintenance.
   call e03_bc_joss joss audio: Joss has nothing funny
     + after e03_joss_rings

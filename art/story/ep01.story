@@ -296,8 +296,15 @@ else
   lulu: i did
 @dm_unknown 23:31
 unknown: Quicker than I'd hoped.
-unknown: Finding that frame unlocked a second file. Booth B, the same night. It never aired.
-unknown: Watch it alone. Then decide who else should.
+if flag seen_e01_booth
+  + id e01_mirror_seen_if
+  unknown: And you've already watched what that frame unlocked. Booth B, the same night. It never aired.
+    + id e01_mirror_seen_1
+  unknown: Nobody else has seen it yet. Decide who should.
+    + id e01_mirror_seen_2
+else
+  unknown: Finding that frame unlocked a second file. Booth B, the same night. It never aired.
+  unknown: Watch it alone. Then decide who else should.
 ?
   * why suspect: Why not post it yourself?
     ~ suspicion 1 unknown
@@ -306,7 +313,7 @@ unknown: Watch it alone. Then decide who else should.
   * risk trust: What happens to you if you're caught?
     ~ trust 1 unknown
     unknown: How kind. Nobody ever asks.
-    unknown: Let's say I have a great deal riding on finding her.
+    unknown: Let's say I'd sleep better if she were found.
 
 == share
 @files
@@ -413,16 +420,20 @@ solve e01_pz_goodbye: Match the goodbye to the raw tape
 
 == forged
 @grp 23:52
-you: The goodbye is from day 7. She's complaining about hide and seek. They cut it up and changed the order.
+you: The goodbye is from day 7. They cut it up, changed the order, and put in a wave from her audition.
   + note: The goodbye is a forgery, cut from a joke on day 7. On the same tape: “If I leave, somebody carried me.”
 lulu: “i've had enough”???
+caspar: I've watched the whole tape. Day 7 was the six hours of hide and seek.
+  + id e01_forged_raw_1
+caspar: “I've had enough. Of Caspar, mainly.” That's the full quote.
+  + id e01_forged_raw_2
 ? Caspar is reading.
-  * joke: “Of Caspar, mainly.”
-  * spare: Of hide and seek. It was a joke, and they cut the punchline.
-    caspar: I've watched it, Couchcop. The punchline is my name.
+  * joke: So she'd had enough of a game. Not of the show.
+  * spare: It was a joke, and they cut the punchline.
+    caspar: I know, Couchcop. The punchline is my name.
       + id e01_forged_spare_1
 joss: oh mate
-caspar: Lovely. It's good to be top of mind.
+caspar: Great. It's good to be top of mind.
 if flag said_cut
   + id e01_forged_cut_if
   caspar: Earlier I said it was called television. I'd like to walk that back.
@@ -510,11 +521,11 @@ if NOT flag first_joss
 @dm_bex 00:11
 bex: Not in front of them.
 if flag poked_bex
-  bex: You brought up the party. Fine. You get the rest of it.
+  bex: You brought up the party. Fine. I called her a snake, in front of everybody. You get the rest of it.
 else
-  bex: You'll have seen the party. Everyone saw the party.
+  bex: Night 11, at the party, I called Nell a snake. In front of everybody. It made the trailer.
 ?
-  * snake: You called her a snake.
+  * snake: That's a hard word for a friend.
     bex: I know what I called her.
       + id e01_bex_snake_1
   * why: What made you go for her?

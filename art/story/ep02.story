@@ -214,7 +214,7 @@ caspar: I'm holding the fort.
 dov: He's in the airing cupboard.
 bex: It won't open. She just pushed it.
 tam: They've fitted a magnetic lock since. It's new, there's sawdust
-tam: I've got the cover off. There's a lot of wires and I'm colour blind under stress
+tam: I've got the cover off. The plugs are all labelled, but my hands are shaking too much to hold one
 bex: Couchcop. Wires.
 solve e02_pz_lock: Rewire the mirror's lock
 @grp 23:38
@@ -222,7 +222,7 @@ you: Try it now.
 bex: We're in.
 tam: Every wire on that lock runs to the front desk (the desk that told her there was nothing behind the mirror)
   + id e02_mirror_desk
-tam: It's pitch black. It smells of coffee and cough sweets (so that's who kept coughing behind her mirror)
+tam: It's pitch black. It smells of coffee and cough sweets (so somebody really was coughing behind her mirror)
 tam: You can see into every bedroom (Caspar, why do you have a vision board of just yourself)
 joss: or, and hear me out. we go to bed and live
 ?
@@ -242,12 +242,10 @@ tam: Every switch flips its neighbours. Who wires a building like this
 ? The board will take a while.
   + id e02_mirror_fuse_c
   * wait silent unsaid: Lights first
-    + id e02_mirror_fuse_wait
     solve e02_pz_fuses: Get the lights back on
     @grp 23:44
     you: That should be all of them.
   * torch: Phone torches. She's waited long enough.
-    + id e02_mirror_torch
     ~ suspicion 1 bex
     ! Bex goes, because you said so. She will remember who said so.
     bex: Torch on. I can see about a foot of anything.
@@ -473,17 +471,14 @@ lulu: it's honestly not that bad babe
     ? What in Joss's picture?
       + id e02_coat_mirror_pick
       * cuff: The cuff.
-        + id e02_coat_mirror_cuff
         + note: You pointed Lulu at the cuff in Joss's picture. It was only a jumper.
         lulu: it's a jumper. that's not evidence babe that's laundry
           + id e02_coat_mirror_cuff_1
       * nails: His nails.
-        + id e02_coat_mirror_nails
         + note: You pointed Lulu at Joss's nails in the picture. They were clean.
         lulu: clean. cleaner than mine. thanks for that
           + id e02_coat_mirror_nails_1
       * glass suspect: The glass round it. He took it in the mirror.
-        + id e02_coat_mirror_glass
         ~ suspicion 1 joss
         ~ set saw_mirror
         ! Joss stops typing, for a long time.
@@ -499,7 +494,6 @@ lulu: it's honestly not that bad babe
         joss: not doing the other one. the cream's just gone on
           + id e02_coat_mirror_4
       * never silent unsaid: Never mind
-        + id e02_coat_mirror_never
         + note: You let Joss's picture go.
         lulu: ok. it's a hand. i've looked at it so long it's not even a hand any more
           + id e02_coat_mirror_never_1
@@ -734,7 +728,6 @@ if flag doubts_unknown OR suspicion.unknown >= 2
   ? Tam's photo is about to open on Unknown's server.
     + id e02_wager_early_c
     * warn trust: Warn Bex first: Unknown sees everything I open.
-      + id e02_wager_early_warn
       ~ set named_gideon
       ~ set warned_early
       ~ trust 1 bex
@@ -742,14 +735,13 @@ if flag doubts_unknown OR suspicion.unknown >= 2
       + note: You warned Bex that Unknown sees everything you open, before you opened the plans.
       @dm_bex 01:19
         + id e02_wager_early_at
-      you: Before I open that plan: everything I open goes through Unknown. The desk says “Lovely”, and so does he. I think he's Gideon.
+      you: Before I open that plan: everything I open goes through Unknown, and I've stopped believing he's a fan. Tell Hattie to be ready to move her.
         + id e02_wager_early_1
       bex: Then whatever's on it, we don't say it in there.
         + id e02_wager_early_2
       bex: I'll find Dov. He's on a walk, isn't he.
         + id e02_wager_early_3
     * open silent unsaid: Open it and say nothing
-      + id e02_wager_early_open
       + note: You opened the plans without a word about Unknown.
 solve e02_pz_plans: Compare the two plans
 
@@ -881,6 +873,12 @@ if flag warned_early
   bex: Already on the stairs.
     + id e02_nine_early_2
 @dm_unknown 01:47
+if flag warned_early
+  + id e02_nine_act_if
+  unknown: Bex has stopped asking Dov things in the group. She's very bad at casual.
+    + id e02_nine_act_1
+  unknown: You've guessed, so let's not pretend. Gideon. Hello.
+    + id e02_nine_act_2
 unknown: You've been looking at those plans for some time.
 unknown: Anything you'd like to share with the class?
 ?
@@ -896,23 +894,19 @@ unknown: Anything you'd like to share with the class?
     ~ suspicion 1 unknown
     unknown: Do I? Whom?
       + id e02_nine_lovely_ask
-    ? Which line from the desk call?
+    ? Which of his words was on the desk call?
       + id e02_nine_lovely_pick
       + was e02_nine_84 e02_nine_85 e02_nine_86
       * never silent unsaid: Never mind
-        + id e02_nine_lovely_never
         unknown: I thought not.
           + id e02_nine_lovely_never_1
-      * desk: “Front desk.”
-        + id e02_nine_lovely_desk
-        unknown: Everyone who answers a telephone says that. Try again on someone else.
+      * desk: “Marvellous.”
+        unknown: A word for weddings and weather. Try again on someone else.
           + id e02_nine_lovely_desk_1
-      * building: “It's an old building.”
-        + id e02_nine_lovely_building
-        unknown: So it is. I expect everyone on the island has said so.
+      * building: “Quite right.”
+        unknown: Hattie says that twice before breakfast. Try again on someone else.
           + id e02_nine_lovely_building_1
-      * party: “Lovely. Enjoy the party, Nell.”
-        + id e02_nine_lovely_party
+      * party: “Lovely.”
         ~ set named_gideon
         ~ trust 1 bex
         ! Bex will want to hear this.
@@ -991,7 +985,7 @@ else
 if flag named_gideon
   if flag warned_early
     + id e02_promo_early_if
-    gideon: Viewer 83 got there before the plans were even open, by the way. I did wonder why Bex went so quiet.
+    gideon: Viewer 83 got there before the plans were even open, by the way. We had a little chat about it.
       + id e02_promo_early_1
   else
     gideon: Viewer 83 got there before the trailer, by the way. By five whole minutes.
@@ -1041,14 +1035,34 @@ call bex video
 bex sends e02_room9: Room 9
 bex: Empty.
 lulu: EMPTY???
-bex: Tea's still warm.
-  + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
-if flag named_gideon
+if flag warned_early
+  + id e02_promo_cold_if
+  bex: Tea's gone cold, and the bed's made. She's been out of here since quarter to two.
+    + id e02_promo_cold_1
+    + note: Room 9 was empty. Warned in good time, Hattie and Dov moved Nell, with her tablets, before the men set out.
+  @dm_hattie 02:21
+    + id e02_promo_cold_at
+  hattie: Bex came for us at a quarter to two, so it could be done slowly. She went down the hoist like a box of eggs, with her tablets in her pocket. Hattie x
+    + id e02_promo_cold_2
+else
+  bex: Tea's still warm.
+    + note: Room 9 was empty. Somebody moved Nell minutes before the wall came down.
+@grp
+  + id e02_promo_cold_back
+if flag named_gideon AND NOT flag warned_early
   + id e02_promo_warned_if
   bex: And her tablets have gone off the shelf. Hattie had five minutes' warning, and she packed them.
     + id e02_promo_warned_1
     + note: You named Gideon in time: Nell went with her tablets.
 you: She was in that bed less than an hour ago. She can't put that foot down.
+if NOT flag named_gideon
+  + id e02_promo_rush_if
+  @dm_hattie 02:21
+    + id e02_promo_rush_at
+  hattie: She went down the hoist while they were on the stairs. Her foot caught the side twice. She did not make a sound, which was worse. Hattie x
+    + id e02_promo_rush_1
+@grp
+  + id e02_promo_rush_back
 tam: The hoist's at the bottom (somebody sent it down)
 caspar: Has anyone seen Dov?
 dov: Here.

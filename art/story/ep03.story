@@ -107,7 +107,7 @@ puzzle e03_pz_hands
     not_caspar: Caspar has a watch, and nothing on his hand.
     not_lulu: Lulu drew her star on for the photo, and her nails are long and pink. Look at the fingers on card 1.
     not_dov: Dov's is an anchor, and he would not fit the coat.
-    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3.
+    not_gideon: Gideon only marked the in point. Look at the sleeve on card 3, and the skin between glove and sleeve.
     not_cuff: Card 2's cuff is cream cable knit. Who wore that at the water polo?
   mode_data
     guide = hands | image = e03_hands
@@ -133,11 +133,24 @@ puzzle e03_pz_hands
 @dm_bex 03:40
 bex: You're not asleep either.
   + id e03_bex_rings
-... 5
+... 7
+?
+  + id e03_sleepless_ask
+  * neither: Neither are you.
+    ~ set sat_up_with_bex
+    bex: I'm listening to the pipes. Every knock is her, and none of them are.
+      + id e03_sleepless_pipes
+    bex: Don't type. Just stay green.
+      + id e03_sleepless_green
+  * quiet silent unsaid: Say nothing
 
 == police
 @dm_bex 17:48
 system: Night 23
+if flag sat_up_with_bex
+  + id e03_police_green_if
+  bex: You stayed green till five. I watched it.
+    + id e03_police_green
 bex: Gideon's not meant to be able to read these. I don't believe anything any more but I've got nothing else.
 bex: Did you ring them.
 ?
@@ -240,7 +253,12 @@ if flag exposed_hattie
 else
   hattie: Good evening, all. I gather I am no longer a secret. Hattie x
   lulu: hattie you absolute WEAPON
-hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
+if flag warned_early
+  + id e03_safe_early_if
+  hattie: Before you ask, she went down the hoist before that man had even started on his bath. Somebody met her at the bottom. Hattie x
+    + id e03_safe_early_1
+else
+  hattie: Before you ask, she went down the hoist while that man was telling you about his bath. Somebody met her at the bottom. Hattie x
 tam: Sorry, but the plant's in here. Whoever it is. We've just shown them Ruth
 bex: You watch the cameras. Who followed Nell through that mirror.
 ruth: He wiped CAM 04 from 02:45. He pays his plant cash and calls them “my little bird”. I don't know who.
@@ -252,17 +270,14 @@ ruth: He kept the minutes before it because they show her walking into the wall 
     ? Which still?
       + id e03_safe_shadow_pick
       * first: 02:41:09. Nell at the mirror.
-        + id e03_safe_shadow_first
         + note: The CAM 04 still at 02:41:09 shows Nell alone at the mirror, in her socks.
         ruth: That's her, on her own, in her socks. That's the bit he kept.
           + id e03_safe_shadow_first_1
       * empty: 02:41:40. The corridor once she's gone.
-        + id e03_safe_shadow_empty
         + note: The CAM 04 still at 02:41:40 shows the corridor empty: Nell has gone through the mirror.
         ruth: Empty. She's through the wall by then.
           + id e03_safe_shadow_empty_1
       * last: 02:44:05. The very last one.
-        + id e03_safe_shadow_last
         ~ set saw_shadow
         + note: CAM 04 at 02:44:05: the shadow of somebody with curls and a coil of cable on one shoulder, coming into the corridor.
         lulu: there's a shadow on the left wall. somebody coming in. curly hair. and a loop of something on one shoulder
@@ -274,7 +289,6 @@ ruth: He kept the minutes before it because they show her walking into the wall 
         bex: Crew go home at night. Noted.
           + id e03_safe_shadow_2
       * never silent unsaid: Never mind
-        + id e03_safe_shadow_never
         + note: You left the CAM 04 stills alone.
   * wait silent unsaid: Keep it to yourself, with the plant reading
     + note: You kept the shadow on CAM 04 to yourself.
@@ -390,9 +404,9 @@ bex: We can't move her or touch that safe while someone's reporting every step. 
           + id e03_where_shadow_0
         bex: Curls. And a lead over one shoulder, at quarter to three.
           + id e03_where_shadow_1
-        bex: “Coiling cables. Rock and roll.” He told us himself.
+        bex: “That's me packing up the decks.” He told us himself.
           + id e03_where_shadow_2
-      * stairs: Something he said in the group last night.
+      * stairs: Something he said on the first night, in the group.
         ~ trust 2 bex
         ! Bex goes quiet. Then the dots come back.
         bex: “In her socks, on those stairs.” A day before any of us knew there were stairs.
@@ -450,9 +464,9 @@ bex: Now. Lulu's been under her bed with string since lunch. Go and see.
 system: Night 23
 lulu: welcome to my OFFICE
 lulu: ruth sharpened the lobby shot. and i went through the shoebox for every hand i've got
-lulu: ruth found me a still from the season one edit suite. she went very quiet when she sent it
+lulu: ruth found me a still from the season one edit suite. white cotton gloves, they all had to wear them to touch the tapes. she went very quiet when she sent it
   + id e03_hands_still
-lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs to the camera
+lulu: there's ONE photo with hands out. day 10, crew v guests water polo. six of us on the steps at the end, crew and all. they made us wave, right hands up, backs of our hands to the camera
 lulu: cards 1 to 3 are just hands. no faces. you have to remember who did what. card four is gideon's phone, we all know that one
 lulu: i've put it together three times and taken it apart three times. i don't want it to come out how it keeps coming out. you do it
 ?
@@ -526,7 +540,7 @@ joss: can i ring. i can't do it in lower case
 call joss audio
 joss: It was meant to be a bit of gossip. Who fancies who. Five hundred a week and I'd get a radio show after.
 joss: I felt the draught round the mirror and I rang him, like a good dog. He said, put the lights out and shut the door, give her a scare.
-joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait.
+joss: I didn't know she was on the stairs. I thought she was still at the bottom. Then she said, wait. And I said sorry, through a door. Like that was something.
 joss: He told me a boat had come for her. Private clinic. He said the coat was just so her family wouldn't worry.
 joss: And I believed it, because the other thing was that I'd left her there.
 if flag told_joss
@@ -596,35 +610,6 @@ else
 lulu: ok. let's ruin a man
   + id e03_joss_lulu_4
 
-== tam
-@grp_safe 19:18
-tam: You all thought it was me
-caspar: I think we were exploring a range of
-tam: Shut up, Caspar
-tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
-tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
-tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
-  + id e03_tam_read
-bex: I was out of order. In the pantry.
-tam: Yes you were
-if flag accused_tam
-  tam: And you, Couchcop. You're meant to be the one who sees things properly
-else
-  tam: Couchcop never said it was me. I noticed. I counted who did
-?
-  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
-    ~ trust 2 tam
-    ! Tam had expected to be the one apologising.
-    tam: Ok
-    tam: I've never been angry before. I don't know how you stop
-    bex: You don't. Hang on to it till nine.
-  * later: Be angry tomorrow, Tam. Nell hasn't got time.
-    ~ suspicion 1 tam
-    ~ trust 1 bex
-    ! Bex agrees. Tam goes quiet.
-    tam: No. Of course. Sorry
-    tam: (sorry)
-
 == tower
 @dm_hattie 19:31
 system: Night 23
@@ -635,7 +620,7 @@ if flag named_gideon
   + id e03_tower_warned_if
   ~ hands += 1
     + id e03_tower_warned_set
-  hattie: Her tablets came down the hoist with her, thanks to your five minutes' warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
+  hattie: Her tablets came down the hoist with her, thanks to your warning. The fever is lower than it would have been. She may take a little of her own weight on the stones. Hattie x
     + id e03_tower_warned_1
 if flag tower_late
   + id e03_tower_late_if
@@ -814,6 +799,35 @@ bex: And the other white sock. Drive's in it.
 caspar: Is the cheque, in any sense, real?
 bex: Shut up, Caspar.
 
+== tam
+@grp_safe 20:06
+tam: You all thought it was me
+caspar: I think we were exploring a range of
+tam: Shut up, Caspar
+tam: I scrubbed my hand till it bled. I started wondering if I'd done it and forgotten
+tam: And he told people to go easy on me. That's how he did it. He was being NICE about me
+tam: And the passages. I never read it anywhere. Joss said it at the pool on day 3, camera runs behind the mirrors. I thought I'd read it
+  + id e03_tam_read
+bex: I was out of order. In the pantry.
+tam: Yes you were
+if flag accused_tam
+  tam: And you, Couchcop. You're meant to be the one who sees things properly
+else
+  tam: Couchcop never said it was me. I noticed. I counted who did
+?
+  * sorry trust: You told us the worst thing about yourself, and we used it on you. I'm sorry.
+    ~ trust 2 tam
+    ! Tam had expected to be the one apologising.
+    tam: Ok
+    tam: I've never been angry before. I don't know how you stop
+    bex: You don't. Hang on to it till nine.
+  * later: Be angry tomorrow, Tam. Nell hasn't got time.
+    ~ suspicion 1 tam
+    ~ trust 1 bex
+    ! Bex agrees. Tam goes quiet.
+    tam: No. Of course. Sorry
+    tam: (sorry)
+
 == wedge
 @grp 20:06
 if flag joss_cut
@@ -901,7 +915,7 @@ if flag stall_error
     + id e03_stall_error_1
 if flag stall_flatter
   + id e03_stall_flatter_if
-  ruth: Up to his office. The window that looks down the causeway.
+  ruth: Up to his office. The window that looks down the causeway. He'll see anyone on it, all the way to the gate.
     + id e03_stall_flatter_1
 if flag stall_sell
   + id e03_stall_sell_ring_if
@@ -1087,10 +1101,16 @@ bex: He's just told nine million people that Hattie and Dov are “resting”.
 caspar: There's a ninth chair. It's got a phone on it. On a little cushion.
 lulu: couchcop that's YOU. you look so thin
 tam: First break is at 21:14. Three minutes with no cameras on us. That's the only gap
-you: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+?
+  * tell: Gideon's made an offer. The drive for the helicopter. She'd be in surgery in nineteen minutes.
+  * keep silent unsaid: Keep it to yourself
+    ruth: The pilot's sitting in the helicopter on the lawn with the engine warm. That's not for a winner's shot.
+      + id e03_choose_offer_pilot
+    ruth: He's offered you a trade, hasn't he. The drive for the helicopter, and she's in surgery in nineteen minutes. He'll have done the sums out loud.
+      + id e03_choose_offer_sums
 lulu: and he just gets AWAY with it??
 caspar: Do we keep the money? I'm not saying it matters. I'm asking.
-you: Yes.
+ruth: That's his offer. Money, job, no prison.
 tam: Nineteen minutes is a lot better than the causeway. I'm sorry. It just is
 lulu: she'd never speak to us again
 tam: She'd be able to not speak to us

@@ -21,11 +21,6 @@ internal static class Session
 
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
-    /// <summary>In English: the player's language is kept in the folder that the other run holds.</summary>
-    private const string AlreadyRunning =
-        "Zelvo is already running. Its window may be behind another, or on another desktop: switch to it there, "
-        + "or close it before starting Zelvo again.";
-
     /// <param name="pace">In place of the mode's own.</param>
     /// <param name="readAhead">Starts reading what the launch needs, while the window opens.</param>
     /// <param name="missingTools">The player's own words for programs that are missing, once the store is open.</param>
@@ -41,9 +36,6 @@ internal static class Session
         if (!folder.TryClaim())
         {
             Console.Error.WriteLine($"Zelvo is already running with the data folder {folder.Path}.");
-            // Started from a desktop, the player has no console to read.
-            if (mode == RunMode.Window)
-                SystemMessage.Show(AlreadyRunning, failure: false);
             return Failure;
         }
 

@@ -15,6 +15,16 @@ internal sealed class StoryBench : IDisposable
         "story"
     );
 
+    /// <summary>A second, in another shape: it opens in a direct thread, rings the player and waits on a game.</summary>
+    public static readonly string Ferry = Path.Combine(
+        Repository,
+        "tests",
+        "stories",
+        "ferry",
+        "art",
+        "story"
+    );
+
     public StoryBench(string story)
     {
         CopyFolder(story, Art);

@@ -58,7 +58,13 @@ public sealed class StoryCompilerTests
                 "ep00.story",
                 "~ set wiring",
                 "~ unset wiring",
-                "ep00.story:20: nothing sets the flag 'wiring'"
+                "ep00.story:15: nothing sets the flag 'wiring'"
+            },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
+                "~ unset ghost",
+                "ep00.story:16: nothing sets the flag 'ghost'"
             },
             {
                 "ep00.story",
@@ -86,6 +92,24 @@ public sealed class StoryCompilerTests
                 $"ep00.story:16: unknown effect: trust two mo{Effects}"
             },
             { "ep00.story", "~ trust 1 mara", "~ trust 1 mo", "ep00.story:16: 'mo' is not among the cast" },
+            {
+                "ep00.story",
+                "~ trust 1 mara",
+                "~ suspicion 1 system",
+                "ep00.story:16: 'system' is the phone's own system, which has no trust or suspicion"
+            },
+            {
+                "ep00.story",
+                "    mara: Thank you. Torch, then.",
+                "    mara: Thank you. Torch, then.\n      + note:",
+                "ep00.story:18: a note needs its text"
+            },
+            {
+                "ep00.story",
+                "    mara: Thank you. Torch, then.",
+                "    mara: Thank you. Torch, then.\n      + nte: Mara went up.",
+                "ep00.story:18: expected '+ id', '+ was', '+ note' here, not '+ nte: Mara went up.'"
+            },
             {
                 "ep00.story",
                 "~ trust 1 mara",
@@ -140,19 +164,19 @@ public sealed class StoryCompilerTests
                 "common.story",
                 "members = [mara, ivo]",
                 "members = [mara, ivo, zed]",
-                "common.story:10: members names 'zed', which is not among the cast"
+                "common.story:11: members names 'zed', which is not among the cast"
             },
             {
                 "ep00.story",
                 "kind = corrupt |",
-                "kind = game | game = chess |",
-                "ep00.story:3: there is no game 'chess'; there are codebreaker,"
+                "kind = ui | game = chess |",
+                "ep00.story:4: there is no game 'chess'; there are codebreaker,"
             },
             {
                 "ep00.story",
                 "kind = corrupt |",
                 "kind = puzzle | puzzle = pz_lamp |",
-                "ep00.story:3: puzzle names 'pz_lamp', which is not among the puzzles"
+                "ep00.story:4: puzzle names 'pz_lamp', which is not among the puzzles"
             },
             {
                 "ep00.story",
@@ -161,7 +185,24 @@ public sealed class StoryCompilerTests
                 "ep00.story:12: 'fg_lgo' is not among the artefacts"
             },
             { "common.story", "  stance.trust: TRUST", null, "ep00.story:14: stance.trust has no text" },
-            { "common.story", "  cover.line:", "  cover.lines:", "common.story:1: cover.line has no text" },
+            {
+                "common.story",
+                "  cover.line:",
+                "  cover.lines:",
+                "common.story:24: nothing shows cover.lines"
+            },
+            {
+                "common.story",
+                "  cover.line:",
+                "  news.p4: More.\n  cover.line:",
+                "common.story:24: nothing shows news.p4"
+            },
+            {
+                "common.story",
+                "members = [mara, ivo]",
+                "members = [mara, ]",
+                "common.story:11: members has an empty entry"
+            },
             {
                 "ep00.story",
                 "@keepers 21:40",
@@ -312,6 +353,88 @@ public sealed class StoryCompilerTests
                 "end:  | The light is back.",
                 "ep00.story:25: an ending's cover needs both its title and its subtitle"
             },
+            // A declaration holds only the fields and kinds that the game reads, and values it can hold.
+            {
+                "common.story",
+                "color = #FF9F45",
+                "colour = #FF9F45",
+                "common.story:6: there is no field 'colour' here; there are avatar, color, initial, kind, name_key"
+            },
+            {
+                "common.story",
+                "kind = group |",
+                "kind = grop |",
+                "common.story:11: the kind of thread keepers is one of app, call, dm, files, group, inbox, not 'grop'"
+            },
+            { "ep00.story", "kind = corrupt | ", "", "ep00.story:3: artefact fg_log needs a kind" },
+            {
+                "common.story",
+                "start = 0 | min = 0 | max = 1",
+                "start = 2 | min = 0 | max = 1",
+                "common.story:17: name_on starts at 2, outside its min and max"
+            },
+            {
+                "common.story",
+                "start = 0 | min = 0 | max = 1",
+                "start = 0 | min = 1 | max = 0",
+                "common.story:17: name_on has a min of 1 above its max of 0"
+            },
+            {
+                "common.story",
+                "start = 0 | min = 0 | max = 1",
+                "start = 0 | min = 0 | max = one",
+                "common.story:17: name_on's max is not a number"
+            },
+            {
+                "common.story",
+                "vars",
+                "placeholders\n  pages\n    var = page_count\nvars",
+                "common.story:17: pages shows no variable"
+            },
+            { "ep00.story", "~ set wiring", "~ name_on = 5", "ep00.story:15: name_on cannot hold 5" },
+            // Every line of a story is read, in a scene, as one of its kinds.
+            {
+                "common.story",
+                "person ivo",
+                "persn ivo",
+                "common.story:5: cannot read 'persn ivo': it is no declaration, and a story begins with a scene"
+            },
+            {
+                "ep00.story",
+                "== dusk",
+                "",
+                "ep00.story:7: cannot read '@keepers 21:40': it is no declaration"
+            },
+            {
+                "ep00.story",
+                "  mara: Found it. A mouse, and a very short life.",
+                null,
+                "ep00.story:20: nothing is indented under this 'if'"
+            },
+            {
+                "ep00.story",
+                "  ivo: The bulb was fine. Mara was right.",
+                null,
+                "ep00.story:22: nothing is indented under this 'else'"
+            },
+            {
+                "ep00.story",
+                "end: LAMP ROOM | The light is back.",
+                "await ep09",
+                "ep00.story:25: the episode after ep00 is ep01: write 'await ep01'"
+            },
+            {
+                "ep00.story",
+                "  * ivo: Ivo.",
+                "  * mara: Ivo.",
+                "ep00.story:18: this choice already has an option mara"
+            },
+            {
+                "ep00.story",
+                "@keepers 21:40",
+                "@ 21:40",
+                "ep00.story:7: expected the id of one of the threads in '@ 21:40'"
+            },
             // A translation keeps to the English it was made from.
             {
                 "de/ep00.tsv",
@@ -379,10 +502,12 @@ public sealed class StoryCompilerTests
                         .SequenceEqual(File.ReadAllBytes(Path.Combine(bench.Data, file))),
                 $"data/{file} is not what art/story compiles to: run ./assets story"
             );
-        Assert.Equal(
-            Files(Path.Combine(shipped, "zv", "content")).Order(),
-            Files(Path.Combine(bench.Data, "zv", "content")).Order()
-        );
+        // The folders that the story alone writes hold nothing that it did not write.
+        foreach (var folder in new[] { "zv/content", "resources/Apps" })
+            Assert.Equal(
+                Files(Path.Combine(shipped, folder)).Order(),
+                Files(Path.Combine(bench.Data, folder)).Order()
+            );
         foreach (var sheet in Directory.GetFiles(art, "*.tsv", SearchOption.AllDirectories))
             Assert.True(
                 File.ReadAllText(sheet)

@@ -35,6 +35,24 @@ public sealed class ForeignStoryTests : CaptureTests
         Assert.DoesNotContain("STALL", run.Output);
     }
 
+    [Fact]
+    public async Task An_episode_that_opens_in_a_direct_thread_rings_and_waits_on_a_game_plays_to_its_cover()
+    {
+        using var folder = new TempFolder();
+        using var writer = new StoryBench(StoryBench.Ferry);
+
+        var run = await Device.Capture("full", $"ZV_CONTENT_DIR={Content(folder, writer)}");
+
+        run.Logged(
+            "room: wren=Present oskar=Present",
+            "call_answer call=e00_boarding_05 answered=True",
+            "story run: node e00_deck_09 ",
+            "chapter cover for "
+        );
+        run.Took("en_05b_lock_cards", "en_07_fy_pz_lock_solved", "en_06_group_choice", "en_10_chapter_cover");
+        Assert.DoesNotContain("STALL", run.Output);
+    }
+
     /// <summary>The shipped data with the small episode compiled in place of the season, which it alone makes up.</summary>
     private static string Content(TempFolder folder, StoryBench writer)
     {
@@ -51,6 +69,8 @@ public sealed class ForeignStoryTests : CaptureTests
         var remote = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, "zv", "config", "remote.json")))!;
         remote["episode_order"] = new JsonArray("ep00");
         remote["episode_titles"] = new JsonObject { ["ep00"] = "Lamp Room" };
+        // The shipped season's later chapters are not this story's.
+        remote.AsObject().Remove("docs");
         Directory.CreateDirectory(Path.Combine(content, "zv", "config"));
         File.WriteAllText(Path.Combine(content, "zv", "config", "remote.json"), remote.ToJsonString());
         return content;

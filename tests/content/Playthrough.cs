@@ -1,6 +1,9 @@
 namespace Zelvo.Content.Tests;
 
-/// <summary>One player who chooses at random, solves everything, and has heard a random half of the bonus calls.</summary>
+/// <summary>
+/// One player who chooses at random, solves everything, opens half of what a solve unlocks straight from the solved
+/// screen, and has heard a random half of the bonus calls.
+/// </summary>
 internal sealed class Playthrough
 {
     private const int MostSteps = 10_000;
@@ -51,6 +54,7 @@ internal sealed class Playthrough
                         $"{puzzle} cannot be opened"
                     );
                     Engine.Solve(puzzle);
+                    OpenPrize(puzzle, random);
                 }
                 foreach (var flag in opener.Flags)
                     Engine.SetFlag(flag);
@@ -60,5 +64,13 @@ internal sealed class Playthrough
                 Engine.Advance();
                 break;
         }
+    }
+
+    // The solved screen offers the file a puzzle unlocks before the story has said a word about it.
+    private void OpenPrize(string puzzle, Random random)
+    {
+        var prize = Engine.Ep.Artefacts.Values.FirstOrDefault(artefact => artefact.LockedBy == puzzle);
+        if (prize is not null && random.Next(2) == 0)
+            Engine.SetFlag(Vocabulary.SeenFlag(prize.Id));
     }
 }

@@ -64,6 +64,15 @@ public sealed class EpisodeTests
         "{'nodes':[{'id':'a','type':'choice','options':[{'id':'o','fx':['set']}]}]}",
         "node a: option o unknown effect: set"
     )]
+    // Words that only the phone gives meaning to, which a file edited by hand or a pack may get wrong.
+    [InlineData("{'threads':[{'id':'g','kind':'gruop'}]}", "thread g: there is no kind 'gruop'")]
+    [InlineData("{'artefacts':[{'id':'f','kind':'corupt'}]}", "artefact f: there is no kind 'corupt'")]
+    [InlineData("{'puzzles':[{'id':'p','game':'chess'}]}", "puzzle p: there is no game 'chess'")]
+    [InlineData("{'puzzles':[{'id':'p','mode':'zoom'}]}", "puzzle p: there is no investigation mode 'zoom'")]
+    [InlineData(
+        "{'nodes':[{'id':'a'}],'calls':{'a':{'caller':'ada','kind':'phone'}}}",
+        "the call at node a: there is no kind of call 'phone'"
+    )]
     public void A_fault_of_structure_fails_the_load(string json, string message) =>
         Assert.Equal(message, Assert.ThrowsAny<FormatException>(() => Episode.Load(Json(json))).Message);
 

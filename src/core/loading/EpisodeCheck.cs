@@ -27,6 +27,7 @@ public static class EpisodeCheck
         var faults = new List<string>();
         if (episode.Nodes.Count > 0 && episode.Start is not null && episode.Node(episode.Start) is null)
             faults.Add($"start names no node {episode.Start}");
+        Words(episode, faults);
         foreach (var id in episode.Order)
         {
             var node = episode.Nodes[id];
@@ -84,7 +85,7 @@ public static class EpisodeCheck
                     {
                         var parsed = Effect.Of(effect);
                         parsed.Visit(names);
-                        if (parsed.Verb is Effect.Set or Effect.Unset)
+                        if (parsed.Verb is Effect.Set)
                             continue;
                     }
                     catch (FormatException error)
@@ -99,6 +100,37 @@ public static class EpisodeCheck
             }
         }
         return faults;
+    }
+
+    // The words that only the phone gives meaning to: kinds of record, games, investigation modes and calls.
+    private static void Words(Episode episode, List<string> faults)
+    {
+        void Word(string owner, string field, string? word, IReadOnlySet<string> known)
+        {
+            if (word is not null && !known.Contains(word))
+                faults.Add($"{owner}: there is no {field} '{word}'");
+        }
+        foreach (var person in episode.Cast.Values)
+            Word($"person {person.Id}", "kind", person.Kind, StoryFormat.Kinds["cast"]);
+        foreach (var thread in episode.Threads.Values)
+            Word($"thread {thread.Id}", "kind", thread.Kind, StoryFormat.Kinds["threads"]);
+        foreach (var artefact in episode.Artefacts.Values)
+        {
+            Word($"artefact {artefact.Id}", "kind", artefact.Kind, StoryFormat.Kinds["artefacts"]);
+            Word($"artefact {artefact.Id}", "game", artefact.Game, Vocabulary.Games);
+        }
+        foreach (var puzzle in episode.Puzzles.Values)
+        {
+            Word($"puzzle {puzzle.Id}", "game", puzzle.Game, Vocabulary.Games);
+            Word($"puzzle {puzzle.Id}", "investigation mode", puzzle.Mode, Vocabulary.Modes);
+        }
+        foreach (var (node, call) in episode.Calls)
+            Word(
+                $"the call at node {node}",
+                "kind of call",
+                MiniJson.Str(call, "kind"),
+                Vocabulary.CallKinds
+            );
     }
 
     // The people, threads and files that a node names, as the compiler requires them declared.

@@ -1,4 +1,5 @@
 using static Zelvo.Core.MiniJson;
+using F = Zelvo.Core.StoryFormat;
 
 namespace Zelvo.Core;
 
@@ -36,7 +37,7 @@ internal static class EpisodeReader
     }
 
     public static string IdOf(JsonObject? d, string what) =>
-        Str(d, "id") ?? throw new FormatException($"{what} without an id");
+        Str(d, F.Id) ?? throw new FormatException($"{what} without an id");
 
     public static List<string> TextsWithoutGaps(JsonObject? d, string key) =>
         List(d, key).ConvertAll(item => Text(item) ?? throw new FormatException($"null entry in \"{key}\""));
@@ -58,7 +59,10 @@ internal static class EpisodeReader
                 episode.Calls[node] = call;
         foreach (var (name, value) in Obj(root, "placeholders") ?? [])
             if (value is JsonObject d)
-                episode.Placeholders[name] = new(Str(d, "var"), Str(d, "format", "number"));
+                episode.Placeholders[name] = new(
+                    Str(d, F.PlaceholderField.Var),
+                    Str(d, F.PlaceholderField.Format, "number")
+                );
     }
 
     private static void AddNodes(Episode episode, List<Node> nodes)
@@ -77,22 +81,22 @@ internal static class EpisodeReader
         new()
         {
             Id = IdOf(d, "cast member"),
-            NameKey = Str(d, "name_key"),
-            Color = Str(d, "color", Person.DefaultColor),
-            Avatar = Str(d, "avatar"),
-            Initial = Str(d, "initial"),
-            Kind = Str(d, "kind"),
+            NameKey = Str(d, F.PersonField.NameKey),
+            Color = Str(d, F.PersonField.Color, Person.DefaultColor),
+            Avatar = Str(d, F.PersonField.Avatar),
+            Initial = Str(d, F.PersonField.Initial),
+            Kind = Str(d, F.PersonField.Kind),
         };
 
     private static Thread ReadThread(JsonObject? d) =>
         new()
         {
             Id = IdOf(d, "thread"),
-            Kind = Str(d, "kind"),
-            TitleKey = Str(d, "title_key"),
-            With = Str(d, "with"),
-            Listed = Bool(d, "listed", true),
-            Members = TextsWithoutGaps(d, "members"),
+            Kind = Str(d, F.ThreadField.Kind),
+            TitleKey = Str(d, F.ThreadField.TitleKey),
+            With = Str(d, F.ThreadField.With),
+            Listed = Bool(d, F.ThreadField.Listed, true),
+            Members = TextsWithoutGaps(d, F.ThreadField.Members),
         };
 
     private static Artefact ReadArtefact(JsonObject? d, Episode episode)
@@ -101,24 +105,24 @@ internal static class EpisodeReader
         return new()
         {
             Id = id,
-            Kind = Str(d, "kind"),
-            Name = Translated("name"),
-            Media = Str(d, "media"),
-            Puzzle = Str(d, "puzzle"),
-            LockedBy = Str(d, "locked_by"),
-            LockedKey = Str(d, "locked_key"),
-            Meta = Str(d, "meta"),
-            CaptionKey = Str(d, "caption_key"),
-            Poster = Str(d, "poster"),
-            Dur = Str(d, "dur"),
-            Title = Translated("title"),
-            Sub = Translated("sub"),
-            About = Translated("about"),
-            Opens = Str(d, "opens"),
-            Game = Str(d, "game"),
-            GameData = Obj(d, "game_data"),
-            Items = TextsWithoutGaps(d, "items"),
-            Captions = ReadCaptions(d, "captions"),
+            Kind = Str(d, F.ArtefactField.Kind),
+            Name = Translated(F.ArtefactField.Name),
+            Media = Str(d, F.ArtefactField.Media),
+            Puzzle = Str(d, F.ArtefactField.Puzzle),
+            LockedBy = Str(d, F.ArtefactField.LockedBy),
+            LockedKey = Str(d, F.ArtefactField.LockedKey),
+            Meta = Str(d, F.ArtefactField.Meta),
+            CaptionKey = Str(d, F.ArtefactField.CaptionKey),
+            Poster = Str(d, F.ArtefactField.Poster),
+            Dur = Str(d, F.ArtefactField.Dur),
+            Title = Translated(F.ArtefactField.Title),
+            Sub = Translated(F.ArtefactField.Sub),
+            About = Translated(F.ArtefactField.About),
+            Opens = Str(d, F.ArtefactField.Opens),
+            Game = Str(d, F.ArtefactField.Game),
+            GameData = Obj(d, F.ArtefactField.GameData),
+            Items = TextsWithoutGaps(d, F.ArtefactField.Items),
+            Captions = ReadCaptions(d, F.ArtefactField.Captions),
         };
 
         string? Translated(string key) => episode.Over($"@art.{id}.{key}", Str(d, key));
@@ -130,9 +134,9 @@ internal static class EpisodeReader
     private static VarDef ReadVar(JsonObject? d) =>
         new()
         {
-            Start = Num(d, "start"),
-            Min = Num(d, "min", double.MinValue),
-            Max = Num(d, "max", double.MaxValue),
-            Kind = Str(d, "kind", "int"),
+            Start = Num(d, F.VariableField.Start),
+            Min = Num(d, F.VariableField.Min, double.MinValue),
+            Max = Num(d, F.VariableField.Max, double.MaxValue),
+            Kind = Str(d, F.VariableField.Kind, "int"),
         };
 }

@@ -6,7 +6,8 @@ namespace Zelvo.Core;
 /// would have been. A flag must be set by the phone, by a call, or by this episode or one before it.
 /// </summary>
 /// <param name="declared">Whether a list of the season ("vars", "cast", "puzzles", "artefacts", "threads") holds an id.</param>
-public sealed class KnownNames(Func<string, string, bool> declared)
+/// <param name="kindOf">The kind of a declared person: none for one of the story, or "system", "app" or "unknown".</param>
+public sealed class KnownNames(Func<string, string, bool> declared, Func<string, string?> kindOf)
 {
     private readonly HashSet<string> _flagsSet = [.. Vocabulary.PhoneFlags];
 
@@ -24,7 +25,12 @@ public sealed class KnownNames(Func<string, string, bool> declared)
                         "threads" => episode.Threads.ContainsKey(id),
                         _ => false,
                     }
-                )
+                ),
+            who =>
+                episodes
+                    .Select(episode => episode.Cast.GetValueOrDefault(who))
+                    .LastOrDefault(p => p is not null)
+                    ?.Kind
         );
 
     public bool Declares(string list, string id) => declared(list, id);
@@ -49,6 +55,8 @@ public sealed class KnownNames(Func<string, string, bool> declared)
             {
                 if (!declared("cast", who))
                     return $"'{who}' is not among the cast";
+                if (kindOf(who) is "system" or "app")
+                    return $"'{who}' is the phone's own {kindOf(who)}, which has no trust or suspicion";
             }
             else if (!declared("vars", name) && !Vocabulary.PhoneVariables.Contains(name))
                 return $"'{name}' is not a variable: declare it under 'vars'";

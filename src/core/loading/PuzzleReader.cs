@@ -1,4 +1,5 @@
 using static Zelvo.Core.MiniJson;
+using F = Zelvo.Core.StoryFormat;
 
 namespace Zelvo.Core;
 
@@ -10,38 +11,38 @@ internal static class PuzzleReader
         var puzzle = new Puzzle
         {
             Id = EpisodeReader.IdOf(d, "puzzle"),
-            Kind = Str(d, "kind"),
-            Artefact = Str(d, "artefact"),
-            HintKey = Str(d, "hint_key"),
-            OkKey = Str(d, "ok_key"),
-            Camera = Str(d, "camera"),
-            BurnedIn = Bool(d, "burned_in"),
-            Cards = Bool(d, "cards"),
-            Lav = Str(d, "lav"),
-            Mode = Str(d, "mode"),
-            ModeData = Obj(d, "mode_data"),
-            Game = Str(d, "game"),
-            GameData = Obj(d, "game_data"),
-            Ask = Str(d, "ask"),
-            UnlockedBy = Str(d, "unlocked_by"),
-            Frames = Records(d, "frames", ReadFrame),
-            Hints = EpisodeReader.TextsWithoutGaps(d, "hints"),
-            Targets = List(d, "targets").ConvertAll<string?>(Text),
-            Media = List(d, "media").ConvertAll<string?>(Text),
+            Kind = Str(d, F.PuzzleField.Kind),
+            Artefact = Str(d, F.PuzzleField.Artefact),
+            HintKey = Str(d, F.PuzzleField.HintKey),
+            OkKey = Str(d, F.PuzzleField.OkKey),
+            Camera = Str(d, F.PuzzleField.Camera),
+            BurnedIn = Bool(d, F.PuzzleField.BurnedIn),
+            Cards = Bool(d, F.PuzzleField.Cards),
+            Lav = Str(d, F.PuzzleField.Lav),
+            Mode = Str(d, F.PuzzleField.Mode),
+            ModeData = Obj(d, F.PuzzleField.ModeData),
+            Game = Str(d, F.PuzzleField.Game),
+            GameData = Obj(d, F.PuzzleField.GameData),
+            Ask = Str(d, F.PuzzleField.Ask),
+            UnlockedBy = Str(d, F.PuzzleField.UnlockedBy),
+            Frames = Records(d, F.PuzzleField.Frames, ReadFrame),
+            Hints = EpisodeReader.TextsWithoutGaps(d, F.PuzzleField.Hints),
+            Targets = List(d, F.PuzzleField.Targets).ConvertAll<string?>(Text),
+            Media = List(d, F.PuzzleField.Media).ConvertAll<string?>(Text),
             Play =
             [
-                .. List(d, "play")
+                .. List(d, F.PuzzleField.Play)
                     .OfType<JsonObject>()
                     .Select(play => (Str(play, "artefact"), Str(play, "label"))),
             ],
         };
-        foreach (var (verdict, message) in Obj(d, "fail") ?? [])
+        foreach (var (verdict, message) in Obj(d, F.PuzzleField.Fail) ?? [])
             puzzle.Fail[verdict] = Text(message);
-        var heard = Obj(d, "heard") ?? [];
+        var heard = Obj(d, F.PuzzleField.Heard) ?? [];
         foreach (var media in heard.Keys)
             puzzle.Heard[media] = EpisodeReader.ReadCaptions(heard, media);
         puzzle.HintFrom.AddRange(new string?[puzzle.Hints.Count]);
-        foreach (var row in List(d, "rows").OfType<JsonObject>())
+        foreach (var row in List(d, F.PuzzleField.Rows).OfType<JsonObject>())
             AddRow(puzzle, row);
         Translate(puzzle, episode);
         return puzzle;

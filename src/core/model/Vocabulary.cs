@@ -80,6 +80,15 @@ public static class Vocabulary
     /// <summary>The text on the lock screen and the strip that points to a chat thread.</summary>
     public static string StepKey(string thread) => $"step.{thread}";
 
+    /// <summary>The stances that an option may take, each shown as a label.</summary>
+    public static readonly IReadOnlySet<string> Stances = new HashSet<string>
+    {
+        "trust",
+        "suspect",
+        "protect",
+        "silent",
+    };
+
     /// <summary>The label of an option that takes a stance, such as TRUST.</summary>
     public static string StanceKey(string stance) => $"stance.{stance}";
 
@@ -91,6 +100,33 @@ public static class Vocabulary
 
     /// <summary>The three paragraphs of the news story in the news app.</summary>
     public static readonly IReadOnlyList<string> NewsParagraphs = ["news.p1", "news.p2", "news.p3"];
+
+    /// <summary>
+    /// The phone's texts that speak of the shipped show: the intro, the room's heading, the lock screen's line, the
+    /// rating app's home, the About page and the news app. A story may give its own under the same keys; one that is not the shipped
+    /// season shows none of those it does not give.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ShowTexts =
+    [
+        .. Enumerable.Range(1, 5).Select(n => $"ui.intro.{n}"),
+        "ui.room.forming",
+        "ui.room.cast",
+        "ui.room.link",
+        "ui.grp_sub",
+        "ui.dm_sub",
+        "ui.dm_sub2",
+        "ui.lock_date",
+        "ui.home.show_tag",
+        .. Enumerable.Range(0, 5).Select(n => $"ui.home.tag.{n}"),
+        "ui.home.about_sub",
+        "ui.about.tagline",
+        .. Enumerable.Range(1, 4).Select(n => $"ui.about.p{n}"),
+        "apps.news.kicker",
+        "apps.news.head",
+        "apps.news.byline",
+        "apps.news.caption",
+        .. Enumerable.Range(1, 5).Select(n => $"apps.news.p{n}"),
+    ];
 
     /// <summary>The texts of its own that every season gives the phone: its cover, and the news story.</summary>
     public static readonly IReadOnlyList<string> SeasonStrings =

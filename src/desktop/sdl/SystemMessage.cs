@@ -19,9 +19,6 @@ internal static unsafe class SystemMessage
 
     private const float ShareOfScreen = 0.8f;
 
-    /// <summary>A message with no window of the game's to belong to.</summary>
-    public static void Show(string text, bool failure) => Show(text, failure, null);
-
     /// <param name="parent">The window it belongs to, or null when there is none.</param>
     public static void Show(string text, bool failure, SDL_Window* parent)
     {

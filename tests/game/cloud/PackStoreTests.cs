@@ -451,11 +451,21 @@ public sealed class PackStoreTests : CloudTest
         stallAfter = 12;
         Publish([.. Files.Take(1), ("media/e02_slow.mp4", body)]);
         File.Delete(PackStore.Find("media/e02_slow.mp4")!);
-        Assert.Equal(3, Download(device, refresh: true));
+        var before = device.Logged.Count();
+        Download(device, refresh: true);
         Assert.Equal((State.Failed, "file media/e02_slow.mp4"), (Job.State, Job.Error));
-        Assert.Contains(
-            device.Logged,
-            line => line.Text.EndsWith("media/e02_slow.mp4, try 3: silent for too long")
+        // Counted by what the client gave up on, not by the requests the server saw: a drip that has not yet heard of
+        // its client's leaving moves the clock on, and a try that falls silent before its request is sent is one too.
+        Assert.Equal(
+            ["try 1", "try 2", "try 3"],
+            device
+                .Logged.Skip(before)
+                .Where(line => line.Text.Contains("media/e02_slow.mp4, try "))
+                .Select(line => line.Text.Split(", ")[^1].Split(':')[0])
+        );
+        Assert.EndsWith(
+            "silent for too long",
+            device.Logged.Last(line => line.Text.Contains(", try 3:")).Text
         );
     }
 

@@ -100,10 +100,19 @@ public sealed class LookTests
         Shop.Open();
         phone.Wait(0.6);
         Assert.Equal(["WallS_booth"], MarkedInUse());
+        Assert.False(phone.Has("WallElsewhere"));
 
         phone.Tap("Wall_pool");
         phone.Wait(0.4);
         Assert.Equal(["WallS_pool"], MarkedInUse());
+
+        // A wallpaper that the shelf does not carry is still said to be in use, and where it was chosen.
+        ThemeStore.Choose(LookKind.Wall, ThemeStore.LightWalls[0]);
+        Shop.Close();
+        Shop.Open();
+        phone.Wait(0.6);
+        Assert.Empty(MarkedInUse());
+        Assert.Contains(Loc.T("ui.app.customize"), phone.TextOf("WallElsewhere"));
 
         string[] MarkedInUse() => [.. ThemeStore.Walls.Select(id => $"WallS_{id}").Where(phone.Has)];
     }

@@ -168,16 +168,6 @@ public sealed class GameFlowTests
         Assert.False(Store.HasKey("zv.mg.clean.box"));
     }
 
-    [Fact]
-    public void An_unknown_kind_counts_as_won_without_a_page()
-    {
-        using var phone = GamePhone.With("darts").OpenPuzzle().OpenBox();
-        Assert.Equal("thread", phone.Screen);
-        Assert.Contains("pz", phone.UI.E.S.Solved);
-        Assert.Equal(0, phone.Events("puzzle_start") + phone.Events("minigame_start"));
-        phone.Until(() => phone.Screen == ScreenId.Artefact);
-    }
-
     [Theory]
     [InlineData("simon", null)]
     [InlineData("fourinarow", "Grid/D3")]

@@ -71,6 +71,14 @@ public sealed class FilesTests
         Assert.Equal(icon, FileRow.IconOf(new Artefact { Id = "x", Kind = kind }));
 
     [Fact]
+    public void The_raw_tape_is_listed_as_footage_for_it_has_pictures_as_well_as_sound()
+    {
+        using var phone = new Phone().LaunchInGame();
+        Assert.Equal("icon_video_60", FileRow.IconOf(new Artefact { Id = "e01_take", Kind = "stills" }));
+        Assert.Equal("icon_image_60", FileRow.IconOf(new Artefact { Id = "e01_corridor", Kind = "stills" }));
+    }
+
+    [Fact]
     public void Files_are_called_by_their_titles_and_never_by_their_code_names()
     {
         var story = new TestStory()

@@ -49,16 +49,18 @@ public sealed class HomeTests
         using var phone = TestSeason.Make(builtIn: 2, released: 3).LaunchInGame();
         phone.UI.GoHome();
 
-        // Out, but behind episode 1: the row says so before any tap, and its pill promises nothing new.
+        // Out, but behind the episode before it: the row names that one before any tap, and its pill promises
+        // nothing new.
         Assert.Equal(
             (Loc.F("ui.home.row_locked", 1), Loc.T("ui.home.st_locked")),
             (phone.TextOf("Ep2/S"), phone.TextOf("Ep2/State/T"))
         );
+        Assert.Equal(Loc.F("ui.home.row_locked", 2), phone.TextOf("Ep3/S"));
         // Out, but one still to download: what stands in the way is the episode before it.
-        foreach (var later in new[] { "Ep2", "Ep3" })
+        foreach (var (later, before) in new[] { ("Ep2", 1), ("Ep3", 2) })
         {
             phone.Tap(later);
-            Assert.True(phone.Shows(Loc.F("ui.home.finish_first", 1)));
+            Assert.True(phone.Shows(Loc.F("ui.home.finish_first", before)));
             phone.Wait(3);
         }
         phone.Tap("Ep4");

@@ -79,7 +79,14 @@ public sealed class JumpTests : CloudTest
     [Fact]
     public void A_jump_left_by_support_waits_for_the_intro_and_is_then_used_up()
     {
-        using var phone = TestSeason.Make(builtIn: 2, released: 2).Online(Backend).LaunchInGame();
+        // A season of our own has an intro only if it gives one.
+        var intro = Enumerable
+            .Range(1, 5)
+            .Aggregate(new TestStory(), (story, n) => story.Text($"ui.intro.{n}", $"Slide {n}."));
+        using var phone = TestSeason
+            .Make(builtIn: 2, released: 2, prologue: intro)
+            .Online(Backend)
+            .LaunchInGame();
         phone.Until(() => Cloud.Uid.Length > 0);
         phone.UI.PlayIntro(phone.UI.OpenPhoneHome);
         Backend.Project.Documents.Set("supportJumps", Cloud.Uid, new() { ["nodeId"] = "e02_c" });

@@ -26,6 +26,12 @@ public sealed class OnboardingTests
 
         phone.Until(() => !phone.UI.Room.RoomAnimating);
         Assert.True(phone.Shows("7 of 8"));
+        // CAM 01 to 04 are the hotel's lobby, kitchen, ballroom and corridor: no person's camera may take one.
+        Assert.DoesNotContain(Enumerable.Range(1, 4), cam => phone.Shows($"CAM {cam:00}"));
+        Assert.True(
+            phone.Shows("CAM 13") && phone.Shows("CAM 83"),
+            "Lulu's room camera and the player's own"
+        );
         phone.Tap("Tile_me/Bg");
         phone.Tap("Tile_bex/Bg");
         phone.Wait(0.4);

@@ -32,13 +32,14 @@ internal static class TestSeason
             .Select(flag => $"\"set {flag}\"");
 
     /// <param name="released">The episodes up to this one are out; the next is due on the first day of 2100.</param>
-    public static Phone Make(int builtIn, int released, bool light = false)
+    /// <param name="prologue">The base episode, by default one with nothing in it.</param>
+    public static Phone Make(int builtIn, int released, bool light = false, TestStory? prologue = null)
     {
         var order = Enumerable.Range(0, 10).Select(n => $"\"ep0{n}\"");
         var gates = Enumerable
             .Range(2, released - 1)
             .Select(n => $$""" "chapter{{n}}": { "released": true }, """);
-        var phone = new Phone(new TestStory(), light).WithContent(
+        var phone = new Phone(prologue ?? new TestStory(), light).WithContent(
             "zv/config/remote.json",
             $$"""
             { "episode_order": [{{string.Join(',', order)}}],

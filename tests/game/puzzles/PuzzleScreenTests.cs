@@ -376,31 +376,77 @@ public sealed class PuzzleScreenTests
 
     [Theory]
     [InlineData("e01_pz_goodbye", "RawL")]
+    [InlineData("e01_pz_goodbye", "AiredL")]
     [InlineData("e03_pz_log", "Tag2")]
     public void The_first_nudge_hides_none_of_the_words_around_it(string puzzle, string neighbour)
     {
-        using var phone = new Phone().LaunchInGame();
+        using var phone = Started(puzzle);
+
+        var words = WordsOf(phone, neighbour);
+        for (var t = 0; t < 10; t++, phone.Wait(0.07))
+        {
+            var bubble = phone.Find("Nudge").ScreenRect;
+            Assert.True(Apart(bubble, words), $"{bubble} covers {words}");
+        }
+    }
+
+    [Fact]
+    public void The_goodbyes_tag_sits_on_the_shot_that_it_drags()
+    {
+        using var phone = Started("e01_pz_goodbye");
+
+        var shot = phone.Find("Clip0").ScreenRect;
+        for (var t = 0; t < 10; t++, phone.Wait(0.07))
+        {
+            var tag = phone.Find("Nudge").ScreenRect;
+            Assert.True(shot.Contains(tag.Center), $"{tag} is off {shot}");
+        }
+    }
+
+    // At the tape's start the time would overhang the phone's edge if it stayed centred on the line.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_scrubbed_time_leaves_the_raw_tapes_heading_readable_and_stays_over_the_tape(string lang)
+    {
+        using var phone = Started("e01_pz_goodbye", lang);
+        Assert.Equal(lang == "de", phone.TextOf("RawL").Contains("ROH", StringComparison.OrdinalIgnoreCase));
+
+        var (words, strip) = (WordsOf(phone, "RawL"), phone.Find("Strip").ScreenRect);
+        phone.Press(phone.Along("Strip", 0.01f));
+        foreach (var at in new[] { 0.005f, 0.1f, 0.2f, 0.995f })
+        {
+            phone.MoveTo(phone.Along("Strip", at));
+            phone.Frames();
+            var chip = phone.Find("Strip/Head/Chip").ScreenRect;
+            Assert.True(Apart(chip, words), $"{chip} covers {words} at {at}");
+            Assert.InRange(chip.X, strip.X - 1, strip.Max.X - chip.Width + 1);
+        }
+        phone.Release();
+    }
+
+    private static Phone Started(string puzzle, string? lang = null)
+    {
+        var phone = new Phone().LaunchInGame();
+        if (lang is not null)
+            Loc.Set(lang);
         phone.UI.OpenPuzzle(puzzle);
         phone.Frames();
         phone.Tap("Intro/Start/Bg");
+        return phone;
+    }
 
-        var words = phone.Find(neighbour).Get<Label>() is { } label
+    /// <summary>Where a label's words lie, or the whole widget when it is not one.</summary>
+    private static Rect WordsOf(Phone phone, string path) =>
+        phone.Find(path).Get<Label>() is { } label
             ? label.Widget.ScreenRect with
             {
                 Width = label.PreferredWidth * Display.Scale,
             }
-            : phone.Find(neighbour).ScreenRect;
-        for (var t = 0; t < 10; t++, phone.Wait(0.07))
-        {
-            var bubble = phone.Find("Nudge").ScreenRect;
-            var apart =
-                bubble.X >= words.Max.X
-                || bubble.Max.X <= words.X
-                || bubble.Y >= words.Max.Y
-                || bubble.Max.Y <= words.Y;
-            Assert.True(apart, $"{bubble} covers {words}");
-        }
-    }
+            : phone.Find(path).ScreenRect;
+
+    private static bool Apart(Rect a, Rect b) =>
+        a.X >= b.Max.X || a.Max.X <= b.X || a.Y >= b.Max.Y || a.Max.Y <= b.Y;
 
     [Fact]
     public void The_raw_tape_shows_its_words_where_it_is_scrubbed_plays_whole_with_them_and_its_tag_drags_a_shot()

@@ -102,7 +102,7 @@ public sealed class SeasonTests
     )]
     [InlineData(
         """{ "id": "e2", "type": "gate", "when": "flag lmap", "fx": ["unset lmap"] }""",
-        "node e2: condition 'flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it"
+        "node e2: condition 'flag lmap': nothing sets the flag 'lmap': no '~ set lmap', and the phone does not set it (and 1 more)"
     )]
     [InlineData(
         """{ "id": "e2", "type": "msg", "thread": "grp", "from": "nobody", "text": "Hi" }""",

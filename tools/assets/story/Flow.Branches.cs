@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelvo.Core;
+using F = Zelvo.Core.StoryFormat;
 
 namespace Zelvo.Assets;
 
@@ -8,28 +9,36 @@ internal sealed partial class Flow
 {
     private void Branch(ScriptLine line, ScriptLine? otherwise)
     {
-        var node = Node(line, "branch");
-        node["when"] = names.Condition(line, line.Rest);
-        var body = line.Children.Where(child => child.Word(0) != "+");
-        _chain.Loose = [.. Arm(node, "next", [.. body]), .. Arm(node, "else", otherwise?.Children ?? [])];
+        var node = Node(line, NodeType.Branch);
+        node[F.When] = names.Condition(line, line.Rest);
+        var body = line.Children.Where(child => child.Word(0) != "+").ToList();
+        if (body.Count == 0)
+            throw line.Fault(
+                "nothing is indented under this 'if': give it the lines that play when it holds"
+            );
+        if (otherwise is { Children.Count: 0 })
+            throw otherwise.Fault("nothing is indented under this 'else': give it lines, or take it out");
+        _chain.Loose = [.. Arm(node, F.Next, [.. body]), .. Arm(node, F.Else, otherwise?.Children ?? [])];
     }
 
     private void Choice(ScriptLine line)
     {
-        var node = Node(line, "choice");
+        var node = Node(line, NodeType.Choice);
         if (line.Text != "?")
-            node["prompt"] = episode.Text(line, $"{IdOf(node)}.prompt", "prompt", line.Rest);
+            node[F.Prompt] = episode.Text(line, $"{IdOf(node)}.prompt", "prompt", line.Rest);
         var options = new JsonArray();
-        node["options"] = options;
+        node[F.Options] = options;
         var exits = new List<Action<string>>();
         foreach (var optionLine in line.Children.Where(child => child.Word(0) != "+"))
         {
+            if (optionLine.Head is ["*", var id, ..] && options.Any(other => (string?)other?[F.Id] == id))
+                throw optionLine.Fault($"this choice already has an option {id}: give each its own id");
             var option = Option(optionLine, node);
             options.Add(option);
             var body = optionLine.Children.Where(child => child.Word(0) is not ("+" or "~" or "!"));
-            exits.AddRange(Arm(option, "next", [.. body]));
+            exits.AddRange(Arm(option, F.Next, [.. body]));
         }
-        if (options.All(option => option?["when"] is not null))
+        if (options.All(option => option?[F.When] is not null))
             throw line.Fault("a choice needs an option that is always there");
         _chain.Loose = exits;
     }
@@ -38,33 +47,36 @@ internal sealed partial class Flow
     {
         if (line.Head is not ["*", var id, .. var traits])
             throw line.Fault("expected an option: '* id: text'");
+        Details(line, "when", "note");
         var key = episode.Text(line, $"{IdOf(choice)}.{id}", "you", line.Words);
-        var option = new JsonObject { ["id"] = id, ["text"] = key };
+        var option = new JsonObject { [F.Id] = id, [F.Text] = key };
         if (InChat && !traits.Contains("unsaid"))
-            option["reply"] = key;
+            option[F.Reply] = key;
         foreach (var trait in traits.Where(trait => trait != "unsaid"))
         {
-            if (trait is "trust" or "suspect" or "protect" or "silent")
-                option["stance"] = find("strings", Vocabulary.StanceKey(trait)) is not null
+            if (Vocabulary.Stances.Contains(trait))
+                option[F.Stance] = find("strings", Vocabulary.StanceKey(trait)) is not null
                     ? trait
                     : throw line.Fault(
                         $"{Vocabulary.StanceKey(trait)} has no text: give it one under 'strings', as the option's label"
                     );
             else
-                option[trait] = trait is "premium" ? true : throw line.Fault($"an option cannot be {trait}");
+                option[trait] = trait is F.Premium ? true : throw line.Fault($"an option cannot be {trait}");
         }
 
         var effects = line.Children.Where(child => child.Word(0) == "~").ToList();
         if (effects.Count > 0)
-            option["fx"] = new JsonArray([.. effects.Select(effect => names.Effect(effect, effect.Rest))]);
+            option[F.Effects] = new JsonArray([
+                .. effects.Select(effect => names.Effect(effect, effect.Rest)),
+            ]);
         if (line.Children.FirstOrDefault(child => child.Word(0) == "!") is { } notice)
-            option["notice"] = episode.Text(notice, $"{key}.notice", "notice", notice.Rest);
+            option[F.Notice] = episode.Text(notice, $"{key}.notice", "notice", notice.Rest);
         if (Detail(line, "when") is { } condition)
-            option["when"] = names.Condition(condition, string.Join(' ', condition.Head[2..]));
+            option[F.When] = names.Condition(condition, string.Join(' ', condition.Head[2..]));
         if (Detail(line, "note") is { } note)
         {
-            choice["note"] = $"{IdOf(choice)}.note";
-            episode.Text(note, $"{IdOf(choice)}.note.{id}", "note", note.Words);
+            choice[F.Note] = $"{IdOf(choice)}.note";
+            episode.Text(note, $"{IdOf(choice)}.note.{id}", "note", NoteText(note));
         }
         return option;
     }

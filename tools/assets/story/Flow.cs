@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Core;
+using F = Zelvo.Core.StoryFormat;
 
 namespace Zelvo.Assets;
 
@@ -26,6 +28,12 @@ internal sealed partial class Flow(
 
     public void Compile(IReadOnlyList<ScriptLine> lines)
     {
+        if (lines is not [{ Head: ["==", _] }, ..])
+            throw (lines.FirstOrDefault() ?? new ScriptLine($"{episode.Id}.story", 1, "")).Fault(
+                lines.Count == 0
+                    ? "there is no story here: begin it with a scene, '== name'"
+                    : $"cannot read '{lines[0].Text}': it is no declaration, and a story begins with a scene, '== name'"
+            );
         Block(lines);
         _chain.Close(lines[^1]);
     }
@@ -62,10 +70,10 @@ internal sealed partial class Flow(
                 StartCall(line, caller, kind, traits);
                 break;
             case ["~", ..]:
-                Step(line, "set")["fx"] = new JsonArray(names.Effect(line, line.Rest));
+                Step(line, NodeType.Set)[F.Effects] = new JsonArray(names.Effect(line, line.Rest));
                 break;
             case ["...", .. var pauses]:
-                Step(line, "wait")["typing"] = new JsonArray([
+                Step(line, NodeType.Wait)[F.Typing] = new JsonArray([
                     .. pauses.Select(pause => Typing(line, pause)),
                 ]);
                 break;
@@ -76,7 +84,7 @@ internal sealed partial class Flow(
                 Unlock(line, artefact, more);
                 break;
             case ["solve", var puzzle, .. var rewards]:
-                Unlock(line, (string?)Declared(line, "puzzles", puzzle)["artefact"] ?? "", rewards);
+                Unlock(line, (string?)Declared(line, "puzzles", puzzle)[F.Artefact] ?? "", rewards);
                 Gate(line, $"solved {puzzle}", $"puzzle:{puzzle}");
                 break;
             case ["until", var flag, var target]:
@@ -105,14 +113,14 @@ internal sealed partial class Flow(
             );
         _thread = thread;
         if (clock is not null)
-            _forNextNode.Add(node => node["clock"] = TimeOfDay(line, clock));
+            _forNextNode.Add(node => node[F.Clock] = TimeOfDay(line, clock));
         // The strip at the foot of the screen shows the way to where the story went on.
         if (InChat)
             _forNextNode.Add(node =>
-                (node["step"], node["go"]) = (Vocabulary.StepKey(thread), $"thread:{thread}")
+                (node[F.Step], node[F.Go]) = (Vocabulary.StepKey(thread), $"thread:{thread}")
             );
         else
-            _forNextNode.Add(node => node["step"] = "-");
+            _forNextNode.Add(node => node[F.Step] = F.NoStep);
     }
 
     /// <summary>Checks where the strip leads while the story waits: an app, or a thread, file or puzzle of the story.</summary>
@@ -165,9 +173,9 @@ internal sealed partial class Flow(
     {
         if (who != "you")
             Declared(line, "cast", who);
-        var node = Step(line, "msg");
-        node["from"] = who;
-        node["text"] = episode.Text(line, IdOf(node), who, line.Words);
+        var node = Step(line, NodeType.Msg);
+        node[F.From] = who;
+        node[F.Text] = episode.Text(line, IdOf(node), who, line.Words);
         var spoken = SpokenLine.Of(IdOf(node), who, line.Words);
         switch (extras)
         {
@@ -176,14 +184,14 @@ internal sealed partial class Flow(
                     episode.SpokenLines.Add(spoken with { OnCamera = who == _onCamera });
                 break;
             case ["voice"]:
-                node["attach"] = spoken.MediaId;
+                node[F.Attach] = spoken.MediaId;
                 episode.SpokenLines.Add(spoken);
                 break;
             case ["unsent"]:
-                node["style"] = "unsent";
+                node[F.Style] = "unsent";
                 break;
             case ["sends", var artefact, .. var inside]:
-                (node["attach"], node["style"]) = (artefact, "card");
+                (node[F.Attach], node[F.Style]) = (artefact, "card");
                 Deliver(line, node, [artefact, .. inside]);
                 break;
             default:
@@ -202,17 +210,21 @@ internal sealed partial class Flow(
             throw line.Fault($"expected seconds, or a name, '/' and seconds, not '{pause}'");
         if (who is [var typist])
             Declared(line, "cast", typist);
-        return new JsonObject { ["who"] = who.FirstOrDefault(""), ["ms"] = Math.Round(seconds * 1000) };
+        return new JsonObject
+        {
+            [F.Typist] = who.FirstOrDefault(""),
+            [F.TypingMs] = Math.Round(seconds * 1000),
+        };
     }
 
     private void Unlock(ScriptLine line, string artefact, string[] more)
     {
         if (find("threads", FilesThread) is null)
             throw line.Fault($"a file is given in the thread '{FilesThread}': declare it, of kind = files");
-        var node = Step(line, "unlock");
-        node["thread"] = FilesThread;
-        node["artefact"] = IdOf(Declared(line, "artefacts", artefact));
-        node["text"] = episode.Text(line, IdOf(node), "task", line.Words);
+        var node = Step(line, NodeType.Unlock);
+        node[F.Thread] = FilesThread;
+        node[F.Artefact] = IdOf(Declared(line, "artefacts", artefact));
+        node[F.Text] = episode.Text(line, IdOf(node), "task", line.Words);
         Deliver(line, node, more);
     }
 
@@ -220,28 +232,31 @@ internal sealed partial class Flow(
     {
         var ids = new JsonArray([.. artefacts.Select(id => IdOf(Declared(line, "artefacts", id)))]);
         if (ids.Count > 0)
-            node["meta"] = new JsonObject { ["unlock"] = ids };
+            node[F.Meta] = new JsonObject { [F.Unlock] = ids };
     }
 
     private void Gate(ScriptLine line, string when, string target)
     {
-        var node = Step(line, "gate");
-        (node["when"], node["go"]) = (when, target);
-        node["step"] = episode.Text(line, IdOf(node), "task", line.Words);
+        var node = Step(line, NodeType.Gate);
+        (node[F.When], node[F.Go]) = (when, target);
+        node[F.Step] = episode.Text(line, IdOf(node), "task", line.Words);
     }
 
     private void End(ScriptLine line)
     {
-        var node = Node(line, "end");
-        node["step"] = "-";
+        var node = Node(line, NodeType.End);
+        node[F.Step] = F.NoStep;
         Cover(line, node);
     }
 
     /// <summary>The wait for an episode not yet out; after an ending, it shows that ending's cover first.</summary>
     private void Await(ScriptLine line, string nextEpisode)
     {
-        var node = Node(line, "chapter");
-        (node["step"], node["next_ep"]) = ("-", nextEpisode);
+        var following = $"ep{int.Parse(episode.Id[2..], CultureInfo.InvariantCulture) + 1:00}";
+        if (nextEpisode != following)
+            throw line.Fault($"the episode after {episode.Id} is {following}: write 'await {following}'");
+        var node = Node(line, NodeType.Chapter);
+        (node[F.Step], node[F.NextEpisode]) = (F.NoStep, nextEpisode);
         if (line.HasWords)
             Cover(line, node);
     }
@@ -252,8 +267,8 @@ internal sealed partial class Flow(
             throw line.Fault("expected a title, ' | ' and a subtitle");
         if (title.Trim() == "" || subtitle.Trim() == "")
             throw line.Fault("an ending's cover needs both its title and its subtitle");
-        node["cover_title"] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
-        node["cover_sub"] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
+        node[F.CoverTitle] = episode.Text(line, $"{IdOf(node)}.title", "cover", title);
+        node[F.CoverSub] = episode.Text(line, $"{IdOf(node)}.sub", "cover", subtitle);
     }
 
     /// <summary>Adds a node that leads straight on to the next line.</summary>
@@ -268,22 +283,43 @@ internal sealed partial class Flow(
 
     private JsonObject Node(ScriptLine line, string type)
     {
+        Details(line, "id", "was", "note");
         var node = _chain.Add(line, type, Detail(line, "id")?.Word(2));
-        node["thread"] = _thread;
+        node[F.Thread] = _thread;
         if (Detail(line, "was") is { } was)
-            node["was"] = new JsonArray([.. was.Head[2..].Select(id => JsonValue.Create(id))]);
+            node[F.Was] = new JsonArray([.. was.Head[2..].Select(id => JsonValue.Create(id))]);
         if (Detail(line, "note") is { } note)
-            node["note"] = episode.Text(note, $"{IdOf(node)}.note", "note", note.Words);
+            node[F.Note] = episode.Text(note, $"{IdOf(node)}.note", "note", NoteText(note));
         _forNextNode.ForEach(apply => apply(node));
         _forNextNode.Clear();
         return node;
     }
 
+    /// <summary>Refuses a '+' line that says nothing known here, which would otherwise be passed over.</summary>
+    private static void Details(ScriptLine line, params string[] known)
+    {
+        foreach (var detail in line.Children.Where(child => child.Word(0) == "+"))
+            if (DetailName(detail) is not { } name || !known.Contains(name))
+                throw detail.Fault(
+                    $"expected {string.Join(", ", known.Select(name => $"'+ {name}'"))} here, not '{detail.Text}'"
+                );
+    }
+
     private static ScriptLine? Detail(ScriptLine line, string name) =>
-        line.Children.FirstOrDefault(child => child.Word(0) == "+" && child.Word(1) == name);
+        line.Children.FirstOrDefault(child => child.Word(0) == "+" && DetailName(child) == name);
+
+    private static string? DetailName(ScriptLine detail) => detail.Head.ElementAtOrDefault(1)?.TrimEnd(':');
+
+    /// <summary>The text of a '+ note: ' line, which the player reads in their notes.</summary>
+    private static string NoteText(ScriptLine note) =>
+        note.HasWords && note.Words.Trim() != ""
+            ? note.Words
+            : throw note.Fault("a note needs its text: '+ note: what the player writes down'");
 
     private JsonNode Declared(ScriptLine line, string list, string id) =>
-        find(list, id) ?? throw line.Fault($"'{id}' is not among the {list}");
+        id == ""
+            ? throw line.Fault($"expected the id of one of the {list} in '{line.Text}'")
+            : find(list, id) ?? throw line.Fault($"'{id}' is not among the {list}");
 
-    private static string IdOf(JsonNode record) => (string?)record["id"] ?? "";
+    private static string IdOf(JsonNode record) => (string?)record[F.Id] ?? "";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Core;
 
@@ -12,7 +13,10 @@ namespace Zelvo.Assets;
 internal sealed class NameCheck(Func<string, string, JsonNode?> find)
 {
     // The loader asks the same of every node, so that a file is refused as its script is.
-    private readonly KnownNames _known = new((list, id) => find(list, id) is not null);
+    private readonly KnownNames _known = new(
+        (list, id) => find(list, id) is not null,
+        who => (string?)find("cast", who)?["kind"]
+    );
     private readonly List<(ScriptLine Line, string Flag)> _flagsRead = [];
 
     /// <summary>Checks a condition, and gives it back.</summary>
@@ -47,11 +51,29 @@ internal sealed class NameCheck(Func<string, string, JsonNode?> find)
         }
         var names = new StoryNames();
         parsed.Visit(names);
-        // Unsetting a flag makes it true nowhere, so it sets nothing that a condition could wait for.
+        // Unsetting a flag makes it true nowhere, so it sets nothing that a condition could wait for; and it undoes a
+        // set, so the flag must be set somewhere as a read one must.
         if (parsed.Verb is Core.Effect.Set)
             _known.FlagSet(parsed.Name);
-        else if (parsed.Verb is not Core.Effect.Unset)
+        else if (parsed.Verb is Core.Effect.Unset)
+            _flagsRead.Add((line, parsed.Name));
+        else
             Check(line, names);
+        if (
+            parsed.Verb == "="
+            && double.TryParse(
+                parsed.Operand,
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var value
+            )
+            && find("vars", parsed.Name) is JsonObject range
+            && (
+                value < ((double?)range["min"] ?? double.MinValue)
+                || value > ((double?)range["max"] ?? double.MaxValue)
+            )
+        )
+            throw line.Fault($"{parsed.Name} cannot hold {parsed.Operand}: it lies outside its min and max");
         return effect;
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using F = Zelvo.Core.StoryFormat;
 
 namespace Zelvo.Assets;
 
@@ -41,12 +42,12 @@ internal sealed class NodeChain(EpisodeDraft episode)
             throw line.Fault("nothing leads to this line");
         Loose.ForEach(link => link(id));
         Loose = [];
-        var node = new JsonObject { ["id"] = id, ["type"] = type };
+        var node = new JsonObject { [F.Id] = id, [F.Type] = type };
         episode.List("nodes").Add(node);
         return node;
     }
 
-    public void LeadFrom(JsonObject from, string link = "next") => Loose = [id => from[link] = id];
+    public void LeadFrom(JsonObject from, string link = F.Next) => Loose = [id => from[link] = id];
 
     public void Close(ScriptLine last)
     {

@@ -104,8 +104,9 @@ internal sealed class Season
         var lines = id is BaseEpisode or FirstEpisode ? Script("common").Concat(Script(id)) : Script(id);
         var declarations = new Declarations(episode, _marks, Captions);
         var scenes = lines.Where(line => !declarations.TryAdd(line)).ToList();
-        declarations.CheckNames(Find);
+        // The flow first, so that a misspelt declaration is met as the line it is, before what names it.
         new Flow(episode, Find, _names).Compile(scenes);
+        declarations.CheckNames(Find);
         _names.Finish();
         CheckPlaceholders(episode);
     }

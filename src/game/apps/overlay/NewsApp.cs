@@ -62,6 +62,9 @@ internal sealed class NewsApp
 
     private float AddHero(float y)
     {
+        // The picture is the shipped show's, and its caption says so; a story that gives no caption has no picture.
+        if (Loc.T("apps.news.caption") == "")
+            return y;
         var hero = Ui.Rect(_scroll, "Hero").AtTopLeft(16, y, Width, 203);
         if ((Kit.S("news_hero") ?? Kit.S("cover_ep01_bg")) is { } picture)
             AppsUI.Cover(hero, picture, 0.5f);
@@ -83,6 +86,8 @@ internal sealed class NewsApp
 
     private float AddParagraph(string key, float y)
     {
+        if (Loc.T(key) == "")
+            return y;
         var paragraph = Ui.Label(_scroll, key, Loc.T(key), "bubble", Kit.Body).Sized(15.5f);
         AppsUI.SetLine(paragraph, 23);
         var height = paragraph.Measure(paragraph.Text, Width).Y + 2;

@@ -75,6 +75,8 @@ internal sealed class FullRun(Capture capture, bool toLockScreen = false) : Capt
 
     private IEnumerable<Wait> Intro()
     {
+        if (!IntroPage.HasSlides)
+            yield break;
         yield return UntilScreen(ScreenId.Intro, 5);
         yield return Cap($"{_lang}_04_intro1", after: 2.7);
         for (var card = 2; card <= 4; card++)

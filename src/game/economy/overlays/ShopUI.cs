@@ -11,6 +11,8 @@ internal sealed class ShopUI : EconScreen
     private const float Radius = 12;
     private const float NoteY = WallY + 221;
     private const float NoteH = 36;
+    private const float ElsewhereY = ShelfY + TileH + 5;
+    private const float ElsewhereH = 22;
 
     protected override string Name => "Shop";
 
@@ -21,6 +23,7 @@ internal sealed class ShopUI : EconScreen
         EconUi.SectionTitle(items, "WallH", Loc.T("econ.shop.wallpaper"), WallY + 16);
         foreach (var (i, id) in ThemeStore.Walls.Index())
             BuildTile(items, id, M + i * (TileW + Gap));
+        BuildElsewhere(items);
         Ui.Label(items, "WallSub", Loc.T("econ.shop.wallpaper_sub"), "screen_sub", Kit.Mute)
             .AtTopLeft(M, NoteY, CW, NoteH);
         return NoteY + NoteH;
@@ -56,6 +59,17 @@ internal sealed class ShopUI : EconScreen
         if (inUse)
             LookTiles.Frame(tile, Radius, stroke: 1.5f);
         LookTiles.Status(items, $"WallS_{id}", x, ShelfY + TileH + 14, TileW).Shown(inUse);
+    }
+
+    // A theme or Customize may have set a wallpaper that this shelf does not carry; the shelf still says what is in use.
+    private static void BuildElsewhere(Widget items)
+    {
+        if (ThemeStore.Walls.Contains(ThemeStore.WallInUse))
+            return;
+        var text = Loc.F("econ.shop.wall_elsewhere", Loc.T("ui.app.customize"));
+        Ui.Label(items, "WallElsewhere", text, "screen_sub", Kit.Ink)
+            .Fit()
+            .AtTopLeft(M, ElsewhereY, CW, ElsewhereH);
     }
 
     private void Choose(string id)

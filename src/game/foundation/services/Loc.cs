@@ -45,6 +45,9 @@ internal static class Loc
 
     private static readonly Dictionary<string, string> Texts = [];
 
+    /// <summary>The season's own texts for the interface's keys that speak of one season, which go before the table's.</summary>
+    private static readonly Dictionary<string, string> SeasonTexts = [];
+
     /// <summary>Every language's texts, as last read, for a preview of another language.</summary>
     private static StringTable? _allTexts;
 
@@ -55,6 +58,7 @@ internal static class Loc
         {
             (Lang, Codes, _allTexts, _ahead) = (English, BaseCodes, null, null);
             Texts.Clear();
+            SeasonTexts.Clear();
         });
 
     public static string Lang { get; set; } = English;
@@ -110,7 +114,17 @@ internal static class Loc
 
     /// <summary>The text of a key; a missing one shows as "[key]".</summary>
     public static string T(string? key) =>
-        key is not null && Texts.TryGetValue(key, out var text) ? EmojiText.Fix(text) : $"[{key}]";
+        key is not null && (SeasonTexts.TryGetValue(key, out var text) || Texts.TryGetValue(key, out text))
+            ? EmojiText.Fix(text)
+            : $"[{key}]";
+
+    /// <summary>Puts the season's own texts in place of the interface's for the keys that speak of one season.</summary>
+    public static void UseSeasonTexts(IReadOnlyDictionary<string, string> texts)
+    {
+        SeasonTexts.Clear();
+        foreach (var (key, text) in texts)
+            SeasonTexts[key] = text;
+    }
 
     /// <summary>The text of a key in a language that may not be the one in use, as a preview of that language.</summary>
     public static string TIn(string lang, string key)
@@ -160,11 +174,12 @@ internal static class Loc
             _ => English,
         };
 
-    /// <summary>Makes the interface's keys available to the episode's own lookups.</summary>
-    public static void MergeInto(Episode episode)
+    /// <summary>Makes the interface's keys available to the episode's own lookups, but for those it gives of its own.</summary>
+    /// <param name="own">The season's own texts for keys of the interface, which stay.</param>
+    public static void MergeInto(Episode episode, IReadOnlyDictionary<string, string>? own = null)
     {
         foreach (var (key, text) in Texts)
-            episode.Strings[key] = text;
+            episode.Strings[key] = own?.GetValueOrDefault(key) ?? text;
     }
 
     public static string StoryStringsFile(string dir)

@@ -14,7 +14,8 @@ internal sealed class EndCover
     {
         _phone = phone;
         _cover = Ui.Rect(phone.OverlayRoot, "Cover").Fill().Shown(false);
-        var art = Kit.S("cover_ep01");
+        // The art is the shipped show's, with its name on it; another story's cover shows its title instead.
+        var art = StoryFacts.IsShipped(phone.Ep) ? Kit.S("cover_ep01") : null;
         BuildBackdrop(art);
 
         var content = Ui.Rect(_cover, "Content").Fill(t: phone.InsetTop, b: phone.InsetBottom);
@@ -49,8 +50,8 @@ internal sealed class EndCover
     public void Show(bool animate)
     {
         var end = _phone.E.Current;
-        _coverTitle.Text = _phone.Ep.T(end?.CoverTitle ?? "cover.title");
-        var sub = _phone.Ep.T(end?.CoverSub ?? "cover.sub");
+        _coverTitle.Text = _phone.E.Fill(_phone.Ep.T(end?.CoverTitle ?? "cover.title"));
+        var sub = _phone.E.Fill(_phone.Ep.T(end?.CoverSub ?? "cover.sub"));
         // The art has only the show's name on it, so an ending's own name goes on the slate.
         var unseen = !_coverTitle.Widget.Active && _coverTitle.Text != _phone.Ep.T("cover.title");
         _coverSub.Text = unseen ? $"{_coverTitle.Text} · {sub}" : sub;

@@ -34,7 +34,14 @@ internal sealed partial class PhoneUI
     public void ReplayRoom(string returnTo) =>
         Room.Play(returnTo == ScreenId.Settings ? Settings.Reopen : OpenPhoneHome);
 
-    public void PlayIntro(Action done) => Intro.Play(done);
+    /// <summary>Plays the intro, if the season has one, and then goes on.</summary>
+    public void PlayIntro(Action done)
+    {
+        if (IntroPage.HasSlides)
+            Intro.Play(done);
+        else
+            done();
+    }
 
     private void FinishOnboarding()
     {

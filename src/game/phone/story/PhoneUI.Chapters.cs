@@ -30,9 +30,13 @@ internal sealed partial class PhoneUI
     /// <summary>The title that the settings give an episode, in the language in use where the game can say it.</summary>
     public static string ChapterTitle(int ch)
     {
-        var title = Svc.Gate.Title(ch) is { Length: > 0 } released
-            ? released
-            : Svc.Remote.GetIn("episode_titles", EpId(ch));
+        var title =
+            Svc.Gate.Title(ch) is { Length: > 0 } released ? released
+            : Svc.Remote.GetIn("episode_titles", EpId(ch)) is { Length: > 0 } named ? named
+            // A season of the prologue alone shows it as its first episode, by the prologue's title.
+            : ch == 1 && !SeasonLoader.EpisodeOrder.Contains(EpId(1))
+                ? Svc.Remote.GetIn("episode_titles", EpId(0))
+            : null;
         return string.IsNullOrEmpty(title)
             ? Loc.F("ui.chap.n", ch)
             : CultureInfo.InvariantCulture.TextInfo.ToTitleCase(InUse(ch, title).ToLowerInvariant());

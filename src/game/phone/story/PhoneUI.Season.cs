@@ -92,6 +92,7 @@ internal sealed partial class PhoneUI
         var started = Host.RealElapsed();
         Loaded = CapPrologueAlone ? SeasonLoader.LoadPrologue() : SeasonLoader.TakeLoaded();
         Ep = Loaded.Merged;
+        Loc.UseSeasonTexts(Loaded.ShowTexts);
         E = new StoryEngine(Ep, StoryFacts.DesignationSender)
         {
             Clock = () => FrameClock.UtcNow.Ticks,

@@ -76,11 +76,39 @@ internal static partial class StoryFacts
         Missing,
     ];
 
+    /// <summary>Whether the season is the one that the game ships, whose guests it seats and whose show it shows.</summary>
+    public static bool IsShipped(Episode season) => RoomOrder.All(season.Cast.ContainsKey);
+
+    /// <summary>The news app's texts that every season gives of its own, for a season that is not the shipped one.</summary>
+    private static readonly Dictionary<string, string> NewsOfTheSeason = new()
+    {
+        ["apps.news.kicker"] = "news.source",
+        ["apps.news.head"] = "news.head",
+        ["apps.news.p1"] = Vocabulary.NewsParagraphs[0],
+        ["apps.news.p2"] = Vocabulary.NewsParagraphs[1],
+        ["apps.news.p3"] = Vocabulary.NewsParagraphs[2],
+    };
+
+    /// <summary>The texts of <see cref="Vocabulary.ShowTexts"/> that the season puts in place of the interface's own.</summary>
+    public static Dictionary<string, string> ShowTextsOf(Episode season)
+    {
+        var shipped = IsShipped(season);
+        var texts = new Dictionary<string, string>();
+        foreach (var key in Vocabulary.ShowTexts)
+        {
+            if (season.Strings.TryGetValue(key, out var own))
+                texts[key] = own;
+            else if (!shipped)
+                texts[key] = NewsOfTheSeason.TryGetValue(key, out var news) ? season.T(news) : "";
+        }
+        return texts;
+    }
+
     /// <summary>
     /// Who sits in the onboarding room: the eight guests, or, in a story without them, the members of its main group.
     /// </summary>
     public static IReadOnlyList<string> RoomGuests(Episode season) =>
-        RoomOrder.All(season.Cast.ContainsKey) ? RoomOrder
+        IsShipped(season) ? RoomOrder
         : season.ThreadOf(season.MainGroup())?.Members is { } members ? members
         : [];
 

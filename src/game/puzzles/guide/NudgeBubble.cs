@@ -9,9 +9,6 @@ internal sealed record Nudge(string Text, Widget Target, Vector2 At)
 
     /// <summary>Whether the target swells with it.</summary>
     public bool Swells { get; init; }
-
-    /// <summary>A left-aligned label on the bubble's row, whose words the bubble keeps to the right of.</summary>
-    public Label? KeepClear { get; init; }
 }
 
 /// <summary>The pulsing bubble of a <see cref="Nudge"/>. It goes when the screen is left.</summary>
@@ -19,7 +16,6 @@ internal sealed class NudgeBubble : Component
 {
     private const float LeastWidth = 110;
     private const float ScreenMargin = 4;
-    private const float ClearGap = 8;
 
     private readonly Nudge _nudge;
     private readonly Vector2 _rest;
@@ -36,12 +32,6 @@ internal sealed class NudgeBubble : Component
         var target = nudge.Target.LocalRect;
         var centre = page.FromTopLeft(nudge.Target.ToScreen(new(target.X, target.Max.Y))) + nudge.At;
         var x = Math.Max(centre.X, width / 2 + ScreenMargin);
-        if (nudge.KeepClear is { } label)
-        {
-            var words = label.Widget.LocalRect;
-            var left = page.FromTopLeft(label.Widget.ToScreen(new(words.X, words.Max.Y))).X;
-            x = Math.Max(x, left + label.PreferredWidth + ClearGap + width / 2);
-        }
         _rest = bubble.CentredFromTopLeft(x, centre.Y, width, 28).Position;
         bubble.Add(this);
 

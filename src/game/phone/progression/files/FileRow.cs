@@ -54,6 +54,8 @@ internal sealed class FileRow(PhoneUI phone, Artefact file, FileState state)
         file.Kind switch
         {
             "clip" => "icon_video_60",
+            // Stills with their sound are footage: the player plays and scrubs them as a tape.
+            "stills" when PhoneUI.AudioPath(file.Id) is not null => "icon_video_60",
             "audio" => "icon_audio_60",
             "doc" or "card" or "ui" => "icon_doc_60",
             _ when PhoneUI.AudioPath(file.Id) is not null => "icon_sound_60",

@@ -67,7 +67,7 @@ internal sealed class EpisodeList(PhoneUI phone, Widget list)
             phone.Toast(Loc.T("ui.home.not_out_toast"));
         // Out, though perhaps still to be downloaded, which its cover offers once the player gets to it.
         else if (episode.Number > current)
-            phone.Toast(Loc.F("ui.home.finish_first", current));
+            phone.Toast(Loc.F("ui.home.finish_first", episode.Number - 1));
         // A watched episode is behind the player: the way into it is to play it again.
         else if (episode.State == EpisodeState.Done && EpisodeId(episode.Number) is { } ep)
             EpisodeRestart.Ask(phone, ep);

@@ -17,12 +17,13 @@ internal sealed class HomeHero
     private readonly Widget _playIcon;
     private readonly Label _hmCta;
 
-    public HomeHero(Widget parent, Action play)
+    /// <param name="ownTitle">The title of a season that is not the shipped one, shown in place of its pictures.</param>
+    public HomeHero(Widget parent, Action play, string? ownTitle)
     {
         Widget card = Ui.RoundFill(parent, "Hero", Color.White, 22)
             .AtTopLeft(HomePage.CardX, 6, HomePage.CardW, 364);
         card.Add<ShapeClip>().ShowShape = true;
-        BuildArt(card, play);
+        BuildArt(card, play, ownTitle);
 
         _hmEp = Line("Ep", "Inter-SemiBold", 12, RaMute, 192, 16);
         _hmEp.CharacterSpacing = 3;
@@ -59,13 +60,20 @@ internal sealed class HomeHero
         _playIcon.X = -_hmCta.PreferredWidth / 2 - 4;
     }
 
-    private static void BuildArt(Widget card, Action play)
+    private static void BuildArt(Widget card, Action play, string? ownTitle)
     {
         var art = Ui.Img(card, "Art", Kit.CanvasDeep)
             .AtTopLeft(0, 0, HomePage.CardW, 178)
             .OnTap(play, Native.HapticKind.Medium, dip: false);
-        if ((Media.Image("still_cast_d01") ?? Kit.S("cover_ep01_bg")) is { } picture)
+        if (ownTitle is not null)
+            Ui.Label(art, "Title", ownTitle, "cover_title", Color.White, TextAlign.Center)
+                .Sized(32)
+                .Fill(16, 40, 16, 16)
+                .Fit(min: 14);
+        else if ((Media.Image("still_cast_d01") ?? Kit.S("cover_ep01_bg")) is { } picture)
             AppsUI.Cover(art, picture, biasY: 0.35f);
+        if (Loc.T("ui.home.show_tag") == "")
+            return;
 
         var tag = Ui.RoundFill(art, "Tag", Color.Black.WithAlpha(0.6f), 12);
         var text = RaCaption(tag, Loc.T("ui.home.show_tag"), "Inter-SemiBold", 12, Color.White).OneLine();

@@ -28,7 +28,11 @@ internal sealed class HomePage
         _hmCharges = BuildCharges(content);
 
         _hmContent = PhoneUI.NewScroll(content, 56);
-        _hero = new(_hmContent, phone.StartEpisode);
+        _hero = new(
+            _hmContent,
+            phone.StartEpisode,
+            StoryFacts.IsShipped(phone.Ep) ? null : phone.Ep.T("cover.title")
+        );
         BuildAbout();
         RaText(_hmContent, "EpH", Loc.T("ui.home.episodes"), "Inter-Bold", 17, RaInk)
             .AtTopLeft(20, 466, CardW, 22);
@@ -82,7 +86,8 @@ internal sealed class HomePage
             .AtTopLeft(CardX, 384, CardW, 64)
             .OnTap(() => _phone.OpenAbout("home"));
         var mask = Ui.Mask(card, "PicMask", AppsShapes.RoundFill(10)).AtTopLeft(14, 10, 44, 44);
-        Ui.Img(mask, "Pic", Color.White, Media.Image("missing_icon") ?? Media.Image("app_icon")).Fill();
+        var picture = StoryFacts.IsShipped(_phone.Ep) ? Media.Image("missing_icon") : null;
+        Ui.Img(mask, "Pic", Color.White, picture ?? Media.Image("app_icon")).Fill();
         RaText(card, "T", Loc.T("ui.about.link"), "Inter-SemiBold", 15, RaInk)
             .AtTopLeft(70, 13, 251, 20)
             .OneLine();

@@ -96,9 +96,10 @@ internal sealed record SeasonStanding(
             return (EpisodeState.Done, Loc.T("ui.home.row_done"));
         if (n == Current && open)
             return (EpisodeState.Playing, Waiting ? Loc.T("ui.home.row_ready") : Watched);
-        // Out, but a tap on it can only say which episode to finish first; the row says so from the start.
+        // Out, but a tap on it can only say which episode to finish first, the one before it; the row says so from
+        // the start.
         if (live && n > Current + (Ended ? 1 : 0))
-            return (EpisodeState.Locked, Loc.F("ui.home.row_locked", Current));
+            return (EpisodeState.Locked, Loc.F("ui.home.row_locked", n - 1));
         if (live)
             return (EpisodeState.Out, Loc.T("ui.home.row_out"));
         return (

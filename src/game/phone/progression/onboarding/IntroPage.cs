@@ -50,6 +50,9 @@ internal sealed class IntroPage : Component
         page.Add(this);
     }
 
+    /// <summary>Whether the season has an intro: a story that is not the shipped one may have none.</summary>
+    public static bool HasSlides => Loc.T("ui.intro.1") != "";
+
     public void Play(Action done)
     {
         _introDone = done;

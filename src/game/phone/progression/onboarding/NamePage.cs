@@ -150,7 +150,7 @@ internal sealed class NamePage
     private (RoomTile, Widget Remove) BuildPhoto(Widget content)
     {
         const float side = 132;
-        var tile = new RoomTile(content, "Photo", side, side, "CAM 01");
+        var tile = new RoomTile(content, "Photo", side, side, RoomTile.PlayerCamera);
         tile.Root.AtTopLeft((Kit.W - side) / 2, 132, side, side);
         tile.SetLive(1);
         tile.Hit.OnTap(FromLibrary, dip: false);

@@ -24,7 +24,7 @@ internal sealed class GuestSeat
         Ui.K(_waiting, "Bg", "group_card", Color.White.WithAlpha(0.55f)).Fill();
         Ui.Centered(_waiting, "T", Loc.T("ui.room.waiting"), "pill_label", Kit.Faint).Sized(8.5f);
 
-        _tile = new(ring, $"Tile_{id}", W, H, $"CAM {index + 2:00}");
+        _tile = new(ring, $"Tile_{id}", W, H, RoomTile.GuestCamera(index));
         _tile.Root.CentredFromTopLeft(0, 0, W, H);
         _tile.Hit.OnTap(tap, dip: false);
         _name = Ui.Label(ring, $"Tile_{id}_Name", "", "row_title", align: TextAlign.Top)

@@ -21,7 +21,7 @@ internal sealed class PlayerSeat
     {
         _seat = Ui.Rect(ring, "Me").CentredFromTopLeft(0, 0, W, H);
         _seat.Position = _home = centre;
-        _roomMe = new(_seat, "Tile_me", W, H, "CAM 01");
+        _roomMe = new(_seat, "Tile_me", W, H, RoomTile.PlayerCamera);
         _roomMe.Hit.OnTap(tap, dip: false);
         _roomMeName = Ui.Label(_seat, "MeName", "", "row_title", Kit.Ink, TextAlign.MidlineLeft).OneLine();
         _roomMeTag = Ui.Label(_seat, "MeTag", "", "bar_subtitle", Kit.Steel, TextAlign.MidlineLeft).OneLine();

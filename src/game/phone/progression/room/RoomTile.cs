@@ -9,6 +9,9 @@ internal sealed class RoomTile
     /// <summary>How long after a camera starts its recording dot comes on.</summary>
     public const float RecordsAfter = 0.45f;
 
+    // The hotel's own cameras are CAM 01 to 04. The guests' rooms count from 11, so that no label names two places.
+    private const int FirstRoomCamera = 11;
+
     private const float CornerSeconds = 0.0375f;
     private const float BarThickness = 1.3f;
     private const float SnowTilePt = 170;
@@ -24,6 +27,12 @@ internal sealed class RoomTile
     private readonly Label? _cam;
     private readonly Image? _rec;
     private bool _alwaysOn;
+
+    /// <summary>The player's own camera, numbered as their designation is.</summary>
+    public static string PlayerCamera => $"CAM {StoryFacts.DesignationNumber}";
+
+    /// <summary>The camera in the room of the guest seated at this index.</summary>
+    public static string GuestCamera(int index) => $"CAM {FirstRoomCamera + index:00}";
 
     /// <param name="cameraLabel">Without one, the tile has no recording dot either.</param>
     public RoomTile(Widget parent, string name, float width, float height, string? cameraLabel = null)

@@ -22,13 +22,20 @@ internal sealed partial class PhoneUI
 
     public string TrustLine(string who) => Cast.TrustLine(who, LiveState ?? new());
 
-    // The story's main group has its picture; another group has one only if its media hold av_ and its id.
-    private string? GroupPicture(string? group) => group is null || group == Ep.MainGroup() ? null : group;
+    // The shipped season's main group has the show's picture; another group has one only if its media hold av_ and
+    // its id, and otherwise its initial.
+    private string? GroupPicture(string? group) => IsShowGroup(group) ? null : group ?? Ep.MainGroup();
 
-    private string GroupLetter(string? group) =>
-        group is null || group == Ep.MainGroup()
-            ? "ZV"
-            : AppsUI.Initial(group, Ep.T(Ep.ThreadOf(group)?.TitleKey).UnlessMissing());
+    private string GroupLetter(string? group)
+    {
+        if (IsShowGroup(group))
+            return "ZV";
+        group ??= Ep.MainGroup();
+        return AppsUI.Initial(group, Ep.T(Ep.ThreadOf(group)?.TitleKey).UnlessMissing());
+    }
+
+    private bool IsShowGroup(string? group) =>
+        (group is null || group == Ep.MainGroup()) && StoryFacts.IsShipped(Ep);
 
     private string InitialOf(string who) =>
         Ep.P(who) switch

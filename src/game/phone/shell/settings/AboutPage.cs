@@ -105,9 +105,11 @@ internal sealed class AboutPage
     {
         for (var n = 1; n <= 4; n++)
         {
+            // A story that is not the shipped season may give fewer, or none.
+            if (Loc.T($"ui.about.p{n}") is not { Length: > 0 } text)
+                continue;
             var (color, size) = n == 1 ? (Kit.Ink, 19) : (Kit.Body, 16.5f);
-            var paragraph = Ui.Label(_aboutScroll, $"P{n}", Loc.T($"ui.about.p{n}"), "bubble", color)
-                .Sized(size);
+            var paragraph = Ui.Label(_aboutScroll, $"P{n}", text, "bubble", color).Sized(size);
             var height = paragraph.Measure(paragraph.Text, TextW).Y + 6;
             paragraph.AtTopLeft(Kit.Margin, y, TextW, height);
             y += height + 14;

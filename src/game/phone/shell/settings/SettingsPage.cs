@@ -148,7 +148,9 @@ internal sealed class SettingsPage
 
     private Label BuildData()
     {
-        var card = _list.Group("ui.set.g.data", 4);
+        // A story without an intro has none to replay.
+        var intro = IntroPage.HasSlides ? 1 : 0;
+        var card = _list.Group("ui.set.g.data", 3 + intro);
         var support = GroupRow(card, 0, "icon_info_72", Loc.T("ui.set.support"));
         var copy = Ui.Rect(support, "Copy").AtTopRight(10, 16, 60, 28);
         var word = Ui.Centered(copy, "T", Loc.T("ui.copy"), "row_meta", Kit.Ink, inset: 4)
@@ -156,9 +158,10 @@ internal sealed class SettingsPage
         Ui.K(copy, "Bg", "button_secondary").Fill().OnTap(() => CopySupportId(word));
         word.Widget.BringToFront();
 
-        LinkRow(card, 1, "icon_play_60", "ui.set.intro", () => _phone.PlayIntro(Reopen));
-        LinkRow(card, 2, "icon_video_60", "ui.set.room", () => _phone.ReplayRoom("settings"));
-        LinkRow(card, 3, "icon_reset_60", "ui.set.restart_ep", _phone.OpenRestartEpisodes);
+        if (intro > 0)
+            LinkRow(card, 1, "icon_play_60", "ui.set.intro", () => _phone.PlayIntro(Reopen));
+        LinkRow(card, 1 + intro, "icon_video_60", "ui.set.room", () => _phone.ReplayRoom("settings"));
+        LinkRow(card, 2 + intro, "icon_reset_60", "ui.set.restart_ep", _phone.OpenRestartEpisodes);
         return Ui.LineAt(support, "Id", "", "file_code", 0, RowMiddle, CardW - 92, TextAlign.Right, Kit.Ink);
     }
 

@@ -156,8 +156,8 @@ internal sealed class ChapterCover
         var episode = PhoneUI.EpNumber(_phone.EpisodeOf(link.Id));
         var name = episode <= 0 ? Loc.T("ui.chap.prologue") : Loc.F("ui.chap.n", episode);
         _endedOf.Text = $"{name.ToUpperInvariant()} · {Loc.T("ui.episode1")}";
-        _endedTitle.Text = _phone.Ep.T(link.CoverTitle);
-        _endedSub.Text = _phone.Ep.T(link.CoverSub);
+        _endedTitle.Text = _phone.E.Fill(_phone.Ep.T(link.CoverTitle));
+        _endedSub.Text = _phone.E.Fill(_phone.Ep.T(link.CoverSub));
     }
 
     /// <summary>Piles slate, line, title and pill upwards from the buttons.</summary>

@@ -31,6 +31,9 @@ internal sealed class LoadedSeason
 
     public Episode Merged { get; }
 
+    /// <summary>What the season puts in place of the interface's texts that speak of the shipped show.</summary>
+    public IReadOnlyDictionary<string, string> ShowTexts { get; set; } = new Dictionary<string, string>();
+
     /// <summary>
     /// What writes the player's name into the season's strings, made from them as they stand when first asked for:
     /// once the season is put together, on the thread that loads it ahead.

@@ -60,7 +60,8 @@ internal static class SeasonLoader
                 merged.Strings.TryAdd(key, text);
         }
         MarkPremiumOptions(merged);
-        Loc.MergeInto(merged);
+        season.ShowTexts = StoryFacts.ShowTextsOf(merged);
+        Loc.MergeInto(merged, season.ShowTexts);
         return season;
     }
 
@@ -68,7 +69,8 @@ internal static class SeasonLoader
     public static LoadedSeason LoadPrologue()
     {
         var season = new LoadedSeason([LoadBase()]);
-        Loc.MergeInto(season.Merged);
+        season.ShowTexts = StoryFacts.ShowTextsOf(season.Merged);
+        Loc.MergeInto(season.Merged, season.ShowTexts);
         return season;
     }
 

@@ -114,7 +114,7 @@ internal sealed class SheetBody(PhoneUI phone, Widget body, Node choice)
 
     private void AddOption(Option option)
     {
-        var text = Ep.T(option.Text);
+        var text = phone.E.Fill(Ep.T(option.Text));
         var priced = ChoiceRules.PremiumCost(option) > 0;
         var row = Ui.Rect(body, $"Opt_{option.Id}");
         Place(

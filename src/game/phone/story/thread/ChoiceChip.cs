@@ -18,7 +18,7 @@ internal sealed class ChoiceChip
         OptionId = option.Id;
         Priced = ChoiceRules.PremiumCost(option) > 0;
 
-        var text = phone.Ep.T(option.Text);
+        var text = phone.E.Fill(phone.Ep.T(option.Text));
         var textHeight = phone.MeasureH(
             "choice",
             text,

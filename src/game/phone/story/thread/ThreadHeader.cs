@@ -88,7 +88,7 @@ internal sealed class ThreadHeader
     private string SubLine(Thread thread) =>
         thread switch
         {
-            _ when thread.Id == _phone.Ep.MainGroup() =>
+            _ when thread.Id == _phone.Ep.MainGroup() && _phone.Ep.T("ui.grp_sub") != "" =>
                 $"{_phone.Ep.T("ui.grp_sub")}  ·  <color={Kit.AsText(Kit.YouHi).ToHex()}>{Loc.T("ui.room.link")} ›</color>",
             { Kind: "group" } => string.Join(", ", thread.Members.Select(_phone.NameOf)),
             { With: "unknown" } => _phone.Ep.T("ui.dm_sub"),

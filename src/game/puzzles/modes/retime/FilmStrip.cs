@@ -13,10 +13,11 @@ internal sealed class FilmStrip
     public FilmStrip(Widget panel, float top, RawTape tape, Sprite? film, PmDrag listen, Action playGap)
     {
         _tape = tape;
+        // The ruler first, so that the playhead's time, which hangs over it, is drawn on top.
+        BuildRuler(panel, top + StripHeight);
         Root = Ui.Rect(panel, "Strip").AtTopLeft(0, top, ModeUi.W, StripHeight);
         Ui.Img(Root, "Bg", Color.Black, hittable: true).Fill().Widget.Add(listen);
         Ui.Img(Root, "Film", Color.White.WithA(0.85f), film).Fill().Shown(film is not null);
-        BuildRuler(panel, top + StripHeight);
 
         Gap = ModeUi.Span(Root, "Gap", tape.CutFrom / tape.Length, 1).Shown(false);
         Ui.Img(Gap, "Bg", Kit.Rec.WithA(0.42f)).Fill().OnTap(playGap, Native.HapticKind.Medium);
@@ -31,7 +32,8 @@ internal sealed class FilmStrip
             )
             .Shrinking(0.7f)
             .Shadowed();
-        Head = new(Root, 52, new(56, 18));
+        // The time goes under the strip: above it, it covered the strip's heading.
+        Head = new(Root, 52, new(56, 18), below: true);
     }
 
     public Widget Root { get; }

@@ -11,6 +11,7 @@ internal sealed class RetimeMode : IInvestigationMode
     private const float TimeBetweenBlips = 0.2f;
     private const float WholeW = 96;
     private const float WholeH = 22;
+    private const float NudgeAbove = 16;
 
     private readonly ModeHost _host;
     private readonly PuzzleView _view;
@@ -18,7 +19,6 @@ internal sealed class RetimeMode : IInvestigationMode
     private readonly AiredTile[] _tiles;
     private readonly DropBox _rtBin;
     private readonly Image _rtGhost;
-    private readonly Label _rawHeading;
     private readonly Label _wholeText;
     private (float T, double At) _rtLastBlip;
     private Routine? _playing;
@@ -36,7 +36,7 @@ internal sealed class RetimeMode : IInvestigationMode
         ModeUi.Heading(panel, "AiredL", "ui.pz.aired", 8);
         _tiles = [.. RtClips.Select(clip => new AiredTile(panel, clip, tile, DragOf(clip)))];
 
-        _rawHeading = ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
+        ModeUi.Heading(panel, "RawL", "ui.pz.raw_tape", tile.Y + 40);
         _wholeText = WholeButton(panel, tile.Y + 40);
         var film = Media.Image(MiniJson.Str(host.Data, "strip"));
         RtStrip = new(panel, tile.Y + 50, _tape, film, Listening(), PlayGapAfresh);
@@ -55,11 +55,11 @@ internal sealed class RetimeMode : IInvestigationMode
 
     public Nudge Nudge =>
         _tiles is [{ Box: var first }, ..]
-            ? new(Loc.T("ui.pm.drag"), first, new(first.Width / 2, first.Height + 18))
+            // On the shot itself, as the tag in the gap below read as the raw tape's.
+            ? new(Loc.T("ui.pm.drag"), first, new(first.Width / 2, first.Height - NudgeAbove))
             {
-                Bob = 6,
+                Bob = 3,
                 Swells = true,
-                KeepClear = _rawHeading,
             }
             : new(Loc.T("ui.pm.drag"), RtStrip.Root, RtStrip.Root.Size / 2);
 
