@@ -49,6 +49,7 @@ internal static class KeyMap
             // Held down, or with a modifier, a digit is not a pick.
             >= SDLK_1 and <= SDLK_9 when Plain() => Key.Digit1 + (int)(e.key - SDLK_1),
             >= SDLK_KP_1 and <= SDLK_KP_9 when Plain() => Key.Digit1 + (int)(e.key - SDLK_KP_1),
+            SDLK_0 or SDLK_KP_0 when Plain() => Key.Digit0,
             _ => null,
         };
         if (key is not null)

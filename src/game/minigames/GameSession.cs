@@ -10,7 +10,7 @@ namespace Zelvo;
 internal sealed class GameSession
 {
     private const float FreeOpenSeconds = 60;
-    private const float StampRestSeconds = 0.9f;
+    private const float WonRestSeconds = 5;
 
     private readonly IGameHost _phone;
     private readonly MiniGamePage _page;
@@ -165,7 +165,10 @@ internal sealed class GameSession
         MgWon = true;
         _routines.StopRoutines();
 
-        _page.ShowWon(MgPz?.OkKey is { Length: > 0 } ok ? Ep.T(ok) : Loc.T("ui.mg.unlocked"));
+        _page.ShowWon(
+            MgPz?.OkKey is { Length: > 0 } ok ? Ep.T(ok) : Loc.T("ui.mg.unlocked"),
+            Loc.T(MgPz is null ? "ui.pz.continue" : "ui.pz.back_story")
+        );
         if (MgPz is null)
         {
             Prefs.SetInt(DoneKey(MgArt.Id), 1);
@@ -242,7 +245,8 @@ internal sealed class GameSession
     private IEnumerable<Wait> MgThen()
     {
         yield return Wait.For(MiniGamePage.Stamp(Area));
-        yield return Wait.Seconds(StampRestSeconds);
+        // The win stays on screen to be seen, until the player leads on or a few seconds have passed.
+        yield return Wait.AtMost(WonRestSeconds, () => _page.MovedOn);
         if (!CapNoThen)
             _request.Then();
     }

@@ -14,6 +14,8 @@ internal sealed class MiniGamePage
     private readonly Label _mgStatus;
     private readonly Widget _mgButtons;
     private readonly Widget _mgFree;
+    private readonly Widget _mgOnward;
+    private readonly Label _mgOnwardT;
 
     public MiniGamePage(IGameHost phone, GameDoors doors)
     {
@@ -29,7 +31,12 @@ internal sealed class MiniGamePage
         _mgStatus = Paragraph(content, "Status", TextAlign.Top, 0.75f).AtTopLeft(x, top + 532, MgW, 40);
         _mgButtons = BuildButtons(content).AtTopLeft(0, top + 578, Kit.W, 48);
         _mgFree = BuildFreeOpen(content).AtTopLeft(x, top + 636, MgW, 40);
+        (_mgOnward, _mgOnwardT) = BuildOnward(content);
+        _mgOnward.AtTopLeft(x, top + 578, MgW, 48).Active = false;
     }
+
+    /// <summary>Whether the player has tapped the button that leads on from a win.</summary>
+    public bool MovedOn { get; private set; }
 
     /// <summary>The width of the play area.</summary>
     public static float MgW => Kit.ContentW;
@@ -53,7 +60,7 @@ internal sealed class MiniGamePage
         _mgSub?.Text = subtitle;
         _mgGoal.Text = Loc.T($"ui.mg.{kind}.goal");
         SetStatus("", Kit.Cctv);
-        (_mgButtons.Active, _mgFree.Active) = (true, false);
+        (_mgButtons.Active, _mgFree.Active, _mgOnward.Active, MovedOn) = (true, false, false, false);
         return Ui.Rect(_mgArea, "Game").Fill();
     }
 
@@ -66,9 +73,11 @@ internal sealed class MiniGamePage
 
     public void OfferFreeOpen() => _mgFree.Active = true;
 
-    public void ShowWon(string line)
+    /// <param name="onward">What the button that leads on says.</param>
+    public void ShowWon(string line, string onward)
     {
-        (_mgButtons.Active, _mgFree.Active) = (false, false);
+        (_mgButtons.Active, _mgFree.Active, _mgOnward.Active) = (false, false, true);
+        _mgOnwardT.Text = onward;
         SetStatus(line, Kit.Cctv);
     }
 
@@ -84,6 +93,13 @@ internal sealed class MiniGamePage
         PuzzleButton.Hint(row, "Hint", 0, () => _doors.MiniGame?.MgHint());
         PuzzleButton.Skip(row, "Skip", 0, () => _doors.MiniGame?.MgSkip());
         return row;
+    }
+
+    private (Widget, Label) BuildOnward(Widget content)
+    {
+        var button = Ui.Rect(content, "Onward");
+        Ui.K(button, "Bg", "button_primary").Fill().OnTap(() => MovedOn = true);
+        return (button, Ui.Centered(button, "T", "", "button", Kit.OnPrimary));
     }
 
     private Widget BuildFreeOpen(Widget content)

@@ -29,6 +29,7 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    Digit0,
 }
 
 [Flags]

@@ -142,7 +142,7 @@ public sealed class BoardTests
     }
 
     [Fact]
-    public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number()
+    public void A_card_deals_the_rows_that_its_story_gives_and_takes_the_missing_number_from_either_keypad()
     {
         var data = """{ "rows": [101, 104, 107, 102, 105, 108, 103, 106, 109], "hole": 8 }""";
         using var phone = GamePhone.With("numbergrid", boxData: data).OpenBox();
@@ -152,7 +152,11 @@ public sealed class BoardTests
         );
         phone.Keys("108✓");
         Assert.Equal(1, phone.Game().WrongMoves);
-        phone.Keys("109✓");
+        // The keyboard's keys press the pad's, a slip mended by Backspace.
+        foreach (var key in new[] { Key.Digit1, Key.Digit0, Key.Digit7, Key.Backspace, Key.Digit9 })
+            phone.Press(key);
+        Assert.Equal("109", phone.TextOf("Board/C8/T"));
+        phone.Press(Key.Enter);
         Assert.True(phone.Game().MgWon);
     }
 

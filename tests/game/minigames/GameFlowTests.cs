@@ -15,7 +15,11 @@ public sealed class GameFlowTests
         Assert.Equal((1, 1), (Store.GetInt("zv.mg.done.box"), Store.GetInt("zv.mg.clean.box")));
         Assert.Equal(charges + 1, Wallet.Charges);
         Assert.False(phone.Has("Skip"));
-        Assert.Equal(1.16, phone.Until(() => phone.Screen == ScreenId.Artefact), 0.05);
+        // The win stays to be seen until the player leads on.
+        phone.Wait(2);
+        Assert.Equal(("minigame", Loc.T("ui.pz.continue")), (phone.Screen, phone.TextOf("Onward/T")));
+        phone.Tap("Onward/Bg");
+        Assert.Equal(ScreenId.Artefact, phone.Screen);
         phone.Tap("AppBar/Back");
         Assert.True(phone.UI.Viewing("grp"));
         Assert.Equal("artefact", phone.OpenBox().Screen);
@@ -23,6 +27,7 @@ public sealed class GameFlowTests
         Prefs.DeleteKey("zv.mg.done.box");
         phone.OpenBox().Win();
         Assert.Equal(charges + 1, Wallet.Charges);
+        Assert.Equal(5.28, phone.Until(() => phone.Screen == ScreenId.Artefact), 0.05);
     }
 
     [Theory]

@@ -148,12 +148,12 @@ public sealed class GameRulesTests
 
     [Theory]
     [InlineData(false, 0, 0, true, 100)]
-    [InlineData(false, 0.06f, -0.08f, true, 84)]
-    [InlineData(false, 0.061f, 0, false, 92)]
-    [InlineData(true, -0.036f, 0.048f, true, 90)]
-    [InlineData(true, 0, 0.05f, false, 94)]
-    [InlineData(false, 0.7f, 0.7f, false, 0)]
-    public void The_tuner_locks_within_its_tolerance(
+    [InlineData(false, 0.04f, -0.06f, true, 100)]
+    [InlineData(false, 0.041f, 0, false, 95)]
+    [InlineData(true, -0.024f, 0.036f, true, 100)]
+    [InlineData(true, 0, 0.037f, false, 96)]
+    [InlineData(false, 0.06f, -0.08f, false, 84)]
+    public void The_tuner_locks_only_with_the_waves_in_step(
         bool tight,
         float frequencyOff,
         float amplitudeOff,
@@ -162,7 +162,12 @@ public sealed class GameRulesTests
     )
     {
         Tuner tuner = new(new(1), tight);
-        tuner.Live = new(tuner.Target.Frequency + frequencyOff, tuner.Target.Amplitude + amplitudeOff);
+        tuner.FrequencyKnob = (tuner.Target.Frequency + frequencyOff - 0.1f) / 0.8f;
+        tuner.AmplitudeKnob = (tuner.Target.Amplitude + amplitudeOff - 0.1f) / 0.9f;
         Assert.Equal((locked, signal), (tuner.Locked, tuner.Signal));
+        // Whatever the knobs were near, a lock draws the very wave it was matched against.
+        var samples = Enumerable.Range(0, 48).Select(i => i / 47f);
+        if (locked)
+            Assert.All(samples, across => Assert.Equal(tuner.Target.At(across), tuner.Live.At(across)));
     }
 }

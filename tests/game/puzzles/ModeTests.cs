@@ -146,6 +146,25 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void Loupe_refuses_the_right_day_while_others_still_fit_and_takes_it_once_it_is_left()
+    {
+        const string data = """
+            { "clues": [{ "id": "hat", "x": 900, "y": 650, "r": 20, "label": "ui.free" }],
+              "days": [{ "has": [] }, { "verdict": "ok", "has": ["hat"] }, { "has": [] }] }
+            """;
+        using var phone = PuzzlePhone.InMode("loupe", data);
+
+        phone.Tap("Day1/Bg");
+        Assert.Equal((false, 1), (phone.Pz.Solved, phone.Pz.Attempt.Wrong));
+        Assert.Equal(Loc.F("ui.pz.days_left", 3), phone.Pz.Feedback);
+
+        phone.Examine(new(900, 650));
+        phone.Wait(1);
+        phone.Tap("Day1/Bg");
+        Assert.Equal((true, 1), (phone.Pz.Solved, phone.Pz.Attempt.Wrong));
+    }
+
+    [Fact]
     public void Timeline_places_cards_within_the_tolerance_or_in_their_own_box()
     {
         const string data = """

@@ -88,10 +88,7 @@ internal static class PuzzlePhone
         public void Examine(Vector2 pixel, double seconds = 0.5)
         {
             phone.Press(phone.Middle("Frame"));
-            phone.MoveTo(
-                phone.OnPicture(pixel) - new Vector2(0, LoupeMode.Lift * Display.Scale),
-                MainLoop.FrameSeconds
-            );
+            phone.MoveTo(phone.OnPicture(pixel), MainLoop.FrameSeconds);
             phone.Wait(seconds);
             phone.Release();
         }

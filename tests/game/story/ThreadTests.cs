@@ -199,7 +199,7 @@ public sealed class ThreadTests
     }
 
     [Fact]
-    public void Many_long_replies_leave_most_of_the_thread_readable_and_scroll_to_the_last()
+    public void Many_long_replies_leave_most_of_the_thread_readable_show_that_more_lie_below_and_scroll_to_the_last()
     {
         const string Long = "a reply long enough to wrap over two lines of its card, as the story's often do";
         var replies = Enumerable.Range(1, 6).Select(n => $"{n}: {Long}").ToArray();
@@ -210,6 +210,12 @@ public sealed class ThreadTests
 
         var chips = phone.UI.ThreadView.Chips;
         Assert.InRange(chips.Height, 2 * Kit.ChoiceMinH, 0.4f * chips.Root.Parent!.Height);
+        Assert.True(chips.MoreBelow);
+        phone.Tap("Chips/More");
+        Assert.False(chips.MoreBelow);
+        Assert.False(phone.Has("Chips/More"));
+        phone.Wheel(chips.Root.ScreenRect.Center, 20);
+        Assert.True(phone.Has("Chips/More"));
         phone.Wheel(chips.Root.ScreenRect.Center, -20);
         phone.Tap("Chip_f/Bg");
         phone.NextLine();

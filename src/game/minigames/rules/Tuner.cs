@@ -7,7 +7,11 @@ internal readonly record struct Waveform(float Frequency, float Amplitude)
     public float At(float across) => Amplitude * MathF.Sin(8 * MathF.PI * across * Frequency);
 }
 
-/// <summary>A wave to be brought onto another by two knobs, each of which runs from 0 to 1.</summary>
+/// <summary>
+/// A wave to be brought onto another by two knobs, each of which runs from 0 to 1. A knob brought
+/// within tolerance settles its half of the wave exactly onto the target's, so a lock always shows
+/// the two waves in step: a frequency off by a little drifts a whole half-beat out across the scope.
+/// </summary>
 internal sealed class Tuner
 {
     private const float Least = 0.1f;
@@ -34,23 +38,36 @@ internal sealed class Tuner
     public float FrequencyKnob
     {
         get => (Live.Frequency - Least) / FrequencySpan;
-        set => Live = Live with { Frequency = Least + FrequencySpan * Maths.Clamp01(value) };
+        set => Live = Settle(Live with { Frequency = Least + FrequencySpan * Maths.Clamp01(value) });
     }
 
     public float AmplitudeKnob
     {
         get => (Live.Amplitude - Least) / AmplitudeSpan;
-        set => Live = Live with { Amplitude = Least + AmplitudeSpan * Maths.Clamp01(value) };
+        set => Live = Settle(Live with { Amplitude = Least + AmplitudeSpan * Maths.Clamp01(value) });
     }
 
     /// <summary>How close the waves are, in percent.</summary>
     public int Signal =>
         Maths.Round(100 * Maths.Clamp01(1 - FrequencyOff / FrequencySpan - AmplitudeOff / AmplitudeSpan));
 
-    public bool Locked => FrequencyOff <= 0.06f * _tnTol + Slack && AmplitudeOff <= 0.08f * _tnTol + Slack;
+    public bool Locked => FrequencyOff <= Slack && AmplitudeOff <= Slack;
+
+    private float FrequencyTolerance => 0.04f * _tnTol + Slack;
+    private float AmplitudeTolerance => 0.06f * _tnTol + Slack;
 
     private float FrequencyOff => Math.Abs(Live.Frequency - Target.Frequency);
     private float AmplitudeOff => Math.Abs(Live.Amplitude - Target.Amplitude);
+
+    private Waveform Settle(Waveform wave) =>
+        new(
+            Math.Abs(wave.Frequency - Target.Frequency) <= FrequencyTolerance
+                ? Target.Frequency
+                : wave.Frequency,
+            Math.Abs(wave.Amplitude - Target.Amplitude) <= AmplitudeTolerance
+                ? Target.Amplitude
+                : wave.Amplitude
+        );
 
     private static (float Target, float Start) DrawApart(Random random, int leastTenths, int mostTenths)
     {

@@ -6,6 +6,8 @@ internal sealed class ChoiceChips
 {
     // Past this share of the page the replies scroll, so that the lines they answer stay readable above them.
     private const float MostShare = 0.4f;
+    private const float CueSize = 34;
+    private const float CueInset = 6;
 
     private readonly PhoneUI _phone;
     private readonly Widget _parent;
@@ -13,6 +15,7 @@ internal sealed class ChoiceChips
     private readonly List<ChoiceChip> _chips = [];
     private readonly Widget _content;
     private readonly ScrollView _scroll;
+    private readonly Image _moreCue;
     private Label? _hint;
 
     public ChoiceChips(PhoneUI phone, Widget parent, Action changed)
@@ -22,6 +25,8 @@ internal sealed class ChoiceChips
         Root.Add<RectClip>();
         _content = Ui.Rect(Root, "Replies").Top(0, 0);
         _scroll = Root.Add(new ScrollView(Root, _content) { Enabled = false });
+        _moreCue = BuildMoreCue();
+        _scroll.Scrolled += ShowMoreCue;
     }
 
     public Widget Root { get; }
@@ -47,6 +52,7 @@ internal sealed class ChoiceChips
         Height = _parent.Height > 0 ? Math.Min(_content.Height, _parent.Height * MostShare) : _content.Height;
         _scroll.Enabled = _content.Height > Height + 1;
         _scroll.JumpTo(0);
+        ShowMoreCue();
         _changed();
         _phone.ThreadView.List.ScrollToBottom(true);
         Native.Haptic(Native.HapticKind.TrayLight);
@@ -69,7 +75,28 @@ internal sealed class ChoiceChips
         _chips.Clear();
         (_hint, Height, _content.Height) = (null, 0, 0);
         _scroll.JumpTo(0);
+        ShowMoreCue();
         _changed();
+    }
+
+    /// <summary>Whether replies lie below the bottom edge of the block.</summary>
+    public bool MoreBelow => _scroll.Enabled && _scroll.Offset < _scroll.MaxOffset - 1;
+
+    /// <summary>A round arrow at the block's bottom edge while replies lie below it; a tap scrolls down to them.</summary>
+    private Image BuildMoreCue()
+    {
+        var cue = Ui.Img(Root, "More", Kit.Primary, Shapes.Circle, hittable: true)
+            .OnTap(() => _scroll.JumpTo(_scroll.MaxOffset));
+        Widget arrow = Ui.K(cue.Widget, "I", "icon_chevron_up_60", Kit.OnPrimary).Center(0, 1, 16, 16);
+        arrow.Rotation = 180;
+        cue.Widget.Active = false;
+        return cue;
+    }
+
+    private void ShowMoreCue()
+    {
+        _moreCue.Widget.Active = MoreBelow;
+        _moreCue.Widget.AtTopRight(CueInset, Height - CueSize - CueInset, CueSize, CueSize).BringToFront();
     }
 
     /// <returns>Where the first chip goes.</returns>

@@ -6,7 +6,7 @@ internal sealed class LoupeMode : IInvestigationMode
     private const float LoupeD = 108;
     private const float LoupeZoom = 2.6f;
 
-    /// <summary>The lens rides this far above the pointer, so that a finger does not cover it.</summary>
+    /// <summary>The lens rides this far above a finger, so that the finger does not cover it.</summary>
     public const float Lift = 70;
 
     private readonly ModeHost _host;
@@ -116,12 +116,25 @@ internal sealed class LoupeMode : IInvestigationMode
         _host.Progress($"clue_{clue.Id}", stamp: name, line: left, volume: 0.5f, Native.HapticKind.Medium);
     }
 
-    public void LpPick(LpDay day) => _view.Judge(day.Verdict, _cards[day.Index].Box);
+    /// <summary>
+    /// Takes the day that is left. A day picked while others still fit is a guess, which is refused and counted
+    /// against the player: the clues, not luck, are to date the photo.
+    /// </summary>
+    public void LpPick(LpDay day)
+    {
+        var card = _cards[day.Index].Box;
+        if (!day.Out && _search.DaysLeft > 1 && !_view.Solved)
+            _view.ModeWrong(Loc.F("ui.pz.days_left", _search.DaysLeft), card);
+        else
+            _view.Judge(day.Verdict, card);
+    }
 
     private void LpMove(PointerEvent e)
     {
         _host.PuzzleTouched();
-        LpPlace(Frame.FromTopLeft(e.Position) - new Vector2(0, Lift));
+        // A mouse pointer hides nothing, so the lens looks straight under it.
+        var lift = Pointer.Touches.Count > 0 ? Lift : 0;
+        LpPlace(Frame.FromTopLeft(e.Position) - new Vector2(0, lift));
     }
 
     private void Pin(LpClue clue)
