@@ -581,7 +581,7 @@ if flag joss_cut
   lulu: it was joss. the coat and the door. i've got a board
   ~ hands -= 1
   ruth: 19:15. He's just walked into the gallery. He never heard about the tower or the safe, so he's given him me.
-  ruth: Gideon can't get into this room, but he's sent for a third guard. I'm in the machine room with a chair under the handle.
+  ruth: Gideon can't get into this room, but he's woken the runner. I'm in the machine room with a chair under the handle.
 else
   joss: it was me. the door and the coat. and the letter, lulu. all of it
   joss: you don't have to say anything
@@ -656,7 +656,7 @@ if flag told_joss OR flag told_unknown
       + when NOT flag told_joss
       ~ trust 1 hattie
       ! Hattie believes you.
-      hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about the taps.
+      hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about it.
         + id e03_tower_offered_1
       hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up. Hattie x
         + id e03_tower_offered_2
@@ -666,7 +666,7 @@ if flag told_joss OR flag told_unknown
         + id e03_tower_deny_if
         ~ suspicion 3 hattie
           + id e03_tower_deny_set
-        hattie: Dov told me what he said in the group, dear. Two sources, he said.
+        hattie: Dov told me what he said in the group, dear. Somebody else was more forthcoming, he said.
           + id e03_tower_deny_1
         hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
       else
