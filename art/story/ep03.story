@@ -581,7 +581,7 @@ if flag joss_cut
   lulu: it was joss. the coat and the door. i've got a board
   ~ hands -= 1
   ruth: 19:15. He's just walked into the gallery. He never heard about the tower or the safe, so he's given him me.
-  ruth: Gideon can't get into this room, but he's sent for a third guard. I'm in the machine room with a chair under the handle.
+  ruth: Gideon can't get into this room, but he's woken the runner. I'm in the machine room with a chair under the handle.
 else
   joss: it was me. the door and the coat. and the letter, lulu. all of it
   joss: you don't have to say anything
@@ -656,7 +656,7 @@ if flag told_joss OR flag told_unknown
       + when NOT flag told_joss
       ~ trust 1 hattie
       ! Hattie believes you.
-      hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about the taps.
+      hattie: Dov told me what that man said in the group, word for word. He was too pleased with himself to be lying about it.
         + id e03_tower_offered_1
       hattie: Offering was foolish, dear. But it was not telling, and you have not dressed it up. Hattie x
         + id e03_tower_offered_2
@@ -666,7 +666,7 @@ if flag told_joss OR flag told_unknown
         + id e03_tower_deny_if
         ~ suspicion 3 hattie
           + id e03_tower_deny_set
-        hattie: Dov told me what he said in the group, dear. Two sources, he said.
+        hattie: Dov told me what he said in the group, dear. Somebody else was more forthcoming, he said.
           + id e03_tower_deny_1
         hattie: I see. Thirty-five years of people telling me that they had not eaten since midnight.
       else
@@ -1117,7 +1117,7 @@ tam: She'd be able to not speak to us
 ruth: If it airs, the pilot might take her anyway. Might. If the fog holds off.
 bex: So. Hold the gallery door and air it. Carry her over the causeway. Or sell it.
   + note: Three ways: air the tape, which needs friends to hold the door; carry Nell out; or trade the drive for the helicopter.
-bex: We can't do two. I've counted us four times.
+bex: We can't do two. Ruth knows the door, Hattie knows the causeway.
 if trust.bex - suspicion.bex >= 4
   ~ hands += 1
   bex: For what it's worth, if you say door, it stays shut. I'll do that for you. I wouldn't for most.
@@ -1125,33 +1125,33 @@ else
   bex: I'll be honest. I don't know you well enough to lose a fight for you. But I'll turn up.
 if flag stall_error AND hands < 4
   + id e03_choose_error_if
-  ruth: For the door, I don't think we've got the bodies. He sat at that monitor till quarter to nine. He'll be up those stairs the second the tape rolls.
+  ruth: Not the door. He sat at that monitor till quarter to nine, and he'll be up those stairs the second the tape rolls.
     + id e03_choose_error_1
 else
   if hands >= 3
-    ruth: For the door, I think we've got the bodies. Just.
+    ruth: The door holds with all of us on it. Just.
   else
-    ruth: For the door, honestly, I don't think we've got the bodies. I'll try if you tell me to.
+    ruth: Honestly, we're short for the door. I'll try if you tell me to.
 if flag stall_flatter
   + id e03_choose_flatter_if
   ruth: And he read his link to that window till quarter to nine. He didn't like how dark the causeway looked, so there's a runner sitting at the gate.
     + id e03_choose_flatter_1
 if flag tower_late AND hands < 3
   + id e03_choose_late_if
-  hattie: For the causeway I am not sure we have arms enough. She is weaker by the twenty minutes we lost looking in the wrong place. Hattie x
+  hattie: The causeway is a mile, dear, and she is weaker by the twenty minutes we lost looking in the wrong place. I am not sure we can carry her. Hattie x
     + id e03_choose_late_1
 else
   if hands >= 2
     + id e03_choose_tide_if
     if flag stall_flatter AND (hands < 3 OR (flag tower_late AND hands < 4))
       + id e03_choose_flatter_short_if
-      hattie: For the causeway I am not sure we have arms enough, if we must carry her round that gate. Hattie x
+      hattie: Round that gate, I am not sure we can carry her. Hattie x
         + id e03_choose_flatter_short_1
     else
-      hattie: For the causeway we have arms enough to carry her, if nobody gets lost. Hattie x
+      hattie: We can carry her, if nobody gets lost. Hattie x
         + id e03_choose_tide_ok
   else
-    hattie: For the causeway I am not sure we have arms enough to carry her a mile. Hattie x
+    hattie: Not a mile, dear. Not with so few of us. Hattie x
       + id e03_choose_tide_short
 you: Bex, she says it had six cuts in it. And that snake was quite good.
 ... bex/2 2 bex/1
