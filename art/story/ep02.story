@@ -735,7 +735,7 @@ if flag doubts_unknown OR suspicion.unknown >= 2
       + note: You warned Bex that Unknown sees everything you open, before you opened the plans.
       @dm_bex 01:19
         + id e02_wager_early_at
-      you: Before I open that plan: everything I open goes through Unknown, and I've stopped believing he's a fan. Tell Hattie to be ready to move her.
+      you: Before I open that plan: everything I open goes through Unknown, and I've stopped believing Unknown is on our side.
         + id e02_wager_early_1
       bex: Then whatever's on it, we don't say it in there.
         + id e02_wager_early_2
